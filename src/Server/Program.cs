@@ -1,6 +1,40 @@
+using Server.Hosting;
+
 namespace Server;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static async Task<int> Main(string[] args)
+    {
+        CommandLine line;
+        try
+        {
+            line = CommandLine.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            await Console.Error.WriteLineAsync(e.Message);
+            return 2;
+        }
+        if (line.Help)
+        {
+#pragma warning disable RS0030 // The help text is the program's answer on standard output.
+            Console.Write(CommandLine.HelpText());
+#pragma warning restore RS0030
+            return 0;
+        }
+        try
+        {
+            var options = ServiceOptions.Load(line.DataFolder);
+            line.ApplyTo(options);
+            await using var service = await LocalService.StartAsync(options);
+            await service.WaitForShutdownAsync();
+            return 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            await Console.Error.WriteLineAsync(e.Message);
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,91 @@
+using Microsoft.Data.Sqlite;
+
+namespace Server.Data;
+
+/// <summary>
+/// Ordered schema steps; the file's <c>user_version</c> counts those applied. New features append a
+/// step (rankings, mail, notices, coupons, receipts, chat), never edit an applied one.
+/// </summary>
+internal static class Schema
+{
+    private static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY,
+            in_date TEXT NOT NULL UNIQUE,
+            nickname TEXT UNIQUE COLLATE NOCASE,
+            country_code INTEGER NOT NULL DEFAULT 0,
+            sign_up_kind TEXT NOT NULL,
+            blocked INTEGER NOT NULL DEFAULT 0,
+            created_at TEXT NOT NULL
+        );
+        CREATE TABLE credentials (
+            kind TEXT NOT NULL,
+            subject TEXT NOT NULL,
+            secret_hash TEXT,
+            account_id INTEGER NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            PRIMARY KEY (kind, subject)
+        );
+        CREATE INDEX credentials_account ON credentials(account_id);
+        CREATE TABLE tokens (
+            access_hash TEXT PRIMARY KEY,
+            refresh_hash TEXT NOT NULL UNIQUE,
+            account_id INTEGER NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            access_expires INTEGER NOT NULL,
+            refresh_expires INTEGER NOT NULL
+        );
+        CREATE INDEX tokens_account ON tokens(account_id);
+        CREATE TABLE player_rows (
+            id INTEGER PRIMARY KEY,
+            in_date TEXT NOT NULL UNIQUE,
+            table_name TEXT NOT NULL,
+            account_id INTEGER NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            data TEXT NOT NULL,
+            updated_at TEXT NOT NULL
+        );
+        CREATE INDEX player_rows_owner ON player_rows(account_id, table_name, id);
+        CREATE TABLE action_logs (
+            id INTEGER PRIMARY KEY,
+            account_id INTEGER REFERENCES accounts(id) ON DELETE SET NULL,
+            log_type TEXT NOT NULL,
+            parameters TEXT NOT NULL,
+            logged_at TEXT NOT NULL
+        );
+        CREATE TABLE identities (
+            kind TEXT NOT NULL,
+            subject TEXT NOT NULL,
+            name TEXT NOT NULL,
+            is_default INTEGER NOT NULL DEFAULT 0,
+            created_at TEXT NOT NULL,
+            PRIMARY KEY (kind, subject)
+        );
+        """,
+    ];
+
+    public static int Version => Steps.Length;
+
+    public static void Migrate(SqliteConnection connection)
+    {
+        var current = Convert.ToInt32(Scalar(connection, "PRAGMA user_version;"), System.Globalization.CultureInfo.InvariantCulture);
+        if (current > Steps.Length)
+            throw new InvalidOperationException($"The database was written by a newer service (schema {current}, this one knows {Steps.Length}).");
+        for (var step = current; step < Steps.Length; step++)
+        {
+            using var transaction = connection.BeginTransaction();
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            // The version is a constant of ours, not outside input.
+            command.CommandText = Steps[step] + $"\nPRAGMA user_version = {step + 1};";
+            command.ExecuteNonQuery();
+            transaction.Commit();
+        }
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,23 @@
+using Microsoft.AspNetCore.Http;
+using Server.Backend;
+
+namespace Server.Hosting;
+
+/// <summary>Before any backend call is served: the tests' chosen faults, then the maintenance switch.</summary>
+internal sealed class GateMiddleware(RequestDelegate next, ServiceContext service)
+{
+    public const string BackendPrefix = "/backend";
+
+    public Task InvokeAsync(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "";
+        if (service.Options.AllowFaults && service.Faults.Take(context.Request.Method, path) is { } fault)
+            return ApiErrorMiddleware.WriteAsync(context, fault.Status, fault.ErrorCode, fault.Message);
+        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.Ordinal))
+        {
+            var maintenance = ApiErrors.Maintenance();
+            return ApiErrorMiddleware.WriteAsync(context, maintenance.Status, maintenance.ErrorCode, maintenance.Message);
+        }
+        return next(context);
+    }
+}

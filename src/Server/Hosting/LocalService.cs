@@ -1,0 +1,54 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Server.Backend;
+using Server.Backend.Accounts;
+using Server.Backend.Rows;
+using Server.Envelope;
+using Server.GameServer;
+using Server.Identity;
+using Vortane.Shared;
+
+namespace Server.Hosting;
+
+/// <summary>Starts the local service on 127.0.0.1: standalone from its program, or inside the desktop game.</summary>
+public static class LocalService
+{
+    public static async Task<RunningService> StartAsync(ServiceOptions options, CancellationToken cancellation = default)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+            kestrel.Limits.MaxRequestBodySize = options.MaxRequestBodyBytes;
+        });
+        builder.Logging.ClearProviders();
+        if (options.LoggerProvider is { } provider)
+            builder.Logging.AddProvider(provider);
+        else
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        // The framework's own request lines carry no secrets, but their volume hides the service's lines.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        var app = builder.Build();
+
+        var shared = options.EnvelopePassword is null || options.EnvelopeSalt is null ? SharedSettings.Load(options.DataFolder) : null;
+        var codec = new EnvelopeCodec(options.EnvelopePassword ?? shared!.EnvelopePassword, options.EnvelopeSalt ?? shared!.EnvelopeSalt);
+        var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger));
+
+        app.UseMiddleware<ApiErrorMiddleware>();
+        app.UseMiddleware<GateMiddleware>(service);
+        GameServerEndpoints.Map(app, service);
+        var backend = app.MapGroup(GateMiddleware.BackendPrefix);
+        AccountEndpoints.Map(backend, service);
+        RowEndpoints.Map(backend, service);
+        StatusEndpoints.Map(backend, service);
+        IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+
+        await app.StartAsync(cancellation);
+        service.Address = app.Urls.First().TrimEnd('/');
+        app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
+        return new RunningService(app, service);
+    }
+}

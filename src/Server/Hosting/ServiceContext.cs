@@ -1,0 +1,48 @@
+using Server.Backend;
+using Server.Backend.Accounts;
+using Server.Backend.Logs;
+using Server.Backend.Rows;
+using Server.Data;
+using Server.Envelope;
+using Server.GameServer;
+using Server.Identity;
+using Server.Testing;
+
+namespace Server.Hosting;
+
+/// <summary>The service's parts, made once at start and shared by every request.</summary>
+internal sealed class ServiceContext
+{
+    public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables)
+    {
+        Options = options;
+        Codec = codec;
+        Tables = tables;
+        Clock = new ServiceClock(options.Clock);
+        Database = new Database(options.DataFolder);
+        var rowIds = new RowIds(options.Clock);
+        Accounts = new AccountStore(Database, rowIds, Clock);
+        Tokens = new TokenStore(Database, Clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
+        Rows = new RowStore(Database, rowIds, Clock);
+        Logs = new ActionLogStore(Database, Clock);
+        Identities = new IdentityStore(Database, Clock);
+        IdentityProvider = new LocalIdentityProvider(SigningKey.Resolve(options.SigningKey, options.DataFolder), Clock);
+    }
+
+    public ServiceOptions Options { get; }
+    public OperatorSettings Operator => Options.Operator;
+    public EnvelopeCodec Codec { get; }
+    public TableFileCatalog Tables { get; }
+    public ServiceClock Clock { get; }
+    public Database Database { get; }
+    public AccountStore Accounts { get; }
+    public TokenStore Tokens { get; }
+    public RowStore Rows { get; }
+    public ActionLogStore Logs { get; }
+    public IdentityStore Identities { get; }
+    public LocalIdentityProvider IdentityProvider { get; }
+    public FaultSwitch Faults { get; } = new();
+
+    /// <summary>The address the service listens on, known once it is bound; table file URLs start with it.</summary>
+    public string Address { get; set; } = "";
+}
