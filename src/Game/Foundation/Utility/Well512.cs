@@ -60,7 +60,7 @@ public static class Well512
 
     private static uint[] Seed()
     {
-        var ticks = Timef.Clock.DeviceUtcNow.ToLocalTime().Ticks;
+        var ticks = Engine.DeviceClock.UtcNow.ToLocalTime().Ticks;
         var seeder = new Random(unchecked((int)ticks));
         var words = new uint[16];
         for (var i = 0; i < words.Length; i++)
