@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Keeps every draw call as a <see cref="DrawCommand"/> instead of drawing. <see cref="LastFrame"/>
+/// holds the commands of the last finished frame. Text is measured as a fixed-pitch font: each
+/// character half as wide as the size, each line as tall as the size.
+/// </summary>
+public sealed class RecordingRenderer(int width = 1136, int height = 640) : IRenderer
+{
+    private readonly ClipStack clips = new();
+    private List<DrawCommand> current = [];
+    private int nextHandle = 1;
+
+    public int Width { get; set; } = width;
+
+    public int Height { get; set; } = height;
+
+    public IReadOnlyList<DrawCommand> LastFrame { get; private set; } = [];
+
+    public int FramesDrawn { get; private set; }
+
+    public List<Texture> Textures { get; } = [];
+
+    public IEnumerable<DrawCommand> OfKind(DrawKind kind) => LastFrame.Where(c => c.Kind == kind);
+
+    public IEnumerable<string> Texts => OfKind(DrawKind.Text).Select(c => c.Text!);
+
+    public void BeginFrame()
+    {
+        current = [];
+        clips.Clear();
+    }
+
+    public void EndFrame()
+    {
+        LastFrame = current;
+        FramesDrawn++;
+    }
+
+    public void Clear(Color color) => Add(DrawKind.Clear, color, new Rect(0, 0, Width, Height));
+
+    public void FillRect(Rect rect, Color color) => Add(DrawKind.FillRect, color, rect);
+
+    public void DrawRect(Rect rect, float thickness, Color color) => Add(DrawKind.DrawRect, color, rect, size: thickness);
+
+    public void FillRoundedRect(Rect rect, float radius, Color color) => Add(DrawKind.FillRoundedRect, color, rect, size: radius);
+
+    public void DrawRoundedRect(Rect rect, float radius, float thickness, Color color) => Add(DrawKind.DrawRoundedRect, color, rect, size: radius);
+
+    public void FillCircle(Vector2 center, float radius, Color color) => Add(DrawKind.FillCircle, color, CircleBounds(center, radius), size: radius);
+
+    public void DrawCircle(Vector2 center, float radius, float thickness, Color color) => Add(DrawKind.DrawCircle, color, CircleBounds(center, radius), size: radius);
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => AddPoints(DrawKind.Line, color, [from, to], thickness);
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => AddPoints(DrawKind.FillTriangle, color, [a, b, c], 0);
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => AddPoints(DrawKind.FillPolygon, color, points.ToArray(), 0);
+
+    public void DrawPolygon(ReadOnlySpan<Vector2> points, float thickness, Color color) => AddPoints(DrawKind.DrawPolygon, color, points.ToArray(), thickness);
+
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint) =>
+        current.Add(new DrawCommand(DrawKind.Texture, tint, destination, clips.Current) { Texture = texture, Source = source, Rotation = rotation });
+
+    public void DrawTexturedQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) =>
+        current.Add(new DrawCommand(DrawKind.TexturedQuad, tint, Bounds(corners), clips.Current) { Texture = texture, Points = corners.ToArray() });
+
+    public void DrawText(string text, Vector2 position, float size, Color color)
+    {
+        var measured = MeasureText(text, size);
+        current.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, measured.X, measured.Y), clips.Current) { Text = text, Size = size });
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        var lines = text.Split('\n');
+        return new Vector2(lines.Max(l => l.Length) * size * 0.5f, lines.Length * size);
+    }
+
+    public void PushClip(Rect rect) => clips.Push(rect);
+
+    public void PopClip() => clips.Pop();
+
+    public Texture CreateTexture(string name, int width, int height, byte[] rgba)
+    {
+        var texture = new Texture(name, width, height, Texture.CheckPixels(width, height, rgba), nextHandle++);
+        Textures.Add(texture);
+        return texture;
+    }
+
+    public void ReleaseTexture(Texture texture)
+    {
+        texture.IsReleased = true;
+        Textures.Remove(texture);
+    }
+
+    private void Add(DrawKind kind, Color color, Rect bounds, float size = 0) =>
+        current.Add(new DrawCommand(kind, color, bounds, clips.Current) { Size = size });
+
+    private void AddPoints(DrawKind kind, Color color, Vector2[] points, float thickness) =>
+        current.Add(new DrawCommand(kind, color, Bounds(points), clips.Current) { Points = points, Size = thickness });
+
+    private static Rect CircleBounds(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, radius * 2, radius * 2);
+
+    private static Rect Bounds(ReadOnlySpan<Vector2> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return Rect.FromCorners(min, max);
+    }
+}

@@ -1,0 +1,227 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vortane;
+
+/// <summary>
+/// The game's own JSON text reader. It is lenient in the ways stored data relies on: a number is any run
+/// that starts with "-" or a digit (an integer without ".", a double with it, 0 when it does not convert),
+/// and a bare word other than the lower-case true, false and null reads as null instead of failing.
+/// Broken structure (a missing colon, an unclosed string or container) gives no tree at all.
+/// </summary>
+internal sealed class LenientJsonReader
+{
+    private readonly string text;
+    private int position;
+
+    private LenientJsonReader(string text)
+    {
+        this.text = text;
+    }
+
+    /// <summary>The tree of the text's first value, or null when the text is empty or not JSON.</summary>
+    public static object? Read(string text)
+    {
+        var reader = new LenientJsonReader(text);
+        return reader.TryReadValue(out var value) ? value : null;
+    }
+
+    private bool TryReadValue(out object? value)
+    {
+        value = null;
+        SkipWhiteSpace();
+        if (position >= text.Length)
+            return false;
+        var c = text[position];
+        switch (c)
+        {
+            case '{':
+                return TryReadObject(out value);
+            case '[':
+                return TryReadArray(out value);
+            case '"':
+                if (!TryReadString(out var s))
+                    return false;
+                value = s;
+                return true;
+            case '}' or ']' or ',' or ':':
+                return false;
+        }
+        if (c == '-' || (c >= '0' && c <= '9'))
+        {
+            value = ReadNumber();
+            return true;
+        }
+        value = ReadWord();
+        return true;
+    }
+
+    private bool TryReadObject(out object? value)
+    {
+        value = null;
+        position++;
+        var map = new Dictionary<string, object?>();
+        while (true)
+        {
+            SkipWhiteSpace();
+            if (position >= text.Length)
+                return false;
+            var c = text[position];
+            if (c == '}')
+            {
+                position++;
+                value = map;
+                return true;
+            }
+            if (c == ',')
+            {
+                position++;
+                continue;
+            }
+            if (c != '"' || !TryReadString(out var key))
+                return false;
+            SkipWhiteSpace();
+            if (position >= text.Length || text[position] != ':')
+                return false;
+            position++;
+            if (!TryReadValue(out var member))
+                return false;
+            map[key] = member;
+        }
+    }
+
+    private bool TryReadArray(out object? value)
+    {
+        value = null;
+        position++;
+        var list = new List<object?>();
+        while (true)
+        {
+            SkipWhiteSpace();
+            if (position >= text.Length)
+                return false;
+            var c = text[position];
+            if (c == ']')
+            {
+                position++;
+                value = list;
+                return true;
+            }
+            if (c == ',')
+            {
+                position++;
+                continue;
+            }
+            if (!TryReadValue(out var element))
+                return false;
+            list.Add(element);
+        }
+    }
+
+    private bool TryReadString(out string value)
+    {
+        value = "";
+        var start = ++position;
+        // PERF: most strings hold no escape; they are cut out of the text in one piece.
+        var end = text.AsSpan(start).IndexOfAny('"', '\\');
+        if (end < 0)
+            return false;
+        if (text[start + end] == '"')
+        {
+            value = text.Substring(start, end);
+            position = start + end + 1;
+            return true;
+        }
+        var builder = new StringBuilder();
+        builder.Append(text, start, end);
+        position = start + end;
+        while (position < text.Length)
+        {
+            var c = text[position++];
+            if (c == '"')
+            {
+                value = builder.ToString();
+                return true;
+            }
+            if (c != '\\')
+            {
+                builder.Append(c);
+                continue;
+            }
+            if (position >= text.Length || !TryAppendEscape(builder))
+                return false;
+        }
+        return false;
+    }
+
+    private bool TryAppendEscape(StringBuilder builder)
+    {
+        var c = text[position++];
+        switch (c)
+        {
+            case '"' or '\\' or '/':
+                builder.Append(c);
+                return true;
+            case 'b':
+                builder.Append('\b');
+                return true;
+            case 'f':
+                builder.Append('\f');
+                return true;
+            case 'n':
+                builder.Append('\n');
+                return true;
+            case 'r':
+                builder.Append('\r');
+                return true;
+            case 't':
+                builder.Append('\t');
+                return true;
+            case 'u':
+                if (position + 4 > text.Length
+                    || !ushort.TryParse(text.AsSpan(position, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
+                    return false;
+                builder.Append((char)code);
+                position += 4;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private object ReadNumber()
+    {
+        var run = ReadRun();
+        if (run.IndexOf('.') < 0)
+            return long.TryParse(run, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole) ? whole : 0L;
+        return double.TryParse(run, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var fraction) ? fraction : 0.0;
+    }
+
+    private object? ReadWord()
+    {
+        var run = ReadRun();
+        if (run.SequenceEqual("true"))
+            return true;
+        if (run.SequenceEqual("false"))
+            return false;
+        return null;
+    }
+
+    /// <summary>Reads up to the next white space, structural character or quote.</summary>
+    private ReadOnlySpan<char> ReadRun()
+    {
+        var start = position;
+        while (position < text.Length && !IsRunBreak(text[position]))
+            position++;
+        return text.AsSpan(start, position - start);
+    }
+
+    private static bool IsRunBreak(char c) =>
+        c is '{' or '}' or '[' or ']' or ',' or ':' or '"' || char.IsWhiteSpace(c);
+
+    private void SkipWhiteSpace()
+    {
+        while (position < text.Length && char.IsWhiteSpace(text[position]))
+            position++;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Engine.Tests;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly HeadlessHost host = new(1136, 640);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void World_screen_and_viewport_conversions_agree()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 320;
+        camera.Transform.Position = new Vector3(100, 50, -10);
+        host.Step();
+
+        Assert.Equal(new Vector3(568, 320, 10), camera.WorldToScreenPoint(new Vector3(100, 50, 0)));
+        // World is y-up, the screen y-down.
+        Assert.Equal(new Vector2(578, 310), ToXY(camera.WorldToScreenPoint(new Vector3(110, 60, 0))));
+        Assert.Equal(new Vector2(0.5f, 0.5f), ToXY(camera.WorldToViewportPoint(new Vector3(100, 50, 0))));
+        var world = new Vector3(-37, 81, 0);
+        Assert.True(Vector3.Distance(world, camera.ScreenToWorldPoint(camera.WorldToScreenPoint(world))) < 1e-3f);
+        Assert.True(Vector3.Distance(world, camera.ViewportToWorldPoint(camera.WorldToViewportPoint(world))) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_camera_with_a_viewport_maps_into_its_part_of_the_screen()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Viewport = new Rect(0.5f, 0, 0.5f, 1);
+        host.Step();
+        Assert.Equal(new Rect(568, 0, 568, 640), camera.PixelRect);
+        Assert.Equal(852f, camera.WorldToScreenPoint(Vector3.Zero).X);
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_what_their_layers_show_in_sorting_order()
+    {
+        var back = new SceneObject("back").AddComponent<Camera>();
+        back.Depth = 0;
+        back.CullingMask = 1 << 0;
+        var front = new SceneObject("front").AddComponent<Camera>();
+        front.Depth = 1;
+        front.CullingMask = 1 << 5;
+        front.Background = null;
+
+        AddLabel("ui-late", layer: 5, order: 2);
+        AddLabel("ui-early", layer: 5, order: 1);
+        AddLabel("world", layer: 0, order: 9);
+        host.Step();
+
+        Assert.Equal(["world", "ui-early", "ui-late"], host.Recorder.Texts);
+        Assert.Single(host.Recorder.OfKind(DrawKind.FillRect));
+    }
+
+    private static void AddLabel(string text, int layer, int order)
+    {
+        var target = new SceneObject(text) { Layer = layer };
+        var label = target.AddComponent<TextLabel>();
+        label.Text = text;
+        label.SortingOrder = order;
+    }
+
+    private static Vector2 ToXY(Vector3 v) => new(v.X, v.Y);
+
+    private sealed class TextLabel : Renderable
+    {
+        public string Text { get; set; } = "";
+
+        public override void Render(IRenderer renderer, Camera camera) =>
+            renderer.DrawText(Text, ToXY(camera.WorldToScreenPoint(Transform.Position)), 20, Color.White);
+    }
+}
