@@ -35,10 +35,7 @@ public sealed class ShapeAttachment : Attachment
     {
         Span<Vector2> points = stackalloc Vector2[screenPoints.Length];
         screenPoints.CopyTo(points);
-        // Mirroring and the y-down screen flip the winding; fills want one winding whatever the pose.
-        if (SignedArea(points) > 0)
-            points.Reverse();
-        renderer.FillPolygon(points, tint);
+        ConvexFill.Fill(renderer, points, tint);
         if (OutlineColor is { } line)
         {
             var color = line with { A = (byte)(line.A * tint.A / 255) };
@@ -58,17 +55,5 @@ public sealed class ShapeAttachment : Attachment
             points[i] = new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y);
         }
         return points;
-    }
-
-    private static float SignedArea(ReadOnlySpan<Vector2> points)
-    {
-        var sum = 0f;
-        for (var i = 0; i < points.Length; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Length];
-            sum += (a.X * b.Y) - (b.X * a.Y);
-        }
-        return sum;
     }
 }
