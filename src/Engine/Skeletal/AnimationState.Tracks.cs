@@ -67,7 +67,7 @@ public sealed partial class AnimationState
                 current.MixingFrom = null;
                 entry.MixingFrom = current;
             }
-            notices.Enqueue(new TrackNotice(TrackNoticeKind.End, current));
+            Leave(current);
         }
         tracks[trackIndex] = entry;
         notices.Enqueue(new TrackNotice(TrackNoticeKind.Start, entry));
@@ -81,7 +81,17 @@ public sealed partial class AnimationState
         tracks[trackIndex] = null;
         current.Next = null;
         current.MixingFrom = null;
-        notices.Enqueue(new TrackNotice(TrackNoticeKind.End, current));
+        Leave(current);
+    }
+
+    private void Leave(TrackEntry entry)
+    {
+        foreach (var timeline in entry.Animation.Timelines)
+        {
+            if (timeline is AttachmentTimeline attachments)
+                attachmentsToRestore.Add(attachments.SlotIndex);
+        }
+        notices.Enqueue(new TrackNotice(TrackNoticeKind.End, entry));
     }
 
     private void Deliver()

@@ -11,6 +11,7 @@ public sealed partial class AnimationState(AnimationStateData data)
     private readonly List<TrackEntry?> tracks = [];
     private readonly Queue<TrackNotice> notices = new();
     private readonly List<SkeletonEvent> scratchEvents = [];
+    private readonly HashSet<int> attachmentsToRestore = [];
     private bool delivering;
 
     public AnimationState(SkeletonData skeletonData)
@@ -122,10 +123,21 @@ public sealed partial class AnimationState(AnimationStateData data)
         Deliver();
     }
 
-    /// <summary>Poses the skeleton: bones from the setup pose, then each track over the one below.</summary>
+    /// <summary>
+    /// Poses the skeleton: bones and slot colours from the setup pose, then each track over the one
+    /// below. Slots whose pictures an ended entry switched get their setup attachment back first.
+    /// </summary>
     public void Apply(Skeleton skeleton)
     {
         skeleton.SetBonesToSetupPose();
+        foreach (var slot in skeleton.Slots)
+            slot.Color = slot.Data.Color;
+        foreach (var index in attachmentsToRestore)
+        {
+            if (index < skeleton.Slots.Count)
+                skeleton.SetAttachment(index, skeleton.Slots[index].Data.AttachmentName);
+        }
+        attachmentsToRestore.Clear();
         foreach (var entry in tracks)
         {
             if (entry is null || entry.Delay > 0f)

@@ -169,6 +169,31 @@ public sealed class AnimationStateTests : IDisposable
     }
 
     [Fact]
+    public void Switching_animations_gives_back_the_setup_colours_and_pictures_the_old_one_changed()
+    {
+        var data = TestModels.Read("""
+            model robot
+            bone root - 0 0
+            slot eye root open
+            skin default
+              circle eye open 0 0 2 #ffffff
+              circle eye shut 0 0 1 #000000
+            anim blink 1
+              color eye 0:#ff0000ff 1:#ff0000ff
+              attach eye 0:shut
+            anim stand 1
+            """);
+        model.Initialize(data);
+        model.AnimationState.SetAnimation(0, "blink", true);
+        host.Step(0.1f);
+        var eye = model.Skeleton.FindSlot("eye")!;
+        Assert.Equal(("shut", new Color(255, 0, 0)), (eye.Attachment!.Name, eye.Color));
+        model.AnimationState.SetAnimation(0, "stand", true);
+        host.Step(0.1f);
+        Assert.Equal(("open", Color.White), (eye.Attachment!.Name, eye.Color));
+    }
+
+    [Fact]
     public void The_state_time_scale_and_the_component_time_scale_multiply()
     {
         var entry = model.AnimationState.SetAnimation(0, "swing", true);
