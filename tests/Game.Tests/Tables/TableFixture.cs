@@ -19,7 +19,7 @@ public class TableFixture : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "vortane-tables-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(DataFolder, "Assets", "Table"));
-        TableStorage.PersistentDataPath = DataFolder;
+        Engine.Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));
         Aes.Configure(Password, Salt);
         LocalizationManager.Reset();
         LocalizationManager.Source.AddLanguage("English", "en");
@@ -49,6 +49,7 @@ public class TableFixture : IDisposable
         GameConfig.Reset();
         LocalizationManager.Reset();
         Aes.Reset();
+        Engine.Storage.Configure(null);
         GC.SuppressFinalize(this);
         try
         {

@@ -6,14 +6,8 @@ public static class TableStorage
     public const string TableFolder = "Assets/Table";
     public const string FileExtension = ".txt";
 
-    private static string? persistentDataPath;
-
-    /// <summary>The persistent data folder; the host sets it at start-up, tests point it at a temporary folder.</summary>
-    public static string PersistentDataPath
-    {
-        get => persistentDataPath ?? throw new InvalidOperationException("The persistent data folder is not set.");
-        set => persistentDataPath = value;
-    }
+    /// <summary>The persistent data folder: the engine's data folder.</summary>
+    public static string PersistentDataPath => Engine.Storage.DataFolder;
 
     /// <summary>
     /// The file of a table: persistent folder + "/Assets/" + "Table/" (unless the name has it) + the
