@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Engine;
 using Vortane.QX;
 
 namespace Vortane;
@@ -9,6 +10,29 @@ public partial class BackendEntity
 {
     /// <summary>The device copy's extra member: the JSON text of the change-mark map.</summary>
     public const string DeviceCopyMarksMember = "CalculationInfo";
+
+    public virtual void Save() => Save(key);
+
+    /// <summary>Writes the device copy under <paramref name="saveID"/>; the record hub flushes the store.</summary>
+    public virtual void Save(string saveID) => Preferences.SetString(saveID, ExportDeviceCopy());
+
+    /// <summary>Reads the device copy; the record counts as loaded whatever was found.</summary>
+    public virtual void Load()
+    {
+        Load(key);
+        LoadStatus = 1;
+    }
+
+    public virtual void Load(string saveID)
+    {
+        var copy = Preferences.GetString(saveID, "");
+        if (copy.Length == 0)
+        {
+            Log.i("VNEntity Load Fail : " + saveID);
+            return;
+        }
+        ImportDeviceCopy(copy);
+    }
 
     /// <summary>
     /// The device copy's text: Base64 of the UTF-8 JSON of every column plus the change marks. The
