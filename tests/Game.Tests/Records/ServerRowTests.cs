@@ -107,12 +107,14 @@ public class ServerRowTests : IAsyncLifetime
     [Fact]
     public async Task An_update_drops_only_the_marks_it_sent()
     {
+        using var clock = new GameClock(new DateTime(2024, 5, 10, 8, 30, 0, DateTimeKind.Utc));
         var record = new SampleRecord { LoadStatus = 1 };
         await RunAsync(record.StartGetData());
         record.Level = 20;
         record.Name = "sent";
 
         var update = record.UpdateData(false);
+        clock.Advance(TimeSpan.FromSeconds(1));
         record.Name = "renewed";
         await game.RunUntilAsync(() => update.Completed);
 
