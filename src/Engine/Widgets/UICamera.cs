@@ -76,13 +76,16 @@ public sealed partial class UICamera : Component
     public static UICamera? FindCameraForLayer(int layer) => All.FirstOrDefault(c => c.GetComponent<Camera>()?.Sees(layer) == true);
 
     /// <summary>The front hit-target widget under a screen point, over every UI camera; none over empty space.</summary>
-    public static UIWidget? Raycast(Vector2 screenPoint)
+    public static UIWidget? Raycast(Vector2 screenPoint) => Raycast(screenPoint, null);
+
+    /// <summary>As <see cref="Raycast(Vector2)"/>, skipping widgets in the subtree of <paramref name="ignore"/> (a dragged item).</summary>
+    public static UIWidget? Raycast(Vector2 screenPoint, SceneObject? ignore)
     {
         foreach (var camera in All.OrderByDescending(c => c.GetComponent<Camera>()?.Depth ?? 0))
         {
             if (!camera.AcceptsPointer)
                 continue;
-            var hit = camera.RaycastOwn(screenPoint);
+            var hit = camera.RaycastOwn(screenPoint, ignore);
             if (hit is not null)
                 return hit;
         }
@@ -105,7 +108,7 @@ public sealed partial class UICamera : Component
     }
 
     /// <summary>Front-to-back hit list of this camera's widgets under a screen point.</summary>
-    public UIWidget? RaycastOwn(Vector2 screenPoint)
+    public UIWidget? RaycastOwn(Vector2 screenPoint, SceneObject? ignore = null)
     {
         var camera = Camera;
         UIWidget? best = null;
@@ -121,6 +124,8 @@ public sealed partial class UICamera : Component
             {
                 order++;
                 if (drawable is not UIWidget { IsHitTarget: true } widget)
+                    continue;
+                if (ignore is not null && widget.Transform.IsChildOf(ignore.Transform))
                     continue;
                 var (min, max) = widget.LocalRect;
                 if (!UIDrawContext.ScreenRect(camera, widget.Transform, min, max).Contains(screenPoint))
