@@ -13,7 +13,16 @@ public sealed class UIInput : Component
 
     public UILabel? Label { get; set; }
 
-    public string DefaultText { get; set; } = "";
+    /// <summary>The placeholder shown while the field is empty.</summary>
+    public string DefaultText
+    {
+        get;
+        set
+        {
+            field = value ?? "";
+            Show();
+        }
+    } = "";
 
     public Color PlaceholderColor { get; set; } = new(160, 160, 160);
 
