@@ -1,6 +1,70 @@
+using Desktop.Scenes;
+using Engine;
+using Server.Hosting;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args, PlaceholderScene.SceneName);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        Storage.Configure(options.DataFolder);
+        // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.
+        SceneManager.RegisterAll(typeof(Program).Assembly);
+        SceneManager.RegisterAll(System.Reflection.Assembly.Load("Game"));
+        if (!SceneManager.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Known: {string.Join(", ", SceneManager.SceneNames.Order())}.");
+            return 2;
+        }
+
+        // The embedded local service starts before the window, unless a service address is configured.
+        // Start-up blocks once here: no frame runs yet, so nothing waits behind it.
+        var serviceArgs = options.Service is null ? Array.Empty<string>() : [ServiceConnection.Option, options.Service];
+        ServiceConnection service;
+        try
+        {
+            service = ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine($"The service could not start: {e.Message}");
+            return 1;
+        }
+        Log.Info($"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}");
+        try
+        {
+            RunWindow(options);
+        }
+        finally
+        {
+            service.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        return 0;
+    }
+
+    private static void RunWindow(CommandLine options)
+    {
+        using var host = DesktopHost.Open("Vortane");
+        Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
+        SceneManager.LoadScene(options.Scene);
+        host.Run(options.Frames, options.Screenshot);
+    }
 }

@@ -31,7 +31,7 @@ public static class Program
             await service.WaitForShutdownAsync();
             return 0;
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or IOException)
         {
             await Console.Error.WriteLineAsync(e.Message);
             return 1;

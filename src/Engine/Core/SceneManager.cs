@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>
@@ -21,6 +23,18 @@ public static class SceneManager
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(build);
         scenes[name] = build;
+    }
+
+    /// <summary>Registers every <see cref="ISceneSetup"/> class of the assembly under its name.</summary>
+    public static void RegisterAll(Assembly assembly)
+    {
+        var setups = assembly.GetTypes()
+            .Where(t => typeof(ISceneSetup).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) is not null);
+        foreach (var type in setups)
+        {
+            var setup = (ISceneSetup)Activator.CreateInstance(type)!;
+            Register(setup.Name, setup.Build);
+        }
     }
 
     public static bool IsRegistered(string name) => scenes.ContainsKey(name);

@@ -20,9 +20,18 @@ public sealed class HeadlessHost : Host
     private float pendingScroll;
     private string pendingText = "";
 
-    public HeadlessHost(int width = 1136, int height = 640)
+    private readonly bool ownsDataFolder;
+
+    /// <summary>
+    /// A host drawing into a <paramref name="width"/> x <paramref name="height"/> recording. Without a
+    /// data folder it makes a temporary one (with the cache inside) and deletes it when disposed.
+    /// </summary>
+    public HeadlessHost(int width = 1136, int height = 640, string? dataFolder = null)
         : this(new ManualClock(), new RecordingRenderer(width, height))
     {
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "vortane-headless", Guid.NewGuid().ToString("N"));
+        Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));
     }
 
     private HeadlessHost(ManualClock clock, RecordingRenderer renderer)
@@ -30,7 +39,10 @@ public sealed class HeadlessHost : Host
     {
         ManualClock = clock;
         Recorder = renderer;
+        DataFolder = "";
     }
+
+    public string DataFolder { get; }
 
     public ManualClock ManualClock { get; }
 
@@ -104,4 +116,11 @@ public sealed class HeadlessHost : Host
     public void Type(string text) => pendingText += text;
 
     public override void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    protected override void Dispose(bool disposing)
+    {
+        Storage.Configure(null);
+        if (ownsDataFolder && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
 }

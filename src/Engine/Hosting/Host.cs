@@ -55,6 +55,7 @@ public abstract class Host : IDisposable
         HasQuit = true;
         Log.Info("[Host] Application quitting");
         Broadcast(LifeCycleCall.OnApplicationQuit, false);
+        SaveOnQuit();
         SceneGraph.Reset();
         OnQuit();
     }
@@ -104,8 +105,23 @@ public abstract class Host : IDisposable
         RoutineScheduler.Clear();
         MainThread.Clear();
         SceneManager.Reset();
+        Resources.Clear();
+        Preferences.Reset();
+        Application.Reset();
         Time.Reset(clock);
         Input.SetFrame(InputState.Empty);
+    }
+
+    private static void SaveOnQuit()
+    {
+        try
+        {
+            Preferences.SaveIfChanged();
+        }
+        catch (IOException e)
+        {
+            Log.Error("[Host] Preferences could not be saved at quit", e);
+        }
     }
 
     private static void Broadcast(LifeCycleCall call, bool flag)

@@ -61,6 +61,10 @@ internal static class Schema
             PRIMARY KEY (kind, subject)
         );
         """,
+        // One default identity per kind, even when two first requests race.
+        """
+        CREATE UNIQUE INDEX identities_default ON identities(kind) WHERE is_default = 1;
+        """,
     ];
 
     public static int Version => Steps.Length;

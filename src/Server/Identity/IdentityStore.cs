@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Server.Backend;
 using Server.Data;
 
@@ -52,14 +53,25 @@ internal sealed class IdentityStore(Database database, ServiceClock clock)
     /// <summary>The kind's default identity, made on first request.</summary>
     public string Default(string kind)
     {
-        using (var connection = database.Open())
-        using (var command = connection.CreateCommand())
+        if (FindDefault(kind) is { } subject)
+            return subject;
+        try
         {
-            command.CommandText = "SELECT subject FROM identities WHERE kind = $kind AND is_default = 1;";
-            command.Parameters.AddWithValue("$kind", kind);
-            if (command.ExecuteScalar() is string subject)
-                return subject;
+            return Create(kind, "Local " + kind + " player", isDefault: true);
         }
-        return Create(kind, "Local " + kind + " player", isDefault: true);
+        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        {
+            // Another request made it first.
+            return FindDefault(kind)!;
+        }
+    }
+
+    private string? FindDefault(string kind)
+    {
+        using var connection = database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT subject FROM identities WHERE kind = $kind AND is_default = 1;";
+        command.Parameters.AddWithValue("$kind", kind);
+        return command.ExecuteScalar() as string;
     }
 }

@@ -13,17 +13,19 @@ public class AesTests : IDisposable
     private const string HelloCipherBase64 = "AuDODiCweB6YpQO8QAgr/w==";
     private const string HelloTagAt1700000000123 = "e9a5971c519f28115dd2399f27e24b76a929ebf26db32e4bac74b53fa971d891";
 
-    private readonly TestClock clock = new();
+    private DateTime deviceNow = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private readonly IDisposable deviceClock;
 
     public AesTests()
     {
         Aes.Configure(Password, SaltText);
         Timef.Reset();
-        clock.Install();
+        deviceClock = Engine.DeviceClock.Use(() => deviceNow);
     }
 
     public void Dispose()
     {
+        deviceClock.Dispose();
         Aes.Reset();
         Timef.Reset();
     }
@@ -41,7 +43,7 @@ public class AesTests : IDisposable
     [Fact]
     public void Default_envelope_is_timestamp_body_and_lower_case_tag()
     {
-        clock.DeviceUtcNow = DateTime.UnixEpoch.AddMilliseconds(1700000000123);
+        deviceNow = DateTime.UnixEpoch.AddMilliseconds(1700000000123);
 
         var envelope = Encoding.UTF8.GetString(Aes.Encrypt(Utf8("hello envelope"), Aes.Type.Default));
 
@@ -107,7 +109,7 @@ public class AesTests : IDisposable
     [Fact]
     public void Parts_after_the_third_are_ignored_and_the_timestamp_is_never_checked_for_age()
     {
-        clock.DeviceUtcNow = new DateTime(2090, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        deviceNow = new DateTime(2090, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         var envelope = "1700000000123:" + HelloCipherBase64 + ":" + HelloTagAt1700000000123 + ":extra:more";
 
         Assert.True(Aes.Decrypt(Utf8(envelope), Aes.Type.Default, out var plain));

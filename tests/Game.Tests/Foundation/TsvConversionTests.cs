@@ -119,12 +119,12 @@ public class TsvConversionTests
     [Fact]
     public void A_row_with_another_field_count_raises_and_logs_header_and_fields()
     {
-        using var log = new RecordingLogSink();
+        using var log = Engine.Log.Capture();
 
         var error = Assert.Throws<FormatException>(() => JSONObject.TsvToJson("a\tb\n1\t2\n3\n"));
 
         Assert.Equal("Field count must match header count.", error.Message);
-        Assert.Equal(new[] { "[JSONObject] Error Header:a/b/", "[JSONObject] Error Field:3/" }, log.Warnings);
+        Assert.Equal(new[] { "[JSONObject] Error Header:a/b/", "[JSONObject] Error Field:3/" }, log.Entries.Select(e => e.Message));
     }
 
     [Fact]
@@ -137,12 +137,12 @@ public class TsvConversionTests
     [Fact]
     public void Csv_quotes_text_cells_as_they_stand_and_logs_nothing_on_a_mismatch()
     {
-        using var log = new RecordingLogSink();
+        using var log = Engine.Log.Capture();
 
         Assert.Equal("[{\"a\":1,\"b\":\"x\"}]\n", JSONObject.CsvToJson("a,b\n1,x\n"));
         var error = Assert.Throws<FormatException>(() => JSONObject.CsvToJson("a,b\n1\n"));
         Assert.Equal("Field count must match header count.", error.Message);
-        Assert.Empty(log.Warnings);
+        Assert.Empty(log.Entries);
     }
 
     public static TheoryData<string, string[]> Lines => new()

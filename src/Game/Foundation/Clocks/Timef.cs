@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vortane;
 
 /// <summary>
@@ -24,14 +26,14 @@ public static class Timef
         get
         {
             var basis = Synced
-                ? startTime.AddMilliseconds(Math.Round(Clock.RealtimeSinceStartup * 1000.0))
-                : Clock.DeviceUtcNow;
+                ? startTime.AddMilliseconds(Math.Round(Time.RealtimeSinceStartup * 1000.0))
+                : DeviceClock.UtcNow;
             return timeSyncPrefix + Milliseconds(basis);
         }
         set
         {
-            var now = Clock.DeviceUtcNow;
-            startTime = now.AddMilliseconds(-Math.Round(Clock.RealtimeSinceStartup * 1000.0));
+            var now = DeviceClock.UtcNow;
+            startTime = now.AddMilliseconds(-Math.Round(Time.RealtimeSinceStartup * 1000.0));
             timeSyncPrefix = value - Milliseconds(now);
             Synced = true;
         }
@@ -44,9 +46,6 @@ public static class Timef
         DateTime.UnixEpoch.AddMilliseconds(Math.Round(Math.Max(second, 0) * 1000.0));
 
     public static long ToTimestamp(DateTime time) => timeSyncPrefix + Milliseconds(time);
-
-    /// <summary>The device clock and the real-time clock the game clock reads.</summary>
-    internal static ITimefClock Clock { get; set; } = null!;
 
     /// <summary>Back to the unsynchronised start state (a new run).</summary>
     internal static void Reset()

@@ -1,11 +1,13 @@
 namespace Vortane;
 
 /// <summary>
-/// Category-tagged log lines: "[Category] message". Error lines can be silenced per category by the
-/// preference "LOG" + category name (absent means on).
+/// Category-tagged lines on the engine's log: "[Category] message". Error lines can be silenced per
+/// category by the device preference "LOG" + category name (absent means on).
 /// </summary>
-public static partial class Log
+public static class Log
 {
+    public const string PreferencePrefix = "LOG";
+
     public enum Category
     {
         Default = 0,
@@ -20,20 +22,21 @@ public static partial class Log
 
     public static void i(Category category, object? message) => i((object)EnumHelper.FastToString(category), message);
 
-    public static void i(object? category, object? message) => Sink.Warning(Line(category, message));
+    public static void i(object? category, object? message) => Engine.Log.Warning(Line(category, message));
 
     public static void i(object? message) => i(Category.Default, message);
 
     public static void e(Category category, object? message)
     {
         var name = EnumHelper.FastToString(category);
-        if (Sink.ReadSwitch(PreferencePrefix + name) == 1)
-            Sink.Error(Line(name, message));
+        if ((SwitchReader(PreferencePrefix + name) ?? 1) == 1)
+            Engine.Log.Error(Line(name, message));
     }
 
     public static void e(object? message) => e(Category.Default, message);
 
-    public const string PreferencePrefix = "LOG";
+    /// <summary>Reads a category's switch from the device preferences; null when it was never set.</summary>
+    internal static Func<string, int?> SwitchReader { get; set; } = _ => null;
 
     private static string Line(object? category, object? message) => "[" + category + "] " + message;
 }

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The program's options, parsed from its arguments.</summary>
+public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help)
+{
+    public const string Usage = """
+        Usage: Vortane [options]
+          --frames N         run N frames, then quit cleanly
+          --screenshot FILE  write the last frame to FILE as PNG
+          --data DIR         keep the game's data in DIR (default: VORTANE_DATA, else the user's data folder)
+          --scene NAME       start in the named scene
+          --service URL      use the service at URL (default: VORTANE_SERVICE_URL, else start one in-process)
+          --help             show this text
+        """;
+
+    /// <summary>Parses the arguments; a malformed one throws <see cref="FormatException"/> naming it.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args, string defaultScene)
+    {
+        int? frames = null;
+        string? screenshot = null, data = null, service = null;
+        var scene = defaultScene;
+        var help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames":
+                    var text = Value(args, ref i);
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
+                        throw new FormatException($"--frames needs a positive whole number, not '{text}'.");
+                    frames = count;
+                    break;
+                case "--screenshot":
+                    screenshot = Value(args, ref i);
+                    break;
+                case "--data":
+                    data = Value(args, ref i);
+                    break;
+                case "--scene":
+                    scene = Value(args, ref i);
+                    break;
+                case "--service":
+                    service = Value(args, ref i);
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                default:
+                    throw new FormatException($"Unknown option '{args[i]}'.");
+            }
+        }
+        return new CommandLine(frames, screenshot, data, scene, service, help);
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new FormatException($"{args[i]} needs a value.");
+        return args[++i];
+    }
+}

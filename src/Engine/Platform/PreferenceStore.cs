@@ -1,0 +1,103 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Engine;
+
+/// <summary>
+/// Integer, float and text values by key, kept in memory and written to one JSON file on
+/// <see cref="Save"/>, atomically. A key holds one kind at a time; setting another kind replaces it.
+/// A damaged file loads as an empty store, with a warning.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public PreferenceStore(string path)
+    {
+        Path = path;
+        Load();
+    }
+
+    public string Path { get; }
+
+    public bool IsDirty { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => IsDirty |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        IsDirty |= values.Count > 0;
+        values.Clear();
+    }
+
+    public void Save()
+    {
+        var root = new JsonObject();
+        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            root[key] = value switch
+            {
+                int i => new JsonObject { ["int"] = i },
+                float f => new JsonObject { ["float"] = f },
+                _ => new JsonObject { ["text"] = (string)value },
+            };
+        }
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        AtomicFile.WriteAllText(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        IsDirty = false;
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        values[key] = value;
+        IsDirty = true;
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(Path))
+            return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(Path)) as JsonObject
+                ?? throw new JsonException("the top level is not an object");
+            foreach (var (key, node) in root)
+                values[key] = ReadValue(node);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            values.Clear();
+            Log.Warning($"[Preferences] '{Path}' is damaged and was ignored ({e.Message}); starting empty");
+        }
+    }
+
+    private static object ReadValue(JsonNode? node)
+    {
+        if (node is JsonObject { Count: 1 } entry)
+        {
+            var (kind, value) = entry.First();
+            switch (kind)
+            {
+                case "int": return value!.GetValue<int>();
+                case "float": return value!.GetValue<float>();
+                case "text": return value!.GetValue<string>();
+            }
+        }
+        throw new FormatException($"unexpected entry {node?.ToJsonString()}");
+    }
+}

@@ -1,0 +1,83 @@
+namespace Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    private static string FilePath => Path.Combine(Storage.DataFolder, Preferences.FileName);
+
+    public void Dispose()
+    {
+        AtomicFile.BeforeRename = null;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Values_keep_their_kind_and_survive_a_save_and_reload()
+    {
+        Preferences.SetInt("Record", 42);
+        Preferences.SetFloat("Volume", 0.75f);
+        Preferences.SetString("Nick", "Pilot \"1\" 한글");
+        Preferences.SetInt("Gone", 1);
+        Preferences.DeleteKey("Gone");
+        Preferences.Save();
+
+        var reloaded = new PreferenceStore(FilePath);
+        Assert.Equal(42, reloaded.GetInt("Record"));
+        Assert.Equal(0.75f, reloaded.GetFloat("Volume"));
+        Assert.Equal("Pilot \"1\" 한글", reloaded.GetString("Nick"));
+        Assert.False(reloaded.HasKey("Gone"));
+        Assert.Equal(7, reloaded.GetInt("Nick", 7));
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_store()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.SetString("b", "x");
+        Preferences.DeleteAll();
+        Assert.False(Preferences.HasKey("a") || Preferences.HasKey("b"));
+    }
+
+    [Fact]
+    public void A_save_interrupted_before_the_rename_leaves_the_old_file_whole()
+    {
+        Preferences.SetInt("Record", 1);
+        Preferences.Save();
+        var before = File.ReadAllText(FilePath);
+
+        Preferences.SetInt("Record", 2);
+        AtomicFile.BeforeRename = _ => throw new IOException("power cut");
+        Assert.Throws<IOException>(() => Preferences.Save());
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("Record"));
+
+        AtomicFile.BeforeRename = null;
+        Preferences.Save();
+        Assert.Equal(2, new PreferenceStore(FilePath).GetInt("Record"));
+        Assert.False(File.Exists(FilePath + AtomicFile.TemporarySuffix));
+    }
+
+    [Theory]
+    [InlineData("{\"Record\": {\"int\": 4")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Record\": {\"int\": \"four\"}}")]
+    [InlineData("{\"Record\": 4}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_damaged_file_loads_as_an_empty_store_with_a_warning(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        using var capture = Log.Capture();
+        var store = new PreferenceStore(FilePath);
+        Assert.False(store.HasKey("Record"));
+        Assert.True(capture.Contains(LogLevel.Warning, "damaged"));
+    }
+
+    [Fact]
+    public void Quitting_saves_unsaved_changes()
+    {
+        Preferences.SetString("LastStage", "3-2");
+        host.Quit();
+        Assert.Equal("3-2", new PreferenceStore(FilePath).GetString("LastStage"));
+    }
+}

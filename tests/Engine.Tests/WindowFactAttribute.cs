@@ -1,0 +1,11 @@
+namespace Engine.Tests;
+
+/// <summary>A test that needs an X display: skipped when none can be had, except under CI.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!DisplayServer.Available && !DisplayServer.InCi)
+            Skip = "No display and no Xvfb: install Xvfb or set DISPLAY to run window tests.";
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Engine.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [WindowFact]
+    public async Task The_desktop_program_draws_frames_into_its_window_and_quits_cleanly()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var screenshot = Path.Combine(folder, "last-frame.png");
+        var (exitCode, output) = await RunProgramAsync(display.Display, "--frames", "60", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.Contains("Application quitting", output);
+        var (width, height, rgba) = PngPixels.Read(screenshot);
+        Assert.Equal((1136, 640), (width, height));
+        var background = rgba.AsSpan(0, 4).ToArray();
+        var colours = new HashSet<int>();
+        var differing = 0;
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            colours.Add(BitConverter.ToInt32(rgba, i));
+            if (!rgba.AsSpan(i, 4).SequenceEqual(background))
+                differing++;
+        }
+        // The banner covers a fifth of the picture; its text adds many shades of anti-aliasing.
+        Assert.True(differing > width * height / 10, $"only {differing} pixels differ from the background");
+        Assert.True(colours.Count > 20, $"only {colours.Count} colours");
+    }
+
+    [WindowFact]
+    public async Task An_unknown_option_is_refused_with_the_usage()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var (exitCode, output) = await RunProgramAsync(display.Display, "--frams", "3");
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Unknown option '--frams'", output);
+        Assert.Contains("--screenshot FILE", output);
+    }
+
+    private static async Task<(int ExitCode, string Output)> RunProgramAsync(string display, params string[] arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Vortane.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(program);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["VORTANE_DATA"] = null;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        return (process.ExitCode, await stdout + await stderr);
+    }
+}
