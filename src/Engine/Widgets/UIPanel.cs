@@ -136,7 +136,12 @@ public sealed class UIPanel : Renderable
         {
             var context = new UIDrawContext(renderer, camera, this);
             foreach (var drawable in CollectDrawables())
+            {
+                // PERF: widgets wholly outside the clip region are not drawn at all.
+                if (IsClipping && drawable is UIWidget widget && !IsVisible(widget))
+                    continue;
                 drawable.Draw(context);
+            }
         }
         finally
         {
