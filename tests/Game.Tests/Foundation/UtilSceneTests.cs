@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Vortane;
 
 namespace Game.Tests.Foundation;
@@ -15,6 +16,21 @@ public class UtilSceneTests
         public int Hidden => hidden;
 
         public void SetHidden(int value) => hidden = value;
+    }
+
+    [Fact]
+    public void SetSpineDepth_sets_a_models_sorting_order_and_ignores_objects_without_one()
+    {
+        using var host = new HeadlessHost();
+        var model = new SceneObject("model").AddComponent<SkeletonAnimation>();
+        var plain = new SceneObject("plain");
+
+        Util.SetSpineDepth(model.SceneObject, 12);
+        Util.SetSpineDepth(plain, 5);
+        Util.SetSpineDepth(null, 5);
+
+        Assert.Equal(12, model.SortingOrder);
+        Assert.Null(plain.GetComponent<SkeletonAnimation>());
     }
 
     [Fact]

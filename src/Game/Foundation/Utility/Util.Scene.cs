@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Engine;
+using Engine.Skeletal;
 
 namespace Vortane;
 
@@ -11,6 +12,13 @@ public static partial class Util
     private static readonly MethodInfo addComponent = typeof(SceneObject).GetMethod(nameof(SceneObject.AddComponent))!;
 
     public static void Active(SceneObject obj) => obj.SetActive(true);
+
+    /// <summary>Sets the sorting order of a skeletal model when the object and its model exist.</summary>
+    public static void SetSpineDepth(SceneObject? spine, int depth)
+    {
+        if (spine?.GetComponent<SkeletonAnimation>() is { } model)
+            model.SortingOrder = depth;
+    }
 
     public static void Deactive(SceneObject obj) => obj.SetActive(false);
 
