@@ -1,0 +1,30 @@
+namespace Vortane.QX;
+
+/// <summary>The skill-ball rows of "Table/skillBall" by id, in file order.</summary>
+public sealed class SkillBallTable : DataTable
+{
+    public const string TableName = "Table/skillBall";
+
+    public static Dictionary<int, SkillBallData> datas { get; } = new();
+
+    public static void LoadTable()
+    {
+        datas.Clear();
+        new SkillBallTable().LoadFile(TableName);
+    }
+
+    public override void InsertData(List<JSONObject> rows)
+    {
+        foreach (var row in rows)
+        {
+            var data = new SkillBallData(row);
+            datas.TryAdd(data.id, data);
+        }
+    }
+
+    public static SkillBallData? GetData(int id) => datas.GetValueOrDefault(id);
+
+    /// <summary>The rows in table order of a grade (any when 0) and a group (any when 0).</summary>
+    public static List<SkillBallData> FindDatas(int grade, int group) =>
+        datas.Values.Where(d => (grade == 0 || d.grade == grade) && (group == 0 || d.group == group)).ToList();
+}

@@ -1,0 +1,76 @@
+using System.Text;
+using Engine.Localization;
+using Vortane;
+using Vortane.QX;
+using Aes = Vortane.Aes;
+
+namespace Game.Tests.Tables;
+
+/// <summary>
+/// A temporary data folder for table files, the cipher settings, an English/Korean localisation
+/// source and empty tables; everything is put back on dispose.
+/// </summary>
+public class TableFixture : IDisposable
+{
+    public const string Password = "TablePassword#16";
+    public const string Salt = "table-salt-19chars!";
+
+    public TableFixture()
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "vortane-tables-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(DataFolder, "Assets", "Table"));
+        Engine.Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));
+        Aes.Configure(Password, Salt);
+        LocalizationManager.Reset();
+        LocalizationManager.Source.AddLanguage("English", "en");
+        LocalizationManager.Source.AddLanguage("Korean", "ko");
+        ClearTables();
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Writes a table file as the service serves it: Base64 of the AES text of the rows.</summary>
+    public string Write(string tableName, params string[] lines)
+    {
+        var path = TableStorage.GetTablePath(tableName);
+        File.WriteAllText(path, Encrypt(string.Join("\n", lines)));
+        return path;
+    }
+
+    public static string Encrypt(string tsv) =>
+        Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(tsv), Aes.Type.Simple));
+
+    /// <summary>Tab-joined cells, for writing rows readably.</summary>
+    public static string Row(params object[] cells) => string.Join("\t", cells);
+
+    public virtual void Dispose()
+    {
+        ClearTables();
+        GameConfig.Reset();
+        LocalizationManager.Reset();
+        Aes.Reset();
+        Engine.Storage.Configure(null);
+        GC.SuppressFinalize(this);
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere only leaves a temporary folder behind.
+        }
+    }
+
+    private static void ClearTables()
+    {
+        DropTable.dropDatas.Clear();
+        BODataTable.Clear();
+        ItemTable.Clear();
+        UnitGrowthTable.datas.Clear();
+        UnitLevelUpTable.Data.Clear();
+        BuffTable.datas.Clear();
+        ModOptionTable.optionList.Clear();
+        ModOptionTable.groupList.Clear();
+        SkillBallTable.datas.Clear();
+    }
+}
