@@ -12,4 +12,10 @@ public static partial class VNRecord
 
     /// <summary>The item inventories; not in the save list itself.</summary>
     public static ItemRecord? itemRecord { get; set; }
+
+    /// <summary>The daily reward passes.</summary>
+    public static DailyRewardRecord? dailyRewardRecord { get; set; }
+
+    /// <summary>The timed account buffs.</summary>
+    public static UserBuffRecord? userBuffRecord { get; set; }
 }
