@@ -51,12 +51,16 @@ public partial class UserBuffInfo : BackendEntity, IScheduleInfo, IStatusGetter
 
     public string icon => "icon_" + EnumHelper.FastToString(statusType) + "_s";
 
+    /// <summary>
+    /// Both ends included; an empty span (a fresh entry, start and expiry both its creation second)
+    /// never runs, so a new record grants nothing in its first second.
+    /// </summary>
     private bool IsOwnSpanOn
     {
         get
         {
             var now = Timef.time;
-            return ownStart <= now && now <= ownExpire;
+            return ownStart < ownExpire && ownStart <= now && now <= ownExpire;
         }
     }
 
