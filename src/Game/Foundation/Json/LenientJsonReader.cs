@@ -12,11 +12,16 @@ namespace Vortane;
 internal sealed class LenientJsonReader
 {
     private readonly string text;
+    private readonly Dictionary<string, string> keys = new();
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
     private int position;
+    // PERF: sibling objects (table rows) tend to have the same size; the last one's is the next one's capacity.
+    private int lastObjectSize;
 
     private LenientJsonReader(string text)
     {
         this.text = text;
+        keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>The tree of the text's first value, or null when the text is empty or not JSON.</summary>
@@ -60,7 +65,7 @@ internal sealed class LenientJsonReader
     {
         value = null;
         position++;
-        var map = new Dictionary<string, object?>();
+        var map = new Dictionary<string, object?>(lastObjectSize);
         while (true)
         {
             SkipWhiteSpace();
@@ -70,6 +75,7 @@ internal sealed class LenientJsonReader
             if (c == '}')
             {
                 position++;
+                lastObjectSize = map.Count;
                 value = map;
                 return true;
             }
@@ -78,7 +84,7 @@ internal sealed class LenientJsonReader
                 position++;
                 continue;
             }
-            if (c != '"' || !TryReadString(out var key))
+            if (c != '"' || !TryReadKey(out var key))
                 return false;
             SkipWhiteSpace();
             if (position >= text.Length || text[position] != ':')
@@ -116,6 +122,26 @@ internal sealed class LenientJsonReader
                 return false;
             list.Add(element);
         }
+    }
+
+    /// <summary>
+    /// PERF: rows of a table repeat the same member names; each distinct plain name is made into a
+    /// string once per parse and shared.
+    /// </summary>
+    private bool TryReadKey(out string key)
+    {
+        var start = position + 1;
+        var end = text.AsSpan(start).IndexOfAny('"', '\\');
+        if (end < 0 || text[start + end] != '"')
+            return TryReadString(out key);
+        var name = text.AsSpan(start, end);
+        if (!keyLookup.TryGetValue(name, out key!))
+        {
+            key = name.ToString();
+            keys.Add(key, key);
+        }
+        position = start + end + 1;
+        return true;
     }
 
     private bool TryReadString(out string value)
@@ -216,8 +242,12 @@ internal sealed class LenientJsonReader
         return text.AsSpan(start, position - start);
     }
 
-    private static bool IsRunBreak(char c) =>
-        c is '{' or '}' or '[' or ']' or ',' or ':' or '"' || char.IsWhiteSpace(c);
+    private static bool IsRunBreak(char c) => c < 128 ? AsciiRunBreaks[c] : char.IsWhiteSpace(c);
+
+    // PERF: a table lookup for the common ASCII case; other characters ask the full white-space test.
+    private static readonly bool[] AsciiRunBreaks = Enumerable.Range(0, 128)
+        .Select(c => c is '{' or '}' or '[' or ']' or ',' or ':' or '"' || char.IsWhiteSpace((char)c))
+        .ToArray();
 
     private void SkipWhiteSpace()
     {

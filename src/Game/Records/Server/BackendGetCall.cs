@@ -1,0 +1,67 @@
+using Engine;
+using ServiceKits.Backend;
+using Vortane.QX;
+
+namespace Vortane;
+
+/// <summary>Awaits a read of the player's rows; on success hands the reply to the record's completion.</summary>
+public sealed class BackendGetCall : IWaitable
+{
+    private readonly Action<BackendReply> completion;
+
+    public BackendGetCall(BackendEntity record, Action<BackendReply> completion)
+    {
+        Record = record;
+        this.completion = completion;
+    }
+
+    public BackendEntity Record { get; }
+
+    public bool Completed { get; private set; }
+
+    public int StatusCode { get; private set; }
+
+    public bool HasFirstKey { get; private set; }
+
+    public string FirstKey { get; private set; } = "";
+
+    public string ErrorCode { get; private set; } = "";
+
+    /// <summary>Whether the reply held at least one row, whatever its import did.</summary>
+    public bool HadRows { get; private set; }
+
+    bool IWaitable.IsCompleted => Completed;
+
+    /// <summary>
+    /// Takes the reply. An exception of the completion is sent to the action log as "TableGetError";
+    /// the call completes in every case.
+    /// </summary>
+    public void Complete(BackendReply reply)
+    {
+        StatusCode = reply.Status;
+        ErrorCode = reply.ErrorCode;
+        if (reply.IsSuccess())
+        {
+            HasFirstKey = reply.HasFirstKey;
+            if (HasFirstKey)
+                FirstKey = reply.FirstKey;
+            HadRows = reply.Rows.Count > 0;
+            try
+            {
+                completion(reply);
+            }
+            catch (Exception e)
+            {
+                Log.e("[BackendGetCall] Import of " + Record.TableName + " failed: " + e.Message);
+                if (BackendManager.HasInstance)
+                {
+                    BackendManager.Instance!.SendLog("TableGetError", new BackendParams()
+                        .Add("Table", Record.TableName)
+                        .Add("BRO", reply.ToString())
+                        .Add("Exception", e.ToString()));
+                }
+            }
+        }
+        Completed = true;
+    }
+}

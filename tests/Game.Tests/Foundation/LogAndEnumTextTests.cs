@@ -1,0 +1,42 @@
+using Engine;
+using Vortane;
+
+namespace Game.Tests.Foundation;
+
+public class LogAndEnumTextTests
+{
+    [Fact]
+    public void FastToString_gives_names_numbers_for_unnamed_values_and_refuses_other_types()
+    {
+        Assert.Equal("Dialog", EnumHelper.FastToString(Vortane.Log.Category.Dialog));
+        Assert.Equal("11", EnumHelper.FastToString((Vortane.Log.Category)11));
+        Assert.Equal(EnumHelper.FastToString((Vortane.Log.Category)11), EnumHelper.FastToString((Vortane.Log.Category)11));
+        var error = Assert.Throws<ArgumentException>(() => EnumHelper.FastToString(5));
+        Assert.Equal("Type System.Int32 is not an enumeration.", error.Message);
+    }
+
+    [Fact]
+    public void Error_lines_follow_the_category_switch_and_info_lines_are_warnings()
+    {
+        var switches = new Dictionary<string, int> { ["LOGDialog"] = 0 };
+        Vortane.Log.SwitchReader = key => switches.TryGetValue(key, out var value) ? value : null;
+        try
+        {
+            using var capture = Engine.Log.Capture();
+
+            Vortane.Log.e(Vortane.Log.Category.Dialog, "silenced");
+            Vortane.Log.e(Vortane.Log.Category.Http, "shown");
+            Vortane.Log.e("listItem is Null");
+            Vortane.Log.i("Custom", null);
+            Vortane.Log.i(Vortane.Log.Category.Loading, 42);
+
+            Assert.Equal(
+                new[] { (LogLevel.Error, "[Http] shown"), (LogLevel.Error, "[Default] listItem is Null"), (LogLevel.Warning, "[Custom] "), (LogLevel.Warning, "[Loading] 42") },
+                capture.Entries.Select(e => (e.Level, e.Message)));
+        }
+        finally
+        {
+            Vortane.Log.SwitchReader = _ => null;
+        }
+    }
+}

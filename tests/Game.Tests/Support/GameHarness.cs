@@ -1,0 +1,108 @@
+using Engine;
+using Microsoft.Extensions.Logging.Abstractions;
+using Server.Hosting;
+using ServiceKits.Backend;
+using Vortane;
+using Vortane.QX;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// One game under test: a headless host, a temporary data folder, the real local service on
+/// loopback, a signed-in guest on the backend kit behind the gateway, and every static the game
+/// keeps reset before and after. Replies arrive through frames, never by waiting on the wall clock
+/// on the main loop.
+/// </summary>
+public sealed class GameHarness : IAsyncDisposable
+{
+    public const int MaxFrames = 200;
+
+    private GameHarness(string folder, HeadlessHost host, RunningService service, BackendKit kit)
+    {
+        Folder = folder;
+        Host = host;
+        Service = service;
+        Kit = kit;
+    }
+
+    public string Folder { get; }
+    public HeadlessHost Host { get; }
+    public RunningService Service { get; }
+    public BackendKit Kit { get; }
+    public BackendManager Gateway => BackendManager.Instance!;
+
+    /// <summary>A component to run the routines of a test on.</summary>
+    public RoutineHolder Routines { get; private set; } = null!;
+
+    public static async Task<GameHarness> StartAsync()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vortane-game-" + Guid.NewGuid().ToString("N"));
+        ResetStatics(Path.Combine(folder, "device"));
+        var service = await LocalService.StartAsync(new ServiceOptions
+        {
+            DataFolder = Path.Combine(folder, "service"),
+            Port = 0,
+            TableFolder = Path.Combine(folder, "tables"),
+            EnvelopePassword = "TestPassword0123",
+            EnvelopeSalt = "TestSalt-0123456789",
+            AllowFaults = true,
+            LoggerProvider = NullLoggerProvider.Instance,
+        });
+        var kit = new BackendKit(new BackendKitOptions { ServiceAddress = new Uri(service.Address), CredentialFolder = Path.Combine(folder, "credentials") });
+        var harness = new GameHarness(folder, new HeadlessHost(), service, kit);
+        BackendManager.Instance!.Kit = kit;
+        harness.Routines = new SceneObject("Routines").AddComponent<RoutineHolder>();
+        kit.StartQueue();
+        var signIn = await harness.CallAsync(kit.GuestLogin);
+        if (!signIn.IsSuccess())
+            throw new InvalidOperationException("The test guest could not sign in: " + signIn);
+        return harness;
+    }
+
+    /// <summary>Makes one call and runs frames until its reply is delivered.</summary>
+    public async Task<BackendReply> CallAsync(Action<Action<BackendReply>> call)
+    {
+        BackendReply? reply = null;
+        call(r => reply = r);
+        await RunUntilAsync(() => reply is not null);
+        return reply!;
+    }
+
+    /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
+    public async Task RunUntilAsync(Func<bool> done)
+    {
+        for (var frame = 0; frame < MaxFrames && !done(); frame++)
+        {
+            await Kit.WhenSettledAsync();
+            Host.Step();
+        }
+        if (!done())
+            throw new TimeoutException($"The condition did not hold within {MaxFrames} frames.");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Kit.Dispose();
+        Host.Dispose();
+        await Service.StopAsync();
+        ResetStatics(null);
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held by the system is left to the temporary folder's own clean-up.
+        }
+    }
+
+    private static void ResetStatics(string? deviceFolder)
+    {
+        Storage.Configure(deviceFolder);
+        Preferences.Reset();
+        Application.Reset();
+        Timef.Reset();
+        Loading.Reset();
+        UIManager.Reset();
+    }
+}

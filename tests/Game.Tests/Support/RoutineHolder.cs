@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.Tests.Support;
+
+/// <summary>A bare component whose routines a test starts.</summary>
+public sealed class RoutineHolder : Component
+{
+}
