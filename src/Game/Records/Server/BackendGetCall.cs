@@ -53,9 +53,9 @@ public sealed class BackendGetCall : IWaitable
             catch (Exception e)
             {
                 Log.e("[BackendGetCall] Import of " + Record.TableName + " failed: " + e.Message);
-                if (BackendManager.HasInstance)
+                if (BackendManager.HasInstance && BackendManager.Instance is { IsConnected: true } gateway)
                 {
-                    BackendManager.Instance!.SendLog("TableGetError", new BackendParams()
+                    gateway.SendLog("TableGetError", new BackendParams()
                         .Add("Table", Record.TableName)
                         .Add("BRO", reply.ToString())
                         .Add("Exception", e.ToString()));
