@@ -7,7 +7,7 @@ public sealed class WebRequestTransfer : ITableTransfer
 {
     private readonly WebRequest request;
 
-    private WebRequestTransfer(WebRequest request)
+    public WebRequestTransfer(WebRequest request)
     {
         this.request = request;
         request.ChunkReceived += (_, chunk) => ChunkReceived?.Invoke(chunk);

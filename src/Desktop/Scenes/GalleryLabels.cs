@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop.Scenes;
+
+/// <summary>Writes each model's name and the animation it plays under its feet.</summary>
+public sealed class GalleryLabels : Renderable
+{
+    public List<GalleryPlayer> Players { get; } = [];
+
+    public override void Render(IRenderer renderer, Camera camera)
+    {
+        renderer.DrawText("Models", new Vector2(16, 12), 24, Color.White);
+        foreach (var player in Players)
+        {
+            var feet = camera.WorldToScreenPoint(player.Transform.Position);
+            Centred(renderer, player.ModelName, feet.Y + 8, feet.X, 16, new Color(230, 236, 245));
+            Centred(renderer, player.Current, feet.Y + 28, feet.X, 14, new Color(255, 200, 90));
+        }
+    }
+
+    private static void Centred(IRenderer renderer, string text, float y, float x, float size, Color color)
+    {
+        var width = renderer.MeasureText(text, size).X;
+        renderer.DrawText(text, new Vector2(x - (width / 2f), y), size, color);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Engine.Skeletal;
+
+/// <summary>A rectangle of a texture centred on its placement, <see cref="Width"/> by <see cref="Height"/> skeleton units.</summary>
+public sealed class PictureAttachment : Attachment
+{
+    private static readonly Vector2[] uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private readonly Vector2[] outline;
+
+    public PictureAttachment(string name, Texture texture, Rect source, float width, float height)
+        : base(name)
+    {
+        Texture = texture;
+        Source = source;
+        Width = width;
+        Height = height;
+        // Top-left, bottom-left, bottom-right, top-right: the corner order of textured quads.
+        outline = [new(-width / 2, height / 2), new(-width / 2, -height / 2), new(width / 2, -height / 2), new(width / 2, height / 2)];
+    }
+
+    public Texture Texture { get; }
+
+    public Rect Source { get; }
+
+    public float Width { get; }
+
+    public float Height { get; }
+
+    public override IReadOnlyList<Vector2> LocalOutline => outline;
+
+    public override void Draw(IRenderer renderer, ReadOnlySpan<Vector2> screenPoints, Color tint, float pixelsPerUnit)
+    {
+        Span<Vector2> sourceUvs = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            sourceUvs[i] = new Vector2(
+                (Source.X + (uvs[i].X * Source.Width)) / Texture.Width,
+                (Source.Y + (uvs[i].Y * Source.Height)) / Texture.Height);
+        }
+        renderer.DrawTexturedQuad(Texture, screenPoints, sourceUvs, tint);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Skeletal;
+
+internal enum TrackNoticeKind
+{
+    Start,
+    End,
+    Complete,
+    Event,
+}

@@ -1,0 +1,110 @@
+using Engine.Localization;
+using Vortane;
+using Vortane.QX;
+
+namespace Game.Tests.Tables;
+
+/// <summary>The authored tables load, and every id they refer to exists, before any player meets them.</summary>
+public sealed class ContentTablesTests : TableFixture
+{
+    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public ContentTablesTests()
+    {
+        LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(ContentFolder, "lang.csv")));
+        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
+            Write("Table/" + Path.GetFileNameWithoutExtension(source), File.ReadAllText(source));
+        GameConfig.LoadTable();
+        UnitGrowthTable.LoadTable();
+        BODataTable.LoadTable();
+        ItemTable.LoadTable();
+        DropTable.LoadTable();
+        UnitLevelUpTable.LoadTable();
+        BuffTable.LoadTable();
+        ModOptionTable.LoadTable();
+    }
+
+    private static IEnumerable<UnitData> AllUnits => BODataTable.units.Values.Concat(BODataTable.enemies.Values);
+
+    [Fact]
+    public void The_sheet_has_the_ten_languages_in_slot_order()
+    {
+        var codes = LocalizationManager.Source.Languages.Select(l => l.Code.Replace("-", "_").ToUpperInvariant());
+
+        Assert.Equal(Enumerable.Range(0, (int)LanguageCode.OutOfIndex).Select(i => ((LanguageCode)i).ToString()), codes);
+    }
+
+    [Fact]
+    public void Every_table_has_rows_and_every_row_a_name()
+    {
+        Assert.NotEmpty(BODataTable.units);
+        Assert.NotEmpty(BODataTable.enemies);
+        Assert.All(AllUnits, u => Assert.False(string.IsNullOrEmpty(u.name)));
+        Assert.All(ItemTable.datas.Values.SelectMany(m => m.Values), i => Assert.False(string.IsNullOrEmpty(i.name)));
+        Assert.NotEmpty(DropTable.dropDatas);
+        Assert.NotEmpty(ModOptionTable.optionList);
+        Assert.Equal(3, BuffTable.datas.Count);
+    }
+
+    [Fact]
+    public void Loot_sets_and_drop_chains_name_existing_rows_and_every_roll_resolves()
+    {
+        foreach (var unit in BODataTable.enemies.Values)
+        {
+            Assert.NotNull(unit.dropInfo);
+            Assert.All(unit.dropInfo!.GetDropData(), group => Assert.NotEmpty(group));
+        }
+        foreach (var row in DropTable.dropDatas.Values)
+        {
+            Assert.NotEmpty(row.dropRatioInfos);
+            if (row.dropType == RewardType.drop)
+                Assert.All(row.dropRatioInfos, e => Assert.NotNull(DropTable.GetData(e.target)));
+            if (ItemTable.ConvertRewardTypeToItemType(row.dropType) != ItemTable.ItemType.None && row.dropType != RewardType.wealthItem)
+                Assert.NotEmpty(row.GetDropItems(ItemTable.ItemType.None));
+            for (var roll = 0; roll < 50; roll++)
+                Assert.NotEqual(-1, row.dropType == RewardType.none ? 0 : row.Drop().dropID);
+        }
+    }
+
+    [Fact]
+    public void Units_name_growth_types_and_robots_have_level_bands_up_to_their_max_level()
+    {
+        Assert.All(AllUnits, u => Assert.NotNull(u.growthData));
+        foreach (var robot in BODataTable.units.Values)
+        {
+            Assert.Equal(ClassType.Robot, robot.classType);
+            for (var level = 1; level < robot.maxLevel; level++)
+                Assert.NotNull(UnitLevelUpTable.GetData(robot.grade, level));
+        }
+        Assert.All(BODataTable.enemies.Values, e => Assert.Equal(ClassType.Enemy, e.classType));
+    }
+
+    [Fact]
+    public void Item_rewards_and_mod_options_refer_to_existing_rows_and_texts()
+    {
+        foreach (var item in ItemTable.datas.Values.SelectMany(m => m.Values).Where(i => i.rewardData is not null))
+        {
+            var reward = item.rewardData!;
+            switch (reward.rewardType)
+            {
+                case RewardType.drop:
+                    Assert.NotNull(DropTable.GetData(reward.rewardID));
+                    break;
+                case RewardType.unit:
+                    Assert.NotNull(BODataTable.GetUnitData(reward.rewardID));
+                    break;
+                case RewardType.mod_option_group:
+                    var group = ModOptionTable.GetGroup(reward.rewardID)!;
+                    Assert.All(group.dropRatioInfos, e => Assert.NotEmpty(group.GetDropOptionList(e.target, null)));
+                    break;
+            }
+        }
+        Assert.All(ModOptionTable.optionList.Values.SelectMany(o => o.targetTypes),
+            t => Assert.NotNull(LocalizationManager.GetTranslation((ItemTable.PartsType)t + "Slot")));
+        foreach (var relic in ItemTable.datas[ItemTable.ItemType.Relic].Values)
+            Assert.All(relic.relicData!.statusList, s => Assert.NotNull(LocalizationManager.GetTranslation(s + "_value")));
+        for (var grade = 1; grade <= GameConfig.robotMaxGrade; grade++)
+            Assert.NotNull(LocalizationManager.GetTranslation("Grade_" + grade));
+        Assert.All(new[] { "NetworkFail", "Retry_Btn", "Exit_Btn", "ServerOff", "btn_confirm" }, t => Assert.NotNull(LocalizationManager.GetTranslation(t)));
+    }
+}
