@@ -66,26 +66,33 @@ public partial class RewardData
     }
 
     /// <summary>
-    /// The "obtained" text of what a payment returned: one line per distinct item, counted by data id,
-    /// in order of first appearance. Currency entities and empty entries are skipped.
+    /// The "obtained" text of what a payment returned: one line per distinct item, then unit, then
+    /// skill ball, counted by data id (one count map shared by the three kinds), in order of first
+    /// appearance. Currency entities and empty entries are skipped.
     /// </summary>
     public static string GetMessage(IEnumerable<BackendEntity?> entities)
     {
         var counts = new Dictionary<int, int>();
-        var firstSeen = new List<Item>();
+        var kinds = new List<(int DataID, string Name)>[3];
+        for (var i = 0; i < kinds.Length; i++)
+            kinds[i] = [];
         foreach (var entity in entities)
         {
-            if (entity is not Item item)
-                continue;
-            if (counts.TryGetValue(item.dataID, out var count))
+            (int Kind, int DataID, string Name)? seen = entity switch
             {
-                counts[item.dataID] = count + 1;
+                Item item => (0, item.dataID, item.name),
+                Unit unit => (1, unit.dataID, unit.name),
+                SkillBall ball => (2, ball.dataID, ball.name),
+                _ => null,
+            };
+            if (seen is not { } found)
                 continue;
-            }
-            counts[item.dataID] = 1;
-            firstSeen.Add(item);
+            counts.TryGetValue(found.DataID, out var count);
+            counts[found.DataID] = count + 1;
+            if (!kinds[found.Kind].Exists(k => k.DataID == found.DataID))
+                kinds[found.Kind].Add((found.DataID, found.Name));
         }
-        return string.Join("\n", firstSeen.Select(i => Obtained(i.name, counts[i.dataID])));
+        return string.Join("\n", kinds.SelectMany(k => k).Select(k => Obtained(k.Name, counts[k.DataID])));
     }
 
     private string? RowName() => rewardType switch
