@@ -126,17 +126,17 @@ public sealed class PartsTablesTests : TableFixture
     public void Parts_slots_read_skill_types_and_grade_weights_and_stay_empty_unless_loaded()
     {
         Assert.Null(PartsSlotTable.GetData(1));
-        Assert.Empty(PartsSlotTable.FindData(-1));
+        Assert.Empty(PartsSlotTable.FindData(SkillType.None));
         Write(PartsSlotTable.TableName, Row("id", "skillType", "dropGrade", "dropRatio", "icon", "iconColor"),
             Row(1, "active", "3/4", "90/10", "slot_a", ""),
             Row(2, "", "0", "100", "slot_b", 112233));
         PartsSlotTable.LoadTable();
 
         var slot = PartsSlotTable.GetData(1)!;
-        Assert.Equal((1, 3, 4), (slot.skillType, slot.dropGrade_Min, slot.dropGrade_Max));
+        Assert.Equal((SkillType.Active, 3, 4), (slot.skillType, slot.dropGrade_Min, slot.dropGrade_Max));
         Assert.Equal([3, 4], new[] { slot.RollGrade(89.9f), slot.RollGrade(90f) });
-        Assert.Equal(0, PartsSlotTable.GetData(2)!.skillType);
-        Assert.Equal([2], PartsSlotTable.FindData(0).Select(s => s.id));
-        Assert.Equal(2, PartsSlotTable.FindData(-1).Count);
+        Assert.Equal(SkillType.Default, PartsSlotTable.GetData(2)!.skillType);
+        Assert.Equal([2], PartsSlotTable.FindData(SkillType.Default).Select(s => s.id));
+        Assert.Equal(2, PartsSlotTable.FindData(SkillType.None).Count);
     }
 }
