@@ -1,5 +1,7 @@
 using Desktop.Scenes;
 using Engine;
+using Engine.Audio;
+using Engine.Skeletal;
 using Server.Hosting;
 
 namespace Desktop;
@@ -64,7 +66,17 @@ public static class Program
     {
         using var host = DesktopHost.Open("Vortane");
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
+        RegisterResources();
         SceneManager.LoadScene(options.Scene);
         host.Run(options.Frames, options.Screenshot);
+    }
+
+    // A new host clears the resource registry, so what every scene may load is registered after it.
+    private static void RegisterResources()
+    {
+        AudioDevice.OpenDevice();
+        SoundBank.RegisterAll();
+        ModelLibrary.Load();
+        ModelLibrary.RegisterAll();
     }
 }

@@ -4,54 +4,85 @@ namespace Vortane.Shared;
 
 /// <summary>
 /// Settings that the game and the local service must agree on (the cipher envelope's password and
-/// salt). Linked into both programs. Later sources override earlier ones, value by value:
-/// <c>content/settings.json</c> beside the program, then <c>settings.json</c> in the data folder,
-/// then the environment (<c>VORTANE_ENVELOPE_PASSWORD</c>, <c>VORTANE_ENVELOPE_SALT</c>).
+/// salt) and the game's user-name scrambling key. Linked into both programs. Later sources override
+/// earlier ones, value by value: <c>content/settings.json</c> beside the program, then
+/// <c>settings.json</c> in the data folder, then the environment (<c>VORTANE_ENVELOPE_PASSWORD</c>,
+/// <c>VORTANE_ENVELOPE_SALT</c>, <c>VORTANE_TEXT_CIPHER_KEY</c>).
 /// </summary>
 internal sealed class SharedSettings
 {
     public const string FileName = "settings.json";
     public const string PasswordVariable = "VORTANE_ENVELOPE_PASSWORD";
     public const string SaltVariable = "VORTANE_ENVELOPE_SALT";
+    public const string TextCipherKeyVariable = "VORTANE_TEXT_CIPHER_KEY";
+
+    private const string PasswordName = "envelopePassword";
+    private const string SaltName = "envelopeSalt";
+    private const string TextCipherKeyName = "textCipherKey";
+
+    private static readonly (string Name, string Variable)[] sources =
+    [
+        (PasswordName, PasswordVariable),
+        (SaltName, SaltVariable),
+        (TextCipherKeyName, TextCipherKeyVariable),
+    ];
 
     public string EnvelopePassword { get; }
     public string EnvelopeSalt { get; }
 
-    private SharedSettings(string password, string salt)
+    /// <summary>Optional: only the user-name scrambling needs it (see <see cref="RequireTextCipherKey"/>).</summary>
+    public string? TextCipherKey { get; }
+
+    private SharedSettings(string password, string salt, string? textCipherKey)
     {
         EnvelopePassword = password;
         EnvelopeSalt = salt;
+        TextCipherKey = textCipherKey;
     }
 
     /// <summary>The folder of the game's authored content, copied beside every program.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Reads every source; a value missing from all of them is a start-up error naming it.</summary>
+    /// <summary>Reads every source; a required value missing from all of them is a start-up error naming it.</summary>
     public static SharedSettings Load(string? dataFolder, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        string? password = null, salt = null;
-        ReadFile(Path.Combine(ContentFolder, FileName), ref password, ref salt);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        ReadFile(Path.Combine(ContentFolder, FileName), values);
         if (!string.IsNullOrEmpty(dataFolder))
-            ReadFile(Path.Combine(dataFolder, FileName), ref password, ref salt);
-        password = NonEmpty(environment(PasswordVariable)) ?? password;
-        salt = NonEmpty(environment(SaltVariable)) ?? salt;
-        if (password is null)
-            throw new InvalidOperationException($"Setting 'envelopePassword' is missing: set it in {FileName} or {PasswordVariable}.");
-        if (salt is null)
-            throw new InvalidOperationException($"Setting 'envelopeSalt' is missing: set it in {FileName} or {SaltVariable}.");
-        return new SharedSettings(password, salt);
+            ReadFile(Path.Combine(dataFolder, FileName), values);
+        foreach (var (name, variable) in sources)
+        {
+            if (NonEmpty(environment(variable)) is { } value)
+                values[name] = value;
+        }
+        return new SharedSettings(
+            Require(values, PasswordName, PasswordVariable),
+            Require(values, SaltName, SaltVariable),
+            values.GetValueOrDefault(TextCipherKeyName));
     }
 
-    private static void ReadFile(string path, ref string? password, ref string? salt)
+    /// <summary>The scrambling key, or an error naming where to set it.</summary>
+    public string RequireTextCipherKey() => TextCipherKey ?? throw Missing(TextCipherKeyName, TextCipherKeyVariable);
+
+    private static string Require(Dictionary<string, string> values, string name, string variable) =>
+        values.TryGetValue(name, out var value) ? value : throw Missing(name, variable);
+
+    private static InvalidOperationException Missing(string name, string variable) =>
+        new($"Setting '{name}' is missing: set it in {FileName} or {variable}.");
+
+    private static void ReadFile(string path, Dictionary<string, string> values)
     {
         if (!File.Exists(path))
             return;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            password = Text(document.RootElement, "envelopePassword") ?? password;
-            salt = Text(document.RootElement, "envelopeSalt") ?? salt;
+            foreach (var (name, _) in sources)
+            {
+                if (Text(document.RootElement, name) is { } value)
+                    values[name] = value;
+            }
         }
         catch (JsonException e)
         {

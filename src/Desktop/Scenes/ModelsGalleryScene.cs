@@ -15,11 +15,6 @@ public sealed class ModelsGalleryScene : ISceneSetup
 
     public void Build()
     {
-        AudioDevice.OpenDevice();
-        SoundBank.RegisterAll();
-        ModelLibrary.Load();
-        ModelLibrary.RegisterAll();
-
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var lens = camera.AddComponent<Camera>();

@@ -41,7 +41,7 @@ internal static class CameraPass
                 if (camera.Sees(renderable.SceneObject.Layer))
                     visible.Add(renderable);
             }
-            foreach (var renderable in visible.OrderBy(r => r.SortingOrder))
+            foreach (var renderable in visible.OrderBy(r => r.SortingOrder).ThenBy(r => r.SortingDepth))
             {
                 try
                 {

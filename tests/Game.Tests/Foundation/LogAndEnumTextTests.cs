@@ -16,27 +16,28 @@ public class LogAndEnumTextTests
     }
 
     [Fact]
-    public void Error_lines_follow_the_category_switch_and_info_lines_are_warnings()
+    public void Error_lines_follow_the_category_switch_in_the_device_preferences()
     {
-        var switches = new Dictionary<string, int> { ["LOGDialog"] = 0 };
-        Vortane.Log.SwitchReader = key => switches.TryGetValue(key, out var value) ? value : null;
-        try
-        {
-            using var capture = Engine.Log.Capture();
+        using var host = new HeadlessHost();
+        Preferences.SetInt("LOGDialog", 0);
+        Preferences.SetInt("LOGJSON", 1);
+        Preferences.SetString("LOGLoading", "0");
+        using var capture = Engine.Log.Capture();
 
-            Vortane.Log.e(Vortane.Log.Category.Dialog, "silenced");
-            Vortane.Log.e(Vortane.Log.Category.Http, "shown");
-            Vortane.Log.e("listItem is Null");
-            Vortane.Log.i("Custom", null);
-            Vortane.Log.i(Vortane.Log.Category.Loading, 42);
+        Vortane.Log.e(Vortane.Log.Category.Dialog, "silenced");
+        Vortane.Log.e(Vortane.Log.Category.Http, "shown");
+        Vortane.Log.e(Vortane.Log.Category.JSON, "on");
+        Vortane.Log.e(Vortane.Log.Category.Loading, "not an int, so on");
+        Vortane.Log.e("listItem is Null");
+        Vortane.Log.i("Custom", null);
+        Vortane.Log.i(Vortane.Log.Category.Dialog, 42);
 
-            Assert.Equal(
-                new[] { (LogLevel.Error, "[Http] shown"), (LogLevel.Error, "[Default] listItem is Null"), (LogLevel.Warning, "[Custom] "), (LogLevel.Warning, "[Loading] 42") },
-                capture.Entries.Select(e => (e.Level, e.Message)));
-        }
-        finally
-        {
-            Vortane.Log.SwitchReader = _ => null;
-        }
+        Assert.Equal(
+            new[]
+            {
+                (LogLevel.Error, "[Http] shown"), (LogLevel.Error, "[JSON] on"), (LogLevel.Error, "[Loading] not an int, so on"),
+                (LogLevel.Error, "[Default] listItem is Null"), (LogLevel.Warning, "[Custom] "), (LogLevel.Warning, "[Dialog] 42"),
+            },
+            capture.Entries.Select(e => (e.Level, e.Message)));
     }
 }

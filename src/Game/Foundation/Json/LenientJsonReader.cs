@@ -14,9 +14,21 @@ internal sealed class LenientJsonReader
     private readonly string text;
     private readonly Dictionary<string, string> keys = new();
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
+    // PERF: one builder serves every string with escapes.
+    private readonly StringBuilder builder = new();
     private int position;
     // PERF: sibling objects (table rows) tend to have the same size; the last one's is the next one's capacity.
     private int lastObjectSize;
+    private int lastArraySize;
+
+    // PERF: boxed values are immutable, so the common ones are boxed once for every tree.
+    private const long SmallestCached = -128;
+    private const long LargestCached = 1023;
+    private static readonly object True = true;
+    private static readonly object False = false;
+    private static readonly object[] SmallIntegers = Enumerable.Range((int)SmallestCached, (int)(LargestCached - SmallestCached + 1))
+        .Select(i => (object)(long)i)
+        .ToArray();
 
     private LenientJsonReader(string text)
     {
@@ -100,7 +112,7 @@ internal sealed class LenientJsonReader
     {
         value = null;
         position++;
-        var list = new List<object?>();
+        var list = new List<object?>(lastArraySize);
         while (true)
         {
             SkipWhiteSpace();
@@ -110,6 +122,7 @@ internal sealed class LenientJsonReader
             if (c == ']')
             {
                 position++;
+                lastArraySize = list.Count;
                 value = list;
                 return true;
             }
@@ -158,7 +171,7 @@ internal sealed class LenientJsonReader
             position = start + end + 1;
             return true;
         }
-        var builder = new StringBuilder();
+        builder.Clear();
         builder.Append(text, start, end);
         position = start + end;
         while (position < text.Length)
@@ -174,13 +187,13 @@ internal sealed class LenientJsonReader
                 builder.Append(c);
                 continue;
             }
-            if (position >= text.Length || !TryAppendEscape(builder))
+            if (position >= text.Length || !TryAppendEscape())
                 return false;
         }
         return false;
     }
 
-    private bool TryAppendEscape(StringBuilder builder)
+    private bool TryAppendEscape()
     {
         var c = text[position++];
         switch (c)
@@ -219,17 +232,40 @@ internal sealed class LenientJsonReader
     {
         var run = ReadRun();
         if (run.IndexOf('.') < 0)
-            return long.TryParse(run, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole) ? whole : 0L;
+            return Box(TryReadWhole(run, out var whole) || long.TryParse(run, NumberStyles.Integer, CultureInfo.InvariantCulture, out whole) ? whole : 0L);
         return double.TryParse(run, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var fraction) ? fraction : 0.0;
+    }
+
+    private static object Box(long value) =>
+        value is >= SmallestCached and <= LargestCached ? SmallIntegers[value - SmallestCached] : value;
+
+    /// <summary>PERF: the common run of up to 18 plain digits, with an optional "-", read without the general parser.</summary>
+    private static bool TryReadWhole(ReadOnlySpan<char> run, out long value)
+    {
+        value = 0;
+        var negative = run.Length > 0 && run[0] == '-';
+        var digits = negative ? run[1..] : run;
+        if (digits.Length is 0 or > 18)
+            return false;
+        foreach (var c in digits)
+        {
+            var digit = c - '0';
+            if ((uint)digit > 9)
+                return false;
+            value = (value * 10) + digit;
+        }
+        if (negative)
+            value = -value;
+        return true;
     }
 
     private object? ReadWord()
     {
         var run = ReadRun();
         if (run.SequenceEqual("true"))
-            return true;
+            return True;
         if (run.SequenceEqual("false"))
-            return false;
+            return False;
         return null;
     }
 

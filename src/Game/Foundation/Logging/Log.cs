@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vortane;
 
 /// <summary>
@@ -29,14 +31,24 @@ public static class Log
     public static void e(Category category, object? message)
     {
         var name = EnumHelper.FastToString(category);
-        if ((SwitchReader(PreferencePrefix + name) ?? 1) == 1)
+        if (IsSwitchedOn(PreferencePrefix + name))
             Engine.Log.Error(Line(name, message));
     }
 
     public static void e(object? message) => e(Category.Default, message);
 
-    /// <summary>Reads a category's switch from the device preferences; null when it was never set.</summary>
-    internal static Func<string, int?> SwitchReader { get; set; } = _ => null;
+    // An error line must never fail: an unreadable preference store leaves the category on.
+    private static bool IsSwitchedOn(string key)
+    {
+        try
+        {
+            return Preferences.GetInt(key, 1) == 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
 
     private static string Line(object? category, object? message) => "[" + category + "] " + message;
 }

@@ -10,7 +10,7 @@ namespace Vortane;
 /// successful upload), the device copy and one import that decides whether incoming data, from the
 /// device or a server row, may replace what is held.
 /// </summary>
-public partial class BackendEntity
+public partial class BackendEntity : ListDataBase
 {
     public const string SaveTimeMember = "SaveTime";
     public const string OverrideMember = "Override";

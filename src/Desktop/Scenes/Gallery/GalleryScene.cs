@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+using Engine.Art;
+using Engine.Tweening;
+using Engine.Widgets;
+
+namespace Desktop.Scenes.Gallery;
+
+/// <summary>
+/// Every kind of widget live, for reviewers: a scroll list of 100 rows, a grid of grade frames, a
+/// dialog with buttons, labels with colour markup in several sizes and styles, a slider driving a
+/// gauge, a check box, a text field, a typewriter and running tweens.
+/// </summary>
+public sealed partial class GalleryScene : ISceneSetup
+{
+    public const string SceneName = "gallery";
+    private const int UILayer = 5;
+    private static readonly string[] gradeColours = ["b7acae", "5eedb2", "13a3ff", "be65f7", "fd3644", "f6ff00", "6dfaeb"];
+    private readonly GalleryBuilder make = new(UILayer);
+
+    public string Name => SceneName;
+
+    public void Build()
+    {
+        AtlasLibrary.Register(GalleryAtlas.Create());
+        var root = new SceneObject("UI Root") { Layer = UILayer }.AddComponent<UIRoot>();
+        var cameraObject = new SceneObject("UI Camera", root.Transform) { Layer = UILayer, Tag = Camera.MainCameraTag };
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.CullingMask = 1 << UILayer;
+        camera.Background = new Color(24, 28, 44);
+        cameraObject.AddComponent<UICamera>();
+
+        var panel = make.Add<UIPanel>(root, "Gallery", 0, 0);
+        make.Label(panel, "Heading", "[fbe52a]Widget gallery[-]  [b0b8d0]drag, click, type, scroll[-]", 0, 296, 26, 5);
+        BuildList(root);
+        BuildGrid(panel);
+        BuildDialog(root);
+        BuildLabels(panel);
+        BuildControls(panel);
+    }
+
+    private void BuildList(UIRoot root)
+    {
+        var frame = make.Sprite(make.Add<UIPanel>(root, "ListFrame", -420, -20), "Frame", "dialog_bg", 0, 0, 260, 560, 0);
+        var list = make.Add<UIPanel>(root, "List", -420, -20);
+        list.Depth = 1;
+        list.Clipping = UIClipping.SoftClip;
+        list.BaseClipRegion = new Vector4(0, 0, 240, 540);
+        list.ClipSoftness = new Vector2(0, 12);
+        var view = list.SceneObject.AddComponent<UIScrollView>();
+        var grid = make.Add<UIGrid>(list, "Rows", 0, 245);
+        grid.Arrangement = GridArrangement.Vertical;
+        grid.CellWidth = 230;
+        grid.CellHeight = 52;
+        grid.Pivot = Pivot.Top;
+        for (var i = 1; i <= 100; i++)
+        {
+            var row = make.Sprite(grid, $"Row{i}", "row_bg", 0, 0, 224, 46, 2);
+            row.SceneObject.AddComponent<UIDragScrollView>().ScrollView = view;
+            var grade = ((i - 1) % gradeColours.Length) + 1;
+            make.Label(row, "Text", $"Row {i:000}  [{gradeColours[grade - 1]}]grade {grade}[-]", -100, 0, 20, 3, Pivot.Left);
+            make.Sprite(row, "Star", "icon_star", 92, 0, 28, 28, 3, SpriteType.Simple);
+        }
+        var track = make.Sprite(frame, "ScrollTrack", "gauge_bg", 122, 0, 10, 520, 1);
+        var thumb = make.Sprite(track, "Thumb", "scroll_thumb", 0, 0, 10, 60, 2);
+        var bar = track.SceneObject.AddComponent<UIScrollBar>();
+        bar.Background = track;
+        bar.Foreground = thumb;
+        bar.Vertical = true;
+        view.VerticalScrollBar = bar;
+    }
+
+    private void BuildGrid(UIPanel panel)
+    {
+        make.Label(panel, "GridTitle", "Grid: frames by grade", -90, 250, 20, 5);
+        var grid = make.Add<UIGrid>(panel, "Grid", -210, 205);
+        grid.CellWidth = 60;
+        grid.CellHeight = 60;
+        grid.MaxPerLine = 5;
+        string[] icons = ["icon_star", "icon_gem", "icon_core", "icon_plus", "icon_close"];
+        for (var i = 0; i < 10; i++)
+        {
+            var cell = make.Sprite(grid, $"Cell{i}", "frame_white", 0, 0, 52, 52, 4);
+            cell.Color = Color.FromHex(gradeColours[i % gradeColours.Length])!.Value;
+            make.Sprite(cell, "Icon", icons[i % icons.Length], 0, 0, 30, 30, 5, SpriteType.Simple);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Engine.Tweening;
+
+public enum TweenKind
+{
+    Move,
+    Scale,
+    Rotate,
+    Value,
+    Shake,
+}

@@ -1,0 +1,9 @@
+namespace Engine.Widgets;
+
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

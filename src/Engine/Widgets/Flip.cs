@@ -1,0 +1,9 @@
+namespace Engine.Widgets;
+
+public enum Flip
+{
+    Nothing,
+    Horizontally,
+    Vertically,
+    Both,
+}

@@ -1,0 +1,7 @@
+namespace Engine.Widgets;
+
+public enum FontStyle
+{
+    Normal,
+    Italic,
+}

@@ -1,0 +1,8 @@
+namespace Engine.Widgets;
+
+public enum Movement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}

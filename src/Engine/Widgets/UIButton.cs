@@ -1,0 +1,125 @@
+namespace Engine.Widgets;
+
+/// <summary>
+/// A clickable widget: tints its target widget by state (normal, hover, pressed, disabled) and swaps
+/// sprites when sprite names are set. A disabled button ignores touches. <see cref="OnClickHandlers"/>
+/// run on a click; <see cref="Current"/> is the button whose handlers are running.
+/// Press, release and drag-out handling are virtual so subclasses can add to them.
+/// </summary>
+public class UIButton : Component
+{
+    private bool isEnabled = true;
+
+    public static UIButton? Current { get; private set; }
+
+    /// <summary>The widget that shows the state; the widget on this object when not set.</summary>
+    public UIWidget? TweenTarget { get; set; }
+
+    public Color DefaultColor { get; set; } = Color.White;
+
+    public Color HoverColor { get; set; } = new(225, 200, 150);
+
+    public Color PressedColor { get; set; } = new(183, 163, 123);
+
+    public Color DisabledColor { get; set; } = Color.Gray;
+
+    public string? NormalSprite { get; set; }
+
+    public string? PressedSprite { get; set; }
+
+    public string? DisabledSprite { get; set; }
+
+    public List<Action> OnClickHandlers { get; } = [];
+
+    public ButtonState State { get; private set; }
+
+    public bool IsEnabled
+    {
+        get => isEnabled;
+        set
+        {
+            isEnabled = value;
+            SetState(value ? ButtonState.Normal : ButtonState.Disabled);
+        }
+    }
+
+    /// <summary>Runs the click handlers as a touch would.</summary>
+    public void Click()
+    {
+        if (!isEnabled)
+            return;
+        var previous = Current;
+        Current = this;
+        try
+        {
+            foreach (var handler in OnClickHandlers.ToArray())
+                handler();
+        }
+        finally
+        {
+            Current = previous;
+        }
+    }
+
+    protected override void Awake()
+    {
+        TweenTarget ??= GetComponent<UIWidget>();
+        if (GetComponent<UIWidget>() is { } widget)
+            widget.IsHitTarget = true;
+        DefaultColor = TweenTarget?.Color ?? DefaultColor;
+        if (TweenTarget is UISprite sprite && NormalSprite is null)
+            NormalSprite = sprite.SpriteName;
+    }
+
+    protected virtual void OnHover(bool over)
+    {
+        if (isEnabled && State != ButtonState.Pressed)
+            SetState(over ? ButtonState.Hover : ButtonState.Normal);
+    }
+
+    protected virtual void OnPress(bool pressed)
+    {
+        if (!isEnabled)
+            return;
+        SetState(pressed ? ButtonState.Pressed : UICamera.HoveredObject == SceneObject ? ButtonState.Hover : ButtonState.Normal);
+    }
+
+    protected virtual void OnDragOut()
+    {
+        if (isEnabled)
+            SetState(ButtonState.Normal);
+    }
+
+    protected virtual void OnDragOver()
+    {
+        if (isEnabled && UICamera.CurrentTouch.Pressed == SceneObject)
+            SetState(ButtonState.Pressed);
+    }
+
+    protected virtual void OnClick() => Click();
+
+    protected void SetState(ButtonState state)
+    {
+        State = state;
+        if (TweenTarget is null)
+            return;
+        TweenTarget.Color = state switch
+        {
+            ButtonState.Hover => HoverColor,
+            ButtonState.Pressed => PressedColor,
+            ButtonState.Disabled => DisabledColor,
+            _ => DefaultColor,
+        };
+        if (TweenTarget is UISprite sprite)
+        {
+            var name = state switch
+            {
+                ButtonState.Pressed => PressedSprite,
+                ButtonState.Disabled => DisabledSprite,
+                _ => null,
+            } ?? NormalSprite;
+            if (name is not null)
+                sprite.SpriteName = name;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vortane.QX;
+
+/// <summary>The timed events of "Table/eventList" by uuid, in file order, and the event button's two questions.</summary>
+public sealed class EventTable : DataTable
+{
+    public const string TableName = "Table/eventList";
+
+    public static Dictionary<string, VNEvent> datas { get; } = new();
+
+    /// <summary>Raised after the new flag of the running events was set.</summary>
+    public static event Action? OnChangeNewFlag;
+
+    /// <summary>Whether some running event is new to the player; setting it marks every running event.</summary>
+    public static bool IsNew
+    {
+        get => datas.Values.Any(e => e.IsOn && e.IsNew);
+        set
+        {
+            foreach (var e in datas.Values.Where(e => e.IsOn))
+                e.IsNew = value;
+            OnChangeNewFlag?.Invoke();
+        }
+    }
+
+    /// <summary>Whether some running event holds a reward to take.</summary>
+    public static bool IsAccept => datas.Values.Any(e => e.IsOn && e.IsAccept());
+
+    public static void LoadTable()
+    {
+        datas.Clear();
+        new EventTable().LoadFile(TableName);
+    }
+
+    /// <summary>A repeated uuid re-reads the later row into the first event. Bad dates are logged with their row.</summary>
+    public override void InsertData(List<JSONObject> rows)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var data = new VNEvent(rows[i]);
+            if (datas.TryGetValue(data.uuid, out var existing))
+            {
+                existing.SetData(rows[i]);
+                data = existing;
+            }
+            else
+            {
+                datas.Add(data.uuid, data);
+            }
+            foreach (var cell in data.BadCells)
+                Log.i(nameof(EventTable), $"{TableName} row {i + 1} (uuid {data.uuid}), {cell} is not a date {VNEvent.TimeFormat}; it counts as not set.");
+        }
+    }
+
+    public static VNEvent? GetData(string uuid) => datas.GetValueOrDefault(uuid);
+}

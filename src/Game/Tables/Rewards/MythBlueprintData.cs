@@ -1,0 +1,53 @@
+namespace Vortane.QX;
+
+/// <summary>A myth blueprint: three material units, the unit it makes, its price and its card sprite.</summary>
+public sealed class MythBlueprintData : VNData
+{
+    public const int MaterialCount = 3;
+
+    public MythBlueprintData(JSONObject? row)
+        : base(row)
+    {
+    }
+
+    public int material_1 { get; private set; }
+
+    public int material_2 { get; private set; }
+
+    public int material_3 { get; private set; }
+
+    public int result { get; private set; }
+
+    public int spendType { get; private set; }
+
+    public long spend { get; private set; }
+
+    public string? card { get; private set; }
+
+    public override void SetDatas(JSONObject? data, bool initialize)
+    {
+        base.SetDatas(data, initialize);
+        if (data is null)
+            return;
+        material_1 = data.GetInt("material_1", 0);
+        material_2 = data.GetInt("material_2", 0);
+        material_3 = data.GetInt("material_3", 0);
+        result = data.GetInt("result", 0);
+        card = data.GetString("card");
+        spendType = data.GetInt("spendType", 0);
+        spend = data.GetLong("spend");
+    }
+
+    /// <summary>The unit row of material slot 0, 1 or 2; null for another slot or a unit without row.</summary>
+    public UnitData? GetMaterial(int index) => index switch
+    {
+        0 => BODataTable.GetUnitData(material_1),
+        1 => BODataTable.GetUnitData(material_2),
+        2 => BODataTable.GetUnitData(material_3),
+        _ => null,
+    };
+
+    public UnitData? GetResult() => BODataTable.GetUnitData(result);
+
+    public WealthInfo GetSpendInfo() => new((VNWealth.WealthType)spendType, spend);
+}

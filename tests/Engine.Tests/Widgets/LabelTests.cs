@@ -1,0 +1,113 @@
+using Engine.Widgets;
+
+namespace Engine.Tests.Widgets;
+
+/// <summary>Measured with the recording renderer: a character is half the size wide, a line the size tall.</summary>
+public sealed class LabelTests : IDisposable
+{
+    private static readonly Color Base = Color.White;
+    private readonly UIScene ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    [Theory]
+    [InlineData("[ff0000]red[-] plain", "red plain", "rrrwwwwww")]
+    [InlineData("[ff0000]a[00ff00]b[-]c[-]d", "abcd", "rgrw")]
+    [InlineData("a[-][-]b", "ab", "ww")]
+    [InlineData("[ff0000]a[-][-]b", "ab", "rw")]
+    [InlineData("[xyz] [12345]", "[xyz] [12345]", "wwwwwwwwwwwww")]
+    [InlineData("[00FF00]G\n[-]w", "G\nw", "ggw")]
+    public void Colour_markup_nests_and_an_unbalanced_close_is_dropped(string text, string plain, string colours)
+    {
+        var styled = ColorMarkup.Parse(text, Base);
+
+        Assert.Equal(plain, styled.Text);
+        Assert.Equal(colours, new string(styled.Colors.Select(Letter).ToArray()));
+    }
+
+    [Theory]
+    [InlineData(LabelOverflow.ResizeFreely, "Hello\nWorld!", 0, 100, 100, 20, 60, 40, 60, 40)]
+    [InlineData(LabelOverflow.ResizeHeight, "aaaa bbbb cccc", 0, 100, 10, 20, 90, 40, 100, 40)]
+    [InlineData(LabelOverflow.ClampContent, "aaaa bbbb cccc", 0, 100, 30, 20, 90, 20, 100, 30)]
+    [InlineData(LabelOverflow.ClampContent, "abcdefghij", 1, 50, 30, 20, 50, 20, 50, 30)]
+    [InlineData(LabelOverflow.ShrinkContent, "aaaa bbbb cccc", 0, 100, 20, 14, 98, 14, 100, 20)]
+    [InlineData(LabelOverflow.ShrinkContent, "short", 0, 100, 20, 20, 50, 20, 100, 20)]
+    public void Overflow_modes_give_the_documented_printed_and_widget_sizes(
+        LabelOverflow overflow, string text, int maxLines, int width, int height, int finalSize, float printedWidth, float printedHeight, int widgetWidth, int widgetHeight)
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.FontSize = 20;
+        label.Overflow = overflow;
+        label.MaxLineCount = maxLines;
+        label.SetDimensions(width, height);
+        label.Text = text;
+
+        Assert.Equal(finalSize, label.FinalFontSize);
+        Assert.Equal(new System.Numerics.Vector2(printedWidth, printedHeight), label.PrintedSize);
+        Assert.Equal((widgetWidth, widgetHeight), (label.Width, label.Height));
+    }
+
+    [Fact]
+    public void Coloured_runs_draw_in_their_colours_one_after_the_other()
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Pivot = Pivot.Left;
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "[ff0000]AB[-]C";
+        ui.Host.Step();
+
+        var texts = ui.Recorder.OfKind(DrawKind.Text).ToList();
+        Assert.Equal(["AB", "C"], texts.Select(t => t.Text));
+        Assert.Equal(new Color(255, 0, 0), texts[0].Color);
+        Assert.Equal(Color.White, texts[1].Color);
+        Assert.Equal(texts[0].Bounds.X + 20, texts[1].Bounds.X);
+    }
+
+    [Theory]
+    [InlineData(LabelEffect.Shadow, 2)]
+    [InlineData(LabelEffect.Outline, 5)]
+    [InlineData(LabelEffect.Outline8, 9)]
+    public void Effects_draw_the_text_again_behind_it_in_the_effect_colour(LabelEffect effect, int draws)
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "x";
+        label.Effect = effect;
+        ui.Host.Step();
+
+        var texts = ui.Recorder.OfKind(DrawKind.Text).ToList();
+        Assert.Equal(draws, texts.Count);
+        Assert.All(texts.SkipLast(1), t => Assert.Equal(Color.Black, t.Color));
+        Assert.Equal(Color.White, texts[^1].Color);
+    }
+
+    [Fact]
+    public void The_typewriter_reveals_characters_over_unscaled_time_and_finishes_once()
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "Hel[ff0000]lo[-]";
+        var typewriter = label.SceneObject.AddComponent<TypewriterEffect>();
+        typewriter.CharsPerSecond = 10;
+        var finished = 0;
+        typewriter.OnFinished += () => finished++;
+        Time.TimeScale = 0f;
+        typewriter.ResetToBeginning();
+
+        ui.Host.RunFor(0.25f, 0.05f);
+        Assert.True(typewriter.IsActive);
+        Assert.Equal("He", string.Concat(ui.Recorder.Texts));
+
+        ui.Host.RunFor(0.2f, 0.05f);
+        Assert.Equal("Hell", string.Concat(ui.Recorder.Texts));
+
+        typewriter.Finish();
+        typewriter.Finish();
+        ui.Host.Step();
+        Assert.False(typewriter.IsActive);
+        Assert.Equal("Hello", string.Concat(ui.Recorder.Texts));
+        Assert.Equal(1, finished);
+    }
+
+    private static char Letter(Color c) => c == Base ? 'w' : c.R == 255 ? 'r' : c.G == 255 ? 'g' : '?';
+}
