@@ -47,15 +47,25 @@ public sealed partial class BackendManager
         Kit.ChangeCustomToFederation(kind, token, reply => callback(reply.IsSuccess(), reply.Status, reply.Message));
     }
 
+    /// <summary>
+    /// Asks the service whether the access token is still valid. When the default error handling
+    /// takes the answer over (a rejected token ends the session) the callback is not called.
+    /// </summary>
     public void IsAccessTokenAlive(bool isShowLoadingBar, Action<bool> callback)
     {
+        if (kit is null)
+        {
+            callback(false);
+            return;
+        }
         if (isShowLoadingBar)
-            Loading.Enable(BusySignIn);
-        Kit.IsAccessTokenAlive(reply =>
+            Loading.Enable(TokenCheckBusy);
+        kit.IsAccessTokenAlive(reply =>
         {
             if (isShowLoadingBar)
-                Loading.Disable(BusySignIn);
-            _CheckDefaultError(reply);
+                Loading.Disable(TokenCheckBusy);
+            if (_CheckDefaultError(reply))
+                return;
             callback(reply.IsSuccess());
         });
     }

@@ -26,32 +26,6 @@ public sealed partial class BackendManager : Singleton<BackendManager>
         Kit.InsertLog(logType, param, reply => callback?.Invoke(reply.IsSuccess()));
 
     /// <summary>
-    /// Asks the service whether the access token is still valid. A rejected token is the service's
-    /// own business (the session ends) and the callback is not called; any other answer is given.
-    /// </summary>
-    public void IsAccessTokenAlive(bool isShowLoadingBar, Action<bool> callback)
-    {
-        if (kit is null)
-        {
-            callback(false);
-            return;
-        }
-        if (isShowLoadingBar)
-            Loading.Enable(TokenCheckBusy);
-        kit.IsAccessTokenAlive(reply =>
-        {
-            if (isShowLoadingBar)
-                Loading.Disable(TokenCheckBusy);
-            if (reply.Status == 401)
-            {
-                VNRecord.InvalidToken();
-                return;
-            }
-            callback(reply.IsSuccess());
-        });
-    }
-
-    /// <summary>
     /// Queues one transaction over at most five records: an update entry each (table, row id, the
     /// columns of <see cref="BackendEntity.ExportData"/>), awaited through the returned call.
     /// </summary>

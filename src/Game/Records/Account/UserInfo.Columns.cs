@@ -51,7 +51,7 @@ public sealed partial class UserInfo
         if (Takes(data, DpsScoreColumn))
             score_dps_1 = data.GetLong(DpsScoreColumn);
         if (Takes(data, BoostKey))
-            boostInfo.Import(data.GetJSONObject(BoostKey));
+            boostInfo.ImportData(data.GetJSONObject(BoostKey));
         if (Takes(data, PushColumn))
             IsPushOn = data.GetBoolean(PushColumn);
         if (Takes(data, LoginTypeColumn))
@@ -113,7 +113,7 @@ public sealed partial class UserInfo
         Put(ExpColumn, exp);
         Put(EnergyColumn, server ? Math.Truncate((double)(currentEnergy * 1000f)) / 1000.0 : currentEnergy);
         Put(HighTeamPowerColumn, highTeamPower);
-        Put(BoostKey, boostInfo.Export(server));
+        Put(BoostKey, boostInfo.ToJson(server));
         Put(LoginTypeColumn, loginType);
         Put(PushColumn, IsPushOn);
         Put(ReviewColumn, IsReviewWrite);

@@ -19,7 +19,7 @@ public sealed partial class UserInfo : BackendEntity, IStatusGetter
         key = RecordKey;
         startTime = Timef.time;
         LastPlayTime = Timef.time;
-        boostInfo = new BoostInfo(BoostKey, GameConfig.batteryBoostTime, 0, this);
+        boostInfo = new BoostInfo(BoostKey, GameConfig.batteryBoostTime, 0) { parentEntity = this };
         currentEnergy = GetStatus(StatusItem.batteryGauge);
         highTeamPower = 0;
     }

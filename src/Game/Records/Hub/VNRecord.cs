@@ -10,7 +10,7 @@ public static partial class VNRecord
 {
     public static UserInfo? userInfo { get; private set; }
 
-    public static QuestRecord? questRecord { get; private set; }
+    public static QuestRecord? questRecord { get; internal set; }
 
     public static IntroRecord? introRecord { get; private set; }
 
