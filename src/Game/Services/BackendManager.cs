@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// The single gateway to the game-backend service. Every request goes through the client kit's
 /// send queue, which the gateway polls once per frame, so replies are handled on the main thread.
 /// </summary>
-public sealed class BackendManager : Singleton<BackendManager>
+public sealed partial class BackendManager : Singleton<BackendManager>
 {
     public const string TokenCheckBusy = "IsAccessTokenAlive";
 
@@ -24,32 +24,6 @@ public sealed class BackendManager : Singleton<BackendManager>
     /// <summary>Queues one action-log row of the given type.</summary>
     public void SendLog(string logType, BackendParams param, Action<bool>? callback = null) =>
         Kit.InsertLog(logType, param, reply => callback?.Invoke(reply.IsSuccess()));
-
-    /// <summary>
-    /// Asks the service whether the access token is still valid. A rejected token is the service's
-    /// own business (the session ends) and the callback is not called; any other answer is given.
-    /// </summary>
-    public void IsAccessTokenAlive(bool isShowLoadingBar, Action<bool> callback)
-    {
-        if (kit is null)
-        {
-            callback(false);
-            return;
-        }
-        if (isShowLoadingBar)
-            Loading.Enable(TokenCheckBusy);
-        kit.IsAccessTokenAlive(reply =>
-        {
-            if (isShowLoadingBar)
-                Loading.Disable(TokenCheckBusy);
-            if (reply.Status == 401)
-            {
-                VNRecord.InvalidToken();
-                return;
-            }
-            callback(reply.IsSuccess());
-        });
-    }
 
     /// <summary>
     /// Queues one transaction over at most five records: an update entry each (table, row id, the

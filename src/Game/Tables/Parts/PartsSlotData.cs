@@ -13,8 +13,8 @@ public sealed class PartsSlotData : VNData
     {
     }
 
-    /// <summary>A skill type number (Default 0 when the cell is missing or empty).</summary>
-    public int skillType { get; private set; }
+    /// <summary>The type of skill the slot holds; Default when the cell is missing or empty.</summary>
+    public SkillType skillType { get; private set; }
 
     /// <summary>Skill grades with their running weights.</summary>
     public List<DropRatioInfo> dropRatioInfos { get; private set; } = [];
@@ -32,7 +32,7 @@ public sealed class PartsSlotData : VNData
         base.SetDatas(data, initialize);
         if (data is null)
             return;
-        skillType = ReadSkillType(data);
+        skillType = TableCell.Enum(data, "skillType", SkillType.Default);
         dropRatioInfos = TableCell.IsEmpty(data, "dropGrade")
             ? []
             : DropRatioInfo.Build(TableCell.IntList(data, "dropGrade"), TableCell.FloatList(data, "dropRatio"));
@@ -50,21 +50,4 @@ public sealed class PartsSlotData : VNData
         var index = WeightedPick.Pick(dropRatioInfos.Select(e => e.ratio).ToList(), roll);
         return index < 0 ? 0 : dropRatioInfos[index].target;
     }
-
-    /// <summary>A skill type by name, case ignored, or by number; an unknown name raises.</summary>
-    private static int ReadSkillType(JSONObject data)
-    {
-        var text = TableCell.Text(data, "skillType");
-        if (string.IsNullOrEmpty(text))
-            return 0;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-            return number;
-        var index = Array.FindIndex(SkillTypeNames, n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
-        return index >= 0
-            ? index - 1
-            : throw new TableCellException(data, "skillType", $"'{text}' is not a skill type.");
-    }
-
-    /// <summary>The skill type names from None (-1) to AutoSupport (5).</summary>
-    private static readonly string[] SkillTypeNames = ["None", "Default", "Active", "Passive", "AutoAttack", "AutoDefense", "AutoSupport"];
 }
