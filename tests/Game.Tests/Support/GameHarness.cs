@@ -106,5 +106,6 @@ public sealed class GameHarness : IAsyncDisposable
         UIManager.Reset();
         VNRecord.Reset();
         GameSystem.Reset();
+        Tables.TableFixture.ClearTables();
     }
 }
