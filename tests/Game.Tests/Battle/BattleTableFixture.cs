@@ -1,0 +1,43 @@
+using Game.Tests.Tables;
+using Vortane.QX;
+
+namespace Game.Tests.Battle;
+
+/// <summary>The table fixture with the action and skill tables emptied before and after.</summary>
+public sealed class BattleTableFixture : TableFixture
+{
+    public const string ActionHeader = "id\tname\tdecript\tkey\ticon\tbaseStatus\tactionType\tatkFactor\tbattleCondition\tconditionPower";
+    public const string SkillHeader = "id\tname\tdecript\tkey\taction\ticon\tpower\tincreasePowerForLv\ttriggerType\tcoolTime\tgrade\tgroup\tskillType\tweaponType";
+
+    public BattleTableFixture()
+    {
+        ActionTable.UnloadTable();
+        SkillTable.Clear();
+    }
+
+    /// <summary>Path of the repository's content folder, found from the test's own folder.</summary>
+    public static string ContentFolder
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vortane.sln")))
+                folder = folder.Parent;
+            return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("Vortane.sln"), "content");
+        }
+    }
+
+    /// <summary>Writes an authored table file of content/tables as the served, encrypted file.</summary>
+    public void WriteContent(string tableName)
+    {
+        var text = File.ReadAllText(Path.Combine(ContentFolder, "tables", tableName.Replace("Table/", "", StringComparison.Ordinal) + ".tsv"));
+        Write(tableName, text.TrimEnd('\n').Split('\n'));
+    }
+
+    public override void Dispose()
+    {
+        ActionTable.UnloadTable();
+        SkillTable.Clear();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,33 @@
+using Vortane.QX;
+
+namespace Game.Tests.Economy;
+
+/// <summary>A unit view that only has a level, for the skill's owner bonus.</summary>
+public sealed class OwnerAtLevel(int level) : IUnitGetter
+{
+    public string name => "";
+
+    public string desc => "";
+
+    public string gradeText => "";
+
+    public int grade => 1;
+
+    public int level { get; } = level;
+
+    public float power => 0;
+
+    public int reinforce => 0;
+
+    public int extend => 0;
+
+    public string icon => "";
+
+    public ClassType classType => ClassType.Robot;
+
+    public ItemTable.WeaponType weaponType => ItemTable.WeaponType.none;
+
+    public List<Skill> GetSkillList(SkillType skillType, bool isMatch) => [];
+
+    public bool IsCanEquip(ISkillGetter? skill) => true;
+}
