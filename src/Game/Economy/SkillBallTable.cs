@@ -1,16 +1,18 @@
 namespace Vortane.QX;
 
-/// <summary>The skill-ball rows of "Table/skillBall" by id, in file order.</summary>
+/// <summary>The skill-ball rows of "Table/skillBall" by id, in file order; the first row of an id wins.</summary>
 public sealed class SkillBallTable : DataTable
 {
     public const string TableName = "Table/skillBall";
 
     public static Dictionary<int, SkillBallData> datas { get; } = new();
 
+    public static Dictionary<int, SkillBallData> Datas => datas;
+
     public static void LoadTable()
     {
         datas.Clear();
-        new SkillBallTable().LoadFile(TableName);
+        new SkillBallTable().LoadFile(TableName, true, false);
     }
 
     public override void InsertData(List<JSONObject> rows)

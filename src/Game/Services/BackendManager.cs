@@ -6,8 +6,10 @@ namespace Vortane.QX;
 /// The single gateway to the game-backend service. Every request goes through the client kit's
 /// send queue, which the gateway polls once per frame, so replies are handled on the main thread.
 /// </summary>
-public sealed class BackendManager : Singleton<BackendManager>
+public sealed partial class BackendManager : Singleton<BackendManager>
 {
+    public const string TokenCheckBusy = "IsAccessTokenAlive";
+
     private BackendKit? kit;
 
     /// <summary>The connected client kit; requests made before one is connected are an error.</summary>

@@ -42,6 +42,14 @@ public static class LitJsonExtentions
     /// <summary>An object member (plain or in its "M" wrapper); null when missing or not an object.</summary>
     public static JsonObject? GetJSONObject(this JsonNode? data, string name) => Unwrap(data.Get(name)) as JsonObject;
 
+    /// <summary>The elements of an array member (plain or in its "L" wrapper), each unwrapped; empty when missing.</summary>
+    public static List<JsonNode?> GetJSONList(this JsonNode? data, string name) =>
+        Unwrap(data.Get(name)) is JsonArray list ? list.Select(Unwrap).ToList() : [];
+
+    /// <summary>The whole numbers of an array member; elements that are not numbers are skipped.</summary>
+    public static List<int> GetIntList(this JsonNode? data, string name) =>
+        data.GetJSONList(name).Select(AsLong).Where(n => n is >= int.MinValue and <= int.MaxValue).Select(n => (int)n!.Value).ToList();
+
     /// <summary>The value with one typed wrapper taken off; plain values come back as they are.</summary>
     public static JsonNode? Unwrap(JsonNode? node)
     {

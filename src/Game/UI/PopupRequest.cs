@@ -35,6 +35,9 @@ public sealed class PopupRequest
 
     public void Cancel() => Press(cancel);
 
+    /// <summary>Closes the dialog without running either button's action.</summary>
+    public void Close() => Press(null);
+
     private void Press(Action? action)
     {
         if (!IsOpen)

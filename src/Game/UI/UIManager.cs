@@ -10,11 +10,47 @@ public sealed partial class UIManager
 
     public static IReadOnlyList<PopupRequest> OpenPopups => popups;
 
+    /// <summary>Whether the window manager has been set up; dialogs asked for before then are not shown.</summary>
+    public static bool HasInstance { get; private set; }
+
+    /// <summary>The screen last opened by <see cref="ChangeUIScreen"/>; none before the first.</summary>
+    public static UIWindowType? CurrentScreen { get; private set; }
+
+    public static void Create() => HasInstance = true;
+
     /// <summary>The two-button warning dialog; the texts are localisation terms.</summary>
     public static PopupRequest SpawnWarningYesNoPopup(string message, string btnText_Yes, string btnText_No, Action? okAction, Action? noAction) =>
         Open(new PopupRequest(UIWindowType.YesNoPopup, message, btnText_Yes, btnText_No, okAction, noAction));
 
-    internal static void Reset() => popups.Clear();
+    /// <summary>The one-button warning dialog; an empty button text shows "btn_confirm".</summary>
+    public static PopupRequest SpawnWarningOKPopup(string message, string btnText, Action? endCallback) =>
+        Open(new PopupRequest(UIWindowType.OKPopup, message, ButtonText(btnText), "", endCallback, endCallback));
+
+    /// <summary>The one-button warning dialog that the back key cannot close.</summary>
+    public static PopupRequest SpawnWarningOKPopup_NotCancel(string message, string btnText, Action? okAction) =>
+        Open(new PopupRequest(UIWindowType.WarningOKPopup_NotCancel, message, ButtonText(btnText), "", okAction, null));
+
+    public static void CloseAllPopup()
+    {
+        foreach (var popup in popups.ToArray())
+            popup.Close();
+    }
+
+    /// <summary>Closes every window and opens the given screen.</summary>
+    public static void ChangeUIScreen(UIWindowType windowType, bool doAddToStack, params object[] datas)
+    {
+        CloseAllPopup();
+        CurrentScreen = windowType;
+    }
+
+    internal static void Reset()
+    {
+        popups.Clear();
+        HasInstance = false;
+        CurrentScreen = null;
+    }
+
+    private static string ButtonText(string text) => text.Length == 0 ? "btn_confirm" : text;
 
     private static PopupRequest Open(PopupRequest popup)
     {

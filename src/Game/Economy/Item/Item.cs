@@ -1,5 +1,3 @@
-
-
 namespace Vortane.QX;
 
 /// <summary>
@@ -122,15 +120,16 @@ public partial class Item : BackendEntity, IItemGetter, IParamGetter, IStatusGet
 
     private ItemData RequiredRow => data ?? throw new InvalidOperationException($"Item {key} has no row for id {dataID}.");
 
+    // 64-bit arithmetic: a large count saturates at the cap instead of wrapping.
     public void Add(int n)
     {
-        quantity += n;
+        quantity = (int)Math.Clamp((long)quantity + n, 0, MAX_QUANTITY);
         OnAdd?.Invoke(this);
     }
 
     public void Spend(int n)
     {
-        quantity -= n;
+        quantity = (int)Math.Clamp((long)quantity - n, 0, MAX_QUANTITY);
         OnSpend?.Invoke(this);
     }
 
@@ -170,5 +169,4 @@ public partial class Item : BackendEntity, IItemGetter, IParamGetter, IStatusGet
             return format ?? "";
         }
     }
-
 }

@@ -7,9 +7,12 @@ public static partial class VNRecord
     /// <summary>The currencies.</summary>
     public static VNWealth? wealth { get; set; }
 
-    /// <summary>The statistics counters and quests.</summary>
-    public static QuestRecord? questRecord { get; set; }
-
     /// <summary>The item inventories; not in the save list itself.</summary>
     public static ItemRecord? itemRecord { get; set; }
+
+    /// <summary>The daily reward passes.</summary>
+    public static DailyRewardRecord? dailyRewardRecord { get; set; }
+
+    /// <summary>The timed account buffs.</summary>
+    public static UserBuffRecord? userBuffRecord { get; set; }
 }

@@ -1,15 +1,94 @@
+using Vortane.QX;
+
 namespace Vortane;
 
-/// <summary>The static hub of the player records.</summary>
+/// <summary>
+/// The static hub of the signed-in player's records: one instance of every record and the ordered
+/// save list through which they are all saved, loaded, fetched, reset and ticked.
+/// </summary>
 public static partial class VNRecord
 {
-    /// <summary>Raised when the service rejected the session's access token.</summary>
-    public static event Action? OnInvalidToken;
+    public static UserInfo? userInfo { get; private set; }
 
-    /// <summary>The service rejected the access token: the signed-in session is over.</summary>
-    public static void InvalidToken()
+    public static QuestRecord? questRecord { get; internal set; }
+
+    public static IntroRecord? introRecord { get; private set; }
+
+    public static OptionRecord? optionRecord { get; private set; }
+
+    public static List<BackendEntity> entityDatas { get; private set; } = [];
+
+    public static bool checkedOfflineReward { get; set; }
+
+    public static DateTime lastExportTime { get; private set; }
+
+    /// <summary>Row id of the account the device data belongs to.</summary>
+    public static string Indate { get; private set; } = "";
+
+    /// <summary>The sign-in download finished; setting it true stamps <see cref="lastExportTime"/>.</summary>
+    public static bool IsGetData
     {
-        Log.e("[VNRecord] The access token was rejected; the session ends");
-        OnInvalidToken?.Invoke();
+        get => isGetData;
+        set
+        {
+            isGetData = value;
+            if (value)
+                lastExportTime = Timef.time;
+        }
+    }
+
+    public static bool inited { get; private set; }
+
+    private static bool isGetData;
+
+    static VNRecord() => ResetHubValues();
+
+    /// <summary>Creates every record and the save list once; the tables must have loaded first.</summary>
+    public static void Init()
+    {
+        if (inited || !TablesLoaded)
+            return;
+        _CreateData();
+        inited = true;
+    }
+
+    public static void SetIndate(string indate) => Indate = indate;
+
+    /// <summary>The per-frame tick of every record of the save list.</summary>
+    public static void UpdateTimer()
+    {
+        foreach (var record in entityDatas)
+            record.UpdateTimer();
+    }
+
+    private static void _CreateData()
+    {
+        userInfo = new UserInfo();
+        questRecord = new QuestRecord();
+        optionRecord = new OptionRecord();
+        introRecord = new IntroRecord();
+        entityDatas = new SaveList()
+            .Place(SaveSlot.UserInfo, userInfo)
+            .Place(SaveSlot.Quest, questRecord)
+            .Place(SaveSlot.Option, optionRecord)
+            .Place(SaveSlot.Intro, introRecord)
+            .Build();
+    }
+
+    /// <summary>Back to the state of a new run (tests and restarts).</summary>
+    internal static void Reset()
+    {
+        userInfo = null;
+        questRecord = null;
+        introRecord = null;
+        optionRecord = null;
+        entityDatas = [];
+        checkedOfflineReward = false;
+        lastExportTime = default;
+        Indate = "";
+        isGetData = false;
+        inited = false;
+        TablesLoaded = false;
+        ResetHubValues();
     }
 }

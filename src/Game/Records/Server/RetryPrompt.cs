@@ -19,13 +19,15 @@ public sealed class RetryPrompt : IWaitable
 
     bool IWaitable.IsCompleted => Pressed;
 
-    public static RetryPrompt Show()
+    /// <summary>Shows the dialog; with <paramref name="quitOnExit"/> false, Exit only ends the wait.</summary>
+    public static RetryPrompt Show(bool quitOnExit = true)
     {
         var prompt = new RetryPrompt();
         UIManager.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => prompt.Press(true), () =>
         {
             prompt.Press(false);
-            Application.Quit();
+            if (quitOnExit)
+                Application.Quit();
         });
         return prompt;
     }

@@ -13,8 +13,8 @@ public sealed class PartsSlotData : VNData
     {
     }
 
-    /// <summary>A skill type number (Default 0 when the cell is missing or empty).</summary>
-    public int skillType { get; private set; }
+    /// <summary>The type of skill the slot holds; Default when the cell is missing or empty.</summary>
+    public SkillType skillType { get; private set; }
 
     /// <summary>Skill grades with their running weights.</summary>
     public List<DropRatioInfo> dropRatioInfos { get; private set; } = [];
@@ -32,7 +32,7 @@ public sealed class PartsSlotData : VNData
         base.SetDatas(data, initialize);
         if (data is null)
             return;
-        skillType = ReadSkillType(data);
+        skillType = TableCell.Enum(data, "skillType", SkillType.Default);
         dropRatioInfos = TableCell.IsEmpty(data, "dropGrade")
             ? []
             : DropRatioInfo.Build(TableCell.IntList(data, "dropGrade"), TableCell.FloatList(data, "dropRatio"));
@@ -51,20 +51,29 @@ public sealed class PartsSlotData : VNData
         return index < 0 ? 0 : dropRatioInfos[index].target;
     }
 
-    /// <summary>A skill type by name, case ignored, or by number; an unknown name raises.</summary>
-    private static int ReadSkillType(JSONObject data)
+    /// <summary>
+    /// Rolls a skill for the slot: a grade by weight, then a random skill of that grade, of the slot's
+    /// type, fitting the weapon (-1: any) and open at the account level; an empty grade falls back to
+    /// the grades below it down to 1. The account level is passed in by the caller that knows it.
+    /// </summary>
+    public Skill? GetSkill(ItemTable.WeaponType weaponType, List<SkillData> ingoreList, int userLevel)
     {
-        var text = TableCell.Text(data, "skillType");
-        if (string.IsNullOrEmpty(text))
-            return 0;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-            return number;
-        var index = Array.FindIndex(SkillTypeNames, n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
-        return index >= 0
-            ? index - 1
-            : throw new TableCellException(data, "skillType", $"'{text}' is not a skill type.");
+        if (dropRatioInfos.Count == 0)
+            return null;
+        var grade = RollGrade(Util.RandFloat(0, dropRatioInfos[^1].ratio));
+        for (; grade >= 1; grade--)
+        {
+            var candidates = SkillTable.skillDatas.Values.Where(s => Fits(s, grade, weaponType, ingoreList, userLevel)).ToList();
+            if (candidates.Count > 0)
+                return new Skill(candidates[candidates.Count == 1 ? 0 : Util.Rand(0, candidates.Count - 1)], null);
+        }
+        return null;
     }
 
-    /// <summary>The skill type names from None (-1) to AutoSupport (5).</summary>
-    private static readonly string[] SkillTypeNames = ["None", "Default", "Active", "Passive", "AutoAttack", "AutoDefense", "AutoSupport"];
+    private bool Fits(SkillData skill, int grade, ItemTable.WeaponType weaponType, List<SkillData> ingoreList, int userLevel) =>
+        !ingoreList.Contains(skill)
+        && skill.needUserLv <= userLevel
+        && skill.grade == grade
+        && (skill.weaponType == ItemTable.WeaponType.none || weaponType == ItemTable.WeaponType.all || skill.weaponType == weaponType)
+        && (skillType == SkillType.None || skill.skillType == skillType);
 }

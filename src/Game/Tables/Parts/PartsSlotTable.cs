@@ -4,8 +4,6 @@ namespace Vortane.QX;
 public sealed class PartsSlotTable : DataTable
 {
     public const string TableName = "Table/partsSlot";
-    public const int AnySkillType = -1;
-
     public static Dictionary<int, PartsSlotData> datas { get; } = new();
 
     public static void LoadTable()
@@ -29,7 +27,7 @@ public sealed class PartsSlotTable : DataTable
 
     public static PartsSlotData? GetData(int id) => datas.GetValueOrDefault(id);
 
-    /// <summary>The rows of a skill type, in table order; every row for -1.</summary>
-    public static List<PartsSlotData> FindData(int skillType) =>
-        datas.Values.Where(d => skillType == AnySkillType || d.skillType == skillType).ToList();
+    /// <summary>The rows of a skill type, in table order; every row for None (-1).</summary>
+    public static List<PartsSlotData> FindData(SkillType skillType) =>
+        datas.Values.Where(d => skillType == SkillType.None || d.skillType == skillType).ToList();
 }

@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The player's timed account buffs: one entry per buff row present at creation, saved one column per
+/// entry. Running buffs add their values to the account's status.
+/// </summary>
+public class UserBuffRecord : BackendEntity, IStatusGetter
+{
+    public const string RecordKey = "UserBuffRecord";
+
+    private readonly Dictionary<int, UserBuffInfo> buffInfos = [];
+
+    public UserBuffRecord(string recordKey)
+    {
+        key = recordKey;
+        foreach (var row in BuffTable.datas.Values)
+        {
+            var info = new UserBuffInfo(row, 0);
+            info.OnChange += OnChangeEntry;
+            buffInfos[row.id] = info;
+        }
+    }
+
+    /// <summary>Raised with the entry that changed, or null when any may have (an import).</summary>
+    public event Action<UserBuffInfo?>? OnChangeBuffInfo;
+
+    public IReadOnlyDictionary<int, UserBuffInfo> BuffInfos => buffInfos;
+
+    public UserBuffInfo? GetBuffInfo(int id) => buffInfos.GetValueOrDefault(id);
+
+    /// <summary>Charges the entry of that buff id; false when the record has none.</summary>
+    public bool ChargeBuff(int id, long minute) => GetBuffInfo(id)?.ChargeBuff(minute) ?? false;
+
+    public bool ChargeBuff(BuffData target, long minute) => ChargeBuff(target.id, minute);
+
+    public bool IsOnBuff(StatusItem item) => buffInfos.Values.Any(b => b.IsOn && b.statusType == item);
+
+    /// <summary>Every entry of that stat, running ones first, then by id.</summary>
+    public List<UserBuffInfo> GetBuffList(StatusItem item) =>
+        buffInfos.Values.Where(b => b.statusType == item).OrderByDescending(b => b.IsOn).ThenBy(b => b.dataID).ToList();
+
+    /// <summary>The sum over the running entries of that stat.</summary>
+    public float GetStatus(StatusItem item) => buffInfos.Values.Where(b => b.IsOn && b.statusType == item).Sum(b => b.statusValue);
+
+    public float GetBaseStatus(StatusItem item) => GetStatus(item);
+
+    public float GetTotalStatus(StatusItem item) => GetStatus(item);
+
+    public override void ResetData()
+    {
+        base.ResetData();
+        foreach (var info in buffInfos.Values)
+            info.ResetData();
+    }
+
+    /// <summary>No buff resets with the calendar.</summary>
+    public override bool ResetCheck(VNResetFlag flag)
+    {
+        foreach (var info in buffInfos.Values)
+            info.ResetCheck(flag);
+        return true;
+    }
+
+    public override JsonObject ExportDataDic(bool isAll)
+    {
+        var data = base.ExportDataDic(isAll);
+        foreach (var info in buffInfos.Values)
+        {
+            if (isAll || HasUpdateMark(info.key))
+                data[info.key] = info.ExportDataDic(isAll);
+        }
+        return data;
+    }
+
+    public override bool ImportData(JsonNode? data)
+    {
+        if (!base.ImportData(data))
+            return false;
+        foreach (var info in buffInfos.Values)
+        {
+            if (data.Has(info.key))
+                info.ImportData(data.GetJSONObject(info.key));
+        }
+        OnChangeBuffInfo?.Invoke(null);
+        return true;
+    }
+
+    private void OnChangeEntry(UserBuffInfo info)
+    {
+        if (info.scheduler is null)
+            AddUpdateColumn(info.key);
+        OnChangeBuffInfo?.Invoke(info);
+    }
+}

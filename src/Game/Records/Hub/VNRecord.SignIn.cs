@@ -1,0 +1,57 @@
+using System.Collections;
+using Vortane.QX;
+
+namespace Vortane;
+
+public static partial class VNRecord
+{
+    public const string TokenInvalidTerm = "LoginTokenInvalid";
+
+    /// <summary>Raised whenever the service rejected the session's access token or blocked the account.</summary>
+    public static event Action? OnInvalidToken;
+
+    /// <summary>Fetches every server record's row in save-list order, inserting rows where none exist.</summary>
+    public static IEnumerator GetData()
+    {
+        foreach (var record in entityDatas.Where(r => r.serverData).ToList())
+            yield return record.StartGetData();
+        IsGetData = true;
+    }
+
+    /// <summary>
+    /// The service rejected the access token (or, with <paramref name="blocked"/>, the account): the
+    /// player confirms a dialog that cannot be cancelled and is taken to the title screen to sign in
+    /// again. A rejected or expired token keeps the device copies and <see cref="Indate"/>, so nothing
+    /// that was not yet uploaded is lost; only a blocked account is reset.
+    /// </summary>
+    public static void InvalidToken(bool blocked = false)
+    {
+        Log.e("[VNRecord] The access token was rejected" + (blocked ? " (account blocked)" : "") + "; the session ends");
+        OnInvalidToken?.Invoke();
+        if (!UIManager.HasInstance)
+            return;
+        UIManager.CloseAllPopup();
+        UIManager.SpawnWarningOKPopup_NotCancel(TokenInvalidTerm, "", () =>
+        {
+            if (blocked)
+                LogoutSuccess();
+            else
+                EndSessionKeepingData();
+            UIManager.ChangeUIScreen(UIManager.UIWindowType.Title, false);
+        });
+    }
+
+    /// <summary>Ends the sign-in locally: the login type is cleared and every record is reset on the device.</summary>
+    public static void LogoutSuccess()
+    {
+        userInfo?.SetLoginType(-1);
+        UnloadData();
+        IsGetData = false;
+    }
+
+    private static void EndSessionKeepingData()
+    {
+        SaveData(false);
+        IsGetData = false;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vortane.QX;
+
+/// <summary>
+/// One ranking board as last read: the player's own entry and the list, each with the game time of
+/// its read, and the board's reset term ("week" for weekly boards).
+/// </summary>
+public sealed class LeaderboardData
+{
+    private const string WeeklyTerm = "week";
+    private const int CalculationHour = 1;
+    private const int WeeklyCloseHour = 20;
+
+    public LeaderboardData(BackendManager.LeaderboardType leaderboardType, string resetTerm)
+    {
+        this.leaderboardType = leaderboardType;
+        this.resetTerm = resetTerm;
+    }
+
+    public BackendManager.LeaderboardType leaderboardType { get; }
+
+    public string resetTerm { get; }
+
+    public RankingData? myRanking { get; private set; }
+
+    public IReadOnlyList<RankingData> rankingList { get; private set; } = [];
+
+    public DateTime SetMyRankingTime { get; private set; } = DateTime.MinValue;
+
+    public DateTime SetRankingTime { get; private set; } = DateTime.MinValue;
+
+    public void SetMyRanking(RankingData? ranking, DateTime now)
+    {
+        myRanking = ranking;
+        SetMyRankingTime = now;
+    }
+
+    public void SetRankingList(IReadOnlyList<RankingData> list, DateTime now)
+    {
+        rankingList = list;
+        SetRankingTime = now;
+    }
+
+    /// <summary>The service recomputes its boards from 01:00 to 01:59.</summary>
+    public static bool IsCalc(DateTime now) => now.Hour == CalculationHour;
+
+    public bool isOldMyRanking(DateTime now) => IsOld(SetMyRankingTime, now);
+
+    public bool isOldRankingList(DateTime now) => IsOld(SetRankingTime, now);
+
+    /// <summary>
+    /// A weekly board's read is old when made on another day, or on a Sunday before the weekly close
+    /// at 20:00 that has since passed.
+    /// </summary>
+    private bool IsOld(DateTime read, DateTime now)
+    {
+        if (resetTerm != WeeklyTerm)
+            return false;
+        if (read.Year != now.Year || read.DayOfYear != now.DayOfYear)
+            return true;
+        return read.DayOfWeek == DayOfWeek.Sunday && read.Hour < WeeklyCloseHour && now.Hour >= WeeklyCloseHour;
+    }
+}

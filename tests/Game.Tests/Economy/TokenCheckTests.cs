@@ -1,0 +1,36 @@
+using Game.Tests.Support;
+using Vortane;
+using Vortane.QX;
+
+namespace Game.Tests.Economy;
+
+public sealed class TokenCheckTests
+{
+    [Fact]
+    public async Task A_live_token_answers_true_and_a_rejected_one_ends_the_session_without_an_answer()
+    {
+        await using var game = await GameHarness.StartAsync();
+        var answers = new List<bool>();
+        var ended = 0;
+        VNRecord.OnInvalidToken += Ended;
+        try
+        {
+            game.Gateway.IsAccessTokenAlive(true, answers.Add);
+            Assert.True(Loading.IsHeld(BackendManager.TokenCheckBusy));
+            await game.RunUntilAsync(() => answers.Count == 1);
+            Assert.False(Loading.IsShown);
+
+            await game.CallAsync(game.Kit.Logout);
+            game.Gateway.IsAccessTokenAlive(false, answers.Add);
+            await game.RunUntilAsync(() => ended == 1);
+        }
+        finally
+        {
+            VNRecord.OnInvalidToken -= Ended;
+        }
+
+        Assert.Equal([true], answers);
+
+        void Ended() => ended++;
+    }
+}

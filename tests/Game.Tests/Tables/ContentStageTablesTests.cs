@@ -1,0 +1,138 @@
+using Engine.Localization;
+using Vortane;
+using Vortane.QX;
+using RespawnType = Vortane.QX.StageData.RespawnData.RespawnType;
+
+namespace Game.Tests.Tables;
+
+/// <summary>The authored stage, progress and parts-economy tables load and refer only to rows that exist.</summary>
+public sealed class ContentStageTablesTests : TableFixture
+{
+    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public ContentStageTablesTests()
+    {
+        LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(ContentFolder, "lang.csv")));
+        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
+            Write("Table/" + Path.GetFileNameWithoutExtension(source), File.ReadAllText(source));
+        QuestTable.Reset();
+        GameConfig.LoadTable();
+        BODataTable.LoadTable();
+        ItemTable.LoadTable();
+        DropTable.LoadTable();
+        BuffTable.LoadTable();
+        StageDebuffTable.LoadTable();
+        VestigeTable.LoadTable();
+        StageTable.LoadTable();
+        ChallengeTable.LoadTable();
+        DPSDGTable.LoadTable();
+        IntroTable.LoadTable();
+        EventTable.LoadTable();
+        PartsReinforceTable.LoadTable();
+        QualityResetTable.LoadTable();
+        PartsSlotTable.LoadTable();
+        MythBlueprintTable.LoadTable();
+        SelectRewardTable.LoadTable();
+        LevelUpRewardTable.LoadTable();
+        DailyRewardTable.LoadTable();
+        QuestTable.LoadTable();
+        AttendanceTable.LoadTable();
+    }
+
+    public override void Dispose()
+    {
+        QuestTable.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Every_spawn_names_an_existing_unit_or_vestige_and_every_drop_an_existing_row()
+    {
+        Assert.NotEmpty(StageTable.stageDatas);
+        foreach (var stage in StageTable.stageDatas.Values)
+        {
+            foreach (var (kind, list) in stage.respawnDatas)
+            {
+                foreach (var spawn in list.Where(s => s.appearRatio > 0))
+                {
+                    Assert.True(spawn.GetRespawnObjectData() is not null, $"stage {stage.id} {kind} {spawn.respawnObjID}");
+                    Assert.All((spawn.dropInfo?.GetDropData() ?? []).SelectMany(g => g.Keys), d => Assert.NotNull(DropTable.GetData(d.id)));
+                }
+            }
+            Assert.All(stage.playerAddStatus.Concat(stage.enemyAddStatus), id => Assert.NotNull(StageDebuffTable.GetData(id)));
+            Assert.All(new[] { stage.prevStage, stage.nextStage }.Where(id => id != 0), id => Assert.NotNull(StageTable.GetStage(id)));
+        }
+        Assert.All(VestigeTable.Data.Values, v => Assert.NotEmpty(v.dropInfo!.GetDropData().SelectMany(g => g.Keys)));
+    }
+
+    [Fact]
+    public void Every_wave_a_stage_can_call_has_enemies_and_ends()
+    {
+        Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 2891336453u + 5u)).ToArray());
+        foreach (var stage in StageTable.stageDatas.Values)
+        {
+            var run = new StageInfo(stage);
+            for (var i = 0; i < 12; i++)
+            {
+                run.bossGauge = i % 4 == 3 ? 100 : 0;
+                var wave = run.NextWave(bossCall: true);
+                Assert.True(wave.waveType == WaveType.Search ? wave.appearVestige is not null : wave.appearEnemy.Count > 0, $"stage {stage.id} wave {wave.waveType}");
+                Assert.Equal(Math.Min(wave.enemyCount, StageData.MaxAppearSlots), wave.appearEnemy.Count);
+            }
+            Assert.NotNull(StageTable.GetStage_Planet(stage.stageType, stage.planet, 0));
+        }
+    }
+
+    [Fact]
+    public void The_campaign_runs_from_one_first_stage_and_grows_harder()
+    {
+        var first = StageTable.GetStage_Planet(StageType.Normal, 0, 0)!;
+        Assert.Equal(0, first.prevStage);
+        var levels = new List<int>();
+        for (var stage = first; stage is not null; stage = stage.nextStageData)
+        {
+            Assert.Equal(stage.id, stage.nextStageData?.prevStage ?? stage.id);
+            levels.Add(stage.respawnLevelRange[RespawnType.enemy].minLevel);
+        }
+        Assert.Equal(40, levels.Count);
+        Assert.Equal(levels.Order(), levels);
+        Assert.Equal(1, levels[0]);
+        Assert.True(first.IsOpenStage);
+        Assert.False(first.nextStageData!.IsOpenStage);
+    }
+
+    [Fact]
+    public void Progress_tables_refer_to_existing_stages_units_boards_and_quests()
+    {
+        Assert.All(ChallengeTable.datas.Values, c => Assert.NotNull(StageTable.GetStage(c.condition_precedent_stage)));
+        Assert.All(ChallengeTable.datas.Values.Where(c => c.condition_precedent_quest != -1), c => Assert.NotNull(QuestTable.GetData(c.condition_precedent_quest)));
+        Assert.Equal(0, IntroTable.datas[0].targetStage);
+        Assert.All(IntroTable.datas.Skip(1), i => Assert.NotNull(StageTable.GetStage(i.targetStage)));
+        Assert.All(IntroTable.datas, i => Assert.All(Enumerable.Range(0, i.pageCount), p => Assert.NotEqual("", i.GetImage(p))));
+        Assert.All(MythBlueprintTable.datas, b => Assert.All(Enumerable.Range(0, 3).Select(b.GetMaterial).Append(b.GetResult()), Assert.NotNull));
+        Assert.All(EventTable.datas.Values.Where(e => e.eventType == VNEvent.KindAttendanceBoard), e => Assert.NotNull(AttendanceTable.GetData(e.eventValue)));
+        Assert.All(EventTable.datas.Values.Where(e => e.eventType == VNEvent.KindBuff), e => Assert.NotNull(BuffTable.GetData(e.eventValue)));
+        Assert.All(EventTable.datas.Values, e => Assert.Empty(e.BadCells));
+        var quests = QuestTable.questDatas.Values.SelectMany(l => l).ToList();
+        Assert.Equal(quests.Count, quests.Select(q => q.id).Distinct().Count());
+        Assert.All(quests.Where(q => q.prevID > 0), q => Assert.NotNull(QuestTable.GetData(q.prevID)));
+        Assert.All(quests.Where(q => q.recordType == RecordType.stageClear), q => Assert.NotNull(StageTable.GetStage(q.subCondition)));
+        Assert.All(quests, q => Assert.Equal(QuestData.TypeOfId(q.id), q.questType));
+        Assert.NotEmpty(DPSDGTable.GetDatas(StageTable.GetStageList_StageType(StageType.DPS)[0].chapter));
+    }
+
+    [Fact]
+    public void Every_part_grade_has_reinforcement_steps_and_both_re_rolls_for_every_tier()
+    {
+        foreach (var part in ItemTable.datas[ItemTable.ItemType.Parts].Values)
+        {
+            Assert.True(PartsReinforceTable.datas.ContainsKey(part.grade), $"grade {part.grade}");
+            Assert.All(PartsReinforceTable.GetReinforceList(part.grade), s => Assert.Equal(100f, s.dropRatioInfos[^1].ratio, 3));
+            Assert.All(new[] { 0, 1 }, type => Assert.NotEmpty(QualityResetTable.FindData(type, part)!.needWealths));
+        }
+        for (var level = 2; level <= LevelUpRewardTable.rewardDatas.Count; level++)
+            Assert.True(LevelUpRewardTable.GetNeedExp(level - 1) > LevelUpRewardTable.GetNeedExp(level - 2));
+        Assert.All(DailyRewardTable.datas.Values, d => Assert.NotEmpty(d.dailyRewardItems));
+        Assert.All(AttendanceTable.datas.Values, b => Assert.Equal(7, b.maxAttendance));
+    }
+}
