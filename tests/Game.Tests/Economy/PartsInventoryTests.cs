@@ -11,7 +11,27 @@ public class PartsInventoryTests : IDisposable
 
     private PartsInventory Parts => fx.Items.partsInv;
 
-    public void Dispose() => fx.Dispose();
+    public void Dispose()
+    {
+        VNRecord.ApplyAutoSellTier([.. Enumerable.Repeat(0, VNRecord.auto_sell_grade.Count)]);
+        fx.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, EconomyFixture.Weapon1, true)]
+    [InlineData(3, EconomyFixture.Bow1, false)]
+    [InlineData(0, EconomyFixture.Weapon1, false)]
+    public void Auto_sell_sells_a_part_whose_tier_is_within_the_grade_setting(int setting, int partId, bool sold)
+    {
+        VNRecord.ApplyAutoSellTier([setting]);
+        var part = fx.Part(partId);
+        var gold = fx.Wealth.GetWealth(WealthType.gold);
+
+        Assert.Equal(sold, Parts.AutoSell(part));
+
+        Assert.Equal(!sold, Parts.hasItems.Contains(part));
+        Assert.Equal(gold + (sold ? 100 : 0), fx.Wealth.GetWealth(WealthType.gold));
+    }
 
     [Fact]
     public void The_inventory_is_full_from_999_parts()

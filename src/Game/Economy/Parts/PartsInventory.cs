@@ -134,6 +134,17 @@ public partial class PartsInventory : BackendEntity
 
     public WealthInfo GetSellPrice(List<ItemSpendInfo> list) => GetSellPrice(PartsOf(list));
 
+    /// <summary>Sells a dropped part at pick-up when the tier chosen for its grade reaches the part's tier.</summary>
+    public bool AutoSell(PartsItem part)
+    {
+        var tier = VNRecord.GetAutoSellTier(part.grade);
+        if (tier == 0 || tier < part.tier)
+            return false;
+        Sell(part);
+        OnChangeInven?.Invoke(ItemTable.ItemType.Parts);
+        return true;
+    }
+
     /// <summary>Takes every worn part off its robot, then empties the inventory.</summary>
     public override void ResetData()
     {
