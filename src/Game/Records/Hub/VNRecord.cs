@@ -67,9 +67,15 @@ public static partial class VNRecord
         questRecord = new QuestRecord();
         optionRecord = new OptionRecord();
         introRecord = new IntroRecord();
+        itemRecord = new ItemRecord();
+        CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Quest, questRecord)
+            .Place(SaveSlot.UseItemInventory, itemRecord.useItemInv)
+            .Place(SaveSlot.PartsInventory, itemRecord.partsInv)
+            .Place(SaveSlot.ProductReceiptInventory, itemRecord.productReciptInv)
+            .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
             .Place(SaveSlot.Option, optionRecord)
             .Place(SaveSlot.Intro, introRecord)
             .Build();
@@ -82,6 +88,8 @@ public static partial class VNRecord
         questRecord = null;
         introRecord = null;
         optionRecord = null;
+        itemRecord = null;
+        CampStatusSources.Relic = _ => null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;
