@@ -42,9 +42,12 @@ public sealed class BillingManager : Singleton<BillingManager>
 
     public bool IsProductPurchased(string productID) => Store?.IsPurchased(productID) ?? false;
 
+    /// <summary>Whether <see cref="BuyItem"/> would start (and so answer) for this id now.</summary>
+    public bool CanBuy(string productID) => isLoaded && !isPending && Store is not null && catalogue.ContainsKey(productID);
+
     public void BuyItem(string productID, Action<bool, string> callBack)
     {
-        if (!isLoaded || isPending || Store is not { } store || !catalogue.ContainsKey(productID))
+        if (!CanBuy(productID) || Store is not { } store)
         {
             Log.i("[BillingManager] Purchase of " + productID + " not started (catalogue, pending purchase or unknown id)");
             return;

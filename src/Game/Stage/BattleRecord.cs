@@ -14,6 +14,9 @@ public sealed class BattleRecord
     /// <summary>The record of the running game; replaced when the records are created or reset.</summary>
     public static BattleRecord current { get; set; } = new();
 
+    /// <summary>The last stage cleared; it unlocks the random shop's tiers.</summary>
+    public int lastClearStage { get; set; }
+
     public bool IsClearStage(StageType stageType, int planet, int id) =>
         cleared.TryGetValue((stageType, planet), out var ids) && ids.Contains(id);
 

@@ -69,6 +69,7 @@ public static partial class VNRecord
         introRecord = new IntroRecord();
         dailyRewardRecord = new DailyRewardRecord(DailyRewardRecord.RecordKey);
         userBuffRecord = new UserBuffRecord(UserBuffRecord.RecordKey);
+        CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
@@ -95,6 +96,7 @@ public static partial class VNRecord
         optionRecord = null;
         dailyRewardRecord = null;
         userBuffRecord = null;
+        CampStatusSources.Relic = _ => null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;
