@@ -16,6 +16,12 @@ public static class EntityJson
     /// <summary>A server-form number: rounded to 5 decimals, ties to even.</summary>
     public static double Round5(float value) => Math.Round((double)value, 5, MidpointRounding.ToEven);
 
-    /// <summary>Cut toward zero to 3 decimals.</summary>
-    public static double Truncate3(float value) => Math.Truncate(value * 1000.0) / 1000.0;
+    /// <summary>
+    /// Cut toward zero to 3 decimals of the float as written (4.009f, held as 4.00899982, stays 4.009),
+    /// so a value read back from a save is not cut again on every later save.
+    /// </summary>
+    public static double Truncate3(float value) =>
+        !float.IsFinite(value) ? 0
+        : Math.Abs(value) < 1e15f ? (double)(Math.Truncate((decimal)value * 1000m) / 1000m)
+        : Math.Truncate((double)value);
 }

@@ -104,5 +104,8 @@ public sealed class GameHarness : IAsyncDisposable
         Timef.Reset();
         Loading.Reset();
         UIManager.Reset();
+        VNRecord.Reset();
+        GameSystem.Reset();
+        Tables.TableFixture.ClearTables();
     }
 }

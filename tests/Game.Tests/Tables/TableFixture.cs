@@ -61,7 +61,7 @@ public class TableFixture : IDisposable
         }
     }
 
-    private static void ClearTables()
+    internal static void ClearTables()
     {
         DropTable.dropDatas.Clear();
         BODataTable.Clear();

@@ -111,7 +111,7 @@ public sealed partial class UserInfo
         }
         Put(LevelColumn, level);
         Put(ExpColumn, exp);
-        Put(EnergyColumn, server ? Math.Truncate((double)(currentEnergy * 1000f)) / 1000.0 : currentEnergy);
+        Put(EnergyColumn, server ? JsonValue.Create(Math.Truncate((double)(currentEnergy * 1000f)) / 1000.0) : JsonValue.Create(currentEnergy));
         Put(HighTeamPowerColumn, highTeamPower);
         Put(BoostKey, boostInfo.ToJson(server));
         Put(LoginTypeColumn, loginType);

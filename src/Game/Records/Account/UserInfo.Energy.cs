@@ -12,6 +12,7 @@ public sealed partial class UserInfo
     {
         StatusItem.current_energy => currentEnergy,
         StatusItem.exp => exp,
+        StatusItem.needExp => needExp,
         _ => GameConfig.status?.GetStatus(item) ?? 0,
     };
 

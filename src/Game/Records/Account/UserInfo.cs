@@ -22,6 +22,8 @@ public sealed partial class UserInfo : BackendEntity, IStatusGetter
         boostInfo = new BoostInfo(BoostKey, GameConfig.batteryBoostTime, 0) { parentEntity = this };
         currentEnergy = GetStatus(StatusItem.batteryGauge);
         highTeamPower = 0;
+        VNEvent.AccountLevel = () => level;
+        VNEvent.AccountStartTime = () => startTime;
     }
 
     public event Action? OnChangeEnergy;

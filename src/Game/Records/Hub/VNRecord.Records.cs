@@ -7,6 +7,9 @@ public static partial class VNRecord
     /// <summary>The currencies.</summary>
     public static VNWealth? wealth { get; set; }
 
+    /// <summary>The statistics counters and quests.</summary>
+    public static QuestRecord? questRecord { get; set; }
+
     /// <summary>The item inventories; not in the save list itself.</summary>
     public static ItemRecord? itemRecord { get; set; }
 

@@ -7,17 +7,33 @@ public static partial class VNRecord
 {
     public const string LanguageSheetFile = "Assets/Table/lang.csv";
 
-    // The fixed load order; the records' constructors read these tables.
+    // The fixed load order; the records' constructors read these tables. The shop, action, skill,
+    // product and laboratory tables join at their places when their issue brings them.
     private static readonly (string Name, Action Load)[] tableLoaders =
     [
         (nameof(GameConfig), GameConfig.LoadTable),
+        (nameof(ChallengeTable), ChallengeTable.LoadTable),
         (nameof(UnitGrowthTable), UnitGrowthTable.LoadTable),
+        (nameof(IntroTable), IntroTable.LoadTable),
         (nameof(BODataTable), BODataTable.LoadTable),
+        (nameof(DailyRewardTable), DailyRewardTable.LoadTable),
+        (nameof(VestigeTable), VestigeTable.LoadTable),
         (nameof(ItemTable), ItemTable.LoadTable),
         (nameof(DropTable), DropTable.LoadTable),
+        (nameof(QuestTable), QuestTable.LoadTable),
+        (nameof(SkillBallTable), SkillBallTable.LoadTable),
+        (nameof(StageTable), StageTable.LoadTable),
+        (nameof(LevelUpRewardTable), LevelUpRewardTable.LoadTable),
         (nameof(UnitLevelUpTable), UnitLevelUpTable.LoadTable),
+        (nameof(PartsReinforceTable), PartsReinforceTable.LoadTable),
+        (nameof(QualityResetTable), QualityResetTable.LoadTable),
+        (nameof(DPSDGTable), DPSDGTable.LoadTable),
         (nameof(BuffTable), BuffTable.LoadTable),
+        (nameof(EventTable), EventTable.LoadTable),
         (nameof(ModOptionTable), ModOptionTable.LoadTable),
+        (nameof(StageDebuffTable), StageDebuffTable.LoadTable),
+        (nameof(AttendanceTable), AttendanceTable.LoadTable),
+        (nameof(MythBlueprintTable), MythBlueprintTable.LoadTable),
     ];
 
     /// <summary>Whether the last <see cref="LoadTable"/> loaded every table; records are only created after one that did.</summary>

@@ -10,8 +10,6 @@ public static partial class VNRecord
 {
     public static UserInfo? userInfo { get; private set; }
 
-    public static QuestRecord? questRecord { get; internal set; }
-
     public static IntroRecord? introRecord { get; private set; }
 
     public static OptionRecord? optionRecord { get; private set; }
@@ -64,14 +62,26 @@ public static partial class VNRecord
     private static void _CreateData()
     {
         userInfo = new UserInfo();
+        wealth = new VNWealth();
         questRecord = new QuestRecord();
+        itemRecord = new ItemRecord();
         optionRecord = new OptionRecord();
         introRecord = new IntroRecord();
+        dailyRewardRecord = new DailyRewardRecord(DailyRewardRecord.RecordKey);
+        userBuffRecord = new UserBuffRecord(UserBuffRecord.RecordKey);
+        CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
+            .Place(SaveSlot.Wealth, wealth)
             .Place(SaveSlot.Quest, questRecord)
+            .Place(SaveSlot.UseItemInventory, itemRecord.useItemInv)
+            .Place(SaveSlot.PartsInventory, itemRecord.partsInv)
+            .Place(SaveSlot.ProductReceiptInventory, itemRecord.productReciptInv)
+            .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
             .Place(SaveSlot.Option, optionRecord)
             .Place(SaveSlot.Intro, introRecord)
+            .Place(SaveSlot.DailyReward, dailyRewardRecord)
+            .Place(SaveSlot.UserBuff, userBuffRecord)
             .Build();
     }
 
@@ -79,9 +89,14 @@ public static partial class VNRecord
     internal static void Reset()
     {
         userInfo = null;
+        wealth = null;
         questRecord = null;
+        itemRecord = null;
         introRecord = null;
         optionRecord = null;
+        dailyRewardRecord = null;
+        userBuffRecord = null;
+        CampStatusSources.Relic = _ => null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;

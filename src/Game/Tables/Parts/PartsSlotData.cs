@@ -50,4 +50,30 @@ public sealed class PartsSlotData : VNData
         var index = WeightedPick.Pick(dropRatioInfos.Select(e => e.ratio).ToList(), roll);
         return index < 0 ? 0 : dropRatioInfos[index].target;
     }
+
+    /// <summary>
+    /// Rolls a skill for the slot: a grade by weight, then a random skill of that grade, of the slot's
+    /// type, fitting the weapon (-1: any) and open at the account level; an empty grade falls back to
+    /// the grades below it down to 1. The account level is passed in by the caller that knows it.
+    /// </summary>
+    public Skill? GetSkill(ItemTable.WeaponType weaponType, List<SkillData> ingoreList, int userLevel)
+    {
+        if (dropRatioInfos.Count == 0)
+            return null;
+        var grade = RollGrade(Util.RandFloat(0, dropRatioInfos[^1].ratio));
+        for (; grade >= 1; grade--)
+        {
+            var candidates = SkillTable.skillDatas.Values.Where(s => Fits(s, grade, weaponType, ingoreList, userLevel)).ToList();
+            if (candidates.Count > 0)
+                return new Skill(candidates[candidates.Count == 1 ? 0 : Util.Rand(0, candidates.Count - 1)], null);
+        }
+        return null;
+    }
+
+    private bool Fits(SkillData skill, int grade, ItemTable.WeaponType weaponType, List<SkillData> ingoreList, int userLevel) =>
+        !ingoreList.Contains(skill)
+        && skill.needUserLv <= userLevel
+        && skill.grade == grade
+        && (skill.weaponType == ItemTable.WeaponType.none || weaponType == ItemTable.WeaponType.all || skill.weaponType == weaponType)
+        && (skillType == SkillType.None || skill.skillType == skillType);
 }

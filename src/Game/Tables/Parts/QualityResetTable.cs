@@ -23,4 +23,6 @@ public sealed class QualityResetTable : DataTable
 
     /// <summary>The row for a part row; a part without row has grade and tier 0.</summary>
     public static QualityResetData? FindData(int resetType, ItemData? part) => FindData(resetType, part?.grade ?? 0, part?.tier ?? 0);
+
+    public static QualityResetData? FindData(int resetType, PartsItem target) => FindData(resetType, target.data);
 }

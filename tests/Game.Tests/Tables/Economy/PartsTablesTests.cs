@@ -139,4 +139,32 @@ public sealed class PartsTablesTests : TableFixture
         Assert.Equal([2], PartsSlotTable.FindData(SkillType.Default).Select(s => s.id));
         Assert.Equal(2, PartsSlotTable.FindData(SkillType.None).Count);
     }
+
+    [Theory]
+    [InlineData(ItemTable.WeaponType.bow, 10, "act_bow")]
+    [InlineData(ItemTable.WeaponType.sword, 10, "act_sword")]
+    [InlineData(ItemTable.WeaponType.all, 1, "act_sword")]
+    [InlineData(ItemTable.WeaponType.sword, 0, null)]
+    public void A_slot_falls_back_to_lower_grades_until_a_skill_fits(ItemTable.WeaponType weapon, int userLevel, string? expected)
+    {
+        ActionTable.UnloadTable();
+        SkillTable.Clear();
+        Write("Table/OtherAction", "id\tkey\tactionType\tatkFactor\tcritical", Row(1, "p_atk", "Passive", 2, 1));
+        Write(SkillTable.HeroFileName,
+            Battle.BattleTableFixture.SkillHeader + "\tneedUserLv",
+            Row(10, "A", "", "act_sword", "p_atk", "i", 10, 1, "", 12, 1, 0, "Active", "sword", 1),
+            Row(11, "B", "", "act_bow", "p_atk", "i", 10, 1, "", 12, 2, 0, "Active", "bow", 5),
+            Row(12, "C", "", "pas", "p_atk", "i", 10, 1, "", 12, 3, 0, "Passive", "", 0));
+        ActionTable.LoadTable();
+        SkillTable.LoadTable();
+        Write(PartsSlotTable.TableName, Row("id", "skillType", "dropGrade", "dropRatio"), Row(1, "Active", "3/4", "90/10"));
+        PartsSlotTable.LoadTable();
+
+        var skill = PartsSlotTable.GetData(1)!.GetSkill(weapon, [], userLevel);
+
+        Assert.Equal(expected, skill?.key);
+        Assert.Null(PartsSlotTable.GetData(1)!.GetSkill(weapon, SkillTable.skillDatas.Values.ToList(), 99));
+        ActionTable.UnloadTable();
+        SkillTable.Clear();
+    }
 }

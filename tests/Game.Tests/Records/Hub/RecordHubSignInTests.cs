@@ -1,0 +1,127 @@
+using Engine;
+using Game.Tests.Support;
+using Vortane;
+using Vortane.QX;
+
+namespace Game.Tests.Records.Hub;
+
+public class RecordHubSignInTests : IAsyncLifetime
+{
+    private GameHarness game = null!;
+
+    public async Task InitializeAsync()
+    {
+        game = await GameHarness.StartAsync();
+        await StartDeviceAsync();
+    }
+
+    public async Task DisposeAsync() => await game.DisposeAsync();
+
+    /// <summary>The start-up of a device: tables, records, device copies, the gateway's sign-in and the download.</summary>
+    private async Task StartDeviceAsync(bool tokenLogin = false)
+    {
+        Assert.True(VNRecord.LoadTable().Success);
+        VNRecord.Init();
+        VNRecord.LoadData();
+        (bool, int)? signedIn = null;
+        if (tokenLogin)
+            game.Gateway.TokenLogin((s, c) => signedIn = (s, c));
+        else
+            game.Gateway.GuestLogin((s, c) => signedIn = (s, c));
+        await game.RunUntilAsync(() => signedIn is not null);
+        Assert.True(signedIn!.Value.Item1);
+        var routine = game.Routines.StartRoutine(VNRecord.GetData());
+        await game.RunUntilAsync(() => routine.IsDone);
+    }
+
+    private async Task<(bool, int)?> ManualExportAsync(bool expectAnswer = true)
+    {
+        (bool, int)? answer = null;
+        VNRecord.ManualExportDataToServer((s, c) => answer = (s, c));
+        await game.RunUntilAsync(() => expectAnswer ? answer is not null : UIManager.OpenPopups.Count > 0);
+        return answer;
+    }
+
+    [Fact]
+    public async Task A_currency_change_uploaded_comes_back_on_a_clean_device()
+    {
+        Assert.True(VNRecord.IsGetData);
+        Assert.NotEqual("", VNRecord.Indate);
+        var gold = VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold);
+        Assert.True(VNRecord.wealth.IncreaseWealth(VNWealth.WealthType.gold, 1234, true, true));
+        Assert.Equal((true, 200), await ManualExportAsync());
+
+        Storage.Configure(Path.Combine(game.Folder, "clean-device"));
+        Preferences.Reset();
+        VNRecord.Reset();
+        await StartDeviceAsync(tokenLogin: true);
+
+        Assert.Equal(gold + 1234, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+    }
+
+    [Fact]
+    public async Task A_rejected_token_keeps_the_progress_that_was_not_uploaded()
+    {
+        UIManager.Create();
+        var indate = VNRecord.Indate;
+        VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 777, true, true);
+        var gold = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold);
+        game.Service.Faults.Answer("POST", "/backend/transactions", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
+
+        var answer = await ManualExportAsync(expectAnswer: false);
+        var dialog = Assert.Single(UIManager.OpenPopups);
+        Assert.Equal(VNRecord.TokenInvalidTerm, dialog.Message);
+        Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, dialog.WindowType);
+        dialog.Confirm();
+
+        Assert.Null(answer);
+        Assert.Equal(UIManager.UIWindowType.Title, UIManager.CurrentScreen);
+        Assert.False(VNRecord.IsGetData);
+        Assert.Equal(indate, VNRecord.Indate);
+
+        // The title signs the same account in again: nothing is reset and the device keeps the gold.
+        VNRecord.Reset();
+        await StartDeviceAsync(tokenLogin: true);
+        Assert.Equal(indate, VNRecord.Indate);
+        Assert.Equal(gold, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+    }
+
+    [Fact]
+    public async Task A_blocked_account_is_reset_on_the_device()
+    {
+        UIManager.Create();
+        VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 777, true, true);
+        var start = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold) - 777;
+        game.Service.Faults.Answer("POST", "/backend/transactions", 403, "ForbiddenException", "this account is blocked", times: 1);
+
+        await ManualExportAsync(expectAnswer: false);
+        UIManager.OpenPopups[0].Confirm();
+
+        Assert.Equal("", VNRecord.Indate);
+        Assert.Equal(-1, VNRecord.userInfo!.loginType);
+        Assert.True(VNRecord.wealth.GetWealth(VNWealth.WealthType.gold) <= start);
+    }
+
+    [Fact]
+    public async Task Another_account_signing_in_discards_the_device_data()
+    {
+        VNRecord.SetIndate("someone-else");
+        VNRecord.userInfo!.SetReviewWrite(1);
+
+        (bool, int)? signedIn = null;
+        game.Gateway.TokenLogin((s, c) => signedIn = (s, c));
+        await game.RunUntilAsync(() => signedIn is not null);
+
+        Assert.NotEqual("someone-else", VNRecord.Indate);
+        Assert.Equal(0, VNRecord.userInfo.IsReviewWrite);
+    }
+
+    [Fact]
+    public void InvalidToken_before_the_interface_exists_shows_nothing()
+    {
+        VNRecord.InvalidToken();
+
+        Assert.Empty(UIManager.OpenPopups);
+        Assert.True(VNRecord.IsGetData);
+    }
+}
