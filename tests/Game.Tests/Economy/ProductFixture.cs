@@ -42,18 +42,27 @@ public class ProductFixture : TableFixture
         Write(RandomShopTable.TableName, Row("id", "prevStage", "targetRange", "dropCount"),
             Row(1, -1, "101/200", 2),
             Row(2, 50, "201/300", 4));
+        // The hub's table load of an earlier test leaves the product table marked as loaded.
+        ProductTable.Clear();
         ProductTable.LoadTable();
         RandomShopTable.LoadTable();
+        Shop = CreateRecords();
+    }
+
+    public GameClock Clock { get; }
+
+    public ShopRecord Shop { get; private set; }
+
+    /// <summary>A wallet of 10,000 cash and an empty shop record; again after a harness, which resets the hub.</summary>
+    public ShopRecord CreateRecords()
+    {
         VNRecord.wealth = new VNWealth();
         VNRecord.wealth.SetWealth(VNWealth.WealthType.cash, 10_000);
         VNRecord.wealth.SetWealth(VNWealth.WealthType.gold, 0);
         Shop = new ShopRecord(ShopRecord.RecordKey);
         VNRecord.shopRecord = Shop;
+        return Shop;
     }
-
-    public GameClock Clock { get; }
-
-    public ShopRecord Shop { get; }
 
     public static ProductData P(int id) => ProductTable.GetProductData(id)!;
 

@@ -17,6 +17,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     {
         var game = await GameHarness.StartAsync();
         Clock.Sync();
+        CreateRecords();
         ToastMessageUI.Reset();
         SendLog.OnTrack += (name, _) => events.Add(name);
         return game;
