@@ -70,6 +70,9 @@ public static partial class VNRecord
         dailyRewardRecord = new DailyRewardRecord(DailyRewardRecord.RecordKey);
         userBuffRecord = new UserBuffRecord(UserBuffRecord.RecordKey);
         CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
+        robotRecord = new RobotRecord();
+        Robot.Keeper = robotRecord;
+        robotRecord.AddDefaultData();
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
@@ -78,6 +81,7 @@ public static partial class VNRecord
             .Place(SaveSlot.PartsInventory, itemRecord.partsInv)
             .Place(SaveSlot.ProductReceiptInventory, itemRecord.productReciptInv)
             .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
+            .Place(SaveSlot.Robot, robotRecord)
             .Place(SaveSlot.Option, optionRecord)
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
@@ -97,6 +101,8 @@ public static partial class VNRecord
         dailyRewardRecord = null;
         userBuffRecord = null;
         CampStatusSources.Relic = _ => null;
+        robotRecord = null;
+        Robot.Keeper = null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;
