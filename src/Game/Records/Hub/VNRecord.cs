@@ -77,6 +77,7 @@ public static partial class VNRecord
         robotRecord = new RobotRecord();
         Robot.Keeper = robotRecord;
         robotRecord.AddDefaultData();
+        DropResult.Receiver = new HubDropReceiver();
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
@@ -113,6 +114,7 @@ public static partial class VNRecord
         CampStatusSources.Relic = _ => null;
         robotRecord = null;
         Robot.Keeper = null;
+        DropResult.Receiver = null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;
