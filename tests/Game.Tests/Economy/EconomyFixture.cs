@@ -31,7 +31,7 @@ public class EconomyFixture : RecordsFixture
         Write("Table/useItem",
             Row("id", "grade", "group", "sellPrice_gold"),
             Row(14001, 1, 0, 0), Row(14002, 1, 0, 0), Row(14602, 1, 0, 0), Row(14821, 1, 0, 0),
-            Row(Item.OPTION_KIT_DEFAULT_ID, 1, 0, 0), Row(Stack, 2, 7, 30));
+            Row(Item.OPTION_KIT_DEFAULT_ID, 1, Item.ModdingKitGroup, 0), Row(Stack, 2, 7, 30));
         Write("Table/productReceipt", Row("id", "grade", "group", "sellPrice_gold"), Row(Receipt, 3, 7, 1000));
         Write("Table/parts",
             Row("id", "grade", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "atk"),
@@ -73,6 +73,7 @@ public class EconomyFixture : RecordsFixture
     public override void Dispose()
     {
         PartsReinforceTable.datas.Clear();
+        QualityResetTable.datas.Clear();
         base.Dispose();
     }
 }
