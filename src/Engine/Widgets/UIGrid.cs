@@ -8,7 +8,7 @@ namespace Engine.Widgets;
 /// grid's position by <see cref="Pivot"/> (top-left: the first cell's centre is at the origin).
 /// <see cref="Reposition"/> lays out at once; <see cref="RepositionNow"/> asks for it at the next frame.
 /// </summary>
-public sealed class UIGrid : Component
+public sealed class UIGrid : UILayoutGroup
 {
     public GridArrangement Arrangement { get; set; }
 
@@ -20,19 +20,8 @@ public sealed class UIGrid : Component
 
     public Pivot Pivot { get; set; } = Pivot.TopLeft;
 
-    public bool HideInactive { get; set; } = true;
-
-    public bool RepositionNow { get; set; }
-
-    public event Action? OnReposition;
-
-    public List<Transform> GetChildList() =>
-        Transform.Children.Where(c => !HideInactive || c.SceneObject.ActiveSelf).ToList();
-
-    public void Reposition()
+    protected override void Arrange(List<Transform> children)
     {
-        RepositionNow = false;
-        var children = GetChildList();
         var perLine = MaxPerLine > 0 ? MaxPerLine : int.MaxValue;
         var positions = new List<Vector2>(children.Count);
         var maxColumn = 0;
@@ -54,15 +43,5 @@ public sealed class UIGrid : Component
             var z = children[i].LocalPosition.Z;
             children[i].LocalPosition = new Vector3(positions[i] + shift, z);
         }
-        GetComponentInParent<UIScrollView>()?.UpdateScrollbars();
-        OnReposition?.Invoke();
-    }
-
-    protected override void Start() => Reposition();
-
-    protected override void LateUpdate()
-    {
-        if (RepositionNow)
-            Reposition();
     }
 }

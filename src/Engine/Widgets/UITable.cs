@@ -7,22 +7,14 @@ namespace Engine.Widgets;
 /// downwards, each child's top-left at the running position, <see cref="Padding"/> around every cell.
 /// Rows and columns are as large as their largest child.
 /// </summary>
-public sealed class UITable : Component
+public sealed class UITable : UILayoutGroup
 {
     public int Columns { get; set; } = 1;
 
     public Vector2 Padding { get; set; }
 
-    public bool HideInactive { get; set; } = true;
-
-    public bool RepositionNow { get; set; }
-
-    public event Action? OnReposition;
-
-    public void Reposition()
+    protected override void Arrange(List<Transform> children)
     {
-        RepositionNow = false;
-        var children = Transform.Children.Where(c => !HideInactive || c.SceneObject.ActiveSelf).ToList();
         var bounds = children.Select(c => UIMath.CalculateRelativeWidgetBounds(c)).ToList();
         var columns = Columns > 0 ? Columns : Math.Max(children.Count, 1);
         var rows = (children.Count + columns - 1) / columns;
@@ -50,15 +42,5 @@ public sealed class UITable : Component
             }
             y -= heights[row] + (Padding.Y * 2f);
         }
-        GetComponentInParent<UIScrollView>()?.UpdateScrollbars();
-        OnReposition?.Invoke();
-    }
-
-    protected override void Start() => Reposition();
-
-    protected override void LateUpdate()
-    {
-        if (RepositionNow)
-            Reposition();
     }
 }
