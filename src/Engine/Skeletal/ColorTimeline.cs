@@ -1,25 +1,15 @@
 namespace Engine.Skeletal;
 
 /// <summary>Slot colour, replacing the slot's colour.</summary>
-public sealed class ColorTimeline(int slotIndex) : Timeline
+public sealed class ColorTimeline(int slotIndex) : InterpolatedTimeline<Color>
 {
-    private readonly List<Color> values = [];
-
     public int SlotIndex { get; } = slotIndex;
 
-    public void AddKey(float time, Color color, KeyCurve curve = KeyCurve.Linear)
-    {
-        AddTime(time, curve);
-        values.Add(color);
-    }
+    protected override Color Interpolate(Color from, Color to, float fraction) => Color.Lerp(from, to, fraction);
 
-    public override void Apply(Skeleton skeleton, float time, float alpha)
+    protected override void Pose(Skeleton skeleton, Color value, float alpha)
     {
-        var key = FindKey(time, out var fraction);
-        if (key < 0)
-            return;
-        var target = key + 1 < values.Count ? Color.Lerp(values[key], values[key + 1], fraction) : values[key];
         var slot = skeleton.Slots[SlotIndex];
-        slot.Color = alpha >= 1f ? target : Color.Lerp(slot.Color, target, alpha);
+        slot.Color = alpha >= 1f ? value : Color.Lerp(slot.Color, value, alpha);
     }
 }

@@ -89,7 +89,13 @@ public sealed partial class UICamera
             Notify(pressed, "OnDrag", delta);
     }
 
-    private static void Release(UITouch touch)
+    private static void Release(UITouch touch) => EndPress(touch, released: true);
+
+    /// <summary>Ends a press without a click, as when input is switched off or focus is lost.</summary>
+    private static void CancelPress(UITouch touch) => EndPress(touch, released: false);
+
+    /// <summary>Only a real release drops, clicks and hovers again; a cancelled press just lets go.</summary>
+    private static void EndPress(UITouch touch, bool released)
     {
         if (!touch.IsDown)
             return;
@@ -100,17 +106,18 @@ public sealed partial class UICamera
             if (touch.DragStarted)
             {
                 Notify(pressed, "OnDragEnd");
-                if (touch.Current is not null && touch.Current != pressed)
+                if (released && touch.Current is not null && touch.Current != pressed)
                     Notify(touch.Current, "OnDrop", pressed);
             }
             Notify(pressed, "OnPress", false);
-            if (!touch.DragStarted && Raycast(touch.Position)?.SceneObject == pressed)
+            if (released && !touch.DragStarted && Raycast(touch.Position)?.SceneObject == pressed)
                 Click(touch, pressed);
         }
         touch.Pressed = null;
         touch.Current = null;
         touch.DragStarted = false;
-        SetHovered(Raycast(touch.Position)?.SceneObject);
+        if (released)
+            SetHovered(Raycast(touch.Position)?.SceneObject);
     }
 
     private static void Click(UITouch touch, SceneObject pressed)
@@ -125,24 +132,6 @@ public sealed partial class UICamera
         }
         touch.LastClicked = pressed;
         touch.LastClickTime = now;
-    }
-
-    /// <summary>Ends a press without a click, as when input is switched off or focus is lost.</summary>
-    private static void CancelPress(UITouch touch)
-    {
-        if (!touch.IsDown)
-            return;
-        var pressed = touch.Pressed;
-        touch.IsDown = false;
-        if (pressed is not null)
-        {
-            if (touch.DragStarted)
-                Notify(pressed, "OnDragEnd");
-            Notify(pressed, "OnPress", false);
-        }
-        touch.Pressed = null;
-        touch.Current = null;
-        touch.DragStarted = false;
     }
 
     private static void SetHovered(SceneObject? target)
