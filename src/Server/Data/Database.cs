@@ -38,6 +38,9 @@ internal sealed class Database
         return connection;
     }
 
+    /// <summary>A unique or foreign-key rule refused the write (SQLite's SQLITE_CONSTRAINT).</summary>
+    public static bool IsConstraintViolation(SqliteException e) => e.SqliteErrorCode == 19;
+
     /// <summary>Drops the pooled connections so the file can be removed (tests' temporary folders).</summary>
     public static void ReleaseFiles() => SqliteConnection.ClearAllPools();
 }

@@ -59,7 +59,7 @@ internal sealed class IdentityStore(Database database, ServiceClock clock)
         {
             return Create(kind, "Local " + kind + " player", isDefault: true);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        catch (SqliteException e) when (Database.IsConstraintViolation(e))
         {
             // Another request made it first.
             return FindDefault(kind)!;

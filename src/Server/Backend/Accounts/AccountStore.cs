@@ -95,7 +95,7 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
         {
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        catch (SqliteException e) when (Database.IsConstraintViolation(e))
         {
             throw ApiErrors.Conflict("nickname is already in use");
         }
