@@ -8,20 +8,18 @@ public sealed partial class JSONObject
     /// <summary>Writes the shape of a value (the kinds of its leaves, not their values) as compact text.</summary>
     public sealed class Serializer
     {
-        private readonly StringBuilder builder = new();
-
         private Serializer()
         {
         }
 
         public static string Serialize(object? obj)
         {
-            var serializer = new Serializer();
-            serializer.WriteShape(obj);
-            return serializer.builder.ToString();
+            var builder = new StringBuilder();
+            WriteShape(builder, obj);
+            return builder.ToString();
         }
 
-        private void WriteShape(object? value)
+        private static void WriteShape(StringBuilder builder, object? value)
         {
             switch (value)
             {
@@ -38,10 +36,10 @@ public sealed partial class JSONObject
                     builder.Append("char");
                     break;
                 case IDictionary map:
-                    WriteMap(map);
+                    JsonTextWriter.WriteMap(builder, map, WriteShape);
                     break;
                 case IList list:
-                    WriteList(list);
+                    JsonTextWriter.WriteList(builder, list, WriteShape);
                     break;
                 default:
                     var kind = NumberKind(value);
@@ -51,34 +49,6 @@ public sealed partial class JSONObject
                         builder.Append(kind);
                     break;
             }
-        }
-
-        private void WriteMap(IDictionary map)
-        {
-            builder.Append('{');
-            var first = true;
-            foreach (DictionaryEntry entry in map)
-            {
-                if (!first)
-                    builder.Append(',');
-                first = false;
-                JsonTextWriter.AppendQuoted(builder, entry.Key.ToString() ?? "");
-                builder.Append(':');
-                WriteShape(entry.Value);
-            }
-            builder.Append('}');
-        }
-
-        private void WriteList(IList list)
-        {
-            builder.Append('[');
-            for (var i = 0; i < list.Count; i++)
-            {
-                if (i > 0)
-                    builder.Append(',');
-                WriteShape(list[i]);
-            }
-            builder.Append(']');
         }
 
         private static string? NumberKind(object value) => value switch

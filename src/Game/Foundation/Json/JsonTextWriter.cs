@@ -44,10 +44,10 @@ internal static class JsonTextWriter
                 builder.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
                 break;
             case IDictionary map:
-                WriteMap(builder, map);
+                WriteMap(builder, map, WriteValue);
                 break;
             case IEnumerable list:
-                WriteList(builder, list);
+                WriteList(builder, list, WriteValue);
                 break;
             default:
                 AppendQuoted(builder, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
@@ -59,7 +59,8 @@ internal static class JsonTextWriter
     private static void AppendFractional(StringBuilder builder, bool finite, string text) =>
         builder.Append(finite ? text : "null");
 
-    private static void WriteMap(StringBuilder builder, IDictionary map)
+    /// <summary>The braces, quoted keys and commas of a map; the caller decides how each value is written.</summary>
+    public static void WriteMap(StringBuilder builder, IDictionary map, Action<StringBuilder, object?> writeValue)
     {
         builder.Append('{');
         var first = true;
@@ -70,12 +71,13 @@ internal static class JsonTextWriter
             first = false;
             AppendQuoted(builder, Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
             builder.Append(':');
-            WriteValue(builder, entry.Value);
+            writeValue(builder, entry.Value);
         }
         builder.Append('}');
     }
 
-    private static void WriteList(StringBuilder builder, IEnumerable list)
+    /// <summary>The brackets and commas of a list; the caller decides how each element is written.</summary>
+    public static void WriteList(StringBuilder builder, IEnumerable list, Action<StringBuilder, object?> writeValue)
     {
         builder.Append('[');
         var first = true;
@@ -84,7 +86,7 @@ internal static class JsonTextWriter
             if (!first)
                 builder.Append(',');
             first = false;
-            WriteValue(builder, element);
+            writeValue(builder, element);
         }
         builder.Append(']');
     }
