@@ -50,8 +50,6 @@ public sealed class Routine : IWaitable
         Owner.ForgetRoutine(this);
     }
 
-    internal bool WaitsForEndOfFrame => wait == WaitKind.EndOfFrame;
-
     /// <summary>Runs steps until the routine yields something not yet satisfied, or ends.</summary>
     internal void Step()
     {
