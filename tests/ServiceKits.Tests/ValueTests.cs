@@ -25,8 +25,23 @@ public sealed class ValueTests
     [InlineData("""{"v":7}""", "")]
     [InlineData("""{"v":{"N":"7"}}""", "")]
     [InlineData("""{"w":"other"}""", "")]
+    [InlineData("""{"v":{"N":"seven"}}""", "")]
+    [InlineData("""["v"]""", "")]
+    [InlineData("""7""", "")]
     public void Text_reads_plain_and_wrapped_strings_only(string json, string expected) =>
         Assert.Equal(expected, TypedJson.Text(JsonNode.Parse(json), "v"));
+
+    [Theory]
+    [InlineData(200, """[{"inDate":"a"}]""")]
+    [InlineData(500, """["broken"]""")]
+    [InlineData(502, "\"gateway down\"")]
+    [InlineData(500, """{"errorCode":{"N":"x"}}""")]
+    public void A_reply_whose_body_holds_no_usable_text_is_still_a_reply(int status, string body)
+    {
+        var reply = BackendReply.FromResponse(status, body);
+
+        Assert.Equal((status, "", "", ""), (reply.Status, reply.ErrorCode, reply.Message, reply.FirstKey));
+    }
 
     [Fact]
     public void Unwrap_turns_every_typed_value_plain_at_any_depth()

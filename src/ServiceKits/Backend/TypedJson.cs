@@ -43,9 +43,18 @@ public static class TypedJson
         }
     }
 
-    /// <summary>A text member, plain or wrapped; empty when missing or of another kind.</summary>
-    public static string Text(JsonNode? data, string name) =>
-        Unwrap(data?[name]) is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : "";
+    /// <summary>
+    /// A text member of an object, plain or wrapped; empty when missing, of another kind, or when the
+    /// data is no object at all (a reply's body may be a list or a bare value).
+    /// </summary>
+    public static string Text(JsonNode? data, string name)
+    {
+        var member = (data as JsonObject)?[name];
+        // A wrapped number is never text, so a malformed one need not fail the read.
+        if (member is JsonObject { Count: 1 } wrapped && wrapped.First().Key == KeyNumber)
+            return "";
+        return Unwrap(member) is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : "";
+    }
 
     private static bool IsKind(string kind) => kind is KeyString or KeyNumber or KeyBool or KeyList or KeyMap or KeyNull;
 
