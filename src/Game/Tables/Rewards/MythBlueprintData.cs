@@ -50,4 +50,20 @@ public sealed class MythBlueprintData : VNData
     public UnitData? GetResult() => BODataTable.GetUnitData(result);
 
     public WealthInfo GetSpendInfo() => new((VNWealth.WealthType)spendType, spend);
+
+    /// <summary>
+    /// Whether the robot may be material <paramref name="index"/>: an owned, fully extended robot of
+    /// that very unit. An empty slot passes only for a material that does not exist.
+    /// </summary>
+    public bool CheckMeterial(int index, Robot? robot)
+    {
+        var material = GetMaterial(index);
+        if (robot is null || material is null)
+            return robot is null && material is null;
+        return Robot.Keeper?.FindRobot(robot.key) is not null && robot.data == material && robot.isMaxExtend;
+    }
+
+    /// <summary>Whether the first three robots are acceptable materials, slot by slot; later entries are not looked at.</summary>
+    public bool CheckMeterials(Robot?[] robotArray) =>
+        robotArray.Length >= MaterialCount && Enumerable.Range(0, MaterialCount).All(i => CheckMeterial(i, robotArray[i]));
 }
