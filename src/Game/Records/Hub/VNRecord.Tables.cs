@@ -7,8 +7,7 @@ public static partial class VNRecord
 {
     public const string LanguageSheetFile = "Assets/Table/lang.csv";
 
-    // The fixed load order; the records' constructors read these tables. The action and skill
-    // tables join at their places when their issue brings them.
+    // The fixed load order; the records' constructors read these tables.
     private static readonly (string Name, Action Load)[] tableLoaders =
     [
         (nameof(GameConfig), GameConfig.LoadTable),
@@ -19,6 +18,8 @@ public static partial class VNRecord
         (nameof(BODataTable), BODataTable.LoadTable),
         (nameof(DailyRewardTable), DailyRewardTable.LoadTable),
         (nameof(VestigeTable), VestigeTable.LoadTable),
+        (nameof(ActionTable), ActionTable.LoadTable),
+        (nameof(SkillTable), SkillTable.LoadTable),
         (nameof(ItemTable), ItemTable.LoadTable),
         (nameof(DropTable), DropTable.LoadTable),
         (nameof(ProductTable), ProductTable.LoadTable),

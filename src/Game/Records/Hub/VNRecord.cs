@@ -74,6 +74,10 @@ public static partial class VNRecord
         shopRecord.randomShopRecord.ResetShop(false, false);
         laboratoryRecord = new LaboratoryRecord(LaboratoryRecord.PlayerKey);
         CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
+        robotRecord = new RobotRecord();
+        Robot.Keeper = robotRecord;
+        robotRecord.AddDefaultData();
+        DropResult.Receiver = new HubDropReceiver();
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
@@ -85,6 +89,7 @@ public static partial class VNRecord
             .Place(SaveSlot.ProductReceiptInventory, itemRecord.productReciptInv)
             .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
             .Place(SaveSlot.Skill, skillRecord)
+            .Place(SaveSlot.Robot, robotRecord)
             .Place(SaveSlot.Option, optionRecord)
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
@@ -107,6 +112,9 @@ public static partial class VNRecord
         shopRecord = null;
         laboratoryRecord = null;
         CampStatusSources.Relic = _ => null;
+        robotRecord = null;
+        Robot.Keeper = null;
+        DropResult.Receiver = null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;
