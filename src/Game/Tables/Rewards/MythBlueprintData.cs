@@ -60,10 +60,20 @@ public sealed class MythBlueprintData : VNData
         var material = GetMaterial(index);
         if (robot is null || material is null)
             return robot is null && material is null;
+        // The keeper is the hub's robot record: ownership is its inventory holding the key.
         return Robot.Keeper?.FindRobot(robot.key) is not null && robot.data == material && robot.isMaxExtend;
     }
 
-    /// <summary>Whether the first three robots are acceptable materials, slot by slot; later entries are not looked at.</summary>
-    public bool CheckMeterials(Robot?[] robotArray) =>
-        robotArray.Length >= MaterialCount && Enumerable.Range(0, MaterialCount).All(i => CheckMeterial(i, robotArray[i]));
+    /// <summary>
+    /// Whether the first three robots are acceptable materials, slot by slot; later entries are not
+    /// looked at. One robot never fills two slots, since creation spends each material once.
+    /// </summary>
+    public bool CheckMeterials(Robot?[]? robotArray)
+    {
+        if (robotArray is null || robotArray.Length < MaterialCount)
+            return false;
+        var given = robotArray.Take(MaterialCount).OfType<Robot>().ToList();
+        return given.DistinctBy(r => r.key).Count() == given.Count
+            && Enumerable.Range(0, MaterialCount).All(i => CheckMeterial(i, robotArray[i]));
+    }
 }

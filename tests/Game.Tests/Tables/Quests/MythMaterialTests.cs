@@ -87,6 +87,19 @@ public sealed class MythMaterialTests : TableFixture
     }
 
     [Fact]
+    public void One_robot_never_fills_two_slots()
+    {
+        Write(MythBlueprintTable.TableName, Row("id", "material_1", "material_2", "material_3", "result"), Row(3, 1001, 1001, 1002, 1060));
+        MythBlueprintTable.LoadTable();
+        var blueprint = MythBlueprintTable.GetData(3)!;
+        var twice = Owned(1001);
+
+        Assert.False(blueprint.CheckMeterials([twice, twice, Owned(1002)]));
+        Assert.True(blueprint.CheckMeterials([twice, Owned(1001), Owned(1002)]));
+        Assert.False(blueprint.CheckMeterials(null));
+    }
+
+    [Fact]
     public void A_material_without_a_unit_row_passes_only_an_empty_slot()
     {
         var blueprint = MythBlueprintTable.GetData(2)!;
