@@ -6,6 +6,7 @@ using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Records.Hub;
 
+/// <summary>The hub over the authored tables: drops are paid into its records.</summary>
 public class HubDropReceiverTests : IAsyncLifetime
 {
     private GameHarness game = null!;
@@ -69,6 +70,12 @@ public class HubDropReceiverTests : IAsyncLifetime
         Assert.IsType<Robot>(robot);
         Assert.Equal(robots + 1, VNRecord.robotRecord.robotInv.hasRobotCount);
         Assert.Equal(parts + 1, VNRecord.itemRecord.partsInv.hasItems.Count);
+    }
+
+    [Fact]
+    public void A_new_player_starts_with_every_default_robot_of_the_authored_tables()
+    {
+        Assert.Equal(RobotRecord.DefaultRobotIds.Length, VNRecord.robotRecord!.robotInv.hasRobotCount);
     }
 
     [Fact]
