@@ -64,6 +64,8 @@ public static partial class VNRecord
         userInfo = new UserInfo();
         wealth = new VNWealth();
         questRecord = new QuestRecord();
+        questRecord.RefreshQuest();
+        questRecord.RefreshAchievement();
         itemRecord = new ItemRecord();
         optionRecord = new OptionRecord();
         introRecord = new IntroRecord();
@@ -82,6 +84,7 @@ public static partial class VNRecord
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
             .Place(SaveSlot.UserBuff, userBuffRecord)
+            .Place(SaveSlot.Attendance, attendanceRecord)
             .Build();
     }
 

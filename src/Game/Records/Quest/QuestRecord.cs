@@ -7,7 +7,7 @@ namespace Vortane.QX;
 /// quests, achievement chains, three step groups and the attendance quests, one
 /// <see cref="QuestInfo"/> per quest row held.
 /// </summary>
-public partial class QuestRecord : BackendEntity
+public partial class QuestRecord : BackendEntity, IEventTarget
 {
     public const string RecordKey = "QuestRecord";
 
@@ -39,6 +39,12 @@ public partial class QuestRecord : BackendEntity
         RefreshQuest();
         RefreshAchievement();
     }
+
+    /// <summary>The attendance-quest event: some attendance quest is clear.</summary>
+    bool IEventTarget.IsAccept() => attendanceQuest.Any(q => q.acceptableReward);
+
+    /// <summary>The attendance-quest event: every attendance quest was rewarded (also when there are none).</summary>
+    bool IEventTarget.IsCompleted() => attendanceQuest.All(q => q.acceptedReward);
 
     private IEnumerable<QuestInfo> AllResettableQuests() =>
         beginnerQuests.Values.Concat(dailyQuest).Concat(weeklyQuest)
