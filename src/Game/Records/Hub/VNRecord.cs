@@ -8,7 +8,8 @@ namespace Vortane;
 /// </summary>
 public static partial class VNRecord
 {
-    public static UserInfo? userInfo { get; private set; }
+    /// <summary>The account record; set by <see cref="Init"/> (and by tests that build records alone).</summary>
+    public static UserInfo? userInfo { get; internal set; }
 
     public static IntroRecord? introRecord { get; private set; }
 
