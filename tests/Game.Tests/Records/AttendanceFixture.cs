@@ -30,7 +30,8 @@ public class AttendanceFixture : QuestFixture
 
     public AttendanceFixture()
     {
-        Preferences.DeleteAll();
+        // The store opens in this fixture's data folder, not one a previous test left behind.
+        Preferences.Reset();
         var rows = new List<string> { Row(BoardColumns) };
         rows.AddRange(Group(AutoRepeat, Board.OpenType.None, Board.CompleteType.Repeat, Board.AcceptType.Auto, RewardType.gold, Days));
         rows.AddRange(Group(AutoOnce, Board.OpenType.None, Board.CompleteType.Onece, Board.AcceptType.Auto, RewardType.cash, Days));
@@ -59,6 +60,7 @@ public class AttendanceFixture : QuestFixture
         AttendanceTable.datas.Clear();
         EventTable.datas.Clear();
         Preferences.DeleteAll();
+        Preferences.Reset();
         base.Dispose();
     }
 
