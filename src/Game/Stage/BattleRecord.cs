@@ -17,6 +17,20 @@ public sealed class BattleRecord
     /// <summary>The last stage cleared; it unlocks the random shop's tiers.</summary>
     public int lastClearStage { get; set; }
 
+    /// <summary>The state of the stage being played, if any.</summary>
+    public StageInfo? selectStageInfo { get; set; }
+
+    /// <summary>Raised with the searches added to the boss-search gauge.</summary>
+    public event Action<float>? OnSearchBoss;
+
+    /// <summary>Adds boss searches to the selected stage's gauge and tells the listeners.</summary>
+    public void IncreaseSearchBoss(float increase)
+    {
+        if (selectStageInfo is { } stage)
+            stage.bossGauge += increase;
+        OnSearchBoss?.Invoke(increase);
+    }
+
     public bool IsClearStage(StageType stageType, int planet, int id) =>
         cleared.TryGetValue((stageType, planet), out var ids) && ids.Contains(id);
 

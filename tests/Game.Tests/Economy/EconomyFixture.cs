@@ -16,7 +16,7 @@ public class EconomyFixture : RecordsFixture
     public const int Stack = 20001;
     public const int Receipt = 11001;
     public const int Weapon1 = 101;
-    public const int Bow1 = 102;
+    public const int BowPart1 = 102;
     public const int Engine5 = 501;
     public const int Weapon6 = 601;
     public const int Weapon7 = 701;
@@ -31,12 +31,12 @@ public class EconomyFixture : RecordsFixture
         Write("Table/useItem",
             Row("id", "grade", "group", "sellPrice_gold"),
             Row(14001, 1, 0, 0), Row(14002, 1, 0, 0), Row(14602, 1, 0, 0), Row(14821, 1, 0, 0),
-            Row(Item.OPTION_KIT_DEFAULT_ID, 1, 0, 0), Row(Stack, 2, 7, 30));
+            Row(Item.OPTION_KIT_DEFAULT_ID, 1, Item.ModdingKitGroup, 0), Row(Stack, 2, 7, 30));
         Write("Table/productReceipt", Row("id", "grade", "group", "sellPrice_gold"), Row(Receipt, 3, 7, 1000));
         Write("Table/parts",
             Row("id", "grade", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "atk"),
             Row(Weapon1, 1, 1, "Weapon", "sword", 10, 50, 1, 5, 0.8, 1.2, 100, 12),
-            Row(Bow1, 1, 4, "Weapon", "bow", 10, 50, 1, 5, 0.8, 1.2, 100, 12),
+            Row(BowPart1, 1, 4, "Weapon", "bow", 10, 50, 1, 5, 0.8, 1.2, 100, 12),
             Row(Engine5, 5, 2, "Engine", "", 40, 50, 1, 5, 0.8, 1.2, 500, 30),
             Row(Weapon6, 6, 1, "Weapon", "sword", 60, 50, 1, 5, 0.8, 1.2, 600, 50),
             Row(Weapon7, 7, 1, "Weapon", "sword", 70, 50, 1, 5, 0.8, 1.2, 700, 60));
@@ -73,6 +73,7 @@ public class EconomyFixture : RecordsFixture
     public override void Dispose()
     {
         PartsReinforceTable.datas.Clear();
+        QualityResetTable.datas.Clear();
         base.Dispose();
     }
 }

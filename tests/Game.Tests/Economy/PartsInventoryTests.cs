@@ -19,7 +19,7 @@ public class PartsInventoryTests : IDisposable
 
     [Theory]
     [InlineData(3, EconomyFixture.Weapon1, true)]
-    [InlineData(3, EconomyFixture.Bow1, false)]
+    [InlineData(3, EconomyFixture.BowPart1, false)]
     [InlineData(0, EconomyFixture.Weapon1, false)]
     public void Auto_sell_sells_a_part_whose_tier_is_within_the_grade_setting(int setting, int partId, bool sold)
     {
@@ -98,7 +98,7 @@ public class PartsInventoryTests : IDisposable
     public void Finding_by_weapon_keeps_the_weapon_type_of_weapons_only()
     {
         var sword = fx.Part(EconomyFixture.Weapon1);
-        var bow = fx.Part(EconomyFixture.Bow1);
+        var bow = fx.Part(EconomyFixture.BowPart1);
         fx.Part(EconomyFixture.Engine5);
 
         Assert.Equal([bow], Parts.FindParts(ItemTable.PartsType.Weapon, ItemTable.WeaponType.bow, false));

@@ -182,6 +182,71 @@ public class PartsUpgradeTests : IDisposable
         Assert.Null(Parts.ExportOption(slot));
     }
 
+    [Fact]
+    public void A_quality_reset_redraws_the_levels_for_its_prices_and_keeps_the_rest()
+    {
+        LoadQualityReset();
+        var part = fx.Part(EconomyFixture.Weapon6);
+        part.AddReinforceGauge(60, false);
+        part.coreReinforce = 2;
+        part.GetOptionSlot(0)!.SetOption(EconomyFixture.Kit);
+        var before = (part.reinforce, part.coreReinforce, part.GetOptionSlot(0)!.optionID);
+        Assert.False(Parts.IsAvailableQualityReset(part, 0));
+        fx.Give(WealthType.hyperCoreStone, 1);
+        var gold = fx.Wealth.GetWealth(WealthType.gold);
+        var resets = 0;
+        Parts.OnResetPartsQuality += () => resets++;
+
+        Assert.True(Parts.QualityReset(part, 0));
+
+        Assert.InRange(part.itemLevel, 4.6f, 5f);
+        Assert.All(part.statusLevelDic!.Values, level => Assert.InRange(level, 4.6f, 5f));
+        Assert.Equal(before, (part.reinforce, part.coreReinforce, part.GetOptionSlot(0)!.optionID));
+        Assert.Equal(gold - 50, fx.Wealth.GetWealth(WealthType.gold));
+        Assert.Equal(0, fx.Wealth.GetWealth(WealthType.hyperCoreStone));
+        Assert.Equal(1, resets);
+    }
+
+    [Fact]
+    public void A_quality_reset_without_a_row_for_its_type_and_tier_is_refused()
+    {
+        LoadQualityReset();
+        fx.Give(WealthType.hyperCoreStone, 5);
+        var part = fx.Part(EconomyFixture.Weapon6);
+        var level = part.itemLevel;
+
+        Assert.False(Parts.QualityReset(part, 1));
+        Assert.False(Parts.QualityReset(fx.Part(EconomyFixture.Weapon7), 0));
+        Assert.Equal(level, part.itemLevel);
+        Assert.Equal(5, fx.Wealth.GetWealth(WealthType.hyperCoreStone));
+    }
+
+    [Fact]
+    public void A_kit_puts_its_option_into_the_slot_and_tells_the_screens()
+    {
+        var part = fx.Part(EconomyFixture.Weapon6);
+        var slot = part.GetOptionSlot(2)!;
+        var kit = fx.Items.AddItem(ModOptionTable.GetOption(EconomyFixture.Kit)!, 2)!;
+        var changed = new List<PartsItem>();
+        Parts.OnChangePartsOption += changed.Add;
+        Parts.UpdateInfo.Clear();
+
+        Assert.Equal(EconomyFixture.Kit, Parts.UseKit(slot, kit)!.id);
+
+        Assert.Equal(EconomyFixture.Kit, slot.optionID);
+        Assert.Equal(1, kit.quantity);
+        Assert.Equal([part], changed);
+        Assert.True(Parts.HasUpdateMark(HeldItemsColumn.Name));
+    }
+
+    private void LoadQualityReset()
+    {
+        fx.Write(QualityResetTable.TableName,
+            EconomyFixture.Row("id", "grade", "resetType", "tier", "need_gold", "need_hyperCoreStone", "targetRange", "targetRatio"),
+            EconomyFixture.Row(1, 6, 0, 1, 50, 1, "0.9/1", "100"));
+        QualityResetTable.LoadTable();
+    }
+
     private static int Needs(PartsItem part)
     {
         var sum = 0;

@@ -75,7 +75,7 @@ public class ItemInventory : BackendEntity
         var sold = new List<Item>();
         foreach (var entry in SellableEntries(list))
         {
-            sum += ItemSale.Sell(entry.targetItem, entry.spendCount).wealth;
+            sum += entry.targetItem.Sell(entry.spendCount).wealth;
             if (!sold.Contains(entry.targetItem))
                 sold.Add(entry.targetItem);
         }

@@ -73,7 +73,7 @@ public class ItemRecord : BackendEntity
     {
         ItemTable.ItemType.Relic => [.. relicInv.hasItems],
         ItemTable.ItemType.Parts => [.. partsInv.hasItems.Where(p =>
-            !(ignoreEquip && PartsInventory.IsWorn(p))
+            !(ignoreEquip && p.isEquiped)
             && !(ignoreLock && p.isLock)
             && !(isAvalidCoreReinforce && (p.grade < CoreReinforceMinGrade || !p.isMaxReinforce)))],
         _ => [.. InventoryOf(type).hasItems],

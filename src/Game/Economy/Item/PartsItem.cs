@@ -89,6 +89,25 @@ public partial class PartsItem : Item
         return copy;
     }
 
+    /// <summary>
+    /// The robot that wears the part: the robot of the inventory with <see cref="equipUnitID"/> whose slot
+    /// really holds this part. A stale key is cleared.
+    /// </summary>
+    public Robot? equipUnit
+    {
+        get
+        {
+            if (equipUnitID.Length == 0)
+                return null;
+            if (Robot.Keeper?.FindRobot(equipUnitID) is { } robot && robot.GetParts(partsType) == this)
+                return robot;
+            equipUnitID = "";
+            return null;
+        }
+    }
+
+    public bool isEquiped => equipUnit is not null;
+
     public void SetEquipUnit(Unit? robot) => equipUnitID = robot?.key ?? "";
 
     public virtual int GetNeedReinforce(int level)
@@ -155,12 +174,8 @@ public partial class PartsItem : Item
 
     protected void NotifyWearer()
     {
-        // The wearer is found through the robot inventory once it exists; until then a part has none.
-        WearerLookup?.Invoke(this)?.CatchPartsLevelUP(this);
+        equipUnit?.CatchPartsLevelUP(this);
     }
-
-    /// <summary>Finds the robot wearing a part; set by the robot inventory.</summary>
-    public static Func<PartsItem, Unit?>? WearerLookup { get; set; }
 
     protected void RaiseResetQuality() => OnResetQuality?.Invoke();
 }

@@ -130,15 +130,12 @@ public sealed class LaboratoryInfo : BackendEntity, IStatusGetter
     private void SendMilestone(int milestone)
     {
         var statusName = EnumHelper.FastToString(statusType);
-        if (BackendManager.Instance is { IsConnected: true } gateway)
-        {
-            gateway.SendLog(LevelUpLog, new BackendParams()
-                .Add("name", name)
-                .Add("dataID", dataID)
-                .Add("statusType", statusName)
-                .Add("group", group)
-                .Add("level", level));
-        }
+        EconomyLog.Send(LevelUpLog, new BackendParams()
+            .Add("name", name)
+            .Add("dataID", dataID)
+            .Add("statusType", statusName)
+            .Add("group", group)
+            .Add("level", level));
         SendLog.TrackRichEvent(string.Format(CultureInfo.InvariantCulture, MilestoneEvent, statusName, group, milestone), null);
     }
 }

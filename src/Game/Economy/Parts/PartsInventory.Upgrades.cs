@@ -92,7 +92,7 @@ public partial class PartsInventory
     /// <summary>Mends a broken part for the repair price of the step that made its core level.</summary>
     public bool CoreReinforceRepair(PartsItem target)
     {
-        var price = RepairPrice(target);
+        var price = target.repair_price;
         if (!target.broken || VNRecord.wealth is not { } wealth || !wealth.CheckWealth(price))
             return false;
         var param = new BackendParams().Add("target", target.ExportData(true));
@@ -138,6 +138,44 @@ public partial class PartsInventory
         return refund;
     }
 
+    public bool IsAvailableQualityReset(PartsItem? target, int resetType) =>
+        target is not null && QualityResetTable.FindData(resetType, target.data) is { } row
+        && VNRecord.wealth?.CheckWealth(row.needWealths) == true;
+
+    /// <summary>Redraws the part's quality for the row's prices; reinforce, core level, options and lock stay.</summary>
+    public bool QualityReset(PartsItem target, int resetType)
+    {
+        if (!IsAvailableQualityReset(target, resetType))
+            return false;
+        var row = QualityResetTable.FindData(resetType, target.data)!;
+        var wealth = VNRecord.wealth!;
+        var param = new BackendParams().Add("target", target.ExportData(true));
+        foreach (var cost in row.needWealths)
+        {
+            var (prev, remain) = EconomyLog.Pay(wealth, cost);
+            EconomyLog.AddSpend(param, cost, prev, remain);
+        }
+        target.InitItemLevel(row);
+        MarkItems();
+        OnResetPartsQuality?.Invoke();
+        param.Add("result", target.ExportData(true)).Add("resetType", resetType);
+        if (row.dropRatioInfos.Count > 0)
+            param.Add("totalRatio", EntityJson.Round5(row.dropRatioInfos[^1].ratio));
+        EconomyLog.Send(QualityResetLog, param);
+        return true;
+    }
+
+    /// <summary>Applies a modding kit to a slot; the kit checks and pays for itself.</summary>
+    public ModOptionData? UseKit(OptionSlot slot, Item kit)
+    {
+        if (kit.UseKit(slot) is not { } option)
+            return null;
+        MarkItems();
+        if (slot.parentItem is { } part)
+            OnChangePartsOption?.Invoke(part);
+        return option;
+    }
+
     /// <summary>Takes the option out of its slot into a kit, for the option's exporter currency.</summary>
     public Item? ExportOption(OptionSlot? targetSlot)
     {
@@ -169,10 +207,6 @@ public partial class PartsInventory
         < -9 => "Destory",
         _ => "Penalty",
     };
-
-    /// <summary>The repair price of the step that made the current core level; free at level 0.</summary>
-    private static WealthInfo RepairPrice(PartsItem target) =>
-        PartsReinforceTable.GetData(target.grade, target.coreReinforce - 1)?.GetRepairPrice() ?? new WealthInfo(VNWealth.WealthType.scroll_2, 0);
 
     private static List<PartsItem> DistinctByKey(List<PartsItem> parts) => [.. parts.Where(p => p is not null).DistinctBy(p => p.key)];
 }

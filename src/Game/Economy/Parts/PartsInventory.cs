@@ -38,9 +38,6 @@ public partial class PartsInventory : BackendEntity
         }
     }
 
-    /// <summary>Worn: a robot of the inventory names the part and really holds it.</summary>
-    public static bool IsWorn(PartsItem part) => Wearer(part) is not null;
-
     public int GetInventorySize() => DEFAULT_INVENTORY_SIZE;
 
     public bool IsMaxInventory() => hasItems.Count > DEFAULT_INVENTORY_SIZE - 1;
@@ -53,13 +50,13 @@ public partial class PartsInventory : BackendEntity
         type == ItemTable.PartsType.All ? [.. hasItems] : hasItems.FindAll(p => p.partsType == type);
 
     public List<PartsItem> FindParts(ItemTable.PartsType type, ItemTable.WeaponType weapon, bool equiped) =>
-        hasItems.FindAll(p => IsWorn(p) == equiped
+        hasItems.FindAll(p => p.isEquiped == equiped
             && (type == ItemTable.PartsType.All || p.partsType == type)
             && (type != ItemTable.PartsType.Weapon || weapon is ItemTable.WeaponType.all or ItemTable.WeaponType.none || p.weaponType == weapon));
 
     /// <summary>The unworn parts of the same slot and weapon type with a higher item level, best first.</summary>
     public List<PartsItem> FindParts_ItemLevelHigh(PartsItem part) =>
-        [.. hasItems.Where(p => !IsWorn(p) && p.partsType == part.partsType && p.weaponType == part.weaponType && p.itemLevel > part.itemLevel)
+        [.. hasItems.Where(p => !p.isEquiped && p.partsType == part.partsType && p.weaponType == part.weaponType && p.itemLevel > part.itemLevel)
             .OrderByDescending(p => p.itemLevel)];
 
     public List<PartsItem> FindItems_Grade(int minGrade, int maxGrade) => hasItems.FindAll(p => p.grade >= minGrade && p.grade <= maxGrade);
@@ -179,10 +176,8 @@ public partial class PartsInventory : BackendEntity
     public override JsonObject ExportDataDic(bool isAll) => HeldItemsColumn.Write(base.ExportDataDic(isAll), this, isAll, hasItems);
 
 
-    private static Unit? Wearer(PartsItem part) => part.equipUnitID.Length == 0 ? null : PartsItem.WearerLookup?.Invoke(part);
-
     /// <summary>The robot wearing the part lets go of it.</summary>
-    private static void TakeOff(PartsItem part) => Wearer(part)?.EquipParts(part.partsType, null, true);
+    private static void TakeOff(PartsItem part) => part.equipUnit?.EquipParts(part.partsType, null, true);
 
     private static List<PartsItem> PartsOf(List<ItemSpendInfo> list) => [.. list.Select(e => e?.targetItem).OfType<PartsItem>()];
 

@@ -169,15 +169,13 @@ public sealed partial class ProductData
 
     private void SendBuyLog(List<BackendEntity> created, Action<BackendParams>? addPrice)
     {
-        if (BackendManager.Instance is not { IsConnected: true } gateway)
-            return;
         var log = new BackendParams()
             .Add("productID", id)
             .Add("product_name", name ?? "")
             .Add("priceType", EnumHelper.FastToString(priceType));
         addPrice?.Invoke(log);
         log.Add("reward", created.Select(e => e.ExportData(true)));
-        gateway.SendLog(BuyLog, log);
+        EconomyLog.Send(BuyLog, log);
     }
 
     private static string? AdFailTerm(int code) => code switch

@@ -131,7 +131,7 @@ public sealed class BoostInfo : BackendEntity
     /// <summary>The saved form; the server form rounds the times to 5 decimals.</summary>
     public JsonObject ToJson(bool serverForm) => new()
     {
-        ["remainTime"] = serverForm ? Math.Round((double)remainTime, 5, MidpointRounding.ToEven) : remainTime,
-        ["coolTimer"] = serverForm ? Math.Round((double)coolTimer, 5, MidpointRounding.ToEven) : coolTimer,
+        ["remainTime"] = serverForm ? EntityJson.Round5(remainTime) : remainTime,
+        ["coolTimer"] = serverForm ? EntityJson.Round5(coolTimer) : coolTimer,
     };
 }

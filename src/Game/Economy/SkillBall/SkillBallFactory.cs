@@ -138,7 +138,7 @@ public sealed class SkillBallFactory : BackendEntity
     public JsonObject ToJson(bool serverForm) => new()
     {
         ["createChance"] = createChance,
-        ["createGauge"] = serverForm ? Math.Round((double)createGauge, 5, MidpointRounding.ToEven) : createGauge,
+        ["createGauge"] = serverForm ? EntityJson.Round5(createGauge) : createGauge,
         [BoostKey] = boostInfo.ToJson(serverForm),
     };
 }

@@ -135,6 +135,10 @@ public abstract partial class Unit : BackendEntity, IUnitGetter, IStatusGetter, 
 
     public abstract bool IsCanEquip(ISkillGetter? skill);
 
+    /// <summary>Skills of another weapon do not fit; a skill or unit without a weapon type fits any.</summary>
+    public static bool SkillFits(ISkillGetter? skill, ItemTable.WeaponType unitWeapon) =>
+        skill is not null && (skill.weaponType == ItemTable.WeaponType.none || unitWeapon == ItemTable.WeaponType.none || skill.weaponType == unitWeapon);
+
     public abstract string GetParam(ParamType type);
 
     public abstract bool ContainsParam(ParamType type);
@@ -154,6 +158,11 @@ public abstract partial class Unit : BackendEntity, IUnitGetter, IStatusGetter, 
     public virtual void EquipParts(ItemTable.PartsType partsType, PartsItem? parts, bool updateColumn) => RaiseChangeParts(partsType);
 
     public virtual void UnequipAllParts() => RaiseChangeParts(ItemTable.PartsType.All);
+
+    /// <summary>One skill owned by this unit per skill key of the row, in row order; none without a row.</summary>
+    protected List<Skill> BuildSkills() => data?.hasSkill is { } keys
+        ? keys.Select(k => SkillTable.GetData(k) is { } definition ? new Skill(definition, this) : new Skill(new JsonObject { ["key"] = k }, this)).ToList()
+        : [];
 
     protected void RaiseChangeParts(ItemTable.PartsType partsType) => OnChangeParts?.Invoke(partsType);
 

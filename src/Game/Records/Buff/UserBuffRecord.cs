@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// The player's timed account buffs: one entry per buff row present at creation, saved one column per
 /// entry. Running buffs add their values to the account's status.
 /// </summary>
-public class UserBuffRecord : BackendEntity, IStatusGetter
+public class UserBuffRecord : EntryColumnsRecord<UserBuffInfo>, IStatusGetter
 {
     public const string RecordKey = "UserBuffRecord";
 
@@ -28,6 +28,8 @@ public class UserBuffRecord : BackendEntity, IStatusGetter
 
     public IReadOnlyDictionary<int, UserBuffInfo> BuffInfos => buffInfos;
 
+    protected override IEnumerable<UserBuffInfo> Entries => buffInfos.Values;
+
     public UserBuffInfo? GetBuffInfo(int id) => buffInfos.GetValueOrDefault(id);
 
     /// <summary>Charges the entry of that buff id; false when the record has none.</summary>
@@ -47,32 +49,6 @@ public class UserBuffRecord : BackendEntity, IStatusGetter
     public float GetBaseStatus(StatusItem item) => GetStatus(item);
 
     public float GetTotalStatus(StatusItem item) => GetStatus(item);
-
-    public override void ResetData()
-    {
-        base.ResetData();
-        foreach (var info in buffInfos.Values)
-            info.ResetData();
-    }
-
-    /// <summary>No buff resets with the calendar.</summary>
-    public override bool ResetCheck(VNResetFlag flag)
-    {
-        foreach (var info in buffInfos.Values)
-            info.ResetCheck(flag);
-        return true;
-    }
-
-    public override JsonObject ExportDataDic(bool isAll)
-    {
-        var data = base.ExportDataDic(isAll);
-        foreach (var info in buffInfos.Values)
-        {
-            if (isAll || HasUpdateMark(info.key))
-                data[info.key] = info.ExportDataDic(isAll);
-        }
-        return data;
-    }
 
     public override bool ImportData(JsonNode? data)
     {

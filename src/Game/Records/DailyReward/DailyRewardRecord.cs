@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vortane.QX;
 
 /// <summary>The player's daily reward passes: one per row of the daily reward table, one column each.</summary>
-public class DailyRewardRecord : BackendEntity
+public class DailyRewardRecord : EntryColumnsRecord<DailyRewardInfo>
 {
     public const string RecordKey = "DRRecord";
 
@@ -25,32 +25,9 @@ public class DailyRewardRecord : BackendEntity
 
     public IReadOnlyDictionary<int, DailyRewardInfo> DailyRewards => dailyRewards;
 
+    protected override IEnumerable<DailyRewardInfo> Entries => dailyRewards.Values;
+
     public DailyRewardInfo? GetDailyReward(int id) => dailyRewards.GetValueOrDefault(id);
-
-    public override void ResetData()
-    {
-        base.ResetData();
-        foreach (var info in dailyRewards.Values)
-            info.ResetData();
-    }
-
-    public override bool ResetCheck(VNResetFlag flag)
-    {
-        foreach (var info in dailyRewards.Values)
-            info.ResetCheck(flag);
-        return true;
-    }
-
-    public override JsonObject ExportDataDic(bool isAll)
-    {
-        var data = base.ExportDataDic(isAll);
-        foreach (var info in dailyRewards.Values)
-        {
-            if (isAll || HasUpdateMark(info.key))
-                data[info.key] = info.ExportDataDic(isAll);
-        }
-        return data;
-    }
 
     /// <summary>Passes whose column the gate lets through take it; a column of a pass no longer in the table is ignored.</summary>
     public override bool ImportData(JsonNode? data)

@@ -12,6 +12,7 @@ public enum SaveSlot
     PartsInventory,
     ProductReceiptInventory,
     RelicInventory,
+    Skill,
     Robot,
     Battle,
     Wormhole,

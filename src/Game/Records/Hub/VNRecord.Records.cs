@@ -13,6 +13,9 @@ public static partial class VNRecord
     /// <summary>The item inventories; not in the save list itself.</summary>
     public static ItemRecord? itemRecord { get; set; }
 
+    /// <summary>The robots: inventory, factory and formations.</summary>
+    public static RobotRecord? robotRecord { get; set; }
+
     /// <summary>The daily reward passes.</summary>
     public static DailyRewardRecord? dailyRewardRecord { get; set; }
 

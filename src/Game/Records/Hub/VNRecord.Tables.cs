@@ -7,22 +7,26 @@ public static partial class VNRecord
 {
     public const string LanguageSheetFile = "Assets/Table/lang.csv";
 
-    // The fixed load order; the records' constructors read these tables. The shop, action, skill,
-    // product and laboratory tables join at their places when their issue brings them.
+    // The fixed load order; the records' constructors read these tables.
     private static readonly (string Name, Action Load)[] tableLoaders =
     [
         (nameof(GameConfig), GameConfig.LoadTable),
         (nameof(ChallengeTable), ChallengeTable.LoadTable),
+        (nameof(RandomShopTable), RandomShopTable.LoadTable),
         (nameof(UnitGrowthTable), UnitGrowthTable.LoadTable),
         (nameof(IntroTable), IntroTable.LoadTable),
         (nameof(BODataTable), BODataTable.LoadTable),
         (nameof(DailyRewardTable), DailyRewardTable.LoadTable),
         (nameof(VestigeTable), VestigeTable.LoadTable),
+        (nameof(ActionTable), ActionTable.LoadTable),
+        (nameof(SkillTable), SkillTable.LoadTable),
         (nameof(ItemTable), ItemTable.LoadTable),
         (nameof(DropTable), DropTable.LoadTable),
+        (nameof(ProductTable), ProductTable.LoadTable),
         (nameof(QuestTable), QuestTable.LoadTable),
         (nameof(SkillBallTable), SkillBallTable.LoadTable),
         (nameof(StageTable), StageTable.LoadTable),
+        (nameof(LaboTable), LaboTable.LoadTable),
         (nameof(LevelUpRewardTable), LevelUpRewardTable.LoadTable),
         (nameof(UnitLevelUpTable), UnitLevelUpTable.LoadTable),
         (nameof(PartsReinforceTable), PartsReinforceTable.LoadTable),

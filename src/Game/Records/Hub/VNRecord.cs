@@ -72,15 +72,27 @@ public static partial class VNRecord
         introRecord = new IntroRecord();
         dailyRewardRecord = new DailyRewardRecord(DailyRewardRecord.RecordKey);
         userBuffRecord = new UserBuffRecord(UserBuffRecord.RecordKey);
+        skillRecord = new SkillRecord();
+        shopRecord = new ShopRecord(ShopRecord.RecordKey);
+        shopRecord.randomShopRecord.ResetShop(false, false);
+        laboratoryRecord = new LaboratoryRecord(LaboratoryRecord.PlayerKey);
         CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
+        robotRecord = new RobotRecord();
+        Robot.Keeper = robotRecord;
+        robotRecord.AddDefaultData();
+        DropResult.Receiver = new HubDropReceiver();
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
             .Place(SaveSlot.Quest, questRecord)
+            .Place(SaveSlot.Shop, shopRecord)
+            .Place(SaveSlot.Laboratory, laboratoryRecord)
             .Place(SaveSlot.UseItemInventory, itemRecord.useItemInv)
             .Place(SaveSlot.PartsInventory, itemRecord.partsInv)
             .Place(SaveSlot.ProductReceiptInventory, itemRecord.productReciptInv)
             .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
+            .Place(SaveSlot.Skill, skillRecord)
+            .Place(SaveSlot.Robot, robotRecord)
             .Place(SaveSlot.Option, optionRecord)
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
@@ -100,7 +112,13 @@ public static partial class VNRecord
         optionRecord = null;
         dailyRewardRecord = null;
         userBuffRecord = null;
+        skillRecord = null;
+        shopRecord = null;
+        laboratoryRecord = null;
         CampStatusSources.Relic = _ => null;
+        robotRecord = null;
+        Robot.Keeper = null;
+        DropResult.Receiver = null;
         entityDatas = [];
         checkedOfflineReward = false;
         lastExportTime = default;

@@ -1,13 +1,7 @@
-using Engine;
-using ServiceKits.Backend;
-
 namespace Vortane;
 
-/// <summary>
-/// Awaits a row update. The record's marks are snapshotted when the call is made; a success drops
-/// exactly those, so marks renewed meanwhile go with the next upload.
-/// </summary>
-public sealed class BackendUpdateCall : IWaitable
+/// <summary>Awaits a row update of one record.</summary>
+public sealed class BackendUpdateCall : BackendWriteCall
 {
     private readonly Dictionary<string, string> snapshot;
 
@@ -19,29 +13,5 @@ public sealed class BackendUpdateCall : IWaitable
 
     public BackendEntity Record { get; }
 
-    public bool Completed { get; private set; }
-
-    public int StatusCode { get; private set; }
-
-    public bool IsSuccess { get; private set; }
-
-    public BackendReply? Bro { get; private set; }
-
-    public string ErrorCode { get; private set; } = "";
-
-    public string Message { get; private set; } = "";
-
-    bool IWaitable.IsCompleted => Completed;
-
-    public void Complete(BackendReply reply)
-    {
-        Bro = reply;
-        StatusCode = reply.Status;
-        IsSuccess = reply.IsSuccess();
-        ErrorCode = reply.ErrorCode;
-        Message = reply.Message;
-        if (IsSuccess)
-            Record.ApplyUpdateData(snapshot);
-        Completed = true;
-    }
+    protected override void DropSentMarks() => Record.ApplyUpdateData(snapshot);
 }

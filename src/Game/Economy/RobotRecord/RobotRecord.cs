@@ -1,0 +1,197 @@
+using System.Text.Json.Nodes;
+using ServiceKits.Backend;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The player's robots: the inventory, the factory and one formation per kind, saved as one row
+/// ("RobotRecord") with the inventory as a JSON text column and a column per formation. The merge,
+/// recreation, mythic creation and reinforcement operations are in the other parts of this class.
+/// </summary>
+public partial class RobotRecord : BackendEntity
+{
+    public const string RecordKey = "RobotRecord";
+    public const string FactoryColumn = "robotFactory";
+    public const string SlotColumnFormat = "Slot_{0}";
+    public const int MAX_ROBOT_SKILL_SLOT = 5;
+    public const int MERGE_SPEND_COUNT = 3;
+
+    /// <summary>The starting robots a new player owns in the Normal formation.</summary>
+    public static readonly int[] DefaultRobotIds = [1002, 1023, 1034];
+
+    public RobotRecord()
+    {
+        key = RecordKey;
+        robotInv = new RobotInventory();
+        BuildFormations();
+    }
+
+    public event Action? OnChangeEquipSlot;
+
+    public static int MYTH_CREATE_MATERIAL_COUNT { get; } = MythBlueprintData.MaterialCount;
+
+    public RobotFactory robotFactory { get; } = new();
+
+    public RobotInventory robotInv { get; private set; }
+
+    public Dictionary<RobotEquipSlotType, RobotEquipSlot> equipSlotDic { get; } = [];
+
+    public RobotEquipSlot mainEquipSlot => equipSlotDic[RobotEquipSlotType.Normal];
+
+    public RobotEquipSlot towerEquipSlot => equipSlotDic[RobotEquipSlotType.Tower];
+
+    public RobotEquipSlot pvpEquipSlot => equipSlotDic[RobotEquipSlotType.PVP];
+
+    /// <summary>The dungeon formation of the day: Sunday is Dungeon_1, Saturday Dungeon_7.</summary>
+    public RobotEquipSlot dailyEquipSlot => equipSlotDic[RobotEquipSlotType.Dungeon_1 + (int)Timef.time.DayOfWeek];
+
+    public static string SlotColumn(RobotEquipSlotType type) => string.Format(System.Globalization.CultureInfo.InvariantCulture, SlotColumnFormat, EnumHelper.FastToString(type));
+
+    public bool IsEquipedRobot(Robot robot) => equipSlotDic.Values.Any(f => f.isEquip(robot));
+
+    public bool IsEquipedRobot(RobotEquipSlotType slotType, Robot? robot) =>
+        robot is not null && equipSlotDic.TryGetValue(slotType, out var formation) && formation.isEquip(robot);
+
+    /// <summary>Places the robot in the formation's first empty place.</summary>
+    public bool EquipRobot(RobotEquipSlotType slotType, Robot? robot)
+    {
+        if (robot is null || !equipSlotDic.TryGetValue(slotType, out var formation))
+            return false;
+        var index = formation.GetEmptySlotIndex();
+        if (index < 0 || !formation.Equip(index, robot))
+            return false;
+        RefreshTeamPower(slotType);
+        return true;
+    }
+
+    public bool UnequipRobot(RobotEquipSlotType slotType, Robot? robot)
+    {
+        if (robot is null || !equipSlotDic.TryGetValue(slotType, out var formation) || formation.GetEquipedSlot(robot) is not { } slot)
+            return false;
+        if (!formation.Equip(slot, null))
+            return false;
+        RefreshTeamPower(slotType);
+        return true;
+    }
+
+    /// <summary>The three starting robots in places 0 to 2 of the Normal formation.</summary>
+    public void AddDefaultData()
+    {
+        for (var i = 0; i < DefaultRobotIds.Length; i++)
+        {
+            if (BODataTable.GetUnitData(DefaultRobotIds[i]) is { } unit)
+                mainEquipSlot.equipSlots[i].Equip(robotInv.AddRobot(unit, null));
+        }
+    }
+
+    public override bool CheckUpdate(int termSecond) =>
+        (UpdateInfo.Count > 0 || robotInv.UpdateInfo.Count > 0) && LastUpdateTime.AddSeconds(termSecond) < Timef.time;
+
+    public override Dictionary<string, string> CloneUpdateInfo()
+    {
+        var marks = base.CloneUpdateInfo();
+        foreach (var (column, mark) in robotInv.UpdateInfo)
+        {
+            if (!marks.TryAdd(column, mark))
+                Engine.Log.Warning("Duplate Key : " + column);
+        }
+        return marks;
+    }
+
+    public override void ApplyUpdateData(IReadOnlyDictionary<string, string> snapshot)
+    {
+        base.ApplyUpdateData(snapshot);
+        robotInv.ApplyUpdateData(snapshot);
+    }
+
+    public override void ResetData()
+    {
+        base.ResetData();
+        robotInv = new RobotInventory();
+        foreach (var formation in equipSlotDic.Values)
+            formation.OnEquip -= OnFormationEquip;
+        BuildFormations();
+        AddDefaultData();
+    }
+
+    public override void UpdateTimer() => robotInv.UpdateTimer();
+
+    /// <summary>Writes every formation, the factory and the inventory under their own keys, then the record.</summary>
+    public override void Save(string saveID)
+    {
+        foreach (var formation in equipSlotDic.Values)
+            formation.Save();
+        robotFactory.Save();
+        robotInv.Save();
+        base.Save(saveID);
+    }
+
+    public override bool ImportData(JsonNode? data)
+    {
+        var robots = data.Has(RobotInventory.Column) ? data.GetString(RobotInventory.Column) : "";
+        var parsed = robots.Length > 0 ? JsonNode.Parse(robots) : null;
+        if (!base.ImportData(data))
+        {
+            robotInv.RefreshRobotEquipInfo();
+            return false;
+        }
+        if (data.Get(FactoryColumn) is { } factory)
+            robotFactory.ImportData(factory);
+        if (parsed is not null)
+            robotInv.ImportData(parsed);
+        foreach (var (type, formation) in equipSlotDic)
+        {
+            if (data.GetJSONObject(SlotColumn(type)) is { } saved)
+                formation.ImportData(saved);
+        }
+        return true;
+    }
+
+    public override JsonObject ExportDataDic(bool isAll) => Logged("222ExportDataDic 222 Save ", Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true)));
+
+    public override BackendParams ExportData(bool isAll)
+    {
+        var columns = Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true));
+        Logged("111ExportData 111 Save ", columns);
+        return ServerParams.FromJson(columns);
+    }
+
+    private JsonObject Columns(string robots, Func<RobotEquipSlot, JsonObject> formationForm)
+    {
+        var columns = base.ExportDataDic(true);
+        columns[FactoryColumn] = robotFactory.ExportDataDic(true);
+        columns[RobotInventory.Column] = robots;
+        foreach (var type in EnumValues<RobotEquipSlotType>.All)
+            columns[SlotColumn(type)] = formationForm(equipSlotDic[type]);
+        return columns;
+    }
+
+    private JsonObject Logged(string prefix, JsonObject columns)
+    {
+        Engine.Log.Warning(prefix + TableName + " SaveTime : " + RecordTime.ToText(SaveTime) + " : \n" + columns.ToJsonString());
+        return columns;
+    }
+
+    private void BuildFormations()
+    {
+        equipSlotDic.Clear();
+        foreach (var type in EnumValues<RobotEquipSlotType>.All)
+        {
+            var formation = new RobotEquipSlot(type);
+            formation.OnEquip += OnFormationEquip;
+            equipSlotDic[type] = formation;
+        }
+    }
+
+    private void OnFormationEquip(EquipRobotSlotInfo slot)
+    {
+        OnChangeEquipSlot?.Invoke();
+        Save(key);
+    }
+
+    private void RefreshTeamPower(RobotEquipSlotType slotType)
+    {
+        if (slotType == RobotEquipSlotType.Normal)
+            VNRecord.userInfo?.RefreshTeamPower(mainEquipSlot.GetTotalTeamPower(), null);
+    }
+}

@@ -1,0 +1,85 @@
+using Game.Tests.Tables;
+using Vortane;
+using Vortane.QX;
+
+namespace Game.Tests.Economy;
+
+/// <summary>The authored product, random-shop, skill-ball and laboratory tables load and refer only to rows that exist.</summary>
+public sealed class EconomyContentTests : TableFixture
+{
+    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public EconomyContentTests()
+    {
+        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
+            Write("Table/" + Path.GetFileNameWithoutExtension(source), File.ReadAllText(source));
+        ItemTable.LoadTable();
+        DropTable.LoadTable();
+        SkillBallTable.LoadTable();
+        ProductTable.Clear();
+        ProductTable.LoadTable();
+        RandomShopTable.LoadTable();
+        LaboTable.Clear();
+        LaboTable.LoadTable();
+    }
+
+    public override void Dispose()
+    {
+        ProductTable.Clear();
+        RandomShopTable.datas.Clear();
+        LaboTable.Clear();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Every_grade_has_a_skill_ball_kind_and_every_kind_opens_into_existing_drops()
+    {
+        Assert.All(Enumerable.Range(1, SkillBall.MAX_GRADE), g => Assert.NotEmpty(SkillBallTable.FindDatas(g, 0)));
+        Assert.All(SkillBallTable.datas.Values, kind =>
+        {
+            Assert.NotNull(kind.dropInfo);
+            Assert.All(kind.dropInfo!.GetDropData(), group => Assert.NotEmpty(group));
+        });
+    }
+
+    [Fact]
+    public void Every_product_reward_names_an_existing_row()
+    {
+        Assert.NotEmpty(ProductTable.products);
+        foreach (var reward in ProductTable.products.Values.SelectMany(p => p.rewardItems))
+        {
+            switch (reward.rewardType)
+            {
+                case RewardType.drop:
+                    Assert.NotNull(DropTable.GetData(reward.rewardID));
+                    break;
+                case RewardType.skillBall:
+                    Assert.NotNull(SkillBallTable.GetData(reward.rewardID));
+                    break;
+                case RewardType.wealthItem:
+                    Assert.NotNull(ItemTable.GetItem(reward.rewardID));
+                    break;
+            }
+        }
+        Assert.All(ProductTable.products.Values.Where(p => p.priceType == VNWealth.WealthType.market), p => Assert.NotEmpty(p.inappId_google));
+        Assert.All(ProductTable.products.Values.Where(p => p.parentProductID != 0), p => Assert.NotNull(p.parentProduct));
+    }
+
+    [Fact]
+    public void Every_random_shop_tier_has_at_least_as_many_candidates_as_picks()
+    {
+        Assert.NotEmpty(RandomShopTable.datas);
+        Assert.All(RandomShopTable.datas, tier =>
+        {
+            var candidates = ProductTable.products.Values.Count(p => p.productGroup == ProductData.ProductGroup.Random && tier.Offers(p));
+            Assert.True(candidates >= tier.dropCount, $"tier {tier.id}: {candidates} candidates for {tier.dropCount} picks");
+        });
+    }
+
+    [Fact]
+    public void Every_research_condition_names_an_existing_research()
+    {
+        Assert.NotEmpty(LaboTable.datas);
+        Assert.All(LaboTable.datas.Values.SelectMany(d => d.openConditions), c => Assert.NotNull(LaboTable.GetData(c.laboID)));
+    }
+}
