@@ -81,6 +81,8 @@ public static partial class VNRecord
         Robot.Keeper = robotRecord;
         robotRecord.AddDefaultData();
         DropResult.Receiver = new HubDropReceiver();
+        attendanceRecord = new AttendanceRecord();
+        userInfo.OnlevelUP += attendanceRecord.OnChangeUserLevel;
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
@@ -112,6 +114,7 @@ public static partial class VNRecord
         optionRecord = null;
         dailyRewardRecord = null;
         userBuffRecord = null;
+        attendanceRecord = null;
         skillRecord = null;
         shopRecord = null;
         laboratoryRecord = null;
