@@ -50,7 +50,9 @@ public static class Program
             Console.Error.WriteLine($"The service could not start: {e.Message}");
             return 1;
         }
-        Log.Info($"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}");
+        var reachable = service.IsReachableAsync().GetAwaiter().GetResult();
+        Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
+            $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
         try
         {
             RunWindow(options);

@@ -1,3 +1,4 @@
+using ServiceKits.Backend;
 using Vortane;
 using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
@@ -16,18 +17,20 @@ public sealed class DropResultTests : TableFixture
 
         public void IncreaseSearchBoss(float increase) => Calls.Add($"search {increase}");
 
-        public object? AddOptionKit(ModOptionData option) => Record($"kit {option.id}");
+        public object? AddOptionKit(ModOptionData option) => Record($"kit {option.id}", new Item(option));
 
-        public object? AddItem(ItemData item) => Record($"item {item.itemType} {item.id}");
+        public object? AddItem(ItemData item) =>
+            Record($"item {item.itemType} {item.id}", item.itemType == ItemTable.ItemType.Parts ? new PartsItem(item) : new Item(item));
 
-        public object? AddSkillBall(SkillBallData skillBall, int count) => Record($"balls {skillBall.id} x{count}");
+        public object? AddSkillBall(SkillBallData skillBall, int count) => Record($"balls {skillBall.id} x{count}", new SkillBall(skillBall));
 
-        public object? AddRobot(UnitData unit, object? param) => Record($"robot {unit.id} {param}");
+        public object? AddRobot(UnitData unit, object? param) =>
+            Record($"robot {unit.id} {(param as BackendParams)?.Count}", new Robot(unit, 1, BattleCamp.Player));
 
-        private string Record(string call)
+        private BackendEntity Record(string call, BackendEntity entity)
         {
             Calls.Add(call);
-            return call;
+            return entity;
         }
     }
 
@@ -38,6 +41,7 @@ public sealed class DropResultTests : TableFixture
         DropResult.Receiver = receiver;
         Write("Table/useItem", Row("id"), Row(12000), Row(70005));
         Write("Table/relic", Row("id"), Row(10400000));
+        Write("Table/parts", Row("id", "partsType"), Row(6001, "Weapon"));
         ItemTable.LoadTable();
         Write(ModOptionTable.OptionTableName, Row("id", "grade"), Row(70005, 1));
         ModOptionTable.LoadTable();
@@ -63,11 +67,11 @@ public sealed class DropResultTests : TableFixture
     [InlineData(RewardType.relic, 70005, 1, "item UseItem 70005")]
     [InlineData(RewardType.relic, 10400000, 1, "item Relic 10400000")]
     [InlineData(RewardType.skillBall, 300, 3, "balls 300 x3")]
-    [InlineData(RewardType.unit, 1001, 1, "robot 1001 p")]
+    [InlineData(RewardType.unit, 1001, 1, "robot 1001 1")]
     [InlineData(RewardType.wealthItem, 14001, 4, "wealth hyperCoreStone 4")]
     public void Each_kind_is_paid_into_its_record(RewardType type, int id, int count, string expected)
     {
-        new DropResult(type, id, count).AddIventory("p");
+        new DropResult(type, id, count).AddIventory(new BackendParams().Add("log", 1));
 
         Assert.Equal([expected], receiver.Calls);
     }
@@ -104,14 +108,37 @@ public sealed class DropResultTests : TableFixture
     }
 
     [Fact]
+    public void The_part_and_the_robot_delivered_are_read_back_by_kind()
+    {
+        var part = new DropResult(RewardType.parts, 6001, 1);
+        var robot = new DropResult(RewardType.unit, 1001, 1);
+        var gold = new DropResult(RewardType.gold, 0, 5);
+
+        Assert.Null(part.GetDropPartsItem());
+        part.AddIventory(null);
+        robot.AddIventory(null);
+        gold.AddIventory(null);
+
+        Assert.Equal(6001, part.GetDropPartsItem()?.dataID);
+        Assert.Null(part.GetDropRobot());
+        Assert.Equal(1001, robot.GetDropRobot()?.dataID);
+        Assert.Null(robot.GetDropPartsItem());
+        Assert.Null(gold.GetDropPartsItem());
+        Assert.Null(gold.GetDropRobot());
+    }
+
+    [Fact]
     public void The_saved_form_keeps_type_id_and_count_but_not_the_entity()
     {
         var result = new DropResult(RewardType.skillBall, 300, 2);
         result.AddIventory(null);
 
-        var restored = new DropResult(new JSONObject(JSONObject.Serialize(result.ExportDataDic(false))));
+        var saved = result.ExportDataDic(false);
+        var restored = new DropResult(new JSONObject(saved.ToJsonString()));
 
+        Assert.Equal("""{"dropType":60,"dropID":300,"dropCount":2}""", saved.ToJsonString());
         Assert.Equal((RewardType.skillBall, 300, 2), (restored.dropType, restored.dropID, restored.dropCount));
+        Assert.Equal(3, result.ExportData(true).Count);
         Assert.Null(restored.dropEntity);
         Assert.Equal((RewardType.gold, 0, 0), (new DropResult((JSONObject?)null).dropType, 0, 0));
         var reward = restored.ExportRewardData();

@@ -136,4 +136,14 @@ public sealed class GameConfigTests : TableFixture
     {
         Assert.Equal(expected, GameConfig.GetSpReward(RewardType.gold_sp, val, level));
     }
+
+    [Fact]
+    public void Scaled_rewards_read_the_signed_in_account_level()
+    {
+        Assert.Equal(3, GameConfig.GetSpReward(RewardType.wealth_sp, 10));
+        SignIn(7);
+
+        Assert.Equal(23, GameConfig.GetSpReward(RewardType.gold_sp, 10));
+        Assert.Equal(23, GameConfig.GetSpReward(RewardType.wealth_sp, 10));
+    }
 }

@@ -27,6 +27,8 @@ public class TableFixture : IDisposable
         ClearTables();
     }
 
+    private bool signedIn;
+
     public string DataFolder { get; }
 
     /// <summary>Writes a table file as the service serves it: Base64 of the AES text of the rows.</summary>
@@ -37,6 +39,20 @@ public class TableFixture : IDisposable
         return path;
     }
 
+    /// <summary>
+    /// Creates the player records over the tables written so far and sets the account's level; the
+    /// records are dropped on dispose.
+    /// </summary>
+    public UserInfo SignIn(int level)
+    {
+        Assert.True(VNRecord.LoadTable().Success);
+        VNRecord.Init();
+        var account = VNRecord.userInfo!;
+        Assert.True(account.ImportData(new System.Text.Json.Nodes.JsonObject { [UserInfo.LevelColumn] = level }));
+        signedIn = true;
+        return account;
+    }
+
     public static string Encrypt(string tsv) =>
         Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(tsv), Aes.Type.Simple));
 
@@ -45,6 +61,8 @@ public class TableFixture : IDisposable
 
     public virtual void Dispose()
     {
+        if (signedIn)
+            VNRecord.Reset();
         ClearTables();
         GameConfig.Reset();
         LocalizationManager.Reset();

@@ -21,4 +21,7 @@ public static partial class VNRecord
 
     /// <summary>The timed account buffs.</summary>
     public static UserBuffRecord? userBuffRecord { get; set; }
+
+    /// <summary>The attendance boards.</summary>
+    public static AttendanceRecord? attendanceRecord { get; set; }
 }

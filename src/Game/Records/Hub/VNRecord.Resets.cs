@@ -27,7 +27,8 @@ public static partial class VNRecord
 
     /// <summary>
     /// Which rollovers came due since the date stored in the account; stores today when any did.
-    /// Nothing comes due before the clock is synchronised.
+    /// Nothing comes due before the clock is synchronised. Every synchronised check also runs the
+    /// attendance check-in, which keeps its own once-a-day rule.
     /// </summary>
     public static VNResetFlag _CheckResetFlag()
     {
@@ -35,14 +36,16 @@ public static partial class VNRecord
             return VNResetFlag.None;
         var now = Timef.time;
         var flags = ResetCalendar.Flags(userInfo.RecordYear, userInfo.RecordMonth, userInfo.RecordDay, now);
-        if (flags == VNResetFlag.None)
-            return VNResetFlag.None;
-        userInfo.SetRecordYear(now.Year);
-        userInfo.SetRecordMonth(now.Month);
-        userInfo.SetRecordWeek(ResetCalendar.WeekdayNumber(now));
-        userInfo.SetRecordDay(now.DayOfYear);
-        questRecord?.IncreaseRecord(RecordType.attendance, 0, 1);
-        OnSuccessResetChecked?.Invoke(flags);
+        if (flags != VNResetFlag.None)
+        {
+            userInfo.SetRecordYear(now.Year);
+            userInfo.SetRecordMonth(now.Month);
+            userInfo.SetRecordWeek(ResetCalendar.WeekdayNumber(now));
+            userInfo.SetRecordDay(now.DayOfYear);
+            questRecord?.IncreaseRecord(RecordType.attendance, 0, 1);
+            OnSuccessResetChecked?.Invoke(flags);
+        }
+        attendanceRecord?.AttendanceCheck();
         return flags;
     }
 

@@ -8,7 +8,8 @@ namespace Vortane;
 /// </summary>
 public static partial class VNRecord
 {
-    public static UserInfo? userInfo { get; private set; }
+    /// <summary>The account record; set by <see cref="Init"/> (and by tests that build records alone).</summary>
+    public static UserInfo? userInfo { get; internal set; }
 
     public static IntroRecord? introRecord { get; private set; }
 
@@ -64,6 +65,8 @@ public static partial class VNRecord
         userInfo = new UserInfo();
         wealth = new VNWealth();
         questRecord = new QuestRecord();
+        questRecord.RefreshQuest();
+        questRecord.RefreshAchievement();
         itemRecord = new ItemRecord();
         optionRecord = new OptionRecord();
         introRecord = new IntroRecord();
@@ -78,6 +81,8 @@ public static partial class VNRecord
         Robot.Keeper = robotRecord;
         robotRecord.AddDefaultData();
         DropResult.Receiver = new HubDropReceiver();
+        attendanceRecord = new AttendanceRecord();
+        userInfo.OnlevelUP += attendanceRecord.OnChangeUserLevel;
         entityDatas = new SaveList()
             .Place(SaveSlot.UserInfo, userInfo)
             .Place(SaveSlot.Wealth, wealth)
@@ -94,6 +99,7 @@ public static partial class VNRecord
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
             .Place(SaveSlot.UserBuff, userBuffRecord)
+            .Place(SaveSlot.Attendance, attendanceRecord)
             .Build();
     }
 
@@ -108,6 +114,7 @@ public static partial class VNRecord
         optionRecord = null;
         dailyRewardRecord = null;
         userBuffRecord = null;
+        attendanceRecord = null;
         skillRecord = null;
         shopRecord = null;
         laboratoryRecord = null;

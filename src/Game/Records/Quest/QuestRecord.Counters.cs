@@ -22,8 +22,9 @@ public partial class QuestRecord
     }
 
     /// <summary>
-    /// Adds to the counter of every held period, stopping at the largest 64-bit value. A negative
-    /// amount is refused (false, logged): counters only count up.
+    /// Moves the current beginner quest on when it counts this report, then adds to the counter of
+    /// every held period, stopping at the largest 64-bit value. A negative amount is refused (false,
+    /// logged): counters only count up.
     /// </summary>
     public bool IncreaseRecord(RecordType recordType, int subCondition, long increase)
     {
@@ -32,6 +33,7 @@ public partial class QuestRecord
             Log.e("[QuestRecord] Refused a negative increase of " + recordType + ": " + increase);
             return false;
         }
+        BeginnerStep(recordType, subCondition, increase);
         var key = CounterKey(recordType, subCondition);
         foreach (var period in HeldPeriods)
         {
@@ -44,6 +46,18 @@ public partial class QuestRecord
         return true;
     }
 
+    /// <summary>The beginner step alone: reports that only the guided chain counts (buttons touched, screens entered).</summary>
+    public bool IncreaseBeginnerRecord(RecordType recordType, int subCondition, long increase)
+    {
+        if (increase < 0)
+        {
+            Log.e("[QuestRecord] Refused a negative beginner report of " + recordType + ": " + increase);
+            return false;
+        }
+        BeginnerStep(recordType, subCondition, increase);
+        return true;
+    }
+
     /// <summary>Sets a counter of a held period without a mark or an event; used by the import.</summary>
     public void SetRecord(PeriodType periodType, string key, long value)
     {
@@ -51,9 +65,21 @@ public partial class QuestRecord
             counters[key] = value;
     }
 
-    /// <summary>The counter of a held period (created at 0 when missing); 0 for a period not held.</summary>
+    /// <summary>
+    /// The counter of a held period (created at 0 when missing); 0 for a period not held. A stage
+    /// clear, the highest team power and the play time are read from their own records, whatever the period.
+    /// </summary>
     public long GetRecord(PeriodType periodType, RecordType recordType, int subCondition)
     {
+        switch (recordType)
+        {
+            case RecordType.stageClear:
+                return StageTable.GetStage(subCondition) is { IsClear: true } ? 1 : 0;
+            case RecordType.team_power:
+                return VNRecord.userInfo?.highTeamPower ?? 0;
+            case RecordType.playtime:
+                return (long)Math.Floor(VNRecord.totalPlayTime.TotalSeconds);
+        }
         if (!m_recordDic.TryGetValue(periodType, out var counters))
             return 0;
         var key = CounterKey(recordType, subCondition);
@@ -63,39 +89,47 @@ public partial class QuestRecord
     }
 
     /// <summary>
-    /// Empties the Daily counters on a day, month or year rollover and the Weekly ones on a week
-    /// rollover; nothing before the clock is synchronised. True when any rollover came due.
+    /// On a day, month or year rollover empties the Daily counters and rebuilds the daily quests; on
+    /// a week rollover the same for the week. Nothing before the clock is synchronised. True when any
+    /// rollover came due.
     /// </summary>
     public override bool ResetCheck(VNResetFlag flag)
     {
         if (!Timef.Synced)
             return false;
         if ((flag & (VNResetFlag.Year | VNResetFlag.Monty | VNResetFlag.Day)) != 0)
+        {
             ClearPeriod(PeriodType.Daily);
+            RefreshDailyQuest();
+            AddUpdateColumn(DailyColumn);
+            AddUpdateColumn(StepColumn(StepGroupDaily));
+        }
         if ((flag & VNResetFlag.Week) != 0)
+        {
             ClearPeriod(PeriodType.Weekly);
+            RefreshWeeklyQuest();
+            AddUpdateColumn(WeeklyColumn);
+            AddUpdateColumn(StepColumn(StepGroupWeekly));
+        }
         if (flag == VNResetFlag.None)
             return false;
         OnResetData?.Invoke();
         return true;
     }
 
-    public override JsonObject ExportDataDic(bool isAll)
+    private void ExportCounters(JsonObject data, bool isAll)
     {
-        var data = base.ExportDataDic(isAll);
         foreach (var (period, counters) in m_recordDic)
         {
             var column = EnumHelper.FastToString(period);
             if (isAll || HasUpdateMark(column))
                 data[column] = CounterColumn(counters);
         }
-        return data;
     }
 
-    public override bool ImportData(JsonNode? data)
+    /// <summary>Known counters without a sub-condition, of held periods that pass the column gate.</summary>
+    private void ImportCounters(JsonNode? data)
     {
-        if (!base.ImportData(data))
-            return false;
         foreach (var period in Enum.GetValues<PeriodType>())
         {
             if (LitJsonExtentions.Unwrap(data.Get(EnumHelper.FastToString(period), this)) is not JsonObject column)
@@ -107,7 +141,19 @@ public partial class QuestRecord
                     SetRecord(period, name, column.GetLong(name));
             }
         }
-        return true;
+    }
+
+    private void BeginnerStep(RecordType recordType, int subCondition, long increase)
+    {
+        if (beginnerQuest is not { data: { } row } quest || row.recordType != recordType)
+            return;
+        if (row.subCondition > 0 && row.subCondition != subCondition)
+            return;
+        var wasClear = quest.IsClear;
+        if (row.checkType == PeriodType.None)
+            quest.AddProgress(increase);
+        AddUpdateColumn(BeginnerColumn);
+        OnChangeBeginnerQuest?.Invoke(!wasClear && quest.IsClear ? 2 : 1);
     }
 
     /// <summary>Counter plus increase, saturating at the largest 64-bit value and never below 0.</summary>

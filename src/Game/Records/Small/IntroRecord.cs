@@ -18,6 +18,13 @@ public sealed class IntroRecord : BackendEntity
 
     public bool IsShowIntro(string introKey) => showList.Contains(introKey);
 
+    public bool IsShowIntro(IntroData introData) => IsShowIntro(introData.key);
+
+    /// <summary>Whether the sequence may play: the stage it belongs to is open.</summary>
+    public bool IsClearIntro(IntroData introData) => StageTable.GetStage(introData.targetStage) is { IsOpenStage: true };
+
+    public void ShowIntro(IntroData introData) => ShowIntro(introData.key);
+
     public void ShowIntro(string introKey)
     {
         if (showList.Contains(introKey))

@@ -24,6 +24,9 @@ public sealed class ChallengeData : VNData
 
     public int MaxResetCount => se_resetPrices?.Count ?? 0;
 
+    /// <summary>Whether the quest record counts the precedent quest as cleared; no record, no clear.</summary>
+    public bool IsClearPrecedentQuest() => VNRecord.questRecord?.IsClearQuest(condition_precedent_quest) ?? false;
+
     public override void SetDatas(JSONObject? data, bool initialize)
     {
         base.SetDatas(data, initialize);

@@ -56,6 +56,9 @@ public sealed partial class GameConfig : DataTable
     /// <summary>The reinforcement level at which option slot <paramref name="step"/> opens; clamped like the price.</summary>
     public static int GetPartsOptionOpenTerm(int step) => Clamped(partsOptionOpenTerm, step);
 
+    /// <summary>A level-scaled reward amount at the signed-in account's level.</summary>
+    public static int GetSpReward(RewardType rewardType, int val) => GetSpReward(rewardType, val, AccountLevel.Current);
+
     /// <summary>
     /// A level-scaled reward amount: floor(val x level / 3), the product in 32-bit integers and the
     /// division in single precision. The type plays no part.

@@ -54,10 +54,11 @@ public sealed class PartsSlotData : VNData
     /// <summary>
     /// Rolls a skill for the slot: a grade by weight, then a random skill of that grade, of the slot's
     /// type, fitting the weapon (-1: any) and open at the account level; an empty grade falls back to
-    /// the grades below it down to 1. The account level is passed in by the caller that knows it.
+    /// the grades below it down to 1.
     /// </summary>
-    public Skill? GetSkill(ItemTable.WeaponType weaponType, List<SkillData> ingoreList, int userLevel)
+    public Skill? GetSkill(ItemTable.WeaponType weaponType, List<SkillData> ingoreList)
     {
+        var userLevel = AccountLevel.Current;
         if (dropRatioInfos.Count == 0)
             return null;
         var grade = RollGrade(Util.RandFloat(0, dropRatioInfos[^1].ratio));

@@ -41,6 +41,13 @@ public sealed class LevelUpRewardData : VNData
             new(VNWealth.WealthType.lightStone, rewardStone),
         }.Where(w => w.wealth > 0).ToList();
 
+    /// <summary>Pays the rewards above 0 into the currencies: gold, then cash, then light stones.</summary>
+    public void AcceptReward()
+    {
+        foreach (var reward in GetRewards())
+            new RewardData((RewardType)(int)reward.wealthType, 0, (int)reward.wealth).Payment(1);
+    }
+
     /// <summary>The row as the level-up log's "reward".</summary>
     public BackendParams ExportParam() =>
         new BackendParams().Add("lv", lv).Add("exp", exp).Add("rewardGold", rewardGold).Add("rewardCash", rewardCash).Add("rewardStone", rewardStone);

@@ -50,4 +50,30 @@ public sealed class MythBlueprintData : VNData
     public UnitData? GetResult() => BODataTable.GetUnitData(result);
 
     public WealthInfo GetSpendInfo() => new((VNWealth.WealthType)spendType, spend);
+
+    /// <summary>
+    /// Whether the robot may be material <paramref name="index"/>: an owned, fully extended robot of
+    /// that very unit. An empty slot passes only for a material that does not exist.
+    /// </summary>
+    public bool CheckMeterial(int index, Robot? robot)
+    {
+        var material = GetMaterial(index);
+        if (robot is null || material is null)
+            return robot is null && material is null;
+        // The keeper is the hub's robot record: ownership is its inventory holding the key.
+        return Robot.Keeper?.FindRobot(robot.key) is not null && robot.data == material && robot.isMaxExtend;
+    }
+
+    /// <summary>
+    /// Whether the first three robots are acceptable materials, slot by slot; later entries are not
+    /// looked at. One robot never fills two slots, since creation spends each material once.
+    /// </summary>
+    public bool CheckMeterials(Robot?[]? robotArray)
+    {
+        if (robotArray is null || robotArray.Length < MaterialCount)
+            return false;
+        var given = robotArray.Take(MaterialCount).OfType<Robot>().ToList();
+        return given.DistinctBy(r => r.key).Count() == given.Count
+            && Enumerable.Range(0, MaterialCount).All(i => CheckMeterial(i, robotArray[i]));
+    }
 }

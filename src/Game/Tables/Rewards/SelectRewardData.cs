@@ -26,4 +26,14 @@ public sealed class SelectRewardData : VNData
     /// <summary>The choice at a position; null outside the list.</summary>
     public RewardData? GetChoice(int selectIndex) =>
         selectIndex >= 0 && selectIndex < rewardData.Count ? rewardData[selectIndex] : null;
+
+    /// <summary>Pays the choice at a position once; false, paying nothing, outside the list.</summary>
+    public bool SelectReward(int selectIndex, out SelectRewardResult? result)
+    {
+        result = null;
+        if (GetChoice(selectIndex) is not { } choice)
+            return false;
+        result = new SelectRewardResult(choice, choice.Payment(1));
+        return true;
+    }
 }

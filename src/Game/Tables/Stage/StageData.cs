@@ -116,6 +116,9 @@ public sealed partial class StageData : VNData
     public List<ItemData> rewardPartsList =>
         (rewardInfo ?? []).Where(i => i is >= 10000 and <= 10999).Select(ItemTable.GetItem).OfType<ItemData>().ToList();
 
+    /// <summary>The shown reward ids as rewards, each of the kind its id's range names, with no amount.</summary>
+    public List<RewardData> rewardList => (rewardInfo ?? []).Select(i => new RewardData(i, 0)).ToList();
+
     public override void SetDatas(JSONObject? data, bool initialize)
     {
         base.SetDatas(data, initialize);

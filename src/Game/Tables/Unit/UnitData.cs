@@ -4,10 +4,13 @@ namespace Vortane.QX;
 
 /// <summary>
 /// One unit row, a robot or an enemy: grade, group, class, weapon, size, base stats, resource names,
-/// skills, basic attack, growth type and loot. Live units and battle objects read their fixed data here.
+/// skills, basic attack, growth type and loot. Live units and battle objects read their fixed data here;
+/// screens show a row as a unit at its starting state.
 /// </summary>
-public sealed class UnitData : VNData, IStatusGetter, IParamGetter
+public sealed class UnitData : VNData, IUnitGetter, IStatusGetter, IParamGetter, IModelGetter
 {
+    public const string ModelPath = "unit/";
+
     public const string DefaultIconColor = "f13c4d";
     public const int FirstEnemyId = 1200;
     public const int FirstBossId = 2400;
@@ -61,7 +64,7 @@ public sealed class UnitData : VNData, IStatusGetter, IParamGetter
 
     public int extend => 0;
 
-    public int power => 0;
+    public float power => 0;
 
     public bool isSpecial => group == SpecialGroup;
 
@@ -75,6 +78,10 @@ public sealed class UnitData : VNData, IStatusGetter, IParamGetter
     public string illist => grade >= 6 ? "unit_illust_" + id : "";
 
     public UnitGrowthData? growthData => growthType is null ? null : UnitGrowthTable.GetData(growthType);
+
+    string IUnitGetter.name => name ?? "";
+
+    string IUnitGetter.desc => desc ?? "";
 
     public override void SetDatas(JSONObject? data, bool initialize)
     {
@@ -115,6 +122,29 @@ public sealed class UnitData : VNData, IStatusGetter, IParamGetter
     public string GetParam(ParamType type) => paramDic.GetParam(type);
 
     public bool ContainsParam(ParamType type) => paramDic.ContainsParam(type);
+
+    /// <summary>The registered model template ("unit/{model}"); null when none is registered.</summary>
+    public string? GetModelPrefab()
+    {
+        var path = ModelPath + GetParam(ParamType.model);
+        return Resources.HasTemplate(path) ? path : null;
+    }
+
+    /// <summary>The basic attack's skill row; null when the row names none or the key has no row.</summary>
+    public SkillData? GetBasicAction() => basicAction.Length == 0 ? null : SkillTable.GetData(basicAction);
+
+    /// <summary>The skill rows of the row's keys in order, keys without a row skipped.</summary>
+    public List<SkillData> GetSkillList() => (hasSkill ?? []).Select(SkillTable.GetData).OfType<SkillData>().ToList();
+
+    /// <summary>A new skill per skill row whose type equals (isMatch) or differs from the given type.</summary>
+    public List<Skill> GetSkillList(SkillType skillType, bool isMatch) =>
+        GetSkillList().Where(s => (s.skillType == skillType) == isMatch).Select(s => new Skill(s, this)).ToList();
+
+    /// <summary>A new skill of the key at a position; null outside the list or for a key without a row.</summary>
+    public Skill? GetSkill(int index) =>
+        hasSkill is { } keys && index >= 0 && index < keys.Count && SkillTable.GetData(keys[index]) is { } row ? new Skill(row, this) : null;
+
+    public bool IsCanEquip(ISkillGetter? skill) => Unit.SkillFits(skill, weaponType);
 
     // A cell read as a non-zero integer keeps its digits as the hexadecimal text ("123456" stays "123456").
     private static string IconColorText(JSONObject data)

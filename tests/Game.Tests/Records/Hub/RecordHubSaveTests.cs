@@ -61,7 +61,7 @@ public class RecordHubSaveTests : IAsyncLifetime
         VNRecord.Init();
 
         Assert.Equal(
-            ["UserInfo", "ZDWealth", "QuestRecord", "ShopRecord", "PlayerLaboratoryRecord", "UseItem_Inventory", "Parts_Inventory", "ProductReceipt_Inventory", "Relic_Inventory", "SkillRecord", "RobotRecord", "OptionRecord", "IntroRecord", "DRRecord", "UserBuffRecord"],
+            ["UserInfo", "ZDWealth", "QuestRecord", "ShopRecord", "PlayerLaboratoryRecord", "UseItem_Inventory", "Parts_Inventory", "ProductReceipt_Inventory", "Relic_Inventory", "SkillRecord", "RobotRecord", "OptionRecord", "IntroRecord", "DRRecord", "UserBuffRecord", "AttendanceRecord"],
             VNRecord.entityDatas.Select(r => r.key));
     }
 

@@ -159,11 +159,12 @@ public sealed class PartsTablesTests : TableFixture
         SkillTable.LoadTable();
         Write(PartsSlotTable.TableName, Row("id", "skillType", "dropGrade", "dropRatio"), Row(1, "Active", "3/4", "90/10"));
         PartsSlotTable.LoadTable();
+        SignIn(userLevel);
 
-        var skill = PartsSlotTable.GetData(1)!.GetSkill(weapon, [], userLevel);
+        var skill = PartsSlotTable.GetData(1)!.GetSkill(weapon, []);
 
         Assert.Equal(expected, skill?.key);
-        Assert.Null(PartsSlotTable.GetData(1)!.GetSkill(weapon, SkillTable.skillDatas.Values.ToList(), 99));
+        Assert.Null(PartsSlotTable.GetData(1)!.GetSkill(weapon, SkillTable.skillDatas.Values.ToList()));
         ActionTable.UnloadTable();
         SkillTable.Clear();
     }

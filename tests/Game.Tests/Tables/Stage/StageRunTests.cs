@@ -1,3 +1,4 @@
+using Vortane;
 using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
@@ -98,5 +99,25 @@ public sealed class StageRunTests : StageFixture
 
         var row = Assert.Single(ChallengeTable.datas).Value;
         Assert.Equal((200, 7, 1), (row.condition_precedent_quest, row.condition_precedent_stage, row.MaxResetCount));
+    }
+
+    [Fact]
+    public void A_precedent_quest_counts_as_cleared_only_through_the_quest_record()
+    {
+        Write(ChallengeTable.TableName, Row("id", "stageType", "condition_precedent_quest", "condition_precedent_stage", "resetPrice"),
+            Row(1, (int)StageType.Tower, -1, 0, ""));
+        ChallengeTable.LoadTable();
+        var row = ChallengeTable.GetData(StageType.Tower)!;
+
+        Assert.False(row.IsClearPrecedentQuest());
+        VNRecord.questRecord = new QuestRecord();
+        try
+        {
+            Assert.True(row.IsClearPrecedentQuest());
+        }
+        finally
+        {
+            VNRecord.questRecord = null;
+        }
     }
 }

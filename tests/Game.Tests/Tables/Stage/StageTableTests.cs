@@ -86,6 +86,20 @@ public sealed class StageTableTests : StageFixture
     }
 
     [Fact]
+    public void Shown_reward_ids_become_rewards_of_the_kind_their_range_names()
+    {
+        Write(StageTable.TableName, Row([.. StageColumns, "rewardInfo"]), StageRow(42) + "\t1/1001/5001/10500/11500/14001/20001", StageRow(43) + "\t");
+        StageTable.LoadTable();
+
+        Assert.Equal(
+            [(RewardType.cash, 1), (RewardType.unit, 1001), (RewardType.drop, 5001), (RewardType.parts, 10500),
+             (RewardType.productReceipt, 11500), (RewardType.wealthItem, 14001), (RewardType.useItem, 20001)],
+            StageTable.GetStage(42)!.rewardList.Select(r => (r.rewardType, r.rewardID)));
+        Assert.All(StageTable.GetStage(42)!.rewardList, r => Assert.Equal(0, r.rewardVal));
+        Assert.Empty(StageTable.GetStage(43)!.rewardList);
+    }
+
+    [Fact]
     public void An_empty_needAttribute_cell_stops_the_load_naming_its_row_and_column()
     {
         Write(StageTable.TableName, Row(StageColumns), StageRow(51), StageRow(52, ("needAttribute", "")));
