@@ -62,10 +62,8 @@ public sealed class BillingManager : Singleton<BillingManager>
                 callBack(false, ErrorMessage);
                 return;
             }
-            store.ValidateReceipt(purchase, accepted =>
+            Validate(store, purchase, accepted =>
             {
-                if (accepted)
-                    store.Finish(purchase);
                 End();
                 callBack(accepted, "");
             });
@@ -85,14 +83,18 @@ public sealed class BillingManager : Singleton<BillingManager>
                 callback(purchase.productID, false, ErrorMessage);
                 continue;
             }
-            store.ValidateReceipt(purchase, accepted =>
-            {
-                if (accepted)
-                    store.Finish(purchase);
-                callback(purchase.productID, accepted, "");
-            });
+            Validate(store, purchase, accepted => callback(purchase.productID, accepted, ""));
         }
     }
+
+    /// <summary>Only a purchase whose receipt the service accepted is finished at the store.</summary>
+    private static void Validate(IStoreFront store, StorePurchase purchase, Action<bool> checkedReceipt) =>
+        store.ValidateReceipt(purchase, accepted =>
+        {
+            if (accepted)
+                store.Finish(purchase);
+            checkedReceipt(accepted);
+        });
 
     private void End()
     {

@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>
-/// The application shell. For now it holds what the records use of it: the play time counted since
+/// The application shell, as far as the records use it: the play time counted since
 /// the last full save.
 /// </summary>
 public sealed class GameSystem : Singleton<GameSystem>

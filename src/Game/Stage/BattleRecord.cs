@@ -2,7 +2,6 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The cleared stages of the player, by stage kind and planet, and the opening rule of the world map.
-/// The stage records, their saving and the record hub that owns this belong to the stage issue.
 /// </summary>
 public sealed class BattleRecord
 {

@@ -1,8 +1,8 @@
 namespace Vortane.QX;
 
 /// <summary>
-/// The window manager. For now it keeps the stack of open dialogs with their buttons; the window
-/// kit draws them.
+/// The window manager: the stack of open dialogs with their buttons and the current screen; the
+/// window kit draws them.
 /// </summary>
 public sealed partial class UIManager
 {
@@ -10,7 +10,7 @@ public sealed partial class UIManager
 
     public static IReadOnlyList<PopupRequest> OpenPopups => popups;
 
-    /// <summary>Whether the window manager has been set up; dialogs asked for before then are not shown.</summary>
+    /// <summary>Whether the window manager has been set up; callers ask for no dialog before then.</summary>
     public static bool HasInstance { get; private set; }
 
     /// <summary>The screen last opened by <see cref="ChangeUIScreen"/>; none before the first.</summary>

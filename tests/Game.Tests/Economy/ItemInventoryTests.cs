@@ -120,6 +120,19 @@ public class ItemInventoryTests : IDisposable
     }
 
     [Fact]
+    public void A_stack_dropped_by_a_reset_no_longer_marks_the_inventory()
+    {
+        var stack = UseItems.AddItem(fx.ItemRow(EconomyFixture.Stack), 3, false)!;
+        UseItems.ResetData();
+
+        stack.Add(1);
+        stack.Spend(4);
+
+        Assert.Empty(UseItems.hasItems);
+        Assert.False(UseItems.HasUpdateMark(HeldItemsColumn.Name));
+    }
+
+    [Fact]
     public void Only_a_marked_column_is_exported_when_not_everything_is_asked()
     {
         Assert.False(UseItems.ExportDataDic(false).ContainsKey(HeldItemsColumn.Name));

@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// The stacks of one kind of item (product receipts or use items), in order of arrival. Adding
 /// stacks up by item id; a stack that is spent or sold to nothing leaves the inventory.
 /// </summary>
-public class ItemInventory : BackendEntity
+public class ItemInventory : HeldItemsInventory<Item>
 {
     public ItemInventory(ItemTable.ItemType type)
     {
@@ -17,21 +17,6 @@ public class ItemInventory : BackendEntity
     public event Action<ItemTable.ItemType>? OnChangeInven;
 
     public ItemTable.ItemType inventoryType { get; }
-
-    public List<Item> hasItems { get; private set; } = [];
-
-    /// <summary>Some stack is new; setting false clears every mark, setting true does nothing.</summary>
-    public bool IsNew
-    {
-        get => hasItems.Exists(i => i.isNew);
-        set
-        {
-            if (value)
-                return;
-            foreach (var item in hasItems)
-                item.isNew = false;
-        }
-    }
 
     public Item? FindItem(string key) => key.Length == 0 ? null : hasItems.Find(i => i.key == key);
 
@@ -50,12 +35,8 @@ public class ItemInventory : BackendEntity
     /// <summary>Takes an emptied stack out of the inventory.</summary>
     public void RemoveCheck(Item item, bool isSave)
     {
-        if (item.quantity <= 0 && hasItems.Remove(item))
-        {
-            item.OnAdd -= OnStackAdd;
-            item.OnSpend -= OnStackSpend;
-            AddUpdateColumn(HeldItemsColumn.Name);
-        }
+        if (item.quantity <= 0 && Drop(item))
+            MarkItems();
         if (isSave)
             Save();
     }
@@ -86,32 +67,23 @@ public class ItemInventory : BackendEntity
     public WealthInfo GetSellPrice(List<ItemSpendInfo> list) =>
         new(VNWealth.WealthType.gold, SellableEntries(list).Sum(e => e.targetItem.GetSellPrice(e.spendCount).wealth));
 
-    public override void ResetData()
+    protected override Item? Restore(JsonNode? element)
     {
-        base.ResetData();
-        hasItems = [];
+        var item = new Item(element);
+        return item.data is null ? null : item;
     }
 
-    public override bool ImportData(JsonNode? data)
+    protected override void Subscribe(Item item)
     {
-        var saved = HeldItemsColumn.Read(data);
-        if (!base.ImportData(data))
-            return false;
-        if (saved is null)
-            return true;
-        foreach (var item in hasItems)
-            Release(item);
-        hasItems = [];
-        foreach (var element in saved)
-        {
-            var item = new Item(element);
-            if (item.data is not null)
-                Hold(item);
-        }
-        return true;
+        item.OnAdd += OnStackAdd;
+        item.OnSpend += OnStackSpend;
     }
 
-    public override JsonObject ExportDataDic(bool isAll) => HeldItemsColumn.Write(base.ExportDataDic(isAll), this, isAll, hasItems);
+    protected override void Unsubscribe(Item item)
+    {
+        item.OnAdd -= OnStackAdd;
+        item.OnSpend -= OnStackSpend;
+    }
 
     private static IEnumerable<ItemSpendInfo> SellableEntries(List<ItemSpendInfo> list) =>
         list.Where(e => e?.targetItem is not null && e.spendCount > 0);
@@ -127,7 +99,7 @@ public class ItemInventory : BackendEntity
             Hold(stack);
             rest--;
             if (rest <= 0)
-                AddUpdateColumn(HeldItemsColumn.Name);
+                MarkItems();
         }
         if (stack.isMaxQuantity)
             return null;
@@ -140,24 +112,11 @@ public class ItemInventory : BackendEntity
         return stack;
     }
 
-    private void Hold(Item item)
-    {
-        hasItems.Add(item);
-        item.OnAdd += OnStackAdd;
-        item.OnSpend += OnStackSpend;
-    }
-
-    private void Release(Item item)
-    {
-        item.OnAdd -= OnStackAdd;
-        item.OnSpend -= OnStackSpend;
-    }
-
-    private void OnStackAdd(Item item) => AddUpdateColumn(HeldItemsColumn.Name);
+    private void OnStackAdd(Item item) => MarkItems();
 
     private void OnStackSpend(Item item)
     {
         RemoveCheck(item, false);
-        AddUpdateColumn(HeldItemsColumn.Name);
+        MarkItems();
     }
 }

@@ -82,7 +82,7 @@ public class ItemRecord : BackendEntity
     public List<Item> GetItemList(ItemTable.ItemType type, int group) => type switch
     {
         ItemTable.ItemType.Parts => [.. partsInv.hasItems.Where(p => p.group == group)],
-        ItemTable.ItemType.Relic => relicInv.hasItems.FindAll(i => i.group == group && i.itemType == type),
+        ItemTable.ItemType.Relic => [.. relicInv.hasItems.Where(i => i.group == group && i.itemType == type)],
         _ => InventoryOf(type).hasItems.FindAll(i => i.group == group && i.itemType == type),
     };
 

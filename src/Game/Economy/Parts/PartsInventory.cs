@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// Every part the player owns, each a single item, in order of arrival. Any change of a held part
 /// marks the one column "hasItems"; the upgrade operations are in the other part of this class.
 /// </summary>
-public partial class PartsInventory : BackendEntity
+public partial class PartsInventory : HeldItemsInventory<PartsItem>
 {
     public const int DEFAULT_INVENTORY_SIZE = 999;
     public const string RecordKey = "Parts_Inventory";
@@ -23,20 +23,6 @@ public partial class PartsInventory : BackendEntity
     public event Action? OnChangePartsBroken;
 
     public event Action<ItemTable.ItemType>? OnChangeInven;
-
-    public List<PartsItem> hasItems { get; private set; } = [];
-
-    public bool IsNew
-    {
-        get => hasItems.Exists(p => p.isNew);
-        set
-        {
-            if (value)
-                return;
-            foreach (var part in hasItems)
-                part.isNew = false;
-        }
-    }
 
     public int GetInventorySize() => DEFAULT_INVENTORY_SIZE;
 
@@ -83,9 +69,8 @@ public partial class PartsInventory : BackendEntity
     {
         if (hasItems.Contains(part))
             return;
-        hasItems.Add(part);
+        Hold(part);
         part.isNew = true;
-        Subscribe(part);
         MarkItems();
         if (isSave)
             Save();
@@ -93,11 +78,8 @@ public partial class PartsInventory : BackendEntity
 
     public void RemoveParts(PartsItem part, bool isSave)
     {
-        if (hasItems.Remove(part))
-        {
-            Unsubscribe(part);
+        if (Drop(part))
             MarkItems();
-        }
         if (isSave)
             Save();
     }
@@ -145,36 +127,28 @@ public partial class PartsInventory : BackendEntity
     /// <summary>Takes every worn part off its robot, then empties the inventory.</summary>
     public override void ResetData()
     {
-        base.ResetData();
         foreach (var part in hasItems)
-        {
             TakeOff(part);
-            Unsubscribe(part);
-        }
-        hasItems = [];
+        base.ResetData();
     }
 
-    public override bool ImportData(JsonNode? data)
+    protected override PartsItem Restore(JsonNode? element) => new(element);
+
+    protected override void Subscribe(PartsItem part)
     {
-        var saved = HeldItemsColumn.Read(data);
-        if (!base.ImportData(data))
-            return false;
-        if (saved is null)
-            return true;
-        foreach (var part in hasItems)
-            Unsubscribe(part);
-        hasItems = [];
-        foreach (var element in saved)
-        {
-            var part = new PartsItem(element);
-            hasItems.Add(part);
-            Subscribe(part);
-        }
-        return true;
+        part.OnChangeCoreReinforce += OnPartChanged;
+        part.OnReinforceUP += OnPartChanged;
+        part.OnResetQuality += OnPartChanged;
+        part.OnChangeToggle += OnPartChanged;
     }
 
-    public override JsonObject ExportDataDic(bool isAll) => HeldItemsColumn.Write(base.ExportDataDic(isAll), this, isAll, hasItems);
-
+    protected override void Unsubscribe(PartsItem part)
+    {
+        part.OnChangeCoreReinforce -= OnPartChanged;
+        part.OnReinforceUP -= OnPartChanged;
+        part.OnResetQuality -= OnPartChanged;
+        part.OnChangeToggle -= OnPartChanged;
+    }
 
     /// <summary>The robot wearing the part lets go of it.</summary>
     private static void TakeOff(PartsItem part) => part.equipUnit?.EquipParts(part.partsType, null, true);
@@ -185,23 +159,5 @@ public partial class PartsInventory : BackendEntity
 
     private List<PartsItem> HeldDistinct(List<PartsItem> parts) => [.. parts.Where(p => p is not null && hasItems.Contains(p)).Distinct()];
 
-    private void MarkItems() => AddUpdateColumn(HeldItemsColumn.Name);
-
     private void OnPartChanged() => MarkItems();
-
-    private void Subscribe(PartsItem part)
-    {
-        part.OnChangeCoreReinforce += OnPartChanged;
-        part.OnReinforceUP += OnPartChanged;
-        part.OnResetQuality += OnPartChanged;
-        part.OnChangeToggle += OnPartChanged;
-    }
-
-    private void Unsubscribe(PartsItem part)
-    {
-        part.OnChangeCoreReinforce -= OnPartChanged;
-        part.OnReinforceUP -= OnPartChanged;
-        part.OnResetQuality -= OnPartChanged;
-        part.OnChangeToggle -= OnPartChanged;
-    }
 }

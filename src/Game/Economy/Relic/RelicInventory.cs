@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// The held relics and the sum of their statuses, which every player robot and the account add as a
 /// status source. A relic is held at most once: a second copy is sold on arrival.
 /// </summary>
-public class RelicInventory : BackendEntity, IStatusGetter
+public class RelicInventory : HeldItemsInventory<Relic>, IStatusGetter
 {
     public RelicInventory()
     {
@@ -19,26 +19,11 @@ public class RelicInventory : BackendEntity, IStatusGetter
 
     public ItemTable.ItemType inventoryType => ItemTable.ItemType.Relic;
 
-    /// <summary>The held relics, in the order acquired.</summary>
-    public List<Item> hasItems { get; private set; } = [];
-
     public BattleStatus totalStatus { get; } = new();
 
-    public bool IsNew
-    {
-        get => hasItems.Exists(i => i.isNew);
-        set
-        {
-            if (value)
-                return;
-            foreach (var relic in hasItems)
-                relic.isNew = false;
-        }
-    }
+    public Relic? FindItem(int dataID) => hasItems.Find(r => r.dataID == dataID);
 
-    public Relic? FindItem(int dataID) => hasItems.OfType<Relic>().FirstOrDefault(r => r.dataID == dataID);
-
-    public Relic? FindItem(string key) => key.Length == 0 ? null : hasItems.OfType<Relic>().FirstOrDefault(r => r.key == key);
+    public Relic? FindItem(string key) => key.Length == 0 ? null : hasItems.Find(r => r.key == key);
 
     /// <summary>
     /// Adds one relic of the row, or, when one is held already, credits the new copy's sell price and
@@ -54,7 +39,7 @@ public class RelicInventory : BackendEntity, IStatusGetter
             return relic;
         }
         Hold(relic);
-        AddUpdateColumn(HeldItemsColumn.Name);
+        MarkItems();
         RefreshStatus();
         if (isSave)
             Save();
@@ -70,10 +55,9 @@ public class RelicInventory : BackendEntity, IStatusGetter
 
     public void RemoveCheck(Item item, bool isSave)
     {
-        if (item.quantity <= 0 && item is Relic relic && hasItems.Remove(relic))
+        if (item.quantity <= 0 && item is Relic relic && Drop(relic))
         {
-            Release(relic);
-            AddUpdateColumn(HeldItemsColumn.Name);
+            MarkItems();
             RefreshStatus();
         }
         if (isSave)
@@ -91,44 +75,32 @@ public class RelicInventory : BackendEntity, IStatusGetter
     public override void ResetData()
     {
         base.ResetData();
-        foreach (var relic in hasItems.OfType<Relic>())
-            Release(relic);
-        hasItems = [];
         totalStatus.ClearData();
     }
 
+    /// <summary>The status sum is taken again even when the column is absent.</summary>
     public override bool ImportData(JsonNode? data)
     {
-        var saved = HeldItemsColumn.Read(data);
         if (!base.ImportData(data))
             return false;
-        if (saved is not null)
-        {
-            foreach (var relic in hasItems.OfType<Relic>())
-                Release(relic);
-            hasItems = [];
-            foreach (var element in saved)
-            {
-                var relic = new Relic(element);
-                if (relic.data is not null)
-                    Hold(relic);
-            }
-        }
         RefreshStatus();
         return true;
     }
 
-    public override JsonObject ExportDataDic(bool isAll) => HeldItemsColumn.Write(base.ExportDataDic(isAll), this, isAll, hasItems);
-
-    private void Hold(Relic relic)
+    protected override Relic? Restore(JsonNode? element)
     {
-        hasItems.Add(relic);
+        var relic = new Relic(element);
+        return relic.data is null ? null : relic;
+    }
+
+    protected override void Subscribe(Relic relic)
+    {
         relic.OnAdd += OnRelicAdd;
         relic.OnSpend += OnRelicSpend;
         relic.OnUpgrade += OnRelicUpgrade;
     }
 
-    private void Release(Relic relic)
+    protected override void Unsubscribe(Relic relic)
     {
         relic.OnAdd -= OnRelicAdd;
         relic.OnSpend -= OnRelicSpend;
@@ -137,26 +109,26 @@ public class RelicInventory : BackendEntity, IStatusGetter
 
     private void OnRelicAdd(Item relic)
     {
-        AddUpdateColumn(HeldItemsColumn.Name);
+        MarkItems();
         RefreshStatus();
     }
 
     private void OnRelicSpend(Item relic)
     {
         RemoveCheck(relic, false);
-        AddUpdateColumn(HeldItemsColumn.Name);
+        MarkItems();
     }
 
     private void OnRelicUpgrade(Relic relic)
     {
-        AddUpdateColumn(HeldItemsColumn.Name);
+        MarkItems();
         RefreshStatus();
     }
 
     private void RefreshStatus()
     {
         totalStatus.ClearData();
-        foreach (var relic in hasItems.OfType<Relic>())
+        foreach (var relic in hasItems)
         {
             foreach (var status in relic.relicData?.statusList ?? [])
                 totalStatus.AddStatus(status, relic.GetStatus(status));

@@ -10,8 +10,8 @@ public abstract partial class Unit
     {
         if (data is not JsonObject)
             return false;
-        if (EntityJson.Pick(data, "key", "key") is { } k)
-            key = data.GetString(k);
+        if (data.Has("key"))
+            key = data.GetString("key");
         if (EntityJson.Pick(data, "dataID", "did") is { } id)
             dataID = data.GetInt(id);
         if (EntityJson.Pick(data, "unitType", "utype") is { } type)

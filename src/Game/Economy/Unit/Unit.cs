@@ -31,7 +31,9 @@ public abstract partial class Unit : BackendEntity, IUnitGetter, IStatusGetter, 
 
     public event Action? OnChangeLevel;
 
+#pragma warning disable CS0067 // the screens subscribe to it; nothing a unit does raises it
     public event Action? OnChangeExp;
+#pragma warning restore CS0067
 
     public event Action? OnReinforceUP;
 
@@ -169,6 +171,4 @@ public abstract partial class Unit : BackendEntity, IUnitGetter, IStatusGetter, 
     protected void RaiseChangeLevel() => OnChangeLevel?.Invoke();
 
     protected void RaiseExtendUP() => OnExtendUP?.Invoke();
-
-    protected void RaiseChangeExp() => OnChangeExp?.Invoke();
 }
