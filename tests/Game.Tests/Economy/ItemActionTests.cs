@@ -54,7 +54,7 @@ public sealed class ItemActionTests : EconomyUnitFixture
 
         Assert.True(box.SelectReward(1, out var result));
 
-        Assert.Equal((RewardType.lightStone, 30), (result!.reward.rewardType, result.reward.rewardVal));
+        Assert.Equal((RewardType.lightStone, 30), (result!.reward!.rewardType, result.reward.rewardVal));
         Assert.Equal((StartStone + 30L, (long)StartGold, StartCash - (long)UsePrice),
             (Wealth.GetWealth(WealthType.lightStone), Wealth.GetWealth(WealthType.gold), Wealth.GetWealth(WealthType.cash)));
         Assert.DoesNotContain(box, Items.useItemInv.hasItems);

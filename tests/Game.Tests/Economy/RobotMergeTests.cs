@@ -138,7 +138,7 @@ public class RobotMergeTests : IDisposable
         Assert.Equal([made.key], fx.Inventory.hasRobot.Keys);
     }
 
-    public static TheoryData<string> RefusedMaterials => new() { "short", "kind", "stranger", "repeated", "price" };
+    public static TheoryData<string> RefusedMaterials => new() { "short", "kind", "stranger", "copy", "repeated", "price" };
 
     [Theory]
     [MemberData(nameof(RefusedMaterials))]
@@ -158,6 +158,10 @@ public class RobotMergeTests : IDisposable
                 break;
             case "stranger":
                 materials[0] = new Robot(RobotFixture.UnitRow(RobotFixture.Sword3), 1, BattleCamp.Player);
+                materials[0]!.setExtend(5);
+                break;
+            case "copy":
+                materials[0] = new Robot(RobotFixture.UnitRow(RobotFixture.Sword3), 1, BattleCamp.Player) { key = materials[0]!.key };
                 materials[0]!.setExtend(5);
                 break;
             case "repeated":

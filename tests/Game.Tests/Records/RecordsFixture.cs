@@ -81,7 +81,7 @@ public class RecordsFixture : TableFixture
         VNRecord.userBuffRecord = null;
         VNRecord.dailyRewardRecord = null;
         DailyRewardTable.datas.Clear();
-        RewardData.AccountLevel = () => 1;
+        VNRecord.userInfo = null;
         Clock.Dispose();
         base.Dispose();
     }

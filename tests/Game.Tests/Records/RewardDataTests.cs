@@ -66,7 +66,8 @@ public sealed class RewardDataTests : RecordsFixture
     [Fact]
     public void A_scaled_gold_reward_pays_the_amount_scaled_by_the_account_level()
     {
-        RewardData.AccountLevel = () => 7;
+        VNRecord.userInfo = new UserInfo();
+        Assert.True(VNRecord.userInfo.ImportData(new JsonObject { [UserInfo.LevelColumn] = 7 }));
 
         var gained = new RewardData(RewardType.gold_sp, 0, 10).Payment(1);
 

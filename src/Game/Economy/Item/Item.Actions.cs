@@ -20,13 +20,13 @@ public partial class Item
     public bool SelectReward(int selectIndex, out SelectRewardResult? result)
     {
         result = null;
-        if (quantity <= 0 || IsPart || selectRewardData?.GetChoice(selectIndex) is not { } choice)
+        // The set and the index are checked before the price and the item are spent.
+        if (quantity <= 0 || IsPart || selectRewardData is not { } choices || choices.GetChoice(selectIndex) is not { } choice)
             return false;
         var price = needPrice;
-        if (!Pay(price, 1))
+        if (!Pay(price, 1) || !choices.SelectReward(selectIndex, out result))
             return false;
-        var dropList = choice.Payment(1);
-        result = new SelectRewardResult(choice, dropList);
+        var dropList = result!.dropResult;
         var log = UseLog(price)
             .Add("reward_id", choice.rewardID)
             .Add("reward_type", (int)choice.rewardType)

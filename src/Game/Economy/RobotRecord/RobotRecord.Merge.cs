@@ -91,34 +91,10 @@ public partial class RobotRecord
         return robot;
     }
 
-    /// <summary>
-    /// The blueprint's materials: for each of its positions, either both the blueprint and the given
-    /// robot are empty, or the robot is held, is exactly that kind and fully extended. One robot never
-    /// fills two positions.
-    /// </summary>
-    public bool CheckMeterials(MythBlueprintData bluePrint, Robot?[]? spendRobot)
-    {
-        if (spendRobot is null || spendRobot.Length < MYTH_CREATE_MATERIAL_COUNT)
-            return false;
-        var given = spendRobot.Take(MYTH_CREATE_MATERIAL_COUNT).OfType<Robot>().ToList();
-        if (given.Count != given.DistinctBy(r => r.key).Count())
-            return false;
-        for (var i = 0; i < MYTH_CREATE_MATERIAL_COUNT; i++)
-        {
-            var material = bluePrint.GetMaterial(i);
-            var robot = spendRobot[i];
-            if (material is null && robot is null)
-                continue;
-            if (material is null || robot is null || !IsHeld(robot) || robot.dataID != material.id || robot.extend != Unit.MAX_EXTEND_COUNT)
-                return false;
-        }
-        return true;
-    }
-
     /// <summary>A mythic robot from a blueprint and its fully extended materials, for the blueprint's price.</summary>
     public Robot? MythCreateRobot(MythBlueprintData bluePrint, Robot?[]? spendRobot)
     {
-        if (!CheckMeterials(bluePrint, spendRobot) || VNRecord.wealth is not { } wealth)
+        if (!bluePrint.CheckMeterials(spendRobot) || VNRecord.wealth is not { } wealth)
             return null;
         var price = bluePrint.GetSpendInfo();
         if (!wealth.CheckWealth(price) || bluePrint.GetResult() is not { } unit)

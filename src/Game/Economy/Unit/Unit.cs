@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Engine.Localization;
 using ServiceKits.Backend;
 
@@ -145,11 +144,8 @@ public abstract partial class Unit : BackendEntity, IUnitGetter, IStatusGetter, 
 
     public abstract bool ContainsParam(ParamType type);
 
-    public virtual string? GetModelPrefab()
-    {
-        var path = "unit/" + data?.GetParam(ParamType.model);
-        return data is not null && Resources.HasTemplate(path) ? path : null;
-    }
+    /// <summary>The row's model template; null without a row.</summary>
+    public virtual string? GetModelPrefab() => data?.GetModelPrefab();
 
     public virtual void CatchPartsLevelUP(PartsItem? parts)
     {

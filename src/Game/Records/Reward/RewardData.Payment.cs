@@ -5,11 +5,8 @@ namespace Vortane.QX;
 
 public partial class RewardData
 {
-    /// <summary>The account level that scales the scaled kinds; the record hub points it at the account record.</summary>
-    public static Func<int> AccountLevel { get; set; } = () => 1;
-
-    /// <summary>The amount, scaled with the account level for the scaled kinds.</summary>
-    public int amount => isScaledType ? GameConfig.GetSpReward(rewardType, rewardVal, AccountLevel()) : rewardVal;
+    /// <summary>The amount, scaled with the signed-in account's level for the scaled kinds.</summary>
+    public int amount => isScaledType ? GameConfig.GetSpReward(rewardType, rewardVal) : rewardVal;
 
     public List<BackendEntity>? Payment(int buyCount) => Payment(amount, buyCount, 0, null);
 

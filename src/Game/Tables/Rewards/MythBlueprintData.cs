@@ -52,7 +52,7 @@ public sealed class MythBlueprintData : VNData
     public WealthInfo GetSpendInfo() => new((VNWealth.WealthType)spendType, spend);
 
     /// <summary>
-    /// Whether the robot may be material <paramref name="index"/>: an owned, fully extended robot of
+    /// Whether the robot may be material <paramref name="index"/>: a held, fully extended robot of
     /// that very unit. An empty slot passes only for a material that does not exist.
     /// </summary>
     public bool CheckMeterial(int index, Robot? robot)
@@ -60,8 +60,9 @@ public sealed class MythBlueprintData : VNData
         var material = GetMaterial(index);
         if (robot is null || material is null)
             return robot is null && material is null;
-        // The keeper is the hub's robot record: ownership is its inventory holding the key.
-        return Robot.Keeper?.FindRobot(robot.key) is not null && robot.data == material && robot.isMaxExtend;
+        // The keeper is the hub's robot record: ownership is its inventory holding this very robot
+        // under its key, so a stale copy of a held robot is no material.
+        return Robot.Keeper?.FindRobot(robot.key) == robot && robot.data == material && robot.isMaxExtend;
     }
 
     /// <summary>

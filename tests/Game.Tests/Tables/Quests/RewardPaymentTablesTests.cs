@@ -49,7 +49,7 @@ public sealed class RewardPaymentTablesTests : RecordsFixture
 
         Assert.Equal(before + gold, Wealth.GetWealth(VNWealth.WealthType.gold));
         Assert.Same(SelectRewardTable.GetData(1)!.rewardData[index], result!.reward);
-        var credit = Assert.IsType<WealthInfoEntity>(Assert.Single(result.dropList!));
+        var credit = Assert.IsType<WealthInfoEntity>(Assert.Single(result.dropResult!));
         Assert.Equal((VNWealth.WealthType.gold, gold), (credit.wealthType, credit.wealth));
     }
 
