@@ -67,4 +67,26 @@ public sealed class RewardPaymentTablesTests : RecordsFixture
         Assert.Null(result);
         Assert.Equal(before, Balances());
     }
+
+    [Fact]
+    public void The_message_of_a_chosen_currency_is_its_own_line_whatever_the_payment_returned()
+    {
+        Term("cash", "Crystals");
+        var cash = new RewardData(RewardType.cash, 0, 40);
+
+        Assert.Equal("Crystals x40", new SelectRewardResult(cash, null).GetMessage());
+        Assert.Equal("Crystals x40", new SelectRewardResult(cash, [new WealthInfoEntity(VNWealth.WealthType.cash, 99)]).GetMessage());
+        Assert.Equal("", new SelectRewardResult(null, null).GetMessage());
+    }
+
+    [Fact]
+    public void The_message_of_a_chosen_drop_names_what_the_roll_made_and_is_empty_when_it_made_nothing()
+    {
+        var drop = new RewardData(RewardType.drop, 5001, 1);
+        var made = new RewardData(RewardType.parts, 6001, 2).Payment(1)!;
+
+        Assert.Equal("Rail gun x2", new SelectRewardResult(drop, made).GetMessage());
+        Assert.Equal("", new SelectRewardResult(drop, []).GetMessage());
+        Assert.Equal("", new SelectRewardResult(drop, null).GetMessage());
+    }
 }
