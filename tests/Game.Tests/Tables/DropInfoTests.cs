@@ -67,12 +67,29 @@ public sealed class DropInfoTests : TableFixture
     {
         var info = new DropInfo("5001/5002&6001", "70/30.5&100", "1&2");
 
-        var saved = new JSONObject(JSONObject.Serialize(info.ExportDataDic(true)));
+        var saved = new JSONObject(info.ExportDataDic(true).ToJsonString());
         var restored = new DropInfo(saved);
 
         Assert.Equal(info.GetDebugLog(), restored.GetDebugLog());
         Assert.False(restored.ImportData(null));
         Assert.Equal(info.GetDebugLog(), restored.GetDebugLog());
+    }
+
+    [Fact]
+    public void The_saved_form_holds_only_the_set_and_reads_from_the_services_typed_wrappers()
+    {
+        var info = new DropInfo("5001/5002", "70/30", "3");
+
+        var saved = info.ExportDataDic(true);
+        var wrapped = System.Text.Json.Nodes.JsonNode.Parse("""
+            {"dropCountArrayCount":{"N":"1"},"dropCount_0":{"N":"3"},"dropIDArrayCount":{"N":"1"},"dropIDs_0":{"L":[{"N":"5001"},{"N":"5002"}]},
+             "dropRatioArrayCount":{"N":"1"},"ratios_0":{"L":[{"N":"70"},{"N":"100"}]}}
+            """);
+
+        Assert.DoesNotContain(BackendEntity.SaveTimeMember, saved.Select(m => m.Key));
+        Assert.DoesNotContain(BackendEntity.OverrideMember, saved.Select(m => m.Key));
+        Assert.Equal(saved.Count, info.ExportData(true).Count);
+        Assert.Equal(info.GetDebugLog(), new DropInfo(wrapped).GetDebugLog());
     }
 
     [Fact]

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Vortane.QX;
 
 /// <summary>
 /// A loot set: groups of drop-row ids with weights, each group rolled a set number of times. Cells:
 /// ids "5001/5002&amp;6001", weights "70/30&amp;100", counts "1&amp;2" (groups split by "&amp;").
+/// A record entity only for its JSON forms: it has no key and is never stored alone.
 /// </summary>
-public sealed partial class DropInfo
+public sealed partial class DropInfo : BackendEntity
 {
     private readonly List<int> dropCount = [];
     private readonly List<List<int>> dropIDs = [];
@@ -18,9 +20,16 @@ public sealed partial class DropInfo
     {
     }
 
-    public DropInfo(JSONObject? data)
+    /// <summary>Reads the saved form; without data the set has no groups.</summary>
+    public DropInfo(JsonNode? data)
     {
         ImportData(data);
+    }
+
+    /// <summary>Reads the saved form from the game's JSON tree.</summary>
+    public DropInfo(JSONObject? data)
+        : this(EntityJson.ToNode(data))
+    {
     }
 
     private DropInfo(string? dropList, string? dropRatio, string? dropCountText, Func<string, int> parseId, Func<string, float> parseWeight)

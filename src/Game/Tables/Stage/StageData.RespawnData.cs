@@ -33,7 +33,7 @@ public sealed partial class StageData
         public VNData? GetRespawnObjectData() =>
             respawnType == RespawnType.vestige ? VestigeTable.GetData(respawnObjID) : BODataTable.GetUnitData(respawnObjID);
 
-        /// <summary>The device form; drops only when the object has them.</summary>
+        /// <summary>The device form as a map of the game's JSON tree; drops only when the object has them.</summary>
         public Dictionary<string, object?> ExportDataDic(bool isAll)
         {
             var members = new Dictionary<string, object?>
@@ -43,7 +43,7 @@ public sealed partial class StageData
                 ["appearRatio"] = (double)appearRatio,
             };
             if (dropInfo is not null)
-                members["dropInfo"] = dropInfo.ExportDataDic(isAll);
+                members["dropInfo"] = new JSONObject(dropInfo.ExportDataDic(isAll).ToJsonString()).Data;
             return members;
         }
 
