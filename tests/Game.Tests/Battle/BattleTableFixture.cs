@@ -15,18 +15,6 @@ public sealed class BattleTableFixture : TableFixture
         SkillTable.Clear();
     }
 
-    /// <summary>Path of the repository's content folder, found from the test's own folder.</summary>
-    public static string ContentFolder
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vortane.sln")))
-                folder = folder.Parent;
-            return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("Vortane.sln"), "content");
-        }
-    }
-
     /// <summary>Writes an authored table file of content/tables as the served, encrypted file.</summary>
     public void WriteContent(string tableName)
     {

@@ -7,12 +7,9 @@ namespace Game.Tests.Economy;
 /// <summary>The authored product, random-shop, skill-ball and laboratory tables load and refer only to rows that exist.</summary>
 public sealed class EconomyContentTests : TableFixture
 {
-    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
-
     public EconomyContentTests()
     {
-        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
-            Write("Table/" + Path.GetFileNameWithoutExtension(source), File.ReadAllText(source));
+        WriteContentTables();
         ItemTable.LoadTable();
         DropTable.LoadTable();
         SkillBallTable.LoadTable();

@@ -8,13 +8,10 @@ namespace Game.Tests.Tables;
 /// <summary>The authored stage, progress and parts-economy tables load and refer only to rows that exist.</summary>
 public sealed class ContentStageTablesTests : TableFixture
 {
-    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
-
     public ContentStageTablesTests()
     {
         LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(ContentFolder, "lang.csv")));
-        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
-            Write("Table/" + Path.GetFileNameWithoutExtension(source), File.ReadAllText(source));
+        WriteContentTables();
         QuestTable.Reset();
         GameConfig.LoadTable();
         BODataTable.LoadTable();

@@ -7,13 +7,10 @@ namespace Game.Tests.Tables;
 /// <summary>The authored tables load, and every id they refer to exists, before any player meets them.</summary>
 public sealed class ContentTablesTests : TableFixture
 {
-    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
-
     public ContentTablesTests()
     {
         LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(ContentFolder, "lang.csv")));
-        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
-            Write("Table/" + Path.GetFileNameWithoutExtension(source), File.ReadAllText(source));
+        WriteContentTables();
         GameConfig.LoadTable();
         UnitGrowthTable.LoadTable();
         BODataTable.LoadTable();

@@ -56,6 +56,20 @@ public class TableFixture : IDisposable
     public static string Encrypt(string tsv) =>
         Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(tsv), Aes.Type.Simple));
 
+    /// <summary>The authored content copied beside the tests.</summary>
+    public static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Writes every authored table as the download leaves it in the current data folder.</summary>
+    public static void WriteContentTables()
+    {
+        foreach (var source in Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv"))
+        {
+            var path = TableStorage.GetTablePath("Table/" + Path.GetFileNameWithoutExtension(source));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, Encrypt(File.ReadAllText(source)));
+        }
+    }
+
     /// <summary>Tab-joined cells, for writing rows readably.</summary>
     public static string Row(params object[] cells) => string.Join("\t", cells);
 

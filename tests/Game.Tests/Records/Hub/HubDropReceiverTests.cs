@@ -14,14 +14,7 @@ public class HubDropReceiverTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         game = await GameHarness.StartAsync();
-        // The authored tables, as the download leaves them on the device.
-        var sources = Path.Combine(AppContext.BaseDirectory, "content", "tables");
-        Directory.CreateDirectory(Path.GetDirectoryName(TableStorage.GetTablePath("Table/any"))!);
-        foreach (var source in Directory.GetFiles(sources, "*.tsv"))
-        {
-            var path = TableStorage.GetTablePath("Table/" + Path.GetFileNameWithoutExtension(source));
-            File.WriteAllText(path, TableFixture.Encrypt(File.ReadAllText(source)));
-        }
+        TableFixture.WriteContentTables();
         var report = VNRecord.LoadTable();
         Assert.True(report.Success, report.ToString());
         VNRecord.Init();
