@@ -12,12 +12,16 @@ public sealed class WindowTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    [WindowFact]
-    public async Task The_desktop_program_draws_frames_into_its_window_and_quits_cleanly()
+    // The placeholder's banner covers a fifth of the picture; the galleries fill most of theirs.
+    [WindowTheory]
+    [InlineData("placeholder", 10)]
+    [InlineData("gallery", 4)]
+    [InlineData("models", 20)]
+    public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)
     {
         using var display = await DisplayServer.StartAsync();
-        var screenshot = Path.Combine(folder, "last-frame.png");
-        var (exitCode, output) = await RunProgramAsync(display.Display, "--frames", "60", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        var screenshot = Path.Combine(folder, scene + ".png");
+        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", scene, "--frames", "60", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains("Application quitting", output);
@@ -32,8 +36,8 @@ public sealed class WindowTests : IDisposable
             if (!rgba.AsSpan(i, 4).SequenceEqual(background))
                 differing++;
         }
-        // The banner covers a fifth of the picture; its text adds many shades of anti-aliasing.
-        Assert.True(differing > width * height / 10, $"only {differing} pixels differ from the background");
+        // Text adds many shades of anti-aliasing.
+        Assert.True(differing > width * height / shareDivisor, $"only {differing} pixels differ from the background");
         Assert.True(colours.Count > 20, $"only {colours.Count} colours");
     }
 

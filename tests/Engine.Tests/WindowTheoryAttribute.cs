@@ -1,0 +1,11 @@
+namespace Engine.Tests;
+
+/// <summary>A table of cases that needs an X display: skipped when none can be had, except under CI.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!DisplayServer.Available && !DisplayServer.InCi)
+            Skip = "No display and no Xvfb: install Xvfb or set DISPLAY to run window tests.";
+    }
+}
