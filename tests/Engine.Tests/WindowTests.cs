@@ -12,7 +12,8 @@ public sealed class WindowTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    // The placeholder's banner covers a fifth of the picture; the galleries fill most of theirs.
+    // At least 1/shareDivisor of the pixels must differ from the background: the placeholder's banner
+    // covers a fifth of the window, the widget gallery most of it, the models a smaller share.
     [WindowTheory]
     [InlineData("placeholder", 10)]
     [InlineData("gallery", 4)]
