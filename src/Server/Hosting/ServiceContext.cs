@@ -11,7 +11,7 @@ using Server.Testing;
 namespace Server.Hosting;
 
 /// <summary>The service's parts, made once at start and shared by every request.</summary>
-internal sealed class ServiceContext
+internal sealed class ServiceContext : IAsyncDisposable
 {
     public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables)
     {
@@ -20,7 +20,7 @@ internal sealed class ServiceContext
         Tables = tables;
         Clock = new ServiceClock(options.Clock);
         Database = new Database(options.DataFolder);
-        var rowIds = new RowIds(options.Clock);
+        var rowIds = new RowIds(options.Clock, AccountStore.LargestId(Database));
         Accounts = new AccountStore(Database, rowIds, Clock);
         Tokens = new TokenStore(Database, Clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
         Rows = new RowStore(Database, rowIds, Clock);
@@ -45,4 +45,6 @@ internal sealed class ServiceContext
 
     /// <summary>The address the service listens on, known once it is bound; table file URLs start with it.</summary>
     public string Address { get; set; } = "";
+
+    public ValueTask DisposeAsync() => Database.DisposeAsync();
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Server.Data;
 
 namespace Server.Identity;
 
@@ -18,11 +19,10 @@ internal static class SigningKey
         if (File.Exists(path))
             return Convert.FromBase64String(File.ReadAllText(path).Trim());
         var key = RandomNumberGenerator.GetBytes(32);
-        Directory.CreateDirectory(dataFolder);
+        DataFolder.Ensure(dataFolder);
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, Convert.ToBase64String(key));
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.Delete(temporary);
+        DataFolder.WriteNewFile(temporary, Convert.ToBase64String(key));
         File.Move(temporary, path, overwrite: true);
         return key;
     }
