@@ -184,6 +184,44 @@ public sealed class AccountTests : IAsyncLifetime
         Assert.Contains("blocked", blocked.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("/BACKEND/user")]
+    [InlineData("/Backend/auth/guest")]
+    [InlineData("/%42ACKEND/status")]
+    [InlineData("/backend/%75ser")]
+    public async Task The_maintenance_gate_holds_whatever_the_letter_case_or_escapes_of_the_path(string path)
+    {
+        var player = await service.GuestAsync();
+        service.Running.Operator.Maintenance = true;
+
+        var reply = await player.SendAsync(path.Contains("guest", StringComparison.Ordinal) ? HttpMethod.Post : HttpMethod.Get, path, new JsonObject());
+
+        Assert.Equal(401, reply.Status);
+        Assert.Contains("maintenance", reply.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_identity_token_needs_the_identitys_secret_and_a_stranger_lists_nothing()
+    {
+        var mine = await LocalIdentity.CreateAsync(service.Http, "Google", "Mine");
+        var other = await LocalIdentity.CreateAsync(service.Http, "Google", "Other");
+
+        var noSecret = await Post("/idp/token", new JsonObject { ["kind"] = "Google", ["subject"] = mine.Subject });
+        var wrongSecret = await Post("/idp/token", new JsonObject { ["kind"] = "Google", ["secret"] = mine.Secret + "x" });
+        var otherSubject = await Post("/idp/token", new JsonObject { ["kind"] = "Google", ["secret"] = other.Secret, ["subject"] = mine.Subject });
+        var otherKind = await Post("/idp/token", new JsonObject { ["kind"] = "Apple", ["secret"] = mine.Secret });
+        var stranger = await Post("/idp/identities/list", new JsonObject { ["kind"] = "Google", ["secrets"] = new JsonArray("guess") });
+        var owner = await Post("/idp/identities/list", new JsonObject { ["kind"] = "Google", ["secrets"] = new JsonArray(mine.Secret) });
+        var oldListing = await service.Http.GetAsync("/idp/identities?kind=Google");
+
+        Assert.All(new[] { noSecret, wrongSecret, otherSubject, otherKind }, refused => Assert.Equal((401, false), (refused.Status, refused.Body.ContainsKey("token"))));
+        Assert.Empty((JsonArray)stranger.Body["identities"]!);
+        var listed = Assert.Single((JsonArray)owner.Body["identities"]!)!;
+        Assert.Equal((mine.Subject, "Mine"), ((string)listed["subject"]!, (string)listed["name"]!));
+        Assert.NotEqual(200, (int)oldListing.StatusCode);
+        Assert.DoesNotContain(mine.Secret, StoredCounts.Secrets(service.Running), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task Status_time_version_and_chat_status_follow_the_operator_settings()
     {

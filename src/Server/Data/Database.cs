@@ -11,7 +11,11 @@ internal sealed class Database : IAsyncDisposable
     public const string FileName = "service.db";
 
     private readonly string connectionString;
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
     private readonly WriteQueue writes;
+    private readonly Session checkpointer;
+    private readonly Timer checkpoints;
     private readonly System.Collections.Concurrent.ConcurrentBag<Session> readers = [];
 
     public Database(string dataFolder)
@@ -30,7 +34,8 @@ internal sealed class Database : IAsyncDisposable
         try
         {
             // A committed write survives a crash of the process; only a crash of the machine may undo the last ones.
-            Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            // The log is copied into the file on a timer of its own, off the writer's path.
+            Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
             Schema.Migrate(writer);
         }
         catch
@@ -39,6 +44,8 @@ internal sealed class Database : IAsyncDisposable
             throw;
         }
         writes = new WriteQueue(new Session(writer));
+        checkpointer = new Session(Open());
+        checkpoints = new Timer(_ => Checkpoint("PASSIVE"), null, CheckpointInterval, CheckpointInterval);
     }
 
     public string Path { get; }
@@ -61,6 +68,22 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
+    private void Checkpoint(string mode)
+    {
+        lock (checkpointer)
+        {
+            try
+            {
+                // The mode is one of our constants.
+                checkpointer.Command($"PRAGMA wal_checkpoint({mode});").ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // Busy or closing: the next tick tries again.
+            }
+        }
+    }
+
     private SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
@@ -79,8 +102,11 @@ internal sealed class Database : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await writes.DisposeAsync();
+        await checkpoints.DisposeAsync();
+        writes.Dispose();
         while (readers.TryTake(out var session))
             session.Dispose();
+        Checkpoint("TRUNCATE");
+        checkpointer.Dispose();
     }
 }

@@ -1,44 +1,53 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Server.Data;
 
 /// <summary>
-/// The one writer of the database. Callers queue their writes; the writer takes what is waiting, runs
-/// each under its own savepoint inside one transaction and commits them together, then answers each
-/// caller with its own result once the commit is on disk. A refused write rolls back only itself.
+/// The one writer of the database, on a thread of its own. Callers queue their writes; the writer takes
+/// what is waiting, runs each under its own savepoint inside one transaction and commits them together,
+/// then answers each caller with its own result once the commit is written. A refused write rolls back
+/// only itself.
 /// </summary>
-internal sealed class WriteQueue : IAsyncDisposable
+internal sealed class WriteQueue : IDisposable
 {
     private const int MaxBatch = 256;
     private const string SavePoint = "w";
 
-    private readonly Channel<IWrite> channel = Channel.CreateUnbounded<IWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly BlockingCollection<IWrite> queue = new(new ConcurrentQueue<IWrite>());
     private readonly Session session;
-    private readonly Task worker;
+    private readonly Thread worker;
 
     public WriteQueue(Session session)
     {
         this.session = session;
-        worker = Task.Run(RunAsync);
+        worker = new Thread(Run) { IsBackground = true, Name = "Database writer" };
+        worker.Start();
     }
 
     public Task<T> Enqueue<T>(Func<Session, T> work)
     {
         var write = new Write<T>(work);
-        if (!channel.Writer.TryWrite(write))
-            throw new ObjectDisposedException(nameof(WriteQueue), "The database is closed.");
+        try
+        {
+            queue.Add(write);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ObjectDisposedException("The database is closed.", e);
+        }
         return write.Completion.Task;
     }
 
-    private async Task RunAsync()
+    private void Run()
     {
         var batch = new List<IWrite>(MaxBatch);
-        while (await channel.Reader.WaitToReadAsync())
+        foreach (var first in queue.GetConsumingEnumerable())
         {
             batch.Clear();
-            while (batch.Count < MaxBatch && channel.Reader.TryRead(out var write))
-                batch.Add(write);
+            batch.Add(first);
+            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+                batch.Add(next);
             Commit(batch);
         }
     }
@@ -52,15 +61,9 @@ internal sealed class WriteQueue : IAsyncDisposable
             foreach (var write in batch)
             {
                 transaction.Save(SavePoint);
-                if (write.Run(session))
-                {
-                    transaction.Release(SavePoint);
-                }
-                else
-                {
+                if (!write.Run(session))
                     transaction.Rollback(SavePoint);
-                    transaction.Release(SavePoint);
-                }
+                transaction.Release(SavePoint);
             }
             transaction.Commit();
         }
@@ -79,16 +82,17 @@ internal sealed class WriteQueue : IAsyncDisposable
             write.Answer();
     }
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
-        channel.Writer.TryComplete();
-        await worker;
+        queue.CompleteAdding();
+        worker.Join();
+        queue.Dispose();
         session.Dispose();
     }
 
     private interface IWrite
     {
-        /// <summary>Runs the work; false when it threw, which then rolls back its savepoint.</summary>
+        /// <summary>Runs the work; false when it was refused, which then rolls back its savepoint.</summary>
         bool Run(Session session);
         void Answer();
         void Fail(Exception e);

@@ -99,22 +99,21 @@ internal sealed class RowStore(Database database, RowIds rowIds, ServiceClock cl
 
     private void Apply(Session session, long accountId, RowUpdate update)
     {
-        long id;
-        JsonObject data;
-        using (var reader = session.Command("SELECT id, data FROM player_rows WHERE account_id = $account AND table_name = $table AND in_date = $inDate;")
-            .With("$account", accountId).With("$table", update.Table).With("$inDate", update.InDate).ExecuteReader())
-        {
-            // Another account's row and a row that does not exist answer alike, so ids reveal nothing.
-            if (!reader.Read())
-                throw ApiErrors.Missing($"row '{update.InDate}' of table '{update.Table}'");
-            id = reader.GetInt64(0);
-            data = (JsonObject)JsonNode.Parse(reader.GetString(1))!;
-        }
         // Uploads carry only the changed columns; the others keep their stored values.
+        var sql = new System.Text.StringBuilder("UPDATE player_rows SET data = json_set(data");
+        for (var i = 0; i < update.Columns.Count; i++)
+            sql.Append($", $p{i}, json($v{i})");
+        sql.Append("), updated_at = $now WHERE account_id = $account AND table_name = $table AND in_date = $inDate;");
+        var command = session.Command(sql.ToString()).With("$now", clock.Text).With("$account", accountId).With("$table", update.Table).With("$inDate", update.InDate);
+        var index = 0;
         foreach (var (column, value) in update.Columns)
-            data[column] = value?.DeepClone();
-        session.Command("UPDATE player_rows SET data = $data, updated_at = $now WHERE id = $id;")
-            .With("$data", data.ToJsonString()).With("$now", clock.Text).With("$id", id).ExecuteNonQuery();
+        {
+            command.With($"$p{index}", "$." + column).With($"$v{index}", value?.ToJsonString() ?? "null");
+            index++;
+        }
+        // Another account's row and a row that does not exist answer alike, so ids reveal nothing.
+        if (command.ExecuteNonQuery() == 0)
+            throw ApiErrors.Missing($"row '{update.InDate}' of table '{update.Table}'");
     }
 
     private static long? RowId(Session session, long accountId, string table, string inDate) =>
