@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.Audio;
 
 /// <summary>Sound through Raylib's audio device: each clip is uploaded once, each play is an alias of it.</summary>
-internal sealed class RaylibAudioBackend : IAudioBackend
+public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
 
@@ -13,6 +13,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsAudible => true;
 
+    /// <summary>Opens the sound device; none when the machine has none or Raylib cannot reach it.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
         try
