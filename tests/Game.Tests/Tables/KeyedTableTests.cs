@@ -23,7 +23,7 @@ public sealed class KeyedTableTests : TableFixture
         }
     }
 
-    private sealed class SampleTable() : VNDataTable<int, Sample>(Rows, row => new Sample(row), s => s.id)
+    private sealed class SampleTable(bool firstRowStands = false) : VNDataTable<int, Sample>(Rows, row => new Sample(row), s => s.id, firstRowStands)
     {
         public static Dictionary<int, Sample> Rows { get; } = new();
 
@@ -34,17 +34,19 @@ public sealed class KeyedTableTests : TableFixture
         protected override void Inserted(Sample data, int rowNumber) => Seen.Add((data.id, rowNumber));
     }
 
-    [Fact]
-    public void A_repeated_key_rereads_into_the_first_object_which_keeps_its_place()
+    [Theory]
+    [InlineData(false, "c2", 2)]
+    [InlineData(true, "c", 1)]
+    public void A_repeated_key_keeps_the_first_object_and_its_place(bool firstRowStands, string label, int reads)
     {
         Write("Table/keyed", Row("id", "label"), Row(3, "c"), Row(1, "a"), Row(3, "c2"), Row(2, "b"));
-        var table = new SampleTable();
+        var table = new SampleTable(firstRowStands);
 
         table.Load("Table/keyed");
 
         Assert.Equal([3, 1, 2], SampleTable.Rows.Keys);
         var first = SampleTable.Rows[3];
-        Assert.Equal(("c2", 2), (first.label, first.reads));
+        Assert.Equal((label, reads), (first.label, first.reads));
         Assert.Equal([(3, 1), (1, 2), (3, 3), (2, 4)], table.Seen);
     }
 
