@@ -1,6 +1,7 @@
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
+using Engine.Desktop;
 using Engine.Skeletal;
 using Server.Hosting;
 using GameApplication = Vortane.GameApplication;

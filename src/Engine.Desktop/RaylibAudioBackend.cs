@@ -1,6 +1,7 @@
+using Engine.Audio;
 using Raylib_cs;
 
-namespace Engine.Audio;
+namespace Engine.Desktop;
 
 /// <summary>Sound through Raylib's audio device: each clip is uploaded once, each play is an alias of it.</summary>
 public sealed class RaylibAudioBackend : IAudioBackend

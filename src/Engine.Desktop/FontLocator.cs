@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>
 /// Finds the TrueType font to draw text with: the file named by the application's variable

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>
 /// Runs the frame loop in a resizable Raylib window at <see cref="Application.TargetFrameRate"/>.
