@@ -58,7 +58,7 @@ public sealed class ProductTable : DataTable
             .Where(id => id.Length > 0)
             .ToList();
 
-    public static List<ProductData> GetNewRandomShopList() => RandomShopDraw.Draw(RandomShopTable.GetData(BattleRecord.current));
+    public static List<ProductData> GetNewRandomShopList() => RandomShopDraw.Draw(RandomShopTable.GetData(VNRecord.battleRecord));
 
     internal static void Clear()
     {
