@@ -54,6 +54,6 @@ public sealed class ServiceOptionsTests : IDisposable
         var again = new Account(second.Http, new JsonObject { ["accessToken"] = accessToken });
 
         Assert.Equal(4, (int)Assert.Single((await again.GetAsync("/backend/rows/UserInfo")).Rows)!["level"]!);
-        Assert.NotEmpty(second.Running.Context.IdentityProvider.Validate("Apple", identityToken));
+        Assert.NotEmpty(await second.Running.Context.IdentityProvider.ValidateAsync("Apple", identityToken));
     }
 }

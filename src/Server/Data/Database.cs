@@ -20,9 +20,7 @@ internal sealed class Database : IAsyncDisposable
 
     public Database(string dataFolder)
     {
-        DataFolder.Ensure(dataFolder);
         Path = System.IO.Path.Combine(dataFolder, FileName);
-        DataFolder.CreateOwnerOnlyFile(Path);
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
@@ -30,18 +28,22 @@ internal sealed class Database : IAsyncDisposable
             Pooling = false,
             ForeignKeys = true,
         }.ToString();
-        var writer = Open();
+        SqliteConnection? writer = null;
         try
         {
+            DataFolder.Ensure(dataFolder);
+            DataFolder.CreateOwnerOnlyFile(Path);
+            writer = Open();
             // A committed write survives a crash of the process; only a crash of the machine may undo the last ones.
             // The log is copied into the file on a timer of its own, off the writer's path.
             Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            CheckIntact(writer);
             Schema.Migrate(writer);
         }
-        catch
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            writer.Dispose();
-            throw;
+            writer?.Dispose();
+            throw DataFolderError.For(dataFolder, Path, e);
         }
         writes = new WriteQueue(new Session(writer));
         checkpointer = new Session(Open());
@@ -66,6 +68,15 @@ internal sealed class Database : IAsyncDisposable
         {
             readers.Add(session);
         }
+    }
+
+    /// <summary>A file that is not a database, or one whose pages are damaged, stops here rather than at some later call.</summary>
+    private void CheckIntact(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        if (command.ExecuteScalar() is string verdict && verdict != "ok")
+            throw new SqliteException("database disk image is malformed: " + verdict, SqliteErrors.Corrupt);
     }
 
     private void Checkpoint(string mode)

@@ -46,7 +46,16 @@ public static class LocalService
         StatusEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
 
-        await app.StartAsync(cancellation);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            await service.DisposeAsync();
+            throw;
+        }
         service.Address = app.Urls.First().TrimEnd('/');
         app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
         return new RunningService(app, service);

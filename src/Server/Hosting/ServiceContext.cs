@@ -19,14 +19,15 @@ internal sealed class ServiceContext : IAsyncDisposable
         Codec = codec;
         Tables = tables;
         Clock = new ServiceClock(options.Clock);
+        var signingKey = SigningKey.Resolve(options.SigningKey, options.DataFolder);
         Database = new Database(options.DataFolder);
-        var rowIds = new RowIds(options.Clock, AccountStore.LargestId(Database));
+        var rowIds = new RowIds(options.Clock);
         Accounts = new AccountStore(Database, rowIds, Clock);
         Tokens = new TokenStore(Database, Clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
         Rows = new RowStore(Database, rowIds, Clock);
         Logs = new ActionLogStore(Database, Clock);
         Identities = new IdentityStore(Database, Clock);
-        IdentityProvider = new LocalIdentityProvider(SigningKey.Resolve(options.SigningKey, options.DataFolder), Clock);
+        IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
     public ServiceOptions Options { get; }

@@ -10,11 +10,6 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
     public const string GuestKind = "Guest";
     public const int MaxNicknameLength = 20;
 
-    /// <summary>The largest account or row id stored, where the id generator starts.</summary>
-    public static string? LargestId(Database database) =>
-        database.Read(s => s.Command("SELECT max(id) FROM (SELECT max(in_date) AS id FROM accounts UNION ALL SELECT max(in_date) FROM player_rows);")
-            .ExecuteScalar() as string);
-
     /// <summary>The account bound to a credential, or null.</summary>
     public static (long Id, string InDate, string? SecretHash)? FindCredential(Session session, string kind, string subject)
     {
@@ -27,7 +22,7 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
 
     public (long Id, string InDate) Create(Session session, string kind, string subject, string? secretHash)
     {
-        var inDate = rowIds.Next();
+        var inDate = rowIds.Next(session);
         var id = (long)session.Command("""
             INSERT INTO accounts (in_date, sign_up_kind, created_at) VALUES ($inDate, $kind, $now);
             SELECT last_insert_rowid();

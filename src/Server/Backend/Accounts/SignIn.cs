@@ -31,11 +31,11 @@ internal sealed class SignIn(ServiceContext service)
     });
 
     /// <summary>Signs in with an identity token of the local provider, making the account on first use.</summary>
-    public Task<JsonObject> FederationAsync(string kind, string token)
+    public async Task<JsonObject> FederationAsync(string kind, string token)
     {
         kind = LocalIdentityProvider.CheckKind(kind);
-        var subject = service.IdentityProvider.Validate(kind, token);
-        return service.Database.WriteAsync(s =>
+        var subject = await service.IdentityProvider.ValidateAsync(kind, token);
+        return await service.Database.WriteAsync(s =>
         {
             var found = AccountStore.FindCredential(s, kind, subject);
             if (found is not null)
@@ -49,11 +49,11 @@ internal sealed class SignIn(ServiceContext service)
     /// Binds a federated identity to the caller's account: 409 when the identity already belongs to
     /// another account, 400 when this account already has an identity of that kind.
     /// </summary>
-    public Task LinkAsync(long accountId, string kind, string token)
+    public async Task LinkAsync(long accountId, string kind, string token)
     {
         kind = LocalIdentityProvider.CheckKind(kind);
-        var subject = service.IdentityProvider.Validate(kind, token);
-        return service.Database.WriteAsync(s =>
+        var subject = await service.IdentityProvider.ValidateAsync(kind, token);
+        await service.Database.WriteAsync(s =>
         {
             var owner = AccountStore.FindCredential(s, kind, subject);
             if (owner is { } existing)

@@ -61,7 +61,7 @@ internal sealed class RowStore(Database database, RowIds rowIds, ServiceClock cl
         var data = columns.ToJsonString();
         return database.WriteAsync(s =>
         {
-            var inDate = rowIds.Next();
+            var inDate = rowIds.Next(s);
             s.Command("INSERT INTO player_rows (in_date, table_name, account_id, data, updated_at) VALUES ($inDate, $table, $account, $data, $now);")
                 .With("$inDate", inDate).With("$table", table).With("$account", accountId).With("$data", data).With("$now", clock.Text)
                 .ExecuteNonQuery();
