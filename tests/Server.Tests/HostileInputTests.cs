@@ -97,6 +97,25 @@ public sealed class HostileInputTests : IAsyncLifetime
         Assert.Equal(before, StoredCounts.Of(service.Running));
     }
 
+    [Theory]
+    [InlineData("PUT", "/backend/user/nickname", false)]
+    [InlineData("POST", "/backend/nowhere", true)]
+    [InlineData("DELETE", "/backend/auth/guest", false)]
+    public async Task An_oversized_body_answered_unread_closes_the_connection_so_the_next_request_is_served(string method, string path, bool signed)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(service.Running.Address) };
+        using var big = new HttpRequestMessage(new HttpMethod(method), path) { Content = new ByteArrayContent(new byte[300 * 1024]) };
+        if (signed)
+            big.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", player.AccessToken);
+
+        using var refused = await http.SendAsync(big);
+        using var next = await http.GetAsync("/backend/time");
+
+        Assert.Equal(413, (int)refused.StatusCode);
+        Assert.True(refused.Headers.ConnectionClose);
+        Assert.Equal(200, (int)next.StatusCode);
+    }
+
     [Fact]
     public async Task Inserts_racing_the_accounts_withdrawal_answer_without_a_server_error_and_leave_no_row()
     {

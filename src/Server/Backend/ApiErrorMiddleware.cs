@@ -42,7 +42,7 @@ internal sealed class ApiErrorMiddleware(RequestDelegate next, ILogger<ApiErrorM
         }
     }
 
-    public static Task WriteAsync(HttpContext context, int status, string errorCode, string message)
+    public static Task WriteAsync(HttpContext context, int status, string errorCode, string message, bool closeConnection = false)
     {
         if (context.Response.HasStarted)
         {
@@ -51,6 +51,8 @@ internal sealed class ApiErrorMiddleware(RequestDelegate next, ILogger<ApiErrorM
         }
         context.Response.Clear();
         context.Response.StatusCode = status;
+        if (closeConnection)
+            context.Response.Headers.Connection = "close";
         return context.Response.WriteAsJsonAsync(new JsonObject { ["errorCode"] = errorCode, ["message"] = message });
     }
 }

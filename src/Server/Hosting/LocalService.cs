@@ -37,6 +37,7 @@ public static class LocalService
         var codec = new EnvelopeCodec(options.EnvelopePassword ?? shared!.EnvelopePassword, options.EnvelopeSalt ?? shared!.EnvelopeSalt);
         var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger));
 
+        app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
         GameServerEndpoints.Map(app, service);
