@@ -117,7 +117,7 @@ internal sealed class Database : IAsyncDisposable
         writes.Dispose();
         while (readers.TryTake(out var session))
             session.Dispose();
-        Checkpoint("TRUNCATE");
+        Checkpoint("PASSIVE");
         checkpointer.Dispose();
     }
 }

@@ -45,6 +45,7 @@ public static class LocalService
         AccountEndpoints.Map(backend, service);
         RowEndpoints.Map(backend, service);
         StatusEndpoints.Map(backend, service);
+        OperatorDataEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
 
         try

@@ -49,6 +49,9 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
             throw ApiErrors.Bad("nickname is blank");
         if (new StringInfo(nickname).LengthInTextElements > MaxNicknameLength)
             throw ApiErrors.Bad($"nickname is too long (at most {MaxNicknameLength} characters)");
+        // Other players see nicknames in labels that read "[rrggbb]" as colour markup.
+        if (nickname.Any(c => c is '[' or ']' or '<' or '>' || char.IsControl(c)))
+            throw ApiErrors.Bad("nickname holds markup or control characters");
         return database.WriteAsync(s =>
         {
             try
