@@ -16,6 +16,12 @@ public sealed class BattleRecord
     /// <summary>The last stage cleared; it unlocks the random shop's tiers.</summary>
     public int lastClearStage { get; set; }
 
+    /// <summary>The kind of stage being played.</summary>
+    public StageType selectMode { get; set; }
+
+    /// <summary>The player's option to let robots use their active skills by themselves.</summary>
+    public bool isAutoSkill { get; set; }
+
     /// <summary>The state of the stage being played, if any.</summary>
     public StageInfo? selectStageInfo { get; set; }
 
