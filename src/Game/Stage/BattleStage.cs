@@ -150,13 +150,12 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// </summary>
     public float GetTeamPassive(StageObject owner, StatusItem kind)
     {
-        var stage = BattleRecord.current.selectStageInfo;
+        var stage = VNRecord.battleRecord?.selectStageInfo;
         if (!IsStartBattle && stage is null)
             return 0;
         if (teamPassiveStale)
             RebuildTeamPassive();
-        var added = stage is null ? 0 : (owner.campType == BattleCamp.Player ? stage.playerAddStatus : stage.enemyAddStatus).GetStatus(kind);
-        return teamPassive[owner.campType].GetStatus(kind) + added;
+        return teamPassive[owner.campType].GetStatus(kind) + (stage?.GetStatus(owner.campType, kind) ?? 0);
     }
 
     /// <summary>Marks the camp bonuses stale and refreshes every live active unit's status once.</summary>

@@ -67,6 +67,8 @@ public partial class StageObject
         if (critical)
             Critical();
         Damage(damage, true);
+        if (attacker is StageObject { unit: { } striker })
+            VNRecord.battleRecord?.battleReport.AddDamage(attacker.campType, striker, damage);
         if (drainShare > 0)
         {
             var drained = (long)MathF.Floor(drainShare * amount * 0.01f);

@@ -20,7 +20,7 @@ public partial class StageObject
 
     public override void Die()
     {
-        var mode = BattleRecord.current.selectMode;
+        var mode = VNRecord.battleRecord?.selectMode ?? StageType.Normal;
         if (campType == BattleCamp.Enemy)
         {
             VNRecord.questRecord?.IncreaseRecord(RecordType.kill, 0, 1);

@@ -62,7 +62,7 @@ public partial class StageObject : BattleObject
     public override BattleObjectType objectType => BattleObjectType.Unit;
 
     public override bool IsAuto =>
-        campType != BattleCamp.Player || BattleRecord.current.selectMode == StageType.PVP || BattleRecord.current.isAutoSkill;
+        campType != BattleCamp.Player || VNRecord.battleRecord is not { } record || record.selectMode == StageType.PVP || record.isAutoSkill;
 
     /// <summary>A new empty object on the "Unit" layer under the parent.</summary>
     public static StageObject CreateObject(BattleObjectType objectType, Transform? parent)

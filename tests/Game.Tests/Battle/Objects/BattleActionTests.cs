@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortane;
 using Vortane.QX;
 using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
@@ -176,7 +177,7 @@ public class BattleActionTests
     public void An_automatic_unit_readies_its_last_usable_active_skill_once_and_falls_back_to_its_actions()
     {
         using var battle = new BattleFixture();
-        BattleRecord.current.isAutoSkill = true;
+        VNRecord.battleRecord!.isAutoSkill = true;
         var unit = NewRobot();
         unit.GetSkillList().Add(SkillOf("sealed_active", unit));
         unit.GetSkillList().Add(SkillOf("cool10", unit));

@@ -55,7 +55,7 @@ public sealed class BattleFixture : IDisposable
         ActionTable.LoadTable();
         SkillTable.LoadTable();
         Host = new HeadlessHost();
-        BattleRecord.current = new BattleRecord();
+        VNRecord.battleRecord = new BattleRecord();
         VTime.timeScale = VTime.DefaultTimeScale;
         Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 2246822519u + 3266489917u)).ToArray());
         Stage = BattleStage.Instance!;
@@ -138,7 +138,7 @@ public sealed class BattleFixture : IDisposable
     {
         Host.Dispose();
         VTime.timeScale = VTime.DefaultTimeScale;
-        BattleRecord.current = new BattleRecord();
+        VNRecord.battleRecord = null;
         CampStatusSources.Reset();
         tables.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortane;
 using Vortane.QX;
 using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
@@ -36,6 +37,7 @@ public class DamageTests
         enemy.Hit(robot, Step("strike"), 1, 1, 1);
 
         Assert.Equal(1000 - MathF.Floor(1.3f * expectedBase * spread), enemy.unit!.currentHP);
+        Assert.Equal(1000 - enemy.unit.currentHP, VNRecord.battleRecord!.battleReport.GetDamage(BattleCamp.Player, robot.unit!));
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public class HeadlessFightTests
         ActionTable.LoadTable();
         SkillTable.LoadTable();
         using var host = new HeadlessHost();
-        BattleRecord.current = new BattleRecord { isAutoSkill = true };
+        VNRecord.battleRecord = new BattleRecord { isAutoSkill = true };
         Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 747796405u + 2891336453u)).ToArray());
         try
         {
@@ -65,7 +65,7 @@ public class HeadlessFightTests
         }
         finally
         {
-            BattleRecord.current = new BattleRecord();
+            VNRecord.battleRecord = null;
         }
     }
 

@@ -106,7 +106,7 @@ public class StageObjectTests
     public void A_dead_enemy_sheds_its_conditions_except_the_damage_race_boss(StageType mode, bool keepsConditions)
     {
         using var battle = new BattleFixture();
-        BattleRecord.current.selectMode = mode;
+        VNRecord.battleRecord!.selectMode = mode;
         var enemy = battle.Spawn(NewEnemy(), BattleCamp.Enemy);
         enemy.battleStatusDic[BattleConditionType.fire].Enter(1, null, Step("fire"));
         var died = 0;
