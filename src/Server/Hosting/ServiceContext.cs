@@ -5,6 +5,7 @@ using Server.Backend.Coupons;
 using Server.Backend.Mail;
 using Server.Backend.Notices;
 using Server.Backend.Logs;
+using Server.Backend.Receipts;
 using Server.Backend.Rows;
 using Server.Data;
 using Server.Envelope;
@@ -17,8 +18,9 @@ namespace Server.Hosting;
 /// <summary>The service's parts, made once at start and shared by every request.</summary>
 internal sealed class ServiceContext : IAsyncDisposable
 {
-    public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables)
+    public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables, string storeReceiptKey)
     {
+        StoreReceiptKey = storeReceiptKey;
         Options = options;
         Codec = codec;
         Tables = tables;
@@ -35,6 +37,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Posts = new PostStore(Database, rowIds, Clock);
         Coupons = new CouponStore(Database, Clock);
         Boards = new BoardStore(Database, Clock);
+        Receipts = new ReceiptStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
@@ -53,6 +56,10 @@ internal sealed class ServiceContext : IAsyncDisposable
     public PostStore Posts { get; }
     public CouponStore Coupons { get; }
     public BoardStore Boards { get; }
+    public ReceiptStore Receipts { get; }
+
+    /// <summary>The key store receipts are signed with (the shared setting).</summary>
+    public string StoreReceiptKey { get; }
     public LocalIdentityProvider IdentityProvider { get; }
     public FaultSwitch Faults { get; } = new();
 
