@@ -64,7 +64,10 @@ public sealed class AccountTests : IAsyncLifetime
     [InlineData("ABCDEFGHIJKLMNOPQRSTU", 400, "long")]
     [InlineData("Taken", 409, "in use")]
     [InlineData("taken", 409, "in use")]
-    public async Task Nickname_answers_tell_blank_too_long_and_duplicate_apart(string nickname, int status, string words)
+    [InlineData("[ff0000]Red[-]", 400, "bracket")]
+    [InlineData("line\nbreak", 400, "control character")]
+    [InlineData("zero\u200bwidth", 400, "control character")]
+    public async Task Nickname_answers_tell_blank_too_long_markup_and_duplicate_apart(string nickname, int status, string words)
     {
         var owner = await service.GuestAsync();
         Assert.Equal(200, (await owner.PutAsync("/backend/user/nickname", new JsonObject { ["nickname"] = "Taken" })).Status);

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Server.Data;
+using Vortane.Shared;
 
 namespace Server.Backend.Accounts;
 
@@ -8,7 +8,6 @@ namespace Server.Backend.Accounts;
 internal sealed class AccountStore(Database database, RowIds rowIds, ServiceClock clock)
 {
     public const string GuestKind = "Guest";
-    public const int MaxNicknameLength = 20;
 
     public Database Database => database;
 
@@ -79,13 +78,14 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
             reader.GetInt32(3), reader.GetString(4), reader.GetInt64(5) != 0);
     }
 
-    /// <summary>Sets the nickname, answering 400 for a blank or too long one and 409 for one in use.</summary>
+    /// <summary>
+    /// Sets the nickname, answering 400 for one the shared rule refuses (blank, too long, a control
+    /// character or a markup bracket) and 409 for one in use.
+    /// </summary>
     public void SetNickname(long accountId, string? nickname)
     {
-        if (string.IsNullOrWhiteSpace(nickname))
-            throw ApiErrors.Bad("nickname is blank");
-        if (new StringInfo(nickname).LengthInTextElements > MaxNicknameLength)
-            throw ApiErrors.Bad($"nickname is too long (at most {MaxNicknameLength} characters)");
+        if (NicknameRule.Refusal(nickname) is { } refusal)
+            throw ApiErrors.Bad(refusal);
         using var connection = database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "UPDATE accounts SET nickname = $nickname WHERE id = $id;";
