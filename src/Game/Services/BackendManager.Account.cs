@@ -257,9 +257,9 @@ public sealed partial class BackendManager
 
     private static string NicknameFailure(int status, string message) => status switch
     {
-        409 => Localized("NickName_Error_Duplicated"),
-        400 when message.Contains("long", StringComparison.Ordinal) => Localized("NickName_Error_Long"),
-        400 when message.Contains("blank", StringComparison.Ordinal) => Localized("NickName_Error_Blank"),
+        409 => UIText.Term("NickName_Error_Duplicated"),
+        400 when message.Contains("long", StringComparison.Ordinal) => UIText.Term("NickName_Error_Long"),
+        400 when message.Contains("blank", StringComparison.Ordinal) => UIText.Term("NickName_Error_Blank"),
         400 => message,
         _ => "",
     };

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Localization;
 using ServiceKits.Backend;
 
 namespace Vortane.QX;
@@ -120,7 +119,7 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
         if (IsUnauthorized(reply, "maintenance"))
         {
             if (UIManager.HasInstance)
-                UIManager.SpawnWarningOKPopup_NotCancel(Localized(ServerOffTerm), "", Application.Quit);
+                UIManager.Instance!.SpawnWarningOKPopup_NotCancel(ServerOffTerm, "", Application.Quit);
             return true;
         }
         if (IsBlocked(reply))
@@ -175,8 +174,6 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
         kit?.StopQueue();
         base.OnApplicationQuit();
     }
-
-    private static string Localized(string term) => LocalizationManager.GetTranslation(term) ?? term;
 
     private const string ServerOffTerm = "ServerOff";
 }

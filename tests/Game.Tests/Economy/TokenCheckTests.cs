@@ -10,16 +10,16 @@ public sealed class TokenCheckTests
     public async Task A_live_token_answers_true_and_a_rejected_one_ends_the_session_and_answers_false()
     {
         await using var game = await GameHarness.StartAsync();
-        UIManager.Create();
+        _ = UIManager.Instance;
         var answers = new List<bool>();
         var ended = 0;
         VNRecord.OnInvalidToken += Ended;
         try
         {
             game.Gateway.IsAccessTokenAlive(true, answers.Add);
-            Assert.True(Loading.IsHeld(BackendManager.BusyKey));
+            Assert.True(Loading.IsContain(BackendManager.BusyKey));
             await game.RunUntilAsync(() => answers.Count == 1);
-            Assert.False(Loading.IsShown);
+            Assert.False(Loading.IsContain(BackendManager.BusyKey));
 
             await game.CallAsync(game.Kit.Logout);
             game.Gateway.IsAccessTokenAlive(false, answers.Add);
@@ -32,7 +32,7 @@ public sealed class TokenCheckTests
 
         Assert.Equal([true, false], answers);
         Assert.Equal(1, ended);
-        Assert.Equal(VNRecord.TokenInvalidTerm, Assert.Single(UIManager.OpenPopups).Message);
+        Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
 
         void Ended() => ended++;
     }

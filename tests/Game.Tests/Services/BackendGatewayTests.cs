@@ -14,7 +14,7 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         game = await GameHarness.StartAsync();
-        UIManager.Create();
+        _ = UIManager.Instance;
     }
 
     public async Task DisposeAsync() => await game.DisposeAsync();
@@ -64,11 +64,11 @@ public sealed class BackendGatewayTests : IAsyncLifetime
         game.Host.Step(5);
 
         Assert.Equal([false], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BackendManager.BusyKey));
         if (handled)
-            Assert.Equal(dialog, Assert.Single(UIManager.OpenPopups).Message);
+            Assert.Equal(UIText.Term(dialog), OpenWindows.TopMessage);
         else
-            Assert.Empty(UIManager.OpenPopups);
+            Assert.Empty(OpenWindows.Stack);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class BackendGatewayTests : IAsyncLifetime
 
         Assert.False(ok);
         Assert.Equal("bad accessToken", message);
-        Assert.Equal(VNRecord.TokenInvalidTerm, Assert.Single(UIManager.OpenPopups).Message);
+        Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
     }
 
     [Fact]

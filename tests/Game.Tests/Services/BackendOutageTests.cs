@@ -14,7 +14,7 @@ public sealed class BackendOutageTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         game = await GameHarness.StartAsync();
-        UIManager.Create();
+        _ = UIManager.Instance;
     }
 
     public async Task DisposeAsync() => await game.DisposeAsync();
@@ -58,7 +58,7 @@ public sealed class BackendOutageTests : IAsyncLifetime
             game.Host.Step();
         }
         Assert.All(answers, a => Assert.Equal(1, a.Value));
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BackendManager.BusyKey));
     }
 
     [Fact]

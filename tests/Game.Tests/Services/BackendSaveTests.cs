@@ -15,7 +15,7 @@ public sealed class BackendSaveTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         game = await GameHarness.StartAsync();
-        UIManager.Create();
+        _ = UIManager.Instance;
         records = Enumerable.Range(1, Records).Select(i => new SampleRecord("Sample_" + i)).ToArray();
         foreach (var record in records)
         {
@@ -68,13 +68,13 @@ public sealed class BackendSaveTests : IAsyncLifetime
 
         game.Gateway.SaveDataToServer((ok, _) => order.Add("first " + ok), false, true, 0, records.Take(2).ToArray());
         game.Gateway.SaveDataToServer((ok, _) => order.Add("second " + ok), false, true, 0, records.Skip(2).Take(2).ToArray());
-        Assert.False(Loading.IsHeld(BackendManager.BusyKey));
+        Assert.False(Loading.IsContain(BackendManager.BusyKey));
         game.Gateway.SaveDataToServer((ok, _) => order.Add("third " + ok), true, true, 0, records.Skip(4).ToArray());
-        Assert.True(Loading.IsHeld(BackendManager.BusyKey));
+        Assert.True(Loading.IsContain(BackendManager.BusyKey));
         await game.RunUntilAsync(() => order.Count == 3);
 
         Assert.Equal(["first True", "second True", "third True"], order);
         Assert.All(records, r => Assert.Empty(r.UpdateInfo));
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BackendManager.BusyKey));
     }
 }

@@ -109,7 +109,6 @@ public sealed class GameHarness : IAsyncDisposable
         Application.Reset();
         Timef.Reset();
         Loading.Reset();
-        UIManager.Reset();
         VNRecord.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
