@@ -5,8 +5,8 @@ namespace Vortane.Shared;
 
 /// <summary>
 /// What a nickname may be, for the game (which checks before sending) and the local service (which
-/// refuses the same): not blank, at most 20 characters, no control characters and no colour markup
-/// brackets, since other players see it in labels. Linked into both programs.
+/// refuses the same): not blank, at most 20 characters, no control or format characters and no markup
+/// brackets ("[rrggbb]", "<...>"), since other players see it in labels. Linked into both programs.
 /// </summary>
 internal static class NicknameRule
 {
@@ -15,7 +15,7 @@ internal static class NicknameRule
     /// <summary>The refusal texts; the game tells "blank" and "long" apart by these words.</summary>
     public const string BlankMessage = "nickname is blank";
     public static readonly string LongMessage = $"nickname is too long (at most {MaxLength} characters)";
-    public const string CharacterMessage = "nickname holds a control character or a bracket";
+    public const string CharacterMessage = "nickname holds markup or control characters";
 
     /// <summary>The refusal of a nickname, or none when it may be used.</summary>
     public static string? Refusal(string? nickname)
@@ -28,7 +28,7 @@ internal static class NicknameRule
         {
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
-                || rune.Value is '[' or ']')
+                || rune.Value is '[' or ']' or '<' or '>')
                 return CharacterMessage;
         }
         return null;

@@ -10,6 +10,7 @@ internal sealed class GateMiddleware(RequestDelegate next, ServiceContext servic
 
     public async Task InvokeAsync(HttpContext context)
     {
+        // The path as routing sees it: decoded, and matched without regard to letter case.
         var path = context.Request.Path.Value ?? "";
         if (service.Options.AllowFaults && service.Faults.Delay > TimeSpan.Zero)
             await Task.Delay(service.Faults.Delay, context.RequestAborted);
@@ -18,7 +19,7 @@ internal sealed class GateMiddleware(RequestDelegate next, ServiceContext servic
             await ApiErrorMiddleware.WriteAsync(context, fault.Status, fault.ErrorCode, fault.Message);
             return;
         }
-        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.Ordinal))
+        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.OrdinalIgnoreCase))
         {
             var maintenance = ApiErrors.Maintenance();
             await ApiErrorMiddleware.WriteAsync(context, maintenance.Status, maintenance.ErrorCode, maintenance.Message);
