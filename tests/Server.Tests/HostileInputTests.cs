@@ -40,7 +40,8 @@ public sealed class HostileInputTests : IAsyncLifetime
             [
                 "POST /backend/auth/guest", "POST /backend/auth/federation", "POST /backend/auth/refresh", "POST /backend/auth/link",
                 "PUT /backend/user/nickname", "PUT /backend/user/country", "POST /backend/rows/UserInfo", "PUT /backend/rows/UserInfo/{row}",
-                "POST /backend/transactions", "POST /backend/logs", "POST /backend/receipts", "POST /idp/identities", "POST /idp/identities/list", "POST /idp/token", "POST /statics",
+                "POST /backend/transactions", "POST /backend/logs", "POST /backend/receipts", "POST /backend/coupons/redeem",
+                "PUT /backend/boards/5d9b6c1e-0f4a-4f2e-9a51-0c3c2f7d8e11/score", "POST /idp/identities", "POST /idp/identities/list", "POST /idp/token", "POST /statics",
             ];
             var cases = new TheoryData<string, string, string>();
             foreach (var endpoint in endpoints)
