@@ -78,6 +78,16 @@ public sealed class HostileInputTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("""{"gold":1,"gold":2}""")]
+    [InlineData("""{"name":"\ud800"}""")]
+    public async Task A_row_filter_that_is_not_sound_json_answers_400(string where)
+    {
+        var reply = await player.GetAsync("/backend/rows/UserInfo?where=" + Uri.EscapeDataString(where));
+
+        Assert.Equal((400, ApiErrors.BadParameter), (reply.Status, reply.ErrorCode));
+    }
+
+    [Theory]
     [InlineData("/backend/auth/guest")]
     [InlineData("/backend/rows/UserInfo")]
     [InlineData("/statics")]
