@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -11,6 +12,7 @@ namespace Engine;
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
 
     public PreferenceStore(string path)
     {
@@ -46,19 +48,41 @@ public sealed class PreferenceStore
 
     public void Save()
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                _ => new JsonObject { ["text"] = (string)value },
-            };
-        }
+        Write();
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        AtomicFile.WriteAllText(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        AtomicFile.WriteAllBytes(Path, fileBuffer.WrittenSpan);
         IsDirty = false;
+    }
+
+    /// <summary>
+    /// PERF: the file's JSON (indented, keys in ordinal order) written straight from the values into a
+    /// buffer kept between saves, with no tree between.
+    /// </summary>
+    private void Write()
+    {
+        fileBuffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(fileBuffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                switch (value)
+                {
+                    case int i:
+                        writer.WriteNumber("int", i);
+                        break;
+                    case float f:
+                        writer.WriteNumber("float", f);
+                        break;
+                    default:
+                        writer.WriteString("text", (string)value);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
     }
 
     private void Set(string key, object value)
