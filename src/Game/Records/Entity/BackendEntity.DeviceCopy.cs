@@ -71,6 +71,7 @@ public partial class BackendEntity
             saveTime = Timef.time;
         var data = ExportDataDic(true);
         data[DeviceCopyMarksMember] = MarksToText(UpdateInfo);
+        AppendDeviceMembers(data);
         // PERF: the UTF-8 JSON is written straight into a buffer kept per thread, with no text between.
         var buffer = copyBuffer ??= new ArrayBufferWriter<byte>(4096);
         buffer.ResetWrittenCount();
@@ -78,6 +79,11 @@ public partial class BackendEntity
             data.WriteTo(writer);
         var bytes = Aes.Encrypt(buffer.WrittenSpan.ToArray(), Aes.Type.None);
         return Convert.ToBase64String(bytes);
+    }
+
+    /// <summary>Members only the device copy carries, written after the change marks.</summary>
+    protected virtual void AppendDeviceMembers(JsonObject copy)
+    {
     }
 
     /// <summary>
