@@ -104,6 +104,7 @@ public sealed class GameHarness : IAsyncDisposable
         Timef.Reset();
         Loading.Reset();
         VNRecord.Reset();
+        SoundManager.Reset();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
     }
