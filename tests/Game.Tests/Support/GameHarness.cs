@@ -105,6 +105,7 @@ public sealed class GameHarness : IAsyncDisposable
         Loading.Reset();
         VNRecord.Reset();
         SoundManager.Reset();
+        ResourcesManager.Reset();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
     }
