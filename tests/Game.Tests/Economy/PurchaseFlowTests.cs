@@ -19,7 +19,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         var game = await GameHarness.StartAsync();
         Clock.Sync();
         CreateRecords();
-        ToastMessageUI.Reset();
+        _ = UIManager.Instance;
         SendLog.OnTrack += (name, _) => events.Add(name);
         return game;
     }
@@ -123,7 +123,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal(success, completions[0].Success);
         Assert.Equal(success ? 500L : 0L, Balance(VNWealth.WealthType.gold));
         Assert.Equal(success ? 1 : 0, P(6).buyCount);
-        Assert.Equal(toast is null ? [] : [toast], ToastMessageUI.Labels.Select(l => l.Text));
+        Assert.Equal(toast is null ? [] : new[] { toast }, OpenWindows.Toasts);
         Assert.Equal(["ad_show_6", outcome], events);
         AdvertKit.Reset();
     }
@@ -145,7 +145,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         }
 
         Assert.False(completions[0].Success);
-        Assert.Equal(["AD_Network_Disconnect"], ToastMessageUI.Labels.Select(l => l.Text));
+        Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
     }
 
     [Fact]

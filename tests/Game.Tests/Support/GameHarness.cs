@@ -103,7 +103,6 @@ public sealed class GameHarness : IAsyncDisposable
         Application.Reset();
         Timef.Reset();
         Loading.Reset();
-        UIManager.Reset();
         VNRecord.Reset();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
