@@ -54,8 +54,10 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// <summary>The engine time scale of the running battle, which focus lowers.</summary>
     public float baseTimeScale { get; set; } = 1;
 
+    private SceneObject? field;
+
     /// <summary>The battlefield's node; every unit lives under it.</summary>
-    public SceneObject stageField { get; private set; } = null!;
+    public SceneObject stageField => field is { IsDestroyed: false } ? field : field = new SceneObject("StageField", Transform);
 
     public IReadOnlyList<StageObject> focusUnits => focusUnitList;
 
@@ -199,11 +201,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         OnRemoveFocusUnit?.Invoke(unit);
     }
 
-    protected override void Awake()
-    {
-        _instance ??= this;
-        stageField = new SceneObject("StageField", Transform);
-    }
+    protected override void Awake() => _instance ??= this;
 
     private static BattleCamp Other(BattleCamp camp) => camp == BattleCamp.Player ? BattleCamp.Enemy : BattleCamp.Player;
 
