@@ -66,6 +66,7 @@ internal static class Schema
         CREATE UNIQUE INDEX identities_default ON identities(kind) WHERE is_default = 1;
         """,
         Backend.Receipts.ReceiptSchema.Step,
+        Push.PushSchema.Step,
     ];
 
     public static int Version => Steps.Length;

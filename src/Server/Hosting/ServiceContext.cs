@@ -7,6 +7,7 @@ using Server.Data;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Server.Testing;
 
 namespace Server.Hosting;
@@ -29,6 +30,7 @@ internal sealed class ServiceContext
         Logs = new ActionLogStore(Database, Clock);
         Identities = new IdentityStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
+        Push = new PushStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(SigningKey.Resolve(options.SigningKey, options.DataFolder), Clock);
     }
 
@@ -44,6 +46,7 @@ internal sealed class ServiceContext
     public ActionLogStore Logs { get; }
     public IdentityStore Identities { get; }
     public ReceiptStore Receipts { get; }
+    public PushStore Push { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }
