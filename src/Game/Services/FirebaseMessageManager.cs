@@ -27,6 +27,9 @@ public sealed class FirebaseMessageManager : Singleton<FirebaseMessageManager>
 
     public bool initfirebaseMessage { get; private set; }
 
+    /// <summary>Completes once the dependency check's answer has set the flags; for tests.</summary>
+    internal Task Checked { get; private set; } = Task.CompletedTask;
+
     protected override void Awake()
     {
         if (_instance is not null && _instance != this && !IsDestroyed)
@@ -47,7 +50,7 @@ public sealed class FirebaseMessageManager : Singleton<FirebaseMessageManager>
             return;
         inited = true;
         var check = Kit?.CheckAndFixDependenciesAsync() ?? Task.FromResult(DependencyStatus.UnavailableMissing);
-        _ = AnswerAsync(check);
+        Checked = AnswerAsync(check);
     }
 
     // Runs on the kit's worker: it only writes the two flags.

@@ -40,6 +40,7 @@ public static class LocalService
         var receiptKey = options.StoreReceiptKey ?? shared!.RequireStoreReceiptKey();
         var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger), receiptKey);
 
+        app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
         GameServerEndpoints.Map(app, service);
@@ -51,7 +52,16 @@ public static class LocalService
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
         PushEndpoints.Map(app.MapGroup("/push"), service);
 
-        await app.StartAsync(cancellation);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            await service.DisposeAsync();
+            throw;
+        }
         service.Address = app.Urls.First().TrimEnd('/');
         app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
         return new RunningService(app, service);

@@ -13,7 +13,7 @@ using Server.Testing;
 namespace Server.Hosting;
 
 /// <summary>The service's parts, made once at start and shared by every request.</summary>
-internal sealed class ServiceContext
+internal sealed class ServiceContext : IAsyncDisposable
 {
     public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables, string storeReceiptKey)
     {
@@ -22,6 +22,7 @@ internal sealed class ServiceContext
         Codec = codec;
         Tables = tables;
         Clock = new ServiceClock(options.Clock);
+        var signingKey = SigningKey.Resolve(options.SigningKey, options.DataFolder);
         Database = new Database(options.DataFolder);
         var rowIds = new RowIds(options.Clock);
         Accounts = new AccountStore(Database, rowIds, Clock);
@@ -31,7 +32,7 @@ internal sealed class ServiceContext
         Identities = new IdentityStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
         Push = new PushStore(Database, Clock);
-        IdentityProvider = new LocalIdentityProvider(SigningKey.Resolve(options.SigningKey, options.DataFolder), Clock);
+        IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
     public ServiceOptions Options { get; }
@@ -55,4 +56,6 @@ internal sealed class ServiceContext
 
     /// <summary>The address the service listens on, known once it is bound; table file URLs start with it.</summary>
     public string Address { get; set; } = "";
+
+    public ValueTask DisposeAsync() => Database.DisposeAsync();
 }

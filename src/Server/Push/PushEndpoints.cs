@@ -13,11 +13,11 @@ internal static class PushEndpoints
     public static void Map(IEndpointRouteBuilder push, ServiceContext service)
     {
         push.MapGet("/status", () => Results.Json(new JsonObject { ["available"] = true }));
-        push.MapPost("/devices", () => Results.Json(new JsonObject { ["token"] = service.Push.Register() }));
+        push.MapPost("/devices", async () => Results.Json(new JsonObject { ["token"] = await service.Push.RegisterAsync() }));
         push.MapPost("/subscriptions", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
-            service.Push.Subscribe(JsonBody.RequiredText(body, "token"), JsonBody.RequiredText(body, "topic"));
+            await service.Push.SubscribeAsync(JsonBody.RequiredText(body, "token"), JsonBody.RequiredText(body, "topic"));
             return Results.Json(new JsonObject());
         });
         push.MapPost("/subscriptions/list", async (HttpRequest request) =>
@@ -29,7 +29,7 @@ internal static class PushEndpoints
         push.MapPost("/subscriptions/remove", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
-            service.Push.Unsubscribe(JsonBody.RequiredText(body, "token"), JsonBody.RequiredText(body, "topic"));
+            await service.Push.UnsubscribeAsync(JsonBody.RequiredText(body, "token"), JsonBody.RequiredText(body, "topic"));
             return Results.Json(new JsonObject());
         });
     }

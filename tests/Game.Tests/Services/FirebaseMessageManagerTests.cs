@@ -76,7 +76,8 @@ public sealed class FirebaseMessageManagerTests : IAsyncLifetime
         manager.Subscribe("early");
 
         manager.Init();
-        await RunUntilAsync(kit, () => manager.initComplete);
+        await manager.Checked;
+        Assert.True(manager.initComplete);
         Assert.True(manager.isReadyFirebase);
         kit.TokenReceived += t => token = t;
         manager.InitFirebaseMessage();
@@ -101,7 +102,8 @@ public sealed class FirebaseMessageManagerTests : IAsyncLifetime
         var manager = Manager(unreachable);
 
         manager.Init();
-        await RunUntilAsync(unreachable, () => manager.initComplete);
+        await manager.Checked;
+        Assert.True(manager.initComplete);
         manager.InitFirebaseMessage();
         manager.Subscribe(FirebaseMessageManager.CommonTopic);
 
@@ -120,7 +122,8 @@ public sealed class FirebaseMessageManagerTests : IAsyncLifetime
 
         manager.Init();
         manager.Init();
-        await RunUntilAsync(counted, () => manager.initComplete);
+        await manager.Checked;
+        Assert.True(manager.initComplete);
         manager.Init();
         await counted.WhenSettledAsync();
 
@@ -133,7 +136,8 @@ public sealed class FirebaseMessageManagerTests : IAsyncLifetime
     {
         var manager = Manager(kit);
         manager.Init();
-        await RunUntilAsync(kit, () => manager.initComplete);
+        await manager.Checked;
+        Assert.True(manager.initComplete);
         kit.TokenReceived += t => token = t;
         await RunUntilAsync(kit, () => token.Length > 0);
         var first = token;
