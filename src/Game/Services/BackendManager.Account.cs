@@ -41,9 +41,9 @@ public sealed partial class BackendManager
     }
 
     /// <summary>Links the signed-in guest to an Apple or a Google identity; the status tells a refusal (409, 400).</summary>
-    public void ChangeCustomToFederation(LoginType loginType, string token, Action<bool, int, string> callback)
+    public void ChangeCustomToFederation(LoginManager.UserInfo.LoginType loginType, string token, Action<bool, int, string> callback)
     {
-        var kind = loginType == LoginType.Apple ? FederationKind.Apple : FederationKind.Google;
+        var kind = loginType == LoginManager.UserInfo.LoginType.Apple ? FederationKind.Apple : FederationKind.Google;
         Kit.ChangeCustomToFederation(kind, token, reply => callback(reply.IsSuccess(), reply.Status, reply.Message));
     }
 
