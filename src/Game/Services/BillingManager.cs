@@ -42,6 +42,14 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 
     public bool IsInited => m_productRequestFinished;
 
+    /// <summary>The local store as this program sets it up: the shared receipt key and the packaged price list.</summary>
+    public static StoreKitOptions StoreOptions(string? folder) => new()
+    {
+        ReceiptKey = Vortane.Shared.SharedSettings.Load(Storage.DataFolder).RequireStoreReceiptKey(),
+        Folder = folder,
+        Prices = StoreListing.Read(StoreListing.DefaultPath),
+    };
+
     protected override void Awake()
     {
         _instance ??= this;
