@@ -5,7 +5,6 @@ namespace Vortane.QX;
 
 public sealed partial class BackendManager
 {
-    public const string BusyReceipt = "Receipt";
     public const string ReceiptFailLog = "ReceiptFail";
     public const string ReceiptCompleteLog = "ReceiptComplete";
 
@@ -15,10 +14,10 @@ public sealed partial class BackendManager
     /// </summary>
     public void SendReceipt(string productId, string token, string Identifier, string receipt, Action<bool, int> callback)
     {
-        Loading.Enable(BusyReceipt);
+        IsLoading = true;
         Kit.ValidateStoreReceipt(productId, token, receipt, false, reply =>
         {
-            Loading.Disable(BusyReceipt);
+            IsLoading = false;
             var status = int.TryParse(reply.StatusCode, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : 200;
             if (!reply.IsSuccess())
             {

@@ -14,10 +14,13 @@ internal sealed class RowIds(TimeProvider clock)
 {
     private const string Format = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
 
-    public string Next(Session session)
+    /// <summary>The next id of an account or a player row, which share one sequence.</summary>
+    public string Next(Session session) =>
+        After(session.Command("SELECT max(id) FROM (SELECT max(in_date) AS id FROM accounts UNION ALL SELECT max(in_date) FROM player_rows);").ExecuteScalar() as string);
+
+    /// <summary>The next id of a sequence whose largest stored id is <paramref name="largest"/>.</summary>
+    public string After(string? largest)
     {
-        var largest = session.Command("SELECT max(id) FROM (SELECT max(in_date) AS id FROM accounts UNION ALL SELECT max(in_date) FROM player_rows);")
-            .ExecuteScalar() as string;
         var milliseconds = Math.Max(clock.GetUtcNow().ToUnixTimeMilliseconds(), Parse(largest) + 1);
         return DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime.ToString(Format, CultureInfo.InvariantCulture);
     }

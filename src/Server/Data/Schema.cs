@@ -6,7 +6,7 @@ namespace Server.Data;
 /// Ordered schema steps; the file's <c>user_version</c> counts those applied. New features append a
 /// step (rankings, mail, notices, coupons, receipts, chat), never edit an applied one.
 /// </summary>
-internal static class Schema
+internal static partial class Schema
 {
     private static readonly string[] Steps =
     [
@@ -65,8 +65,12 @@ internal static class Schema
         """
         CREATE UNIQUE INDEX identities_default ON identities(kind) WHERE is_default = 1;
         """,
-        IdentitySecrets,
         Backend.Receipts.ReceiptSchema.Step,
+        IdentitySecrets,
+        NoticesStep,
+        MailStep,
+        CouponsStep,
+        BoardsStep,
         Push.PushSchema.Step,
     ];
 

@@ -12,7 +12,6 @@ namespace Server.Data;
 internal sealed class WriteQueue : IDisposable
 {
     private const int MaxBatch = 256;
-    private const string SavePoint = "w";
 
     private readonly BlockingCollection<IWrite> queue = new(new ConcurrentQueue<IWrite>());
     private readonly Session session;
@@ -60,16 +59,16 @@ internal sealed class WriteQueue : IDisposable
             session.Transaction = transaction;
             foreach (var write in batch)
             {
-                transaction.Save(SavePoint);
+                session.Command("SAVEPOINT w;").ExecuteNonQuery();
                 if (!write.Run(session))
-                    transaction.Rollback(SavePoint);
-                transaction.Release(SavePoint);
+                    session.Command("ROLLBACK TO w;").ExecuteNonQuery();
+                session.Command("RELEASE w;").ExecuteNonQuery();
             }
             transaction.Commit();
         }
-        catch (SqliteException e)
+        catch (Exception e)
         {
-            // The batch did not reach the disk: nobody in it is told of a success.
+            // The batch did not reach the disk: nobody in it is told of a success, and the writer goes on.
             foreach (var write in batch)
                 write.Fail(e);
             return;

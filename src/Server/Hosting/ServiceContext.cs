@@ -1,5 +1,9 @@
 using Server.Backend;
 using Server.Backend.Accounts;
+using Server.Backend.Boards;
+using Server.Backend.Coupons;
+using Server.Backend.Mail;
+using Server.Backend.Notices;
 using Server.Backend.Logs;
 using Server.Backend.Receipts;
 using Server.Backend.Rows;
@@ -30,6 +34,10 @@ internal sealed class ServiceContext : IAsyncDisposable
         Rows = new RowStore(Database, rowIds, Clock);
         Logs = new ActionLogStore(Database, Clock);
         Identities = new IdentityStore(Database, Clock);
+        Notices = new NoticeStore(Database, Clock);
+        Posts = new PostStore(Database, rowIds, Clock);
+        Coupons = new CouponStore(Database, Clock);
+        Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
         Push = new PushStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
@@ -46,6 +54,10 @@ internal sealed class ServiceContext : IAsyncDisposable
     public RowStore Rows { get; }
     public ActionLogStore Logs { get; }
     public IdentityStore Identities { get; }
+    public NoticeStore Notices { get; }
+    public PostStore Posts { get; }
+    public CouponStore Coupons { get; }
+    public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
     public PushStore Push { get; }
 

@@ -72,7 +72,7 @@ public sealed class BillingManagerTests : ProductFixture
         await using var _ = game;
 
         Billing.BuyItem(Pack, Answer);
-        Assert.True(Loading.IsHeld(BillingManager.LoadingKey));
+        Assert.True(Loading.IsContain(BillingManager.LoadingKey));
         Assert.Equal("USD 2.99", BillingManager.GetProduct(Pack)!.LocalizedPrice);
         Assert.Empty(store.GetTransactions());
         store.OpenDialog!.Confirm.Click();
@@ -81,7 +81,7 @@ public sealed class BillingManagerTests : ProductFixture
 
         Assert.Equal([(true, "")], answers);
         Assert.Empty(store.GetTransactions());
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
         (bool, int)? replay = null;
         game.Gateway.SendReceipt(Pack, purchased.Receipt, purchased.TransactionId, purchased.RawData, (ok, code) => replay = (ok, code));
         await game.RunUntilAsync(() => replay is not null);
@@ -115,7 +115,7 @@ public sealed class BillingManagerTests : ProductFixture
         (confirm ? store.OpenDialog!.Confirm : store.OpenDialog!.Cancel).Click();
         await RunUntilAsync(game, () => answers.Count == 1);
         Assert.Equal([(false, BillingManager.ErrorMessage)], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
         Assert.Equal(TransactionState.Failed, Assert.Single(store.GetTransactions()).State);
 
         Billing.PurchaseCheck(Check);
@@ -135,7 +135,7 @@ public sealed class BillingManagerTests : ProductFixture
         store.OpenDialog!.Confirm.Click();
         await RunUntilAsync(game, () => answers.Count == 1);
         Assert.Equal([(false, "deferred")], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
         Billing.PurchaseCheck(Check);
         Assert.Empty(checks);
 
@@ -203,7 +203,7 @@ public sealed class BillingManagerTests : ProductFixture
         await using var _ = game;
 
         Billing.BuyItem("unknown_pack", Answer);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
         Billing.BuyItem(Pack, Answer);
         Billing.BuyItem(Pack, Answer);
         Billing.PurchaseCheck(Check);

@@ -92,7 +92,7 @@ public sealed class KitsSession : Component
     {
         Show("Service: " + Config.BASE_URL);
         bool? guest = null;
-        BackendManager.Instance!.GuestLogin((ok, _) => guest = ok);
+        BackendManager.Instance!.GuestLogin((ok, _, _) => guest = ok);
         yield return new WaitUntil(() => guest is not null);
         Show(guest == true ? "Backend: signed in as a guest" : "Backend: guest sign-in failed");
         (bool Ok, VersionInfo Info)? version = null;

@@ -15,7 +15,8 @@ internal sealed class ReceiptStore(Database database, ServiceClock clock)
                     "INSERT INTO store_receipts (transaction_id, account_id, product_id, purchased_at, accepted_at) " +
                     "VALUES ($transaction, $account, $product, $purchased, $now) RETURNING id;")
                 .With("$transaction", receipt.TransactionId).With("$account", accountId).With("$product", receipt.ProductId)
-                .With("$purchased", receipt.PurchaseTime).With("$now", clock.Text).ExecuteScalar()!;
+                .With("$purchased", receipt.PurchaseTime).With("$now", clock.Text)
+                .ExecuteScalar()!;
         }
         catch (SqliteException e) when (SqliteErrors.IsConstraintViolation(e))
         {
