@@ -40,7 +40,11 @@ public static partial class VNRecord
 
     private static bool isGetData;
 
-    static VNRecord() => ResetHubValues();
+    static VNRecord()
+    {
+        ResetHubValues();
+        ConnectTables();
+    }
 
     /// <summary>Creates every record and the save list once; the tables must have loaded first.</summary>
     public static void Init()
@@ -138,5 +142,6 @@ public static partial class VNRecord
         inited = false;
         TablesLoaded = false;
         ResetHubValues();
+        ConnectTables();
     }
 }

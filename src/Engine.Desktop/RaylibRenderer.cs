@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>Draws into the Raylib window. Needs the window open before it is made.</summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable

@@ -1,9 +1,10 @@
+using Engine.Audio;
 using Raylib_cs;
 
-namespace Engine.Audio;
+namespace Engine.Desktop;
 
 /// <summary>Sound through Raylib's audio device: each clip is uploaded once, each play is an alias of it.</summary>
-internal sealed class RaylibAudioBackend : IAudioBackend
+public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
 
@@ -13,6 +14,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsAudible => true;
 
+    /// <summary>Opens the sound device; none when the machine has none or Raylib cannot reach it.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
         try

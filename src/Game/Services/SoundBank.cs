@@ -1,6 +1,8 @@
+using Engine;
+using Engine.Audio;
 using static Engine.Audio.ClipSynth;
 
-namespace Engine.Audio;
+namespace Vortane.QX;
 
 /// <summary>
 /// The game's sounds, synthesised at start-up and registered as resources: effects under

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>
 /// The text font of the window: a TrueType file rasterised at a base size and scaled when drawn,

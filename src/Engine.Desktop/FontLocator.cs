@@ -1,23 +1,24 @@
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>
-/// Finds the TrueType font to draw text with: the file named by <c>VORTANE_FONT</c>, else the
-/// system's sans-serif font as fontconfig answers it; none means the built-in bitmap font.
+/// Finds the TrueType font to draw text with: the file named by the application's variable
+/// (<c>{prefix}_FONT</c>), else the system's sans-serif font as fontconfig answers it; none means the
+/// built-in bitmap font.
 /// </summary>
 internal static class FontLocator
 {
-    public const string Variable = "VORTANE_FONT";
+    public const string Setting = "FONT";
 
-    public static string? Find()
+    public static string? Find(string variable)
     {
-        var configured = Environment.GetEnvironmentVariable(Variable);
+        var configured = Environment.GetEnvironmentVariable(variable);
         if (!string.IsNullOrWhiteSpace(configured))
         {
             if (IsUsable(configured))
                 return configured;
-            Log.Warning($"[Font] {Variable} names '{configured}', which is not a .ttf or .otf file; asking fontconfig");
+            Log.Warning($"[Font] {variable} names '{configured}', which is not a .ttf or .otf file; asking fontconfig");
         }
         var matched = AskFontconfig();
         return matched is not null && IsUsable(matched) ? matched : null;

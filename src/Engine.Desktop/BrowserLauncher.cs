@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>Opens a checked http(s) address with the desktop's opener; the address is one argument, never shell text.</summary>
 internal static class BrowserLauncher

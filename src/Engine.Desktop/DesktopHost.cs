@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Engine;
+namespace Engine.Desktop;
 
 /// <summary>
 /// Runs the frame loop in a resizable Raylib window at <see cref="Application.TargetFrameRate"/>.
@@ -10,9 +10,6 @@ namespace Engine;
 /// </summary>
 public sealed class DesktopHost : Host
 {
-    public const int DesignWidth = 1136;
-    public const int DesignHeight = 640;
-
     private static readonly Key[] keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private readonly RaylibRenderer raylib;
@@ -21,8 +18,8 @@ public sealed class DesktopHost : Host
     private bool? lastFocused;
     private int appliedFrameRate;
 
-    private DesktopHost(RaylibRenderer renderer)
-        : base(new SystemClock(), renderer) => raylib = renderer;
+    private DesktopHost(ApplicationDescription application, RaylibRenderer renderer)
+        : base(application, new SystemClock(), renderer) => raylib = renderer;
 
     public override string ClipboardText
     {
@@ -30,17 +27,17 @@ public sealed class DesktopHost : Host
         set => Raylib.SetClipboardText(value);
     }
 
-    /// <summary>Opens the window and makes the host that draws into it.</summary>
-    public static DesktopHost Open(string title)
+    /// <summary>Opens a window of the application's design size and title, and makes the host that draws into it.</summary>
+    public static DesktopHost Open(ApplicationDescription application)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DesignWidth, DesignHeight, title);
+        Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened: is a display with OpenGL available?");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
-        return new DesktopHost(new RaylibRenderer(FontLocator.Find()));
+        Raylib.SetWindowMinSize(application.DesignWidth / 4, application.DesignHeight / 4);
+        return new DesktopHost(application, new RaylibRenderer(FontLocator.Find(application.Variable(FontLocator.Setting))));
     }
 
     /// <summary>
