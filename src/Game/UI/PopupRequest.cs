@@ -23,6 +23,9 @@ public sealed class PopupRequest
 
     public string Message { get; }
 
+    /// <summary>The window's parameters, as it was opened with them.</summary>
+    public object[] Parameters { get; init; } = [];
+
     public string ConfirmText { get; }
 
     public string CancelText { get; }

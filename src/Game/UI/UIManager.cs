@@ -30,6 +30,17 @@ public sealed partial class UIManager
     public static PopupRequest SpawnWarningOKPopup_NotCancel(string message, string btnText, Action? okAction) =>
         Open(new PopupRequest(UIWindowType.WarningOKPopup_NotCancel, message, ButtonText(btnText), "", okAction, null));
 
+    /// <summary>Opens a window of a type on top of what is open, with its parameters.</summary>
+    public static PopupRequest SpawnUIScreen(UIWindowType windowType, bool doAddToStack, params object[] datas) =>
+        Open(new PopupRequest(windowType, "", "", "", null, null) { Parameters = datas });
+
+    /// <summary>Closes the open windows of a type.</summary>
+    public static void CloseWindow(UIWindowType windowType)
+    {
+        foreach (var popup in popups.Where(p => p.WindowType == windowType).ToArray())
+            popup.Close();
+    }
+
     public static void CloseAllPopup()
     {
         foreach (var popup in popups.ToArray())

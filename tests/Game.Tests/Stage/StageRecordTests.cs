@@ -146,7 +146,7 @@ public sealed class StageRecordTests : StageRecordsFixture
     public void No_stage_starts_without_a_synchronised_clock_or_a_battle_controller()
     {
         var record = Battle.normalStageRecord!;
-        StageRecord.HasBattleStage = () => false;
+        StageRecord.HasBattleStage = () => BattleStage.HasInstance;
         Assert.Null(record.StartStage(false));
         StageRecord.HasBattleStage = () => true;
         Timef.Reset();

@@ -97,7 +97,7 @@ public class StageRecordsFixture : StageFixture
 
     public override void Dispose()
     {
-        StageRecord.HasBattleStage = () => false;
+        StageRecord.HasBattleStage = () => BattleStage.HasInstance;
         VNRecord.battleRecord = null;
         VNRecord.wealth = null;
         Clock.Dispose();
