@@ -181,7 +181,7 @@ public sealed partial class BattleStage
         if (row.stageType == StageType.DPS)
             MainUI.battleScreen?.dpsUI.ShowUI();
         AppearVestige();
-        ChangeState(move || mapChange ? StageState.Move : StageState.EnemyApper);
+        ChangeState(move || (mapChange && IsActiveBattle) ? StageState.Move : StageState.EnemyApper);
     }
 
     public void RespawnPlaerUnit()
