@@ -19,7 +19,7 @@ public sealed partial class BattleStage
             stage.EndWave(false);
         var mode = record.selectMode;
         if (mode is StageType.Wormhole or StageType.Dungeon or StageType.MecanicGrave or StageType.CorestoneMine or StageType.DPS)
-            UIManager.CloseWindow(UIManager.UIWindowType.RepairPopup);
+            UI?.CloseWindow(UI.FindWindow(UIManager.UIWindowType.RepairPopup));
         else if (mode is not (StageType.Normal or StageType.Tower or StageType.Labo))
             yield break;
         var success = stage.currentWave?.successWave ?? false;
@@ -41,7 +41,7 @@ public sealed partial class BattleStage
                 {
                     yield return new WaitForSeconds(SettleStep);
                     stage.EndStage();
-                    UIManager.SpawnUIScreen(mode == StageType.Tower ? UIManager.UIWindowType.TowerResultPopup_Fail : UIManager.UIWindowType.LaboStageResultPopup_Fail, true);
+                    UI?.SpawnUIScreen(mode == StageType.Tower ? UIManager.UIWindowType.TowerResultPopup_Fail : UIManager.UIWindowType.LaboStageResultPopup_Fail, true);
                 }
                 break;
             case StageType.Dungeon or StageType.MecanicGrave or StageType.CorestoneMine:
@@ -56,7 +56,7 @@ public sealed partial class BattleStage
                 {
                     yield return new WaitForSeconds(SettleStep);
                     stage.EndStage();
-                    _SaveEndAction(() => UIManager.SpawnUIScreen(UIManager.UIWindowType.DungeonResultPopup_Fail, true));
+                    _SaveEndAction(() => UI?.SpawnUIScreen(UIManager.UIWindowType.DungeonResultPopup_Fail, true));
                 }
                 break;
             case StageType.Wormhole:
@@ -95,7 +95,7 @@ public sealed partial class BattleStage
         void Finish()
         {
             stage.EndStage();
-            _SaveEndAction(() => UIManager.SpawnUIScreen(UIManager.UIWindowType.DPSDungeonResultPopup_Success, true));
+            _SaveEndAction(() => UI?.SpawnUIScreen(UIManager.UIWindowType.DPSDungeonResultPopup_Success, true));
         }
         if (VNRecord.userInfo is not { } account)
         {
@@ -109,10 +109,10 @@ public sealed partial class BattleStage
                 Finish();
                 return;
             }
-            UIManager.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", _EndDpsDungeon, () =>
+            UI?.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", _EndDpsDungeon, () =>
             {
                 stage.EndStage();
-                UIManager.SpawnUIScreen(UIManager.UIWindowType.DPSDungeonResultPopup_Success, true);
+                UI?.SpawnUIScreen(UIManager.UIWindowType.DPSDungeonResultPopup_Success, true);
                 VNRecord.ExportDataToServer(null, true);
             });
         });
@@ -126,7 +126,7 @@ public sealed partial class BattleStage
         void Finish()
         {
             stage.EndStage();
-            _SaveEndAction(() => UIManager.SpawnUIScreen(UIManager.UIWindowType.WormholeResultPopup, true));
+            _SaveEndAction(() => UI?.SpawnUIScreen(UIManager.UIWindowType.WormholeResultPopup, true));
         }
         if (!isSuccess || VNRecord.battleRecord?.selectWormholeStageRecord is not { } wormhole)
         {
@@ -138,7 +138,7 @@ public sealed partial class BattleStage
             if (reported)
                 Finish();
             else
-                UIManager.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => _EndWormhole(true), Finish);
+                UI?.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => _EndWormhole(true), Finish);
         });
     }
 
@@ -152,7 +152,7 @@ public sealed partial class BattleStage
                 callback?.Invoke();
                 return;
             }
-            UIManager.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => _SaveEndAction(callback), callback);
+            UI?.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => _SaveEndAction(callback), callback);
         }, true);
     }
 
@@ -183,7 +183,7 @@ public sealed partial class BattleStage
             if (!isPlayClearStage && stage.IsClear)
             {
                 if (row.id == SpaceshipStage)
-                    UIManager.SpawnUIScreen(UIManager.UIWindowType.OKPopup_NotCancel, true);
+                    UI?.SpawnUIScreen(UIManager.UIWindowType.OKPopup_NotCancel, true);
                 if (row.nextStageData is { } next && record.StartStage(row.stageType, next.planet, next.id, true))
                 {
                     showIntro = true;
@@ -194,7 +194,7 @@ public sealed partial class BattleStage
         void Continue()
         {
             if (showReview)
-                UIManager.SpawnUIScreen(UIManager.UIWindowType.ReviewPopup, true);
+                UI?.SpawnUIScreen(UIManager.UIWindowType.ReviewPopup, true);
             LoadStage(false);
         }
         if (!showIntro || !ShowIntro(Continue))
@@ -220,7 +220,7 @@ public sealed partial class BattleStage
             if (auto)
                 LoadStage(true);
             else
-                UIManager.SpawnUIScreen(mode == StageType.Tower ? UIManager.UIWindowType.TowerResultPopup_Success : UIManager.UIWindowType.LaboStageResultPopup_Success, true);
+                UI?.SpawnUIScreen(mode == StageType.Tower ? UIManager.UIWindowType.TowerResultPopup_Success : UIManager.UIWindowType.LaboStageResultPopup_Success, true);
         });
     }
 
@@ -234,7 +234,7 @@ public sealed partial class BattleStage
         stage.EndStage();
         if (stage.stageType == StageType.Dungeon)
             VNRecord.questRecord?.IncreaseRecord(RecordType.dg_day_clear, 0, 1);
-        _SaveEndAction(() => UIManager.SpawnUIScreen(UIManager.UIWindowType.DungeonResultPopup_Success, true));
+        _SaveEndAction(() => UI?.SpawnUIScreen(UIManager.UIWindowType.DungeonResultPopup_Success, true));
     }
 
     /// <summary>Waits, checking every 0.1 s, until the player camp stands idle and no enemy still plays its death.</summary>
@@ -243,6 +243,9 @@ public sealed partial class BattleStage
         while (!Settled())
             yield return new WaitForSeconds(SettleStep);
     }
+
+    /// <summary>The window manager when it exists; the battle opens no window without one.</summary>
+    private static UIManager? UI => UIManager.HasInstance ? UIManager.Instance : null;
 
     private bool Settled() =>
         GetUnits(BattleCamp.Player).Where(u => u.SceneObject.ActiveSelf).All(u => u.currentState is FSM_STATE.IDLE or FSM_STATE.NONE)

@@ -51,7 +51,7 @@ public sealed partial class BattleStage
         if (IntroTable.GetData(stage.dataID) is not { } intro || VNRecord.introRecord?.IsShowIntro(intro) != false)
             return false;
         ChangeState(StageState.Intro);
-        UIManager.SpawnUIScreen(UIManager.UIWindowType.Intro, true, intro, (Action)(() =>
+        UI?.SpawnUIScreen(UIManager.UIWindowType.Intro, true, intro, (Action)(() =>
         {
             ChangeState(StageState.Intro);
             callback();

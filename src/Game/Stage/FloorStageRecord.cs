@@ -143,8 +143,6 @@ public abstract class FloorStageRecord : StageRecord
         return json;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     public override bool ImportData(JsonNode? data)
     {
         if (!base.ImportData(data))

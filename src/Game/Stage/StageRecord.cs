@@ -177,8 +177,6 @@ public partial class StageRecord : BackendEntity
         ["resetCount"] = resetCount,
     };
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     public override bool ImportData(JsonNode? data)
     {
         if (data is not JsonObject)

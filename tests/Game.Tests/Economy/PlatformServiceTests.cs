@@ -42,7 +42,7 @@ public sealed class PlatformServiceTests : IDisposable
         Assert.Equal((success, message), answer);
         Assert.Equal(success, manager.IsProductPurchased("gem_pack"));
         Assert.Equal("$0.99", manager.GetProduct("gem_pack")!.LocalizedPrice);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class PlatformServiceTests : IDisposable
 
         manager.BuyItem("unknown_pack", (_, _) => answers++);
         manager.BuyItem("gem_pack", (_, _) => answers++);
-        Assert.True(Loading.IsHeld(BillingManager.LoadingKey));
+        Assert.True(Loading.IsContain(BillingManager.LoadingKey));
         manager.BuyItem("gem_pack", (_, _) => answers++);
         store.Answer();
 

@@ -65,14 +65,14 @@ public sealed class ADManagerTests : IDisposable
 
         manager.ShowRewardAD(Answer);
         Assert.Equal(ADManager.RewardADStatus.Play, manager.rewardADStatus);
-        Assert.True(Loading.IsHeld(ADManager.LoadingKey));
+        Assert.True(Loading.IsContain(ADManager.LoadingKey));
         host.Step(15, Frame);
         Assert.Empty(answers);
         host.Step(10, Frame);
 
         Assert.Equal([(true, ADManager.Rewarded)], answers);
         Assert.Equal([true], ends);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
         Assert.Equal(ADManager.RewardADStatus.Request, manager.rewardADStatus);
         // The player closes the finished advert: its close comes after the reward and changes nothing.
         AdvertKit.Showing!.Close();
@@ -92,7 +92,7 @@ public sealed class ADManagerTests : IDisposable
         host.Step(3, Frame);
 
         Assert.Equal([(false, ADManager.NotRewarded)], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class ADManagerTests : IDisposable
         manager.ShowRewardAD(Answer);
 
         Assert.Equal([(false, ADManager.AlreadyShowing), (false, ADManager.NoInternet)], answers);
-        Assert.True(Loading.IsHeld(ADManager.LoadingKey));
+        Assert.True(Loading.IsContain(ADManager.LoadingKey));
     }
 
     [Theory]
@@ -125,7 +125,7 @@ public sealed class ADManagerTests : IDisposable
         host.Step(10, Frame);
 
         Assert.Equal([(false, ADManager.LoadFailed)], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class ADManagerTests : IDisposable
         host.Step(2, Frame);
 
         Assert.Equal([(false, ADManager.LoadFailed)], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
         Assert.Equal(ADManager.RewardADStatus.None, manager.rewardADStatus);
     }
 

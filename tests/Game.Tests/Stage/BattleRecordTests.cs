@@ -193,9 +193,9 @@ public sealed class BattleRecordTests : StageRecordsFixture
         Assert.Null(copy.selectStageInfo);
 
         var fromRow = new BattleRecord { selectStageInfo = Run(Normal1) };
-        fromRow.ImportData(JsonNode.Parse(Battle.ExportData(true).ToString()));
+        fromRow.ImportData(JsonNode.Parse(Battle.ExportData(true).ToJsonString()));
         Assert.Null(fromRow.selectStageInfo);
-        Assert.Equal("{}", Battle.ExportData(true).ToJson()[BattleRecord.SelectStageInfoColumn]!.ToJsonString());
+        Assert.Equal("{}", Battle.ExportData(true)[BattleRecord.SelectStageInfoColumn]!.ToJsonString());
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class BattleRecordTests : StageRecordsFixture
         Battle.selectWormhole = 1;
         Battle.UpdateGoldCheck(12.345678f);
 
-        var row = Battle.ExportData(true).ToJson();
+        var row = Battle.ExportData(true);
         var copy = new BattleRecord();
         copy.ImportData(row);
 

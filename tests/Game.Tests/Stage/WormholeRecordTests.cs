@@ -70,7 +70,7 @@ public sealed class WormholeRecordTests : StageRecordsFixture
 
         Assert.True(restored.scorePending);
         Assert.Equal(Wormhole.Score, restored.Score);
-        Assert.False(Wormhole.ExportData(true).ToJson().ContainsKey(WormholeStageRecord.PendingColumn));
+        Assert.False(Wormhole.ExportData(true).ContainsKey(WormholeStageRecord.PendingColumn));
     }
 
     [Fact]
