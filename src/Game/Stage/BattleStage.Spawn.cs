@@ -12,12 +12,6 @@ public sealed partial class BattleStage
     public const float ManualHeight = 640;
     public const float PixelsPerMeter = 100;
 
-    private static readonly Vector3[] PlayerPoints =
-        [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];
-
-    private static readonly Vector3[] EnemyPoints =
-        [new(6.8f, 1.5f, 0), new(7.7f, 1.0f, 0), new(8.0f, 2.0f, 0), new(8.9f, 1.3f, 0), new(9.7f, 1.9f, 0)];
-
     private static readonly Vector3 VestigePoint = new(8.2f, 1.6f, 0);
 
     private readonly Dictionary<BattleObject.BattleObjectType, List<StageObject>> m_objectPool = [];
@@ -32,9 +26,6 @@ public sealed partial class BattleStage
 
     /// <summary>The one vestige of the field.</summary>
     public VestigeObject vestigeObj { get; private set; } = null!;
-
-    /// <summary>The battle camera.</summary>
-    public Camera ingameCamera { get; private set; } = null!;
 
     /// <summary>The camera's zoom factor; the walking distances scale with it.</summary>
     public float zoomFactor { get; set; } = 1;
@@ -57,13 +48,12 @@ public sealed partial class BattleStage
 
     public bool CheckLivePlayerUnit() => GetUnits(BattleCamp.Player).Any(u => !u.isDie);
 
+    /// <summary>The world position of a camp's slot point (the field's local points); the last point for a slot past the end.</summary>
     public Vector3 GetFormation(BattleCamp camp, int slot)
     {
-        var points = camp == BattleCamp.Enemy ? EnemyPoints : PlayerPoints;
+        var points = camp == BattleCamp.Enemy ? enemySlots : playerSlots;
         return stageField.TransformPoint(points[Math.Clamp(slot, 0, points.Length - 1)]);
     }
-
-    public Vector3 GetFormation(StageObject unit) => GetFormation(unit.campType, unit.formationIndex);
 
     /// <summary>Outside the slot: to the left for the player camp, to the right for the enemies.</summary>
     public Vector3 GetRespawnPos(BattleCamp camp, int slot) =>
@@ -439,9 +429,14 @@ public sealed partial class BattleStage
         stageField.LocalPosition = new Vector3(xMargin, 0, 0);
         var cameraPoint = new SceneObject("IngameCameraPos", Transform);
         cameraPoint.Transform.LocalPosition = new Vector3(width * m_scaleFactor * 0.5f, ManualHeight / PixelsPerMeter / zoomFactor * 0.5f, -10);
-        ingameCamera = new SceneObject("IngameCamera", cameraPoint.Transform).AddComponent<Camera>();
-        ingameCamera.OrthographicSize = ManualHeight / PixelsPerMeter / zoomFactor * 0.5f;
-        bgManger.battleCamera = ingameCamera;
+        var camera = new SceneObject("IngameCamera", cameraPoint.Transform).AddComponent<Camera>();
+        camera.OrthographicSize = ManualHeight / PixelsPerMeter / zoomFactor * 0.5f;
+        ingameCamera = camera;
+        bgManger.battleCamera = camera;
+        playerSlots = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];
+        enemySlots = [new(6.8f, 1.5f, 0), new(7.7f, 1.0f, 0), new(8.0f, 2.0f, 0), new(8.9f, 1.3f, 0), new(9.7f, 1.9f, 0)];
+        playerAreaCenterPos = stageField.TransformPoint(new Vector3(3.1f, 1.5f, 0));
+        enemyAreaCenterPos = stageField.TransformPoint(new Vector3(8.2f, 1.5f, 0));
         vestigeObj = new SceneObject("Vestige", stageField).AddComponent<VestigeObject>();
         vestigeObj.SceneObject.SetActive(false);
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.Tweening;
 
 namespace Vortane.QX;
 
@@ -63,13 +62,6 @@ public sealed partial class BattleStage
     {
         var list = DefaultEffects.Select(e => EffectObjectPool.CreateCacheEffectInfo(e.Effect, e.Count)).ToList();
         EffectObjectPool.Instance?.ChangeCacheCount(list, true, -1);
-    }
-
-    /// <summary>Shakes the battle camera up and down while the battle is shown.</summary>
-    public void CameraShake_YPos(float power, float shakeTime)
-    {
-        if (IsActiveBattle)
-            Tweener.ShakePosition(ingameCamera.SceneObject, new Vector3(0, power * 0.3f, 0), shakeTime);
     }
 
     private void EnterMove()

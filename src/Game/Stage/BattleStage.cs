@@ -127,6 +127,8 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     {
         isPause = pause;
         VTime.timeScale = pause ? 0 : VTime.DefaultTimeScale;
+        foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
+            unit.animator.ApplyAnimationSpeed();
     }
 
     public bool IsFocusUnit(StageObject unit) => focusUnitList.Contains(unit);
@@ -136,7 +138,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         if (focusUnitList.Contains(unit))
             return;
         focusUnitList.Add(unit);
-        unit._UpdateZPos();
+        unit.ApplyFocus();
         ApplyTimeScale();
         OnAddFocusUnit?.Invoke(unit);
     }
@@ -145,7 +147,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     {
         if (!focusUnitList.Remove(unit))
             return;
-        unit._UpdateZPos();
+        unit.ApplyFocus();
         ApplyTimeScale();
         OnRemoveFocusUnit?.Invoke(unit);
     }
