@@ -51,6 +51,15 @@ public sealed class ServiceStatusClientTests : IAsyncLifetime
         Assert.False(Timef.Synced);
     }
 
+    [Fact]
+    public void A_time_reply_without_utcTime_sets_the_clock_from_the_device()
+    {
+        BackendManager._TimeSync(ServiceKits.Backend.BackendReply.FromResponse(200, """{"other":1}"""));
+
+        Assert.True(Timef.Synced);
+        Assert.InRange(Timef.time, Engine.DeviceClock.UtcNow.AddSeconds(-5), Engine.DeviceClock.UtcNow.AddSeconds(5));
+    }
+
     [Theory]
     [InlineData("1.2.10", "1.2.9", 0)]
     [InlineData("1.2", "1.2.1", 3)]
