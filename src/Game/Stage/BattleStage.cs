@@ -54,8 +54,10 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// <summary>The engine time scale of the running battle, which focus lowers.</summary>
     public float baseTimeScale { get; set; } = 1;
 
+    private SceneObject? field;
+
     /// <summary>The battlefield's node; every unit lives under it.</summary>
-    public SceneObject stageField { get; private set; } = null!;
+    public SceneObject stageField => field is { IsDestroyed: false } ? field : field = new SceneObject("StageField", Transform);
 
     public IReadOnlyList<StageObject> focusUnits => focusUnitList;
 
@@ -174,6 +176,8 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     {
         isPause = pause;
         VTime.timeScale = pause ? 0 : VTime.DefaultTimeScale;
+        foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
+            unit.animator.ApplyAnimationSpeed();
     }
 
     public bool IsFocusUnit(StageObject unit) => focusUnitList.Contains(unit);
@@ -183,7 +187,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         if (focusUnitList.Contains(unit))
             return;
         focusUnitList.Add(unit);
-        unit._UpdateZPos();
+        unit.ApplyFocus();
         ApplyTimeScale();
         OnAddFocusUnit?.Invoke(unit);
     }
@@ -192,16 +196,12 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     {
         if (!focusUnitList.Remove(unit))
             return;
-        unit._UpdateZPos();
+        unit.ApplyFocus();
         ApplyTimeScale();
         OnRemoveFocusUnit?.Invoke(unit);
     }
 
-    protected override void Awake()
-    {
-        _instance ??= this;
-        stageField = new SceneObject("StageField", Transform);
-    }
+    protected override void Awake() => _instance ??= this;
 
     private static BattleCamp Other(BattleCamp camp) => camp == BattleCamp.Player ? BattleCamp.Enemy : BattleCamp.Player;
 
