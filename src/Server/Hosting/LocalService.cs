@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Receipts;
@@ -50,6 +51,7 @@ public static class LocalService
         OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+        AnalyticsEndpoints.Map(app, service);
 
         try
         {

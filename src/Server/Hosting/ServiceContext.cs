@@ -1,3 +1,4 @@
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Boards;
@@ -38,6 +39,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Coupons = new CouponStore(Database, Clock);
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
+        AnalyticsEvents = new AnalyticsEventStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
@@ -57,6 +59,7 @@ internal sealed class ServiceContext : IAsyncDisposable
     public CouponStore Coupons { get; }
     public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
+    public AnalyticsEventStore AnalyticsEvents { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }
