@@ -16,7 +16,7 @@ public class FrameLoopBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(Vortane.GameApplication.Description);
         new SceneObject("camera").AddComponent<Camera>();
         for (var i = 0; i < Objects; i++)
         {

@@ -1,8 +1,11 @@
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
+using Engine.Desktop;
 using Engine.Skeletal;
 using Server.Hosting;
+using GameApplication = Vortane.GameApplication;
+using SoundBank = Vortane.QX.SoundBank;
 
 namespace Desktop;
 
@@ -27,6 +30,7 @@ public static class Program
             return 0;
         }
 
+        Application.Describe(GameApplication.Description);
         Storage.Configure(options.DataFolder);
         // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.
         SceneManager.RegisterAll(typeof(Program).Assembly);
@@ -66,7 +70,7 @@ public static class Program
 
     private static void RunWindow(CommandLine options)
     {
-        using var host = DesktopHost.Open("Vortane");
+        using var host = DesktopHost.Open(GameApplication.Description);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
         SceneManager.LoadScene(options.Scene);
@@ -76,7 +80,7 @@ public static class Program
     // A new host clears the resource registry, so what every scene may load is registered after it.
     private static void RegisterResources()
     {
-        AudioDevice.OpenDevice();
+        AudioDevice.Open(RaylibAudioBackend.TryOpen);
         SoundBank.RegisterAll();
         ModelLibrary.Load();
         ModelLibrary.RegisterAll();

@@ -39,6 +39,31 @@ public sealed class ApplicationTests : IDisposable
         Assert.Equal(english, SystemLanguage.Parse(locale)?.EnglishName);
 
     [Fact]
+    public void Folders_language_and_design_screen_follow_the_application_the_host_was_given()
+    {
+        using var probe = new HeadlessHost(new ApplicationDescription("Probe", "ENGINE_PROBE", 800, 480, "Probe"));
+        var folder = Path.Combine(probe.DataFolder, "from-environment");
+        try
+        {
+            Environment.SetEnvironmentVariable("ENGINE_PROBE_DATA", folder);
+            Environment.SetEnvironmentVariable("ENGINE_PROBE_LANGUAGE", "ko_KR.UTF-8");
+            Storage.Configure(null, Path.Combine(folder, "cache"));
+            Assert.Equal(Path.GetFullPath(folder), Storage.DataFolder);
+            Assert.Equal("Korean", Application.SystemLanguage);
+            Assert.Equal((800, 480), (probe.Recorder.Width, probe.Recorder.Height));
+            var root = new SceneObject("root").AddComponent<Engine.Widgets.UIRoot>();
+            Assert.Equal((800, 480), (root.ManualWidth, root.ManualHeight));
+            Assert.Contains("probe-headless", probe.DataFolder);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("ENGINE_PROBE_DATA", null);
+            Environment.SetEnvironmentVariable("ENGINE_PROBE_LANGUAGE", null);
+            Application.Describe(TestApplication.Description);
+        }
+    }
+
+    [Fact]
     public void Quit_asks_the_host_to_end_after_the_frame()
     {
         Assert.False(host.QuitRequested);

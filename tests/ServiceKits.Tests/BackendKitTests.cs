@@ -57,7 +57,7 @@ public sealed class BackendKitTests : IAsyncLifetime
         var inserted = new List<string>();
         for (var i = 0; i < 5; i++)
         {
-            var reply = await fixture.CallAsync(done => fixture.Kit.Insert("Mail", new BackendParams().Add("n", i).Add("tags", ["a", "b"]), done));
+            var reply = await fixture.CallAsync(done => fixture.Kit.Insert("Mail", new JsonObject { ["n"] = i, ["tags"] = new JsonArray("a", "b") }, done));
             inserted.Add(TypedJson.Text(reply.Json, "inDate"));
         }
 
@@ -78,11 +78,11 @@ public sealed class BackendKitTests : IAsyncLifetime
     public async Task A_transaction_and_a_filtered_read_use_the_parameter_sets()
     {
         await fixture.CallAsync(fixture.Kit.GuestLogin);
-        var user = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("UserInfo", new BackendParams().Add("level", 1), done))).Json, "inDate");
-        var wealth = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("ZDWealth", new BackendParams().Add("gold", 5L), done))).Json, "inDate");
+        var user = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("UserInfo", new JsonObject { ["level"] = 1 }, done))).Json, "inDate");
+        var wealth = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("ZDWealth", new JsonObject { ["gold"] = 5L }, done))).Json, "inDate");
 
         var written = await fixture.CallAsync(done => fixture.Kit.TransactionWrite(
-            [new TransactionEntry("UserInfo", user, new BackendParams().Add("level", 2)), new TransactionEntry("ZDWealth", wealth, new BackendParams().Add("gold", 9L))], done));
+            [new TransactionEntry("UserInfo", user, new JsonObject { ["level"] = 2 }), new TransactionEntry("ZDWealth", wealth, new JsonObject { ["gold"] = 9L })], done));
         var found = await fixture.CallAsync(done => fixture.Kit.GetMyData("ZDWealth", new BackendParams().Add("gold", 9L), null, null, done));
         var missed = await fixture.CallAsync(done => fixture.Kit.GetMyData("ZDWealth", new BackendParams().Add("gold", 5L), null, null, done));
 

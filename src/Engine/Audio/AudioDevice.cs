@@ -1,8 +1,8 @@
 namespace Engine.Audio;
 
 /// <summary>
-/// The backend every source plays through: silent until <see cref="OpenDevice"/> finds a sound
-/// device, and silent again (said once in the log) when none answers.
+/// The backend every source plays through: silent until <see cref="Open"/> finds a sound device,
+/// and silent again (said once in the log) when none answers.
 /// </summary>
 public static class AudioDevice
 {
@@ -10,12 +10,15 @@ public static class AudioDevice
 
     public static IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
 
-    /// <summary>Opens the machine's sound device; falls back to silence when there is none. True when audible.</summary>
-    public static bool OpenDevice()
+    /// <summary>
+    /// Opens the machine's sound device through <paramref name="tryOpen"/> (the host's audio layer, none
+    /// when it finds no device); falls back to silence. True when audible.
+    /// </summary>
+    public static bool Open(Func<IAudioBackend?> tryOpen)
     {
         if (Backend.IsAudible)
             return true;
-        var device = RaylibAudioBackend.TryOpen();
+        var device = tryOpen();
         if (device is not null)
         {
             Backend.Dispose();

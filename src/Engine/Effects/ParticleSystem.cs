@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Skeletal;
+using Engine.Widgets;
 
 namespace Engine.Effects;
 

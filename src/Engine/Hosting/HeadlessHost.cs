@@ -23,19 +23,26 @@ public sealed class HeadlessHost : Host
     private readonly bool ownsDataFolder;
 
     /// <summary>
-    /// A host drawing into a <paramref name="width"/> x <paramref name="height"/> recording. Without a
-    /// data folder it makes a temporary one (with the cache inside) and deletes it when disposed.
+    /// A host of <paramref name="application"/> drawing into a <paramref name="width"/> x
+    /// <paramref name="height"/> recording (the design size when not given). Without a data folder it
+    /// makes a temporary one (with the cache inside) and deletes it when disposed.
     /// </summary>
-    public HeadlessHost(int width = 1136, int height = 640, string? dataFolder = null)
-        : this(new ManualClock(), new RecordingRenderer(width, height))
+    public HeadlessHost(ApplicationDescription application, int? width = null, int? height = null, string? dataFolder = null)
+        : this(application, new ManualClock(), new RecordingRenderer(width ?? application.DesignWidth, height ?? application.DesignHeight))
     {
         ownsDataFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "vortane-headless", Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), application.Name.ToLowerInvariant() + "-headless", Guid.NewGuid().ToString("N"));
         Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));
     }
 
-    private HeadlessHost(ManualClock clock, RecordingRenderer renderer)
-        : base(clock, renderer)
+    /// <summary>A host of the application already described (by a test assembly's set-up, say).</summary>
+    public HeadlessHost(int? width = null, int? height = null, string? dataFolder = null)
+        : this(Application.Description, width, height, dataFolder)
+    {
+    }
+
+    private HeadlessHost(ApplicationDescription application, ManualClock clock, RecordingRenderer renderer)
+        : base(application, clock, renderer)
     {
         ManualClock = clock;
         Recorder = renderer;

@@ -2,20 +2,23 @@ namespace Engine;
 
 /// <summary>
 /// Owns the engine for one run: creating a host resets every engine-wide state (scene, routines,
-/// time, queued work, resources), so only one host lives at a time. Subclasses feed the frame loop
-/// with deltas and input and supply the renderer.
+/// time, queued work, resources), so only one host lives at a time. The program that makes it passes
+/// its <see cref="ApplicationDescription"/>. Subclasses feed the frame loop with deltas and input and
+/// supply the renderer.
 /// </summary>
 public abstract class Host : IDisposable
 {
     private bool disposed;
 
-    protected Host(IClock clock, IRenderer renderer)
+    protected Host(ApplicationDescription application, IClock clock, IRenderer renderer)
     {
         Current?.Dispose();
         Clock = clock;
         Renderer = renderer;
         MainThread.BindToCurrentThread();
+        Application.Describe(application);
         ResetEngineState(clock);
+        Screen.SetSize(renderer.Width, renderer.Height);
         Graphics.Set(renderer);
         Current = this;
     }

@@ -10,9 +10,17 @@ public static class Application
 {
     public const string DeviceIdFileName = "device-id";
 
+    private static ApplicationDescription? description;
     private static CultureInfo? language;
     private static string? deviceId;
     private static string? version;
+
+    /// <summary>
+    /// The running program as it described itself, through <see cref="Describe"/> or its host. Folders,
+    /// environment variables and the design screen are read from it.
+    /// </summary>
+    public static ApplicationDescription Description =>
+        description ?? throw new InvalidOperationException("No application is described: the program passes its description to its host or to Application.Describe first.");
 
     /// <summary>The program's version ("1.2.3"), from its assembly unless a host set it.</summary>
     public static string Version
@@ -89,6 +97,15 @@ public static class Application
         return true;
     }
 
+    /// <summary>Names the running program; a host does this when it is made, a program may do it earlier.</summary>
+    public static void Describe(ApplicationDescription application)
+    {
+        ArgumentNullException.ThrowIfNull(application);
+        if (application != description)
+            language = null;
+        description = application;
+    }
+
     /// <summary>Asks the host to end after the current frame; the quit calls run first.</summary>
     public static void Quit() => Host.Current?.RequestQuit();
 
@@ -116,7 +133,7 @@ public static class Application
         return made;
     }
 
-    private static CultureInfo Language => language ??= Engine.SystemLanguage.Detect(Environment.GetEnvironmentVariable);
+    private static CultureInfo Language => language ??= Engine.SystemLanguage.Detect(Description.Variable(Engine.SystemLanguage.Setting), Environment.GetEnvironmentVariable);
 
     private static string ReadVersion()
     {

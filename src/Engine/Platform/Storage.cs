@@ -1,24 +1,25 @@
 namespace Engine;
 
 /// <summary>
-/// The game's folders. The data folder is, in order: the one given to <see cref="Configure"/> (the
-/// --data option), the <c>VORTANE_DATA</c> environment variable, or "Vortane" in the user's
-/// application-data folder. The cache folder likewise: <see cref="Configure"/>, <c>VORTANE_CACHE</c>,
-/// or "vortane-{user}" in the temporary folder. Both are created on first use.
+/// The program's folders. The data folder is, in order: the one given to <see cref="Configure"/> (the
+/// --data option), the <c>{prefix}_DATA</c> environment variable, or a folder named as the application
+/// in the user's application-data folder. The cache folder likewise: <see cref="Configure"/>,
+/// <c>{prefix}_CACHE</c>, or "{name}-{user}" (lower case) in the temporary folder. Both are created on
+/// first use. Names and prefix come from <see cref="Application.Description"/>.
 /// </summary>
 public static class Storage
 {
-    public const string DataVariable = "VORTANE_DATA";
-    public const string CacheVariable = "VORTANE_CACHE";
+    public const string DataSetting = "DATA";
+    public const string CacheSetting = "CACHE";
 
     private static string? dataOverride;
     private static string? cacheOverride;
 
-    public static string DataFolder => Ensure(dataOverride ?? FromEnvironment(DataVariable)
-        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Vortane"));
+    public static string DataFolder => Ensure(dataOverride ?? FromEnvironment(DataSetting)
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), Application.Description.Name));
 
-    public static string CacheFolder => Ensure(cacheOverride ?? FromEnvironment(CacheVariable)
-        ?? Path.Combine(Path.GetTempPath(), $"vortane-{Environment.UserName}"));
+    public static string CacheFolder => Ensure(cacheOverride ?? FromEnvironment(CacheSetting)
+        ?? Path.Combine(Path.GetTempPath(), $"{Application.Description.Name.ToLowerInvariant()}-{Environment.UserName}"));
 
     /// <summary>Overrides the folders; none keeps the environment or default choice.</summary>
     public static void Configure(string? dataFolder, string? cacheFolder = null)
@@ -27,9 +28,9 @@ public static class Storage
         cacheOverride = string.IsNullOrWhiteSpace(cacheFolder) ? null : Path.GetFullPath(cacheFolder);
     }
 
-    private static string? FromEnvironment(string name)
+    private static string? FromEnvironment(string setting)
     {
-        var value = Environment.GetEnvironmentVariable(name);
+        var value = Environment.GetEnvironmentVariable(Application.Description.Variable(setting));
         return string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 

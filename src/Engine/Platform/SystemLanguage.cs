@@ -3,16 +3,16 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>
-/// The user's language, read once: <c>VORTANE_LANGUAGE</c>, then the POSIX locale variables, then the
-/// operating system's UI culture. Answers the English name ("English", "Korean") and the ISO code.
+/// The user's language, read once: the application's own variable (<c>{prefix}_LANGUAGE</c>), then the
+/// POSIX locale variables, then the operating system's UI culture. Answers the English name ("English", "Korean") and the ISO code.
 /// </summary>
 internal static class SystemLanguage
 {
-    public const string Variable = "VORTANE_LANGUAGE";
+    public const string Setting = "LANGUAGE";
 
-    public static CultureInfo Detect(Func<string, string?> environment)
+    public static CultureInfo Detect(string variable, Func<string, string?> environment)
     {
-        foreach (var name in new[] { Variable, "LC_ALL", "LC_MESSAGES", "LANG" })
+        foreach (var name in new[] { variable, "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             var culture = Parse(environment(name));
             if (culture is not null)

@@ -7,7 +7,7 @@ namespace Engine;
 /// holds the commands of the last finished frame. Text is measured as a fixed-pitch font: each
 /// character half as wide as the size, each line as tall as the size.
 /// </summary>
-public sealed class RecordingRenderer(int width = 1136, int height = 640) : IRenderer
+public sealed class RecordingRenderer(int width, int height) : IRenderer
 {
     private readonly ClipStack clips = new();
     private List<DrawCommand> current = [];

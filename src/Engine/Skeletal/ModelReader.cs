@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Engine.Skeletal;
 
 /// <summary>
-/// Reads the model format (see docs/animation.md): one directive a line, '#' starts a comment,
+/// Reads the model format (see docs/skeletal.md): one directive a line, '#' starts a comment,
 /// "skin" and "anim" open a section that lasts until the next one. Other sources are included by
 /// name through the lookup given, never by path. Coordinates are authored units, multiplied by the
 /// scale while reading. Errors name the source and line.

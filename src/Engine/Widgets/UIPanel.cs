@@ -4,7 +4,7 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// Draws the widgets below it (down to the next panel) in depth order, with its alpha multiplied into
-/// every one. Panels draw by sorting order, then depth. A clipping panel shows only its region:
+/// every one, and among them the <see cref="IPanelDrawable"/>s given a panel depth. Panels draw by sorting order, then depth. A clipping panel shows only its region:
 /// <see cref="BaseClipRegion"/> (centre and size in the panel's space) moved by <see cref="ClipOffset"/>.
 /// A scroll view moves the panel and shifts the offset the other way, so the region stays on screen
 /// while the content moves under it. Soft clipping fades a widget as its centre crosses the softness band.
@@ -159,7 +159,7 @@ public sealed class UIPanel : Renderable
             return;
         foreach (var component in sceneObject.GetComponents<Component>())
         {
-            if (component is IUIDrawable drawable && component.IsActiveAndEnabled)
+            if (component is IUIDrawable drawable && component.IsActiveAndEnabled && drawable is not IPanelDrawable { PanelDepth: null })
                 into.Add(drawable);
         }
         foreach (var child in node.Children)

@@ -4,13 +4,14 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// Top of a UI tree. The UI is laid out in units of a design screen <see cref="ManualHeight"/> units
-/// tall, whatever the window's pixel size: the UI cameras below show exactly that height.
+/// tall, whatever the window's pixel size: the UI cameras below show exactly that height. A new root
+/// takes the application's design size.
 /// </summary>
 public sealed class UIRoot : Component
 {
-    public int ManualHeight { get; set; } = 640;
+    public int ManualHeight { get; set; } = Application.Description.DesignHeight;
 
-    public int ManualWidth { get; set; } = 1136;
+    public int ManualWidth { get; set; } = Application.Description.DesignWidth;
 
     /// <summary>The first active root; none when the scene has no UI.</summary>
     public static UIRoot? Main => SceneObject.FindFirstObjectOfType<UIRoot>();
@@ -23,7 +24,7 @@ public sealed class UIRoot : Component
     {
         get
         {
-            var height = Main?.ManualHeight ?? 640;
+            var height = Main?.ManualHeight ?? Application.Description.DesignHeight;
             return new Vector2(height * Screen.Width / (float)Screen.Height, height);
         }
     }

@@ -65,6 +65,7 @@ internal static class Schema
         """
         CREATE UNIQUE INDEX identities_default ON identities(kind) WHERE is_default = 1;
         """,
+        Backend.Receipts.ReceiptSchema.Step,
     ];
 
     public static int Version => Steps.Length;

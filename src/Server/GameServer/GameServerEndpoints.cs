@@ -54,6 +54,8 @@ internal static class GameServerEndpoints
             }
             return Reply(service, new JsonObject { ["statics"] = statics });
         });
+        app.MapPost("/user/getCurrentTime", async (HttpRequest request) =>
+            await OpenAsync(request, service) is null ? Refused() : Reply(service, new JsonObject()));
         app.MapGet(TablePath + "{fileName}", (string fileName) =>
             service.Tables.Find(fileName) is { } file ? Results.Bytes(file.Content, "text/plain") : Results.NotFound());
     }

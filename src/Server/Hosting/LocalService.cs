@@ -5,6 +5,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Server.Backend;
 using Server.Backend.Accounts;
+using Server.Backend.Receipts;
 using Server.Backend.Rows;
 using Server.Envelope;
 using Server.GameServer;
@@ -33,9 +34,10 @@ public static class LocalService
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         var app = builder.Build();
 
-        var shared = options.EnvelopePassword is null || options.EnvelopeSalt is null ? SharedSettings.Load(options.DataFolder) : null;
+        var shared = options.EnvelopePassword is null || options.EnvelopeSalt is null || options.StoreReceiptKey is null ? SharedSettings.Load(options.DataFolder) : null;
         var codec = new EnvelopeCodec(options.EnvelopePassword ?? shared!.EnvelopePassword, options.EnvelopeSalt ?? shared!.EnvelopeSalt);
-        var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger));
+        var receiptKey = options.StoreReceiptKey ?? shared!.RequireStoreReceiptKey();
+        var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger), receiptKey);
 
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
@@ -44,6 +46,7 @@ public static class LocalService
         AccountEndpoints.Map(backend, service);
         RowEndpoints.Map(backend, service);
         StatusEndpoints.Map(backend, service);
+        ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
 
         await app.StartAsync(cancellation);

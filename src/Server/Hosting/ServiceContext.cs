@@ -1,6 +1,7 @@
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Logs;
+using Server.Backend.Receipts;
 using Server.Backend.Rows;
 using Server.Data;
 using Server.Envelope;
@@ -13,8 +14,9 @@ namespace Server.Hosting;
 /// <summary>The service's parts, made once at start and shared by every request.</summary>
 internal sealed class ServiceContext
 {
-    public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables)
+    public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables, string storeReceiptKey)
     {
+        StoreReceiptKey = storeReceiptKey;
         Options = options;
         Codec = codec;
         Tables = tables;
@@ -26,6 +28,7 @@ internal sealed class ServiceContext
         Rows = new RowStore(Database, rowIds, Clock);
         Logs = new ActionLogStore(Database, Clock);
         Identities = new IdentityStore(Database, Clock);
+        Receipts = new ReceiptStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(SigningKey.Resolve(options.SigningKey, options.DataFolder), Clock);
     }
 
@@ -40,6 +43,10 @@ internal sealed class ServiceContext
     public RowStore Rows { get; }
     public ActionLogStore Logs { get; }
     public IdentityStore Identities { get; }
+    public ReceiptStore Receipts { get; }
+
+    /// <summary>The key store receipts are signed with (the shared setting).</summary>
+    public string StoreReceiptKey { get; }
     public LocalIdentityProvider IdentityProvider { get; }
     public FaultSwitch Faults { get; } = new();
 

@@ -51,15 +51,4 @@ public sealed class AudioTests : IDisposable
         source.Stop();
         Assert.False(source.IsPlaying);
     }
-
-    [Fact]
-    public void The_sound_bank_registers_a_clip_for_every_name()
-    {
-        SoundBank.RegisterAll();
-        Assert.All(SoundBank.EffectNames, n => Assert.True(Resources.Load<AudioClip>("effect/" + n)!.Length > 0f));
-        Assert.All(SoundBank.MusicNames, n => Assert.InRange(Resources.Load<AudioClip>("bgm/" + n)!.Length, 1f, 10f));
-        var hit = Resources.Load<AudioClip>("effect/hit_heavy")!;
-        Assert.Contains(hit.Samples, s => MathF.Abs(s) > 0.1f);
-        Assert.All(hit.Samples, s => Assert.InRange(s, -1f, 1f));
-    }
 }

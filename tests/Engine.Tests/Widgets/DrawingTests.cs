@@ -1,4 +1,6 @@
 using Engine.Art;
+using Engine.Skeletal;
+using Engine.Tests.Skeletal;
 using Engine.Widgets;
 
 namespace Engine.Tests.Widgets;
@@ -44,6 +46,36 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new Rect(558, 210, 20, 20), frame[1].Bounds);
         Assert.Equal("Hi", frame[1].Text);
         Assert.All(frame, c => Assert.Equal(new Rect(368, 170, 400, 300), c.Clip));
+    }
+
+    [Fact]
+    public void A_model_with_a_panel_depth_is_drawn_between_the_panels_widgets_inside_its_clip()
+    {
+        var panel = ui.Panel();
+        panel.Clipping = UIClipping.SoftClip;
+        panel.BaseClipRegion = new(0, 0, 400, 300);
+        var back = ui.Make<UISprite>("back", panel);
+        back.SpriteName = "panel";
+        back.SetDimensions(200, 200);
+        back.Depth = 1;
+        var title = ui.Make<UILabel>("title", panel, 0, 80);
+        title.Text = "Robot";
+        title.Depth = 3;
+        var model = ui.Make<SkeletonAnimation>("model", panel);
+        model.Initialize(TestModels.Read());
+        model.PanelDepth = 2;
+        ui.Host.Step();
+
+        var kinds = ui.Recorder.LastFrame.Where(c => c.Kind != DrawKind.Clear).Select(c => c.Kind).Distinct();
+        Assert.Equal([DrawKind.Texture, DrawKind.FillPolygon, DrawKind.DrawPolygon, DrawKind.Text], kinds);
+        Assert.All(ui.Recorder.OfKind(DrawKind.FillPolygon), c => Assert.Equal(new Rect(368, 170, 400, 300), c.Clip));
+
+        // Without a panel depth the camera draws it, once and outside the panel's clip.
+        model.PanelDepth = null;
+        ui.Host.Step();
+        var fills = ui.Recorder.OfKind(DrawKind.FillPolygon).ToList();
+        Assert.Equal(2, fills.Count);
+        Assert.All(fills, c => Assert.Equal(new Rect(0, 0, 1136, 640), c.Clip));
     }
 
     [Theory]

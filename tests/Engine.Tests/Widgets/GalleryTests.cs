@@ -1,5 +1,6 @@
 using Desktop.Scenes.Gallery;
 using Engine.Art;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Engine.Tests.Widgets;
@@ -7,6 +8,8 @@ namespace Engine.Tests.Widgets;
 public sealed class GalleryTests : IDisposable
 {
     private readonly HeadlessHost host = new(1136, 640);
+
+    public GalleryTests() => ModelLibrary.Load();
 
     public void Dispose()
     {

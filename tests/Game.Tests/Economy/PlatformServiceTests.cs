@@ -16,41 +16,6 @@ public sealed class PlatformServiceTests : IDisposable
         host.Dispose();
     }
 
-    [Theory]
-    [InlineData(true, true, true, true, 0)]
-    [InlineData(false, true, true, true, 0)]
-    [InlineData(false, false, true, false, 1)]
-    [InlineData(true, true, false, false, 2)]
-    public void A_rewarded_advert_answers_by_what_happened(bool loaded, bool loads, bool watched, bool success, int code)
-    {
-        var manager = ADManager.Instance!;
-        manager.Network = new ScriptedAdNetwork { IsLoaded = loaded, LoadSucceeds = loads, Watched = watched };
-        (bool, int)? answer = null;
-
-        manager.ShowRewardAD((s, c) => answer = (s, c));
-
-        Assert.Equal((success, code), answer);
-        Assert.False(manager.isShowing);
-    }
-
-    [Fact]
-    public void Without_internet_or_while_one_shows_an_advert_is_refused()
-    {
-        var manager = ADManager.Instance!;
-        var network = new ScriptedAdNetwork { HoldShow = true };
-        manager.Network = network;
-        var answers = new List<(bool, int)>();
-
-        manager.ShowRewardAD((s, c) => answers.Add((s, c)));
-        manager.ShowRewardAD((s, c) => answers.Add((s, c)));
-        network.Finish();
-        Application.ReachabilityOverride = NetworkReachability.NotReachable;
-        manager.ShowRewardAD((s, c) => answers.Add((s, c)));
-
-        Assert.Equal([(false, -1), (true, 0), (false, 3)], answers);
-        Assert.Equal(1, network.Shows);
-    }
-
     private static (BillingManager, ScriptedStore) Billing()
     {
         var store = new ScriptedStore();
@@ -77,7 +42,7 @@ public sealed class PlatformServiceTests : IDisposable
         Assert.Equal((success, message), answer);
         Assert.Equal(success, manager.IsProductPurchased("gem_pack"));
         Assert.Equal("$0.99", manager.GetProduct("gem_pack")!.LocalizedPrice);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -91,7 +56,7 @@ public sealed class PlatformServiceTests : IDisposable
 
         manager.BuyItem("unknown_pack", (_, _) => answers++);
         manager.BuyItem("gem_pack", (_, _) => answers++);
-        Assert.True(Loading.IsHeld(BillingManager.LoadingKey));
+        Assert.True(Loading.IsContain(BillingManager.LoadingKey));
         manager.BuyItem("gem_pack", (_, _) => answers++);
         store.Answer();
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Support;
+using ServiceKits.Adverts;
 using Vortane;
 using Vortane.QX;
 
@@ -18,7 +19,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         var game = await GameHarness.StartAsync();
         Clock.Sync();
         CreateRecords();
-        ToastMessageUI.Reset();
+        _ = UIManager.Instance;
         SendLog.OnTrack += (name, _) => events.Add(name);
         return game;
     }
@@ -90,30 +91,48 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal((10_000L - (3 * 210), 5L + (3 * 100), 4), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold), P(1).buyCount));
     }
 
+    /// <summary>The advert kit past its consent step, quick to load and to play.</summary>
+    private static async Task ReadyAdverts(GameHarness game, AdvertSimulation simulation)
+    {
+        AdvertKit.Reset();
+        AdvertKit.Simulation = simulation;
+        AdvertKit.LoadSeconds = 0.05f;
+        AdvertKit.AdvertSeconds = 0.5f;
+        Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
+        var manager = ADManager.Instance!;
+        await game.RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
+    }
+
     [Theory]
-    [InlineData(true, true, true, null, "ad_show_6_success")]
-    [InlineData(false, true, false, "AD_Load_Fail", "ad_show_6_fail")]
-    [InlineData(true, false, false, "AD_Fail", "ad_show_6_fail")]
-    public async Task An_advert_product_pays_once_watched_and_reports_each_failure(bool loads, bool watched, bool success, string? toast, string outcome)
+    [InlineData(AdvertSimulation.None, true, true, null, "ad_show_6_success")]
+    [InlineData(AdvertSimulation.NoFill, true, false, "AD_Load_Fail", "ad_show_6_fail")]
+    [InlineData(AdvertSimulation.None, false, false, "AD_Fail", "ad_show_6_fail")]
+    public async Task An_advert_product_pays_once_watched_and_reports_each_failure(AdvertSimulation simulation, bool watched, bool success, string? toast, string outcome)
     {
         await using var game = await StartAsync();
-        ADManager.Instance!.Network = new ScriptedAdNetwork { LoadSucceeds = loads, Watched = watched };
+        await ReadyAdverts(game, simulation);
 
         Assert.True(P(6).Buy(Complete, 1, 0));
+        if (!watched)
+        {
+            await game.RunUntilAsync(() => AdvertKit.Showing is not null);
+            AdvertKit.Showing!.Close();
+        }
         await game.RunUntilAsync(() => completions.Count == 1);
 
         Assert.Equal(success, completions[0].Success);
         Assert.Equal(success ? 500L : 0L, Balance(VNWealth.WealthType.gold));
         Assert.Equal(success ? 1 : 0, P(6).buyCount);
-        Assert.Equal(toast is null ? [] : [toast], ToastMessageUI.Labels.Select(l => l.Text));
+        Assert.Equal(toast is null ? [] : new[] { toast }, OpenWindows.Toasts);
         Assert.Equal(["ad_show_6", outcome], events);
+        AdvertKit.Reset();
     }
 
     [Fact]
     public async Task Without_internet_an_advert_product_shows_the_disconnect_toast()
     {
         await using var game = await StartAsync();
-        ADManager.Instance!.Network = new ScriptedAdNetwork();
+        await ReadyAdverts(game, AdvertSimulation.None);
         Application.ReachabilityOverride = NetworkReachability.NotReachable;
         try
         {
@@ -126,7 +145,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         }
 
         Assert.False(completions[0].Success);
-        Assert.Equal(["AD_Network_Disconnect"], ToastMessageUI.Labels.Select(l => l.Text));
+        Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
     }
 
     [Fact]

@@ -16,9 +16,9 @@ public sealed class TokenCheckTests
         try
         {
             game.Gateway.IsAccessTokenAlive(true, answers.Add);
-            Assert.True(Loading.IsHeld(BackendManager.TokenCheckBusy));
+            Assert.True(Loading.IsContain(BackendManager.TokenCheckBusy));
             await game.RunUntilAsync(() => answers.Count == 1);
-            Assert.False(Loading.IsShown);
+            Assert.False(Loading.isEnable);
 
             await game.CallAsync(game.Kit.Logout);
             game.Gateway.IsAccessTokenAlive(false, answers.Add);

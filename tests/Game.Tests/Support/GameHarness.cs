@@ -49,7 +49,7 @@ public sealed class GameHarness : IAsyncDisposable
             LoggerProvider = NullLoggerProvider.Instance,
         });
         var kit = new BackendKit(new BackendKitOptions { ServiceAddress = new Uri(service.Address), CredentialFolder = Path.Combine(folder, "credentials") });
-        var harness = new GameHarness(folder, new HeadlessHost(), service, kit);
+        var harness = new GameHarness(folder, new HeadlessHost(GameApplication.Description), service, kit);
         BackendManager.Instance!.Kit = kit;
         harness.Routines = new SceneObject("Routines").AddComponent<RoutineHolder>();
         kit.StartQueue();
@@ -103,7 +103,6 @@ public sealed class GameHarness : IAsyncDisposable
         Application.Reset();
         Timef.Reset();
         Loading.Reset();
-        UIManager.Reset();
         VNRecord.Reset();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();

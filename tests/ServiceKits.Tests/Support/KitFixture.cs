@@ -16,7 +16,7 @@ public sealed class KitFixture : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(new ApplicationDescription("KitTests", "KIT_TESTS", 1136, 640, "Kit tests"));
         Service = await LocalService.StartAsync(new ServiceOptions
         {
             DataFolder = Path.Combine(Folder, "service"),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Art;
+using Engine.Skeletal;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -9,7 +10,8 @@ namespace Desktop.Scenes.Gallery;
 /// <summary>
 /// Every kind of widget live, for reviewers: a scroll list of 100 rows, a grid of grade frames, a
 /// dialog with buttons, labels with colour markup in several sizes and styles, a slider driving a
-/// gauge, a check box, a text field, a typewriter and running tweens.
+/// gauge, a check box, a text field, a typewriter, running tweens and a model drawn between the
+/// widgets of one panel (needs the models loaded).
 /// </summary>
 public sealed partial class GalleryScene : ISceneSetup
 {
@@ -35,6 +37,7 @@ public sealed partial class GalleryScene : ISceneSetup
         make.Label(panel, "Heading", "[fbe52a]Widget gallery[-]  [b0b8d0]drag, click, type, scroll[-]", 0, 296, 26, 5);
         BuildList(root);
         BuildGrid(panel);
+        BuildModelRow(root);
         BuildDialog(root);
         BuildLabels(panel);
         BuildControls(panel);
@@ -69,6 +72,22 @@ public sealed partial class GalleryScene : ISceneSetup
         bar.Foreground = thumb;
         bar.Vertical = true;
         view.VerticalScrollBar = bar;
+    }
+
+    /// <summary>A robot on a card with a banner across it: card, model and banner are one panel's, at depths 1, 2, 3.</summary>
+    private void BuildModelRow(UIRoot root)
+    {
+        var definition = ModelLibrary.Find("robot_sword") ?? throw new InvalidOperationException("The gallery needs the models loaded first.");
+        var row = make.Add<UIPanel>(root, "ModelRow", -90, 45);
+        row.Depth = 2;
+        make.Sprite(row, "Card", "dialog_bg", 0, 0, 370, 120, 1);
+        var model = ModelLibrary.Build(definition);
+        model.Transform.SetParent(row.Transform);
+        model.Transform.LocalPosition = new Vector3(-110, -52, 0);
+        model.Transform.LocalScale = new Vector3(60, 60, 1);
+        model.GetComponent<SkeletonAnimation>()!.PanelDepth = 2;
+        var banner = make.Sprite(row, "Banner", "btn_blue", -30, -10, 300, 34, 3);
+        make.Label(banner, "Text", "a model between widgets", 20, 0, 18, 4);
     }
 
     private void BuildGrid(UIPanel panel)

@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>The researches of "Table/labo" by id, in table order; loaded once per run.</summary>
-public sealed class LaboTable : DataTable
+public sealed class LaboTable() : VNDataTable<int, LaboData>(datas, row => new LaboData(row), d => d.id, firstRowStands: true)
 {
     public const string TableName = "Table/labo";
 
@@ -13,20 +13,13 @@ public sealed class LaboTable : DataTable
     {
         if (isLoadTable)
             return;
-        new LaboTable().LoadFile(TableName, true, false);
+        new LaboTable().Load(TableName);
         isLoadTable = true;
     }
 
-    public override void InsertData(List<JSONObject> rows)
-    {
-        datas.Clear();
-        foreach (var row in rows)
-        {
-            var data = new LaboData(row);
-            if (!datas.TryAdd(data.id, data))
-                Log.e("[LaboTable] Research id " + data.id + " is repeated; the first row is kept");
-        }
-    }
+    /// <summary>A repeated id keeps the first row.</summary>
+    protected override void Reread(LaboData known, JSONObject row) =>
+        Log.e("[LaboTable] Research id " + known.id + " is repeated; the first row is kept");
 
     public static LaboData? GetData(int id) => datas.GetValueOrDefault(id);
 

@@ -4,7 +4,7 @@ namespace Vortane.QX;
 /// Every product of "Table/product" and then "Table/randomProduct" by id, in table order (the first
 /// row of an id wins), with follow-on products linked to their parents. Loaded once per run.
 /// </summary>
-public sealed class ProductTable : DataTable
+public sealed class ProductTable() : VNDataTable<int, ProductData>(s_products, row => new ProductData(row), d => d.id, firstRowStands: true)
 {
     public const string ProductTableName = "Table/product";
     public const string RandomProductTableName = "Table/randomProduct";
@@ -28,15 +28,6 @@ public sealed class ProductTable : DataTable
         isLoadTable = true;
     }
 
-    public override void InsertData(List<JSONObject> rows)
-    {
-        foreach (var row in rows)
-        {
-            var product = new ProductData(row);
-            s_products.TryAdd(product.id, product);
-        }
-    }
-
     public static ProductData? GetProductData(int id) => s_products.GetValueOrDefault(id);
 
     /// <summary>The last product in table order with that store id.</summary>
@@ -58,7 +49,7 @@ public sealed class ProductTable : DataTable
             .Where(id => id.Length > 0)
             .ToList();
 
-    public static List<ProductData> GetNewRandomShopList() => RandomShopDraw.Draw(RandomShopTable.GetData(BattleRecord.current));
+    public static List<ProductData> GetNewRandomShopList() => RandomShopDraw.Draw(RandomShopTable.GetData(VNRecord.battleRecord));
 
     internal static void Clear()
     {

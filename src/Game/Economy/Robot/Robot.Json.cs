@@ -36,7 +36,7 @@ public sealed partial class Robot
         return true;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportRobot(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ExportRobot(true));
 
     public override JsonObject ExportDataDic(bool isAll) => ExportRobot(false);
 

@@ -149,11 +149,11 @@ public partial class RobotRecord : BackendEntity
 
     public override JsonObject ExportDataDic(bool isAll) => Logged("222ExportDataDic 222 Save ", Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true)));
 
-    public override BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
         var columns = Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true));
         Logged("111ExportData 111 Save ", columns);
-        return ServerParams.FromJson(columns);
+        return ServerRow.From(columns);
     }
 
     private JsonObject Columns(string robots, Func<RobotEquipSlot, JsonObject> formationForm)

@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>The skill-ball rows of "Table/skillBall" by id, in file order; the first row of an id wins.</summary>
-public sealed class SkillBallTable : DataTable
+public sealed class SkillBallTable() : VNDataTable<int, SkillBallData>(datas, row => new SkillBallData(row), d => d.id, firstRowStands: true)
 {
     public const string TableName = "Table/skillBall";
 
@@ -9,20 +9,7 @@ public sealed class SkillBallTable : DataTable
 
     public static Dictionary<int, SkillBallData> Datas => datas;
 
-    public static void LoadTable()
-    {
-        datas.Clear();
-        new SkillBallTable().LoadFile(TableName, true, false);
-    }
-
-    public override void InsertData(List<JSONObject> rows)
-    {
-        foreach (var row in rows)
-        {
-            var data = new SkillBallData(row);
-            datas.TryAdd(data.id, data);
-        }
-    }
+    public static void LoadTable() => new SkillBallTable().Load(TableName);
 
     public static SkillBallData? GetData(int id) => datas.GetValueOrDefault(id);
 

@@ -38,7 +38,7 @@ public abstract partial class Unit
 
     public override JsonObject ExportDataDic(bool isAll) => ExportUnit(false);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportUnit(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ExportUnit(true));
 
     /// <summary>The unit keys; the server form rounds hit points and repair time to 5 decimals.</summary>
     protected virtual JsonObject ExportUnit(bool serverForm) => new()

@@ -99,7 +99,7 @@ public static class Aes
                 return true;
             case Type.Default:
                 var parts = Encoding.UTF8.GetString(textToDecrypt).Split(':');
-                if (parts.Length < 3 || !string.Equals(Tag(parts[1], parts[0]), parts[2], StringComparison.Ordinal))
+                if (parts.Length < 3 || !SameTag(Tag(parts[1], parts[0]), parts[2]))
                     return false;
                 decryptResult = DecryptCipher(Convert.FromBase64String(parts[1]));
                 return true;
@@ -115,6 +115,10 @@ public static class Aes
         using var cipher = NewRijndaelManaged();
         return cipher.DecryptCbc(cipherBytes, Keys.IV, PaddingMode.PKCS7);
     }
+
+    // Constant time, so a peer cannot learn the tag a byte at a time.
+    private static bool SameTag(string expected, string actual) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(actual));
 
     private static string Tag(string body, string timestamp) =>
         ByteToString(SHA256.HashData(Encoding.UTF8.GetBytes(body + Keys.Salt + timestamp)));

@@ -44,8 +44,14 @@ public partial class BackendEntity
             SaveTime = Timef.time;
         var data = ExportDataDic(true);
         data[DeviceCopyMarksMember] = MarksToText(UpdateInfo);
+        AppendDeviceMembers(data);
         var bytes = Aes.Encrypt(Encoding.UTF8.GetBytes(data.ToJsonString()), Aes.Type.None);
         return Convert.ToBase64String(bytes);
+    }
+
+    /// <summary>Members only the device copy carries, written after the change marks.</summary>
+    protected virtual void AppendDeviceMembers(JsonObject copy)
+    {
     }
 
     /// <summary>

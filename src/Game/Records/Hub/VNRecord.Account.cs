@@ -47,7 +47,7 @@ public static partial class VNRecord
                 callback(true);
                 return;
             }
-            UIManager.SpawnWarningOKPopup(NetworkFailTerm, "", null);
+            UIManager.Instance?.SpawnWarningOKPopup(NetworkFailTerm, "", null);
             callback(false);
         }, "");
 
@@ -67,7 +67,7 @@ public static partial class VNRecord
                 400 => "AlreadyAccount2",
                 _ => NetworkFailTerm,
             };
-            UIManager.SpawnWarningOKPopup(term, "", null);
+            UIManager.Instance?.SpawnWarningOKPopup(term, "", null);
             callback(false, -1);
         });
 

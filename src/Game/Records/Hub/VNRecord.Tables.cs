@@ -92,4 +92,11 @@ public static partial class VNRecord
         }
         return new TableLoadReport(false, name, error);
     }
+
+    /// <summary>Points the tables' reads of the player's state at the records.</summary>
+    private static void ConnectTables()
+    {
+        AccountLevel.Source = () => userInfo?.level ?? 1;
+        ChallengeData.QuestCleared = quest => questRecord?.IsClearQuest(quest) ?? false;
+    }
 }

@@ -40,7 +40,11 @@ public static partial class VNRecord
 
     private static bool isGetData;
 
-    static VNRecord() => ResetHubValues();
+    static VNRecord()
+    {
+        ResetHubValues();
+        ConnectTables();
+    }
 
     /// <summary>Creates every record and the save list once; the tables must have loaded first.</summary>
     public static void Init()
@@ -80,6 +84,9 @@ public static partial class VNRecord
         robotRecord = new RobotRecord();
         Robot.Keeper = robotRecord;
         robotRecord.AddDefaultData();
+        battleRecord = new BattleRecord();
+        CampStatusSources.Laboratory = camp => battleRecord?.GetLabo(camp);
+        dropPartsRecord = new DropPartsRecord();
         DropResult.Receiver = new HubDropReceiver();
         attendanceRecord = new AttendanceRecord();
         userInfo.OnlevelUP += attendanceRecord.OnChangeUserLevel;
@@ -95,7 +102,10 @@ public static partial class VNRecord
             .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
             .Place(SaveSlot.Skill, skillRecord)
             .Place(SaveSlot.Robot, robotRecord)
+            .Place(SaveSlot.Battle, battleRecord)
+            .PlaceAll(SaveSlot.Wormhole, battleRecord.wormholeRecords.Values)
             .Place(SaveSlot.Option, optionRecord)
+            .Place(SaveSlot.DropParts, dropPartsRecord)
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
             .Place(SaveSlot.UserBuff, userBuffRecord)
@@ -118,8 +128,10 @@ public static partial class VNRecord
         skillRecord = null;
         shopRecord = null;
         laboratoryRecord = null;
-        CampStatusSources.Relic = _ => null;
+        CampStatusSources.Reset();
         robotRecord = null;
+        battleRecord = null;
+        dropPartsRecord = null;
         Robot.Keeper = null;
         DropResult.Receiver = null;
         entityDatas = [];
@@ -130,5 +142,6 @@ public static partial class VNRecord
         inited = false;
         TablesLoaded = false;
         ResetHubValues();
+        ConnectTables();
     }
 }

@@ -24,8 +24,10 @@ public sealed class ChallengeData : VNData
 
     public int MaxResetCount => se_resetPrices?.Count ?? 0;
 
-    /// <summary>Whether the quest record counts the precedent quest as cleared; no record, no clear.</summary>
-    public bool IsClearPrecedentQuest() => VNRecord.questRecord?.IsClearQuest(condition_precedent_quest) ?? false;
+    /// <summary>Whether the player's quests count a quest as cleared; the record hub sets it (no record, no clear).</summary>
+    public static Func<int, bool> QuestCleared { get; set; } = _ => false;
+
+    public bool IsClearPrecedentQuest() => QuestCleared(condition_precedent_quest);
 
     public override void SetDatas(JSONObject? data, bool initialize)
     {

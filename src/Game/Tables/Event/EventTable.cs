@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>The timed events of "Table/eventList" by uuid, in file order, and the event button's two questions.</summary>
-public sealed class EventTable : DataTable
+public sealed class EventTable() : KeyedTable<string, VNEvent>(datas, row => new VNEvent(row), e => e.uuid)
 {
     public const string TableName = "Table/eventList";
 
@@ -25,30 +25,16 @@ public sealed class EventTable : DataTable
     /// <summary>Whether some running event holds a reward to take.</summary>
     public static bool IsAccept => datas.Values.Any(e => e.IsOn && e.IsAccept());
 
-    public static void LoadTable()
-    {
-        datas.Clear();
-        new EventTable().LoadFile(TableName);
-    }
+    public static void LoadTable() => new EventTable().Load(TableName);
 
-    /// <summary>A repeated uuid re-reads the later row into the first event. Bad dates are logged with their row.</summary>
-    public override void InsertData(List<JSONObject> rows)
+    /// <summary>A repeated uuid re-reads the later row into the first event.</summary>
+    protected override void Reread(VNEvent known, JSONObject row) => known.SetData(row);
+
+    /// <summary>Bad dates are logged with their row.</summary>
+    protected override void Inserted(VNEvent data, int rowNumber)
     {
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var data = new VNEvent(rows[i]);
-            if (datas.TryGetValue(data.uuid, out var existing))
-            {
-                existing.SetData(rows[i]);
-                data = existing;
-            }
-            else
-            {
-                datas.Add(data.uuid, data);
-            }
-            foreach (var cell in data.BadCells)
-                Log.i(nameof(EventTable), $"{TableName} row {i + 1} (uuid {data.uuid}), {cell} is not a date {VNEvent.TimeFormat}; it counts as not set.");
-        }
+        foreach (var cell in data.BadCells)
+            Log.i(nameof(EventTable), $"{TableName} row {rowNumber} (uuid {data.uuid}), {cell} is not a date {VNEvent.TimeFormat}; it counts as not set.");
     }
 
     public static VNEvent? GetData(string uuid) => datas.GetValueOrDefault(uuid);

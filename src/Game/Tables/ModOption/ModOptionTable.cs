@@ -1,37 +1,20 @@
 namespace Vortane.QX;
 
 /// <summary>The mod options of "Table/modOption" and the option groups of "Table/modOptionGroup", by id in file order.</summary>
-public sealed class ModOptionTable : DataTable
+public sealed class ModOptionTable() : VNDataTable<int, ModOptionData>(optionList, row => new ModOptionData(row), d => d.id)
 {
     public const string OptionTableName = "Table/modOption";
     public const string GroupTableName = "Table/modOptionGroup";
-
-    private int loadType;
 
     public static Dictionary<int, ModOptionData> optionList { get; } = new();
 
     public static Dictionary<int, ModOptionGroup> groupList { get; } = new();
 
+    /// <summary>A repeated id re-reads the new row into the existing one, which keeps its place.</summary>
     public static void LoadTable()
     {
-        optionList.Clear();
-        groupList.Clear();
-        var loader = new ModOptionTable { loadType = 0 };
-        loader.LoadFile(OptionTableName);
-        loader.loadType = 1;
-        loader.LoadFile(GroupTableName);
-    }
-
-    /// <summary>A repeated id re-reads the new row into the existing one, which keeps its place.</summary>
-    public override void InsertData(List<JSONObject> datas)
-    {
-        foreach (var row in datas)
-        {
-            if (loadType == 0)
-                Insert(optionList, new ModOptionData(row), row);
-            else
-                Insert(groupList, new ModOptionGroup(row), row);
-        }
+        new ModOptionTable().Load(OptionTableName);
+        new GroupTable().Load(GroupTableName);
     }
 
     public static ModOptionData? GetOption(int key) => optionList.GetValueOrDefault(key);
@@ -47,11 +30,5 @@ public sealed class ModOptionTable : DataTable
     public static List<ModOptionData> GetOptionList(int grade, int optionType, int targetType) =>
         GetOptionList(grade, grade, optionType, targetType);
 
-    private static void Insert<T>(Dictionary<int, T> map, T data, JSONObject row) where T : VNData
-    {
-        if (map.TryGetValue(data.id, out var existing))
-            existing.SetDatas(row, true);
-        else
-            map.Add(data.id, data);
-    }
+    private sealed class GroupTable() : VNDataTable<int, ModOptionGroup>(groupList, row => new ModOptionGroup(row), d => d.id);
 }

@@ -92,9 +92,9 @@ public sealed partial class StageData : VNData
 
     public StageData? nextStageData => StageTable.GetStage(nextStage);
 
-    public bool IsClear => BattleRecord.current.IsClearStage(stageType, planet, id);
+    public bool IsClear => VNRecord.battleRecord?.IsClearStage(this) ?? false;
 
-    public bool IsOpenStage => BattleRecord.current.IsOpenStage(this);
+    public bool IsOpenStage => VNRecord.battleRecord?.IsOpenStage(this) ?? prevStageData is null;
 
     public string difficultText => stageType switch
     {

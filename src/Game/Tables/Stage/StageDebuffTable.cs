@@ -1,20 +1,16 @@
 namespace Vortane.QX;
 
 /// <summary>The stage modifiers of "Table/stageDebuff" by id.</summary>
-public sealed class StageDebuffTable : DataTable
+public sealed class StageDebuffTable() : VNDataTable<int, StageDebuff>(debuffDatas, row => new StageDebuff(row), d => d.id)
 {
     public const string TableName = "Table/stageDebuff";
 
     public static Dictionary<int, StageDebuff> debuffDatas { get; } = new();
 
-    public static void LoadTable()
-    {
-        debuffDatas.Clear();
-        new StageDebuffTable().LoadFile(TableName);
-    }
+    public static void LoadTable() => new StageDebuffTable().Load(TableName);
 
-    /// <summary>Rows with id 0 are skipped; a repeated id re-reads into the first row.</summary>
-    public override void InsertData(List<JSONObject> datas) => KeyedRows.Insert(datas, debuffDatas, row => new StageDebuff(row));
+    /// <summary>Rows with id 0 (or none) are left out.</summary>
+    protected override bool Skips(JSONObject row) => HasNoId(row);
 
     public static StageDebuff? GetData(int id) => debuffDatas.GetValueOrDefault(id);
 }

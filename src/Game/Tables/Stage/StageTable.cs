@@ -4,20 +4,16 @@ namespace Vortane.QX;
 /// Every stage row by id, in file order. A stage id is an opaque key: chapter, difficulty, kind and
 /// planet are columns, never read from the digits.
 /// </summary>
-public sealed class StageTable : DataTable
+public sealed class StageTable() : VNDataTable<int, StageData>(stageDatas, row => new StageData(row), d => d.id)
 {
     public const string TableName = "Table/stage";
 
     public static Dictionary<int, StageData> stageDatas { get; } = new();
 
-    public static void LoadTable()
-    {
-        stageDatas.Clear();
-        new StageTable().LoadFile(TableName);
-    }
+    public static void LoadTable() => new StageTable().Load(TableName);
 
-    /// <summary>Rows with id 0 are skipped; a repeated id keeps its first place and re-reads the later row.</summary>
-    public override void InsertData(List<JSONObject> datas) => KeyedRows.Insert(datas, stageDatas, row => new StageData(row));
+    /// <summary>Rows with id 0 (or none) are left out.</summary>
+    protected override bool Skips(JSONObject row) => HasNoId(row);
 
     public static StageData? GetStage(int id) => stageDatas.GetValueOrDefault(id);
 

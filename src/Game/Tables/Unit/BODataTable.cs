@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>The unit rows: robots from "Table/unit", enemies from "Table/enemy", each by id in file order.</summary>
-public sealed class BODataTable : DataTable
+public sealed class BODataTable(Dictionary<int, UnitData> map) : VNDataTable<int, UnitData>(map, row => new UnitData(row), d => d.id, firstRowStands: true)
 {
     public const string UnitTableName = "Table/unit";
     public const string EnemyTableName = "Table/enemy";
@@ -12,39 +12,28 @@ public sealed class BODataTable : DataTable
         Enemy = 1,
     }
 
-    private DataType dataType;
-
     public static Dictionary<int, UnitData> units { get; } = new();
 
     public static Dictionary<int, UnitData> enemies { get; } = new();
 
     public static void LoadTable()
     {
-        var loader = new BODataTable { dataType = DataType.Unit };
-        loader.LoadFile(UnitTableName);
-        loader.dataType = DataType.Enemy;
-        loader.LoadFile(EnemyTableName);
+        Load(DataType.Unit);
+        Load(DataType.Enemy);
     }
 
-    public static void LoadTable(string assetName)
-    {
-        var loader = new BODataTable { dataType = assetName == "unit" ? DataType.Unit : DataType.Enemy };
-        loader.LoadFile(loader.dataType == DataType.Unit ? UnitTableName : EnemyTableName);
-    }
+    public static void LoadTable(string assetName) => Load(assetName == "unit" ? DataType.Unit : DataType.Enemy);
 
     /// <summary>Replaces the map of the file; rows without a usable id or model are left out. A repeated id keeps the first row.</summary>
-    public override void InsertData(List<JSONObject> datas)
+    private static void Load(DataType type)
     {
-        var map = dataType == DataType.Unit ? units : enemies;
-        map.Clear();
-        foreach (var row in datas)
-        {
-            if (row.GetInt(VNData.IdColumn, 0) == 0 || string.IsNullOrEmpty(row.GetString(nameof(ParamType.model))))
-                continue;
-            var data = new UnitData(row);
-            map.TryAdd(data.id, data);
-        }
+        if (type == DataType.Unit)
+            new BODataTable(units).Load(UnitTableName);
+        else
+            new BODataTable(enemies).Load(EnemyTableName);
     }
+
+    protected override bool Skips(JSONObject row) => HasNoId(row) || string.IsNullOrEmpty(row.GetString(nameof(ParamType.model)));
 
     /// <summary>Ids above 1200 are enemies, the rest robots.</summary>
     public static UnitData? GetUnitData(int id) =>

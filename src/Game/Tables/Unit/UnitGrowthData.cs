@@ -3,6 +3,8 @@ namespace Vortane.QX;
 /// <summary>A growth type: the stats a unit gains per level.</summary>
 public sealed class UnitGrowthData : VNData, IStatusGetter
 {
+    public const string KeyColumn = "growthType";
+
     public UnitGrowthData(JSONObject? row)
         : base(row)
     {
@@ -18,7 +20,7 @@ public sealed class UnitGrowthData : VNData, IStatusGetter
         base.SetDatas(data, initialize);
         if (data is null)
             return;
-        key = data.GetString("growthType");
+        key = data.GetString(KeyColumn);
         status.ClearData();
         status.SetData(data);
     }

@@ -1,31 +1,16 @@
 namespace Vortane.QX;
 
 /// <summary>The growth rows of "Table/unitGrowth" by growth type; a later row of a type re-reads into the first.</summary>
-public sealed class UnitGrowthTable : DataTable
+public sealed class UnitGrowthTable() : VNDataTable<string, UnitGrowthData>(datas, row => new UnitGrowthData(row), d => d.key!)
 {
     public const string TableName = "Table/unitGrowth";
 
     public static Dictionary<string, UnitGrowthData> datas { get; } = new(StringComparer.Ordinal);
 
-    public static void LoadTable()
-    {
-        datas.Clear();
-        new UnitGrowthTable().LoadFile(TableName);
-    }
+    public static void LoadTable() => new UnitGrowthTable().Load(TableName);
 
-    public override void InsertData(List<JSONObject> rows)
-    {
-        foreach (var row in rows)
-        {
-            var data = new UnitGrowthData(row);
-            if (string.IsNullOrEmpty(data.key))
-                continue;
-            if (datas.TryGetValue(data.key, out var existing))
-                existing.SetDatas(row, true);
-            else
-                datas.Add(data.key, data);
-        }
-    }
+    /// <summary>Rows without a growth type are left out.</summary>
+    protected override bool Skips(JSONObject row) => string.IsNullOrEmpty(row.GetString(UnitGrowthData.KeyColumn));
 
     public static UnitGrowthData? GetData(string key) => datas.GetValueOrDefault(key);
 }

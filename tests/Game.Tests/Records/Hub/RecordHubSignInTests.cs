@@ -38,7 +38,7 @@ public class RecordHubSignInTests : IAsyncLifetime
     {
         (bool, int)? answer = null;
         VNRecord.ManualExportDataToServer((s, c) => answer = (s, c));
-        await game.RunUntilAsync(() => expectAnswer ? answer is not null : UIManager.OpenPopups.Count > 0);
+        await game.RunUntilAsync(() => expectAnswer ? answer is not null : OpenWindows.Stack.Count > 0);
         return answer;
     }
 
@@ -62,20 +62,22 @@ public class RecordHubSignInTests : IAsyncLifetime
     [Fact]
     public async Task A_rejected_token_keeps_the_progress_that_was_not_uploaded()
     {
-        UIManager.Create();
+        _ = UIManager.Instance;
+        Resources.RegisterTemplate(UIManager.WindowPath(UIManager.UIWindowType.Title), () => new SceneObject("Title"));
         var indate = VNRecord.Indate;
         VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 777, true, true);
         var gold = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold);
         game.Service.Faults.Answer("POST", "/backend/transactions", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
 
         var answer = await ManualExportAsync(expectAnswer: false);
-        var dialog = Assert.Single(UIManager.OpenPopups);
-        Assert.Equal(VNRecord.TokenInvalidTerm, dialog.Message);
-        Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, dialog.WindowType);
-        dialog.Confirm();
+        var window = Assert.Single(OpenWindows.Stack).GetComponent<UIWindow>()!;
+        Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, window.UIType);
+        Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
+        OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
+        game.Host.RunFor(0.5f);
 
         Assert.Null(answer);
-        Assert.Equal(UIManager.UIWindowType.Title, UIManager.CurrentScreen);
+        Assert.NotNull(UIManager.Instance!.Transform.Find("Title"));
         Assert.False(VNRecord.IsGetData);
         Assert.Equal(indate, VNRecord.Indate);
 
@@ -89,13 +91,14 @@ public class RecordHubSignInTests : IAsyncLifetime
     [Fact]
     public async Task A_blocked_account_is_reset_on_the_device()
     {
-        UIManager.Create();
+        _ = UIManager.Instance;
         VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 777, true, true);
         var start = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold) - 777;
         game.Service.Faults.Answer("POST", "/backend/transactions", 403, "ForbiddenException", "this account is blocked", times: 1);
 
         await ManualExportAsync(expectAnswer: false);
-        UIManager.OpenPopups[0].Confirm();
+        OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
+        game.Host.RunFor(0.5f);
 
         Assert.Equal("", VNRecord.Indate);
         Assert.Equal(-1, VNRecord.userInfo!.loginType);
@@ -121,7 +124,7 @@ public class RecordHubSignInTests : IAsyncLifetime
     {
         VNRecord.InvalidToken();
 
-        Assert.Empty(UIManager.OpenPopups);
+        Assert.Empty(OpenWindows.Stack);
         Assert.True(VNRecord.IsGetData);
     }
 }

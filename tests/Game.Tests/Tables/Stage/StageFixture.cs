@@ -72,6 +72,6 @@ public class StageFixture : TableFixture
         VestigeTable.Data.Clear();
         ChallengeTable.datas.Clear();
         DPSDGTable.datas.Clear();
-        BattleRecord.current = new BattleRecord();
+        VNRecord.battleRecord = new BattleRecord();
     }
 }

@@ -1,0 +1,122 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the frame loop in a resizable Raylib window at <see cref="Application.TargetFrameRate"/>.
+/// The left mouse button is one finger, the wheel scrolls, Escape is the back key (Raylib's own
+/// close-on-Escape is off). Closing the window quits: the quit calls run, then the window closes.
+/// Losing focus or minimising pauses; getting it back resumes.
+/// </summary>
+public sealed class DesktopHost : Host
+{
+    private static readonly Key[] keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    private readonly RaylibRenderer raylib;
+    private readonly PointerTracker pointer = new();
+    private readonly InputState input = new();
+    private bool? lastFocused;
+    private int appliedFrameRate;
+
+    private DesktopHost(ApplicationDescription application, RaylibRenderer renderer)
+        : base(application, new SystemClock(), renderer) => raylib = renderer;
+
+    public override string ClipboardText
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Opens a window of the application's design size and title, and makes the host that draws into it.</summary>
+    public static DesktopHost Open(ApplicationDescription application)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened: is a display with OpenGL available?");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(application.DesignWidth / 4, application.DesignHeight / 4);
+        return new DesktopHost(application, new RaylibRenderer(FontLocator.Find(application.Variable(FontLocator.Setting))));
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, the game quits, or <paramref name="maxFrames"/> frames
+    /// have run; then writes the last picture to <paramref name="screenshotPath"/> if asked, runs the
+    /// quit calls and closes the window.
+    /// </summary>
+    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        var last = Clock.Seconds;
+        var frames = 0;
+        while (!QuitRequested && !Raylib.WindowShouldClose() && (maxFrames is null || frames < maxFrames))
+        {
+            ApplyFrameRate();
+            TrackFocus();
+            var now = Clock.Seconds;
+            var delta = (float)(now - last);
+            last = now;
+            GatherInput();
+            RunFrame(delta, input);
+            frames++;
+        }
+        if (screenshotPath is not null)
+        {
+            raylib.CaptureNextFrame(screenshotPath);
+            FrameLoop.Draw(raylib);
+        }
+        Quit();
+    }
+
+    public override void OpenUrl(Uri address) => BrowserLauncher.Open(address);
+
+    protected override void OnQuit()
+    {
+        raylib.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void ApplyFrameRate()
+    {
+        if (appliedFrameRate == Application.TargetFrameRate)
+            return;
+        appliedFrameRate = Application.TargetFrameRate;
+        Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+    }
+
+    private void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        // The first reading sets the baseline: a window manager that never gives focus never pauses.
+        if (lastFocused is { } before && before != focused)
+            SetPaused(!focused);
+        lastFocused = focused;
+    }
+
+    private void GatherInput()
+    {
+        input.Clear();
+        var position = Raylib.GetMousePosition();
+        input.PointerPosition = position;
+        if (IsPaused)
+            pointer.Cancel(input.Touches);
+        else
+            pointer.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), position, input.Touches);
+        input.Scroll = Raylib.GetMouseWheelMove();
+        input.Held.Clear();
+        foreach (var key in keys)
+        {
+            var native = (KeyboardKey)(int)key;
+            if (Raylib.IsKeyDown(native))
+                input.Held.Add(key);
+            if (Raylib.IsKeyPressed(native))
+                input.Pressed.Add(key);
+            if (Raylib.IsKeyReleased(native))
+                input.Released.Add(key);
+        }
+        var typed = new System.Text.StringBuilder();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(c));
+        input.TypedText = typed.ToString();
+    }
+}

@@ -1,0 +1,93 @@
+using Engine;
+using Engine.Audio;
+using static Engine.Audio.ClipSynth;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The game's sounds, synthesised at start-up and registered as resources: effects under
+/// "effect/{name}", music loops under "bgm/{name}". Each name has a recipe by the kind of sound it is.
+/// </summary>
+public static class SoundBank
+{
+    private static readonly Dictionary<string, Func<float[]>> effects = new(StringComparer.Ordinal)
+    {
+        ["btn_main"] = Button,
+        ["btn_fail"] = () => Concat(Tone(Waveform.Square, 0.07f, 300, 260, 0.25f), Tone(Waveform.Square, 0.12f, 220, 180, 0.25f)),
+        ["buy"] = () => Melody(Waveform.Triangle, [(784, 0.07f), (1175, 0.16f)], 0.25f, 2f),
+        ["equip"] = () => Mix(Tone(Waveform.Square, 0.08f, 520, 780, 0.25f), Tone(Waveform.Noise, 0.05f, 1, 1, 0.1f, 8f)),
+        ["hit_basic"] = () => Hit(1f),
+        ["hit_heavy"] = () => Hit(0.6f),
+        ["throw_arrow_heavy"] = () => Tone(Waveform.Noise, 0.25f, 1, 1, 0.3f, 3f),
+        ["shotgun_ready"] = () => Concat(Tone(Waveform.Square, 0.05f, 300, 200, 0.3f), Tone(Waveform.Noise, 0.08f, 1, 1, 0.3f, 6f)),
+        ["bomb_m"] = Bomb,
+        ["result_bomb"] = Bomb,
+        ["gacha_ball_bomb"] = Bomb,
+        ["megapunce_attack"] = () => Mix(Hit(0.5f), Tone(Waveform.Saw, 0.3f, 160, 60, 0.3f)),
+        ["big_skill"] = () => Mix(Bomb(), Tone(Waveform.Saw, 0.6f, 90, 400, 0.2f, 2f)),
+        ["skill_ready_spark"] = Sparkle,
+        ["spark_merge"] = Sparkle,
+        ["mechanic_effect"] = Sparkle,
+        ["chain"] = () => Concat(Tone(Waveform.Square, 0.04f, 1200, 900, 0.2f), Tone(Waveform.Square, 0.04f, 1100, 800, 0.2f), Tone(Waveform.Square, 0.05f, 1000, 700, 0.2f)),
+        ["get_raretem"] = Drop,
+        ["get_sp"] = Drop,
+        ["boy_yes"] = () => Tone(Waveform.Saw, 0.25f, 300, 520, 0.25f, 2f),
+        ["cynic_voice_welcome"] = () => Concat(Tone(Waveform.Saw, 0.18f, 220, 330, 0.2f, 2f), Tone(Waveform.Saw, 0.22f, 330, 260, 0.2f, 2f)),
+        ["cynic_voice_allday"] = () => Tone(Waveform.Saw, 0.4f, 260, 200, 0.2f, 1.5f),
+        ["cynic_voice_rock"] = () => Tone(Waveform.Saw, 0.3f, 180, 360, 0.25f, 2f),
+        ["boss_warning"] = () => Melody(Waveform.Square, [(440, 0.2f), (330, 0.2f), (440, 0.2f), (330, 0.2f)], 0.25f, 1f),
+        ["wormhole_countdown"] = () => Melody(Waveform.Sine, [(660, 0.15f), (0, 0.85f), (660, 0.15f), (0, 0.85f), (990, 0.4f)], 0.3f, 2f),
+        ["boss_failed"] = () => Melody(Waveform.Triangle, [(392, 0.25f), (330, 0.25f), (262, 0.6f)], 0.3f, 1.5f),
+        ["logo"] = () => Melody(Waveform.Triangle, [(523, 0.12f), (784, 0.12f), (1047, 0.5f)], 0.3f, 2f),
+        ["mechanic_title"] = () => Melody(Waveform.Square, [(392, 0.1f), (523, 0.1f), (659, 0.25f)], 0.2f, 2f),
+        ["gacha_start"] = () => Melody(Waveform.Square, [(262, 0.08f), (330, 0.08f), (392, 0.08f), (523, 0.2f)], 0.2f, 2f),
+        ["making_result"] = LevelUp,
+        ["classup"] = LevelUp,
+        ["result_gacha"] = LevelUp,
+        ["get_grade_4"] = LevelUp,
+        ["get_grade_5"] = () => Concat(LevelUp(), Melody(Waveform.Triangle, [(1047, 0.12f), (1319, 0.3f)], 0.25f, 2f)),
+        ["get_mythic"] = () => Concat(LevelUp(), Melody(Waveform.Triangle, [(1319, 0.12f), (1568, 0.12f), (2093, 0.4f)], 0.25f, 2f)),
+        ["camp_fire_loop"] = () => Tone(Waveform.Noise, 2f, 1, 1, 0.08f, 0f),
+    };
+
+    private static readonly Dictionary<string, Func<float[]>> music = new(StringComparer.Ordinal)
+    {
+        ["bgm_title"] = () => Loop([262, 330, 392, 330, 294, 349, 440, 349], 0.25f),
+        ["bgm_battle"] = () => Loop([220, 262, 330, 262, 196, 247, 294, 247, 220, 262, 330, 392, 349, 294, 247, 196], 0.15f),
+        ["bgm_camp"] = () => Loop([196, 247, 294, 247, 175, 220, 262, 220], 0.35f),
+        ["bgm_gacha_shop"] = () => Loop([330, 392, 494, 392, 349, 440, 523, 440], 0.2f),
+    };
+
+    public static IEnumerable<string> EffectNames => effects.Keys;
+
+    public static IEnumerable<string> MusicNames => music.Keys;
+
+    /// <summary>Synthesises every sound and registers it; call after the host is made (it resets resources).</summary>
+    public static void RegisterAll()
+    {
+        foreach (var (name, recipe) in effects)
+            Resources.RegisterAsset("effect/" + name, Clip(name, recipe()));
+        foreach (var (name, recipe) in music)
+            Resources.RegisterAsset("bgm/" + name, Clip(name, recipe()));
+    }
+
+    private static float[] Button() => Tone(Waveform.Square, 0.06f, 880, 660, 0.25f, 5f);
+
+    private static float[] Hit(float pitch) =>
+        Mix(Tone(Waveform.Noise, 0.12f, 1, 1, 0.35f, 7f), Tone(Waveform.Sine, 0.18f * (2f - pitch), 180 * pitch, 60 * pitch, 0.6f, 5f));
+
+    private static float[] Bomb() => Mix(Tone(Waveform.Noise, 0.6f, 1, 1, 0.45f, 4f), Tone(Waveform.Sine, 0.5f, 110, 35, 0.6f, 3f));
+
+    private static float[] Sparkle() => Melody(Waveform.Triangle, [(1568, 0.05f), (2093, 0.05f), (2637, 0.12f)], 0.2f, 4f);
+
+    private static float[] Drop() => Melody(Waveform.Square, [(988, 0.07f), (1319, 0.18f)], 0.2f, 3f);
+
+    private static float[] LevelUp() => Melody(Waveform.Square, [(523, 0.08f), (659, 0.08f), (784, 0.08f), (1047, 0.3f)], 0.22f, 2f);
+
+    private static float[] Loop(float[] notes, float beat)
+    {
+        var bass = Melody(Waveform.Triangle, notes.Where((_, i) => i % 4 == 0).Select(n => (n / 2f, beat * 4f)), 0.25f, 1f);
+        var lead = Melody(Waveform.Square, notes.Select(n => (n, beat)), 0.1f, 3f);
+        return Mix(bass, lead);
+    }
+}
