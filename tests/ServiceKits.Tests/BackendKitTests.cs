@@ -110,12 +110,16 @@ public sealed class BackendKitTests : IAsyncLifetime
     [Fact]
     public async Task A_local_identity_token_signs_in_by_federation_and_logout_forgets_the_session()
     {
-        var token = await fixture.CallAsync(done => fixture.Kit.RequestIdentityToken(FederationKind.Apple, null, done));
+        var identity = await fixture.CallAsync(done => fixture.Kit.CreateIdentity(FederationKind.Apple, "Player", done));
+        var secret = TypedJson.Text(identity.Json, "secret");
+        var listed = await fixture.CallAsync(done => fixture.Kit.ListIdentities(FederationKind.Apple, [secret], done));
+        var token = await fixture.CallAsync(done => fixture.Kit.RequestIdentityToken(FederationKind.Apple, secret, done));
         var signedIn = await fixture.CallAsync(done => fixture.Kit.FederationLogin(FederationKind.Apple, TypedJson.Text(token.Json, "token"), done));
         var info = await fixture.CallAsync(fixture.Kit.GetUserInfo);
         var logout = await fixture.CallAsync(fixture.Kit.Logout);
         var after = await fixture.CallAsync(fixture.Kit.GetUserInfo);
 
+        Assert.Equal(TypedJson.Text(identity.Json, "subject"), TypedJson.Text(listed.Json?["identities"]?[0], "subject"));
         Assert.True(signedIn.IsSuccess());
         Assert.Equal("Apple", TypedJson.Text(info.Json?["row"], "subscriptionType"));
         Assert.True(logout.IsSuccess());

@@ -6,11 +6,16 @@ namespace Engine;
 /// <summary>
 /// Integer, float and text values by key, kept in memory and written to one JSON file on
 /// <see cref="Save"/>, atomically. A key holds one kind at a time; setting another kind replaces it.
-/// A damaged file loads as an empty store, with a warning.
+/// A damaged file is moved aside (<c>preferences.json.damaged-{time}</c>, the last few kept) and the
+/// store starts empty, with a warning; a path that cannot be written is logged once.
 /// </summary>
 public sealed class PreferenceStore
 {
+    public const string DamagedSuffix = ".damaged-";
+    public const int KeptDamagedCopies = 3;
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private bool saveFailureLogged;
 
     public PreferenceStore(string path)
     {
@@ -56,8 +61,19 @@ public sealed class PreferenceStore
                 _ => new JsonObject { ["text"] = (string)value },
             };
         }
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        AtomicFile.WriteAllText(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            AtomicFile.WriteAllText(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailureLogged)
+                Log.Warning($"[Preferences] '{Path}' cannot be written ({e.Message}); changes stay in memory");
+            saveFailureLogged = true;
+            throw;
+        }
+        saveFailureLogged = false;
         IsDirty = false;
     }
 
@@ -70,6 +86,11 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        if (Directory.Exists(Path))
+        {
+            Log.Warning($"[Preferences] '{Path}' is a folder, not a file; starting empty and nothing will be saved");
+            return;
+        }
         if (!File.Exists(Path))
             return;
         try
@@ -82,7 +103,32 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
         {
             values.Clear();
-            Log.Warning($"[Preferences] '{Path}' is damaged and was ignored ({e.Message}); starting empty");
+            var kept = MoveAside();
+            Log.Warning($"[Preferences] '{Path}' is damaged ({e.Message}); " +
+                (kept is null ? "it could not be moved aside; starting empty" : $"moved to '{kept}'; starting empty"));
+        }
+    }
+
+    /// <summary>Moves the damaged file aside under the time it was last written, keeping the newest few copies.</summary>
+    private string? MoveAside()
+    {
+        try
+        {
+            var stamp = File.GetLastWriteTimeUtc(Path).ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+            var target = Path + DamagedSuffix + stamp;
+            for (var n = 2; File.Exists(target); n++)
+                target = Path + DamagedSuffix + stamp + "-" + n;
+            File.Move(Path, target);
+            var folder = System.IO.Path.GetDirectoryName(Path)!;
+            var copies = Directory.GetFiles(folder, System.IO.Path.GetFileName(Path) + DamagedSuffix + "*")
+                .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(f => f, StringComparer.Ordinal);
+            foreach (var old in copies.Skip(KeptDamagedCopies))
+                File.Delete(old);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

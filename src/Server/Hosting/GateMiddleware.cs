@@ -10,10 +10,11 @@ internal sealed class GateMiddleware(RequestDelegate next, ServiceContext servic
 
     public Task InvokeAsync(HttpContext context)
     {
+        // The path as routing sees it: decoded, and matched without regard to letter case.
         var path = context.Request.Path.Value ?? "";
         if (service.Options.AllowFaults && service.Faults.Take(context.Request.Method, path) is { } fault)
             return ApiErrorMiddleware.WriteAsync(context, fault.Status, fault.ErrorCode, fault.Message);
-        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.Ordinal))
+        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.OrdinalIgnoreCase))
         {
             var maintenance = ApiErrors.Maintenance();
             return ApiErrorMiddleware.WriteAsync(context, maintenance.Status, maintenance.ErrorCode, maintenance.Message);

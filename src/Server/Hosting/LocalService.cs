@@ -39,6 +39,7 @@ public static class LocalService
         var receiptKey = options.StoreReceiptKey ?? shared!.RequireStoreReceiptKey();
         var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger), receiptKey);
 
+        app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
         GameServerEndpoints.Map(app, service);
@@ -46,10 +47,20 @@ public static class LocalService
         AccountEndpoints.Map(backend, service);
         RowEndpoints.Map(backend, service);
         StatusEndpoints.Map(backend, service);
+        OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
 
-        await app.StartAsync(cancellation);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            await service.DisposeAsync();
+            throw;
+        }
         service.Address = app.Urls.First().TrimEnd('/');
         app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
         return new RunningService(app, service);
