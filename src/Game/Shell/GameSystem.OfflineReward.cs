@@ -86,7 +86,7 @@ public sealed partial class GameSystem
         VNRecord.ApplyLastPlayTime();
         VNRecord.ExportDataToServer();
         if (logs.Count > 0)
-            EconomyLog.Send("drop_item_offline", new BackendParams().Add("dropItem", logs));
+            EconomyLog.Send("drop_item_offline", new BackendParams().Add("dropItem", (JsonNode)logs));
         var popup = UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.OfflinePopup, true, offlineTime, gold, lightStone, items);
         if (popup?.GetComponent<UIPopup>() is { } shown)
         {

@@ -90,8 +90,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
         ChatManager.Instance?.Init();
         var showEventListPopup = EventTable.IsNew || EventTable.IsAccept;
         var showNotice = BackendManager.Instance?.IsUnreadNotice ?? false;
-        var showOneStorePopup = VNRecord.questRecord?.GetQuestList(QuestType.Achievement, true, true)
-            .Any(q => q.recordType == RecordType.onestore_play_count) ?? false;
+        var showOneStorePopup = VNRecord.questRecord?.GetQuestList(QuestType.Achievement, true, true, RecordType.onestore_play_count) is { Count: > 0 };
         void ToMainUI() => ChangeScreen(UIManager.UIWindowType.MainUI, 1,
             () =>
             {
@@ -116,7 +115,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     /// <summary>Shows the opening story once; true when it is shown and <paramref name="callback"/> runs at its end.</summary>
     public bool ShowIntro(Action callback)
     {
-        if (IntroTable.GetIntro(0) is not { } intro || VNRecord.introRecord is not { } record || record.IsShowIntro(intro))
+        if (IntroTable.datas.FirstOrDefault() is not { } intro || VNRecord.introRecord is not { } record || record.IsShowIntro(intro))
             return false;
         if (UIManager.Instance is not { } ui || !Resources.HasTemplate(UIManager.WindowPath(UIManager.UIWindowType.StartIntro)))
         {
@@ -160,9 +159,9 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     /// <summary>Shows the beginner quest's start messages when it is new.</summary>
     public void CheckGuideText()
     {
-        if (VNRecord.questRecord?.beginnerQuest is not { } quest || !quest.IsNew || !quest.questData.IsVaildStartMessage)
+        if (VNRecord.questRecord?.beginnerQuest is not { IsNew: true, data: { IsVaildStartMessage: true } row } quest)
             return;
-        UIManager.Instance?.SpawnGuidePopup(quest.questData.startMessages, () => quest.IsNew = false);
+        UIManager.Instance?.SpawnGuidePopup(row.startMessage, () => quest.IsNew = false);
     }
 
     /// <summary>Leaves chat and saves every record; on pause and quit.</summary>

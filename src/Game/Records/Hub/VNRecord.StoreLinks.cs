@@ -1,4 +1,4 @@
-namespace Vortane.QX;
+namespace Vortane;
 
 public static partial class VNRecord
 {

@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine;
-using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
+using LoginType = Vortane.QX.LoginType;
 
 namespace Vortane.QX;
 
