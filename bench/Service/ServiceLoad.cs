@@ -3,12 +3,12 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
-using Server.Hosting;
 
 namespace Bench.Service;
 
 /// <summary>
-/// Write load on the local service: N guests signed in on a service started on loopback, each doing
+/// Write load on the local service: N guests signed in on the service's own program started on a free
+/// loopback port over a temporary folder (a process of its own, as a standalone service runs), each doing
 /// row inserts, single-row updates and five-row transactions as fast as answers come, for a bounded
 /// time; then every row is read back and each acknowledged write checked.
 /// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--data DIR]
@@ -23,17 +23,10 @@ public static class ServiceLoad
         var seconds = Option(args, "--seconds", 10);
         var folder = args.SkipWhile(a => a != "--data").Skip(1).FirstOrDefault()
             ?? Path.Combine(Path.GetTempPath(), "vortane-load-" + Guid.NewGuid().ToString("N"));
-        var options = new ServiceOptions
-        {
-            DataFolder = folder,
-            Port = 0,
-            TableFolder = Path.Combine(folder, "tables"),
-            EnvelopePassword = "LoadPassword0123",
-            EnvelopeSalt = "LoadSalt-0123456789",
-            LoggerProvider = Microsoft.Extensions.Logging.Abstractions.NullLoggerProvider.Instance,
-        };
-        await using var service = await LocalService.StartAsync(options);
-        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients * 2 }) { BaseAddress = new Uri(service.Address) };
+        Directory.CreateDirectory(folder + "-tables");
+        using var service = StartService(folder, out var address);
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients * 2 }) { BaseAddress = address };
+        await WaitUntilUpAsync(http);
 
         var players = await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Player.SignUpAsync(http)));
         foreach (var player in players)
@@ -53,10 +46,52 @@ public static class ServiceLoad
         Console.WriteLine($"clients {clients}, {elapsed:F1} s: {writes / elapsed:F0} writes/s, {failed} refused, " +
             $"p50 {Percentile(latencies, 0.50):F2} ms, p99 {Percentile(latencies, 0.99):F2} ms, max {latencies.LastOrDefault():F2} ms, " +
             $"rows checked {players.Sum(p => p.Expected.Count)}, lost {lost}");
-        await service.StopAsync();
+        service.Kill();
+        await service.WaitForExitAsync();
+        Directory.Delete(folder + "-tables", recursive: true);
         if (!args.Contains("--data"))
             Directory.Delete(folder, recursive: true);
         return lost == 0 && failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>The service program built beside this one, on a loopback port that was free a moment ago.</summary>
+    private static Process StartService(string folder, out Uri address)
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", folder, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--tables", folder + "-tables" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The service did not start.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) Console.Error.WriteLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        address = new Uri($"http://127.0.0.1:{port}");
+        return process;
+    }
+
+    private static async Task WaitUntilUpAsync(HttpClient http)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            try
+            {
+                using var reply = await http.GetAsync("/backend/time");
+                if (reply.IsSuccessStatusCode)
+                    return;
+            }
+            catch (HttpRequestException)
+            {
+            }
+            await Task.Delay(100);
+        }
+        throw new InvalidOperationException("The service did not answer within 10 seconds.");
     }
 
     private static int Option(string[] args, string name, int fallback)

@@ -67,6 +67,8 @@ public sealed class AccountTests : IAsyncLifetime
     [InlineData("taken", 409, "in use")]
     [InlineData("[ff0000]Red", 400, "markup")]
     [InlineData("a<b>", 400, "markup")]
+    [InlineData("line\nbreak", 400, "control characters")]
+    [InlineData("zero\u200bwidth", 400, "control characters")]
     public async Task Nickname_answers_tell_blank_too_long_and_duplicate_apart(string nickname, int status, string words)
     {
         var owner = await service.GuestAsync();

@@ -66,9 +66,9 @@ internal sealed class WriteQueue : IDisposable
             }
             transaction.Commit();
         }
-        catch (SqliteException e)
+        catch (Exception e)
         {
-            // The batch did not reach the disk: nobody in it is told of a success.
+            // The batch did not reach the disk: nobody in it is told of a success, and the writer goes on.
             foreach (var write in batch)
                 write.Fail(e);
             return;

@@ -65,6 +65,39 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.False(P(1).isPurchasePending);
     }
 
+    [Fact]
+    public async Task A_rejected_token_ends_the_purchase_with_false_and_a_new_sign_in_can_buy_again()
+    {
+        await using var game = await StartAsync();
+        game.Service.Faults.Answer("GET", "/backend/auth/check", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
+
+        Assert.True(P(1).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => completions.Count == 1);
+        Assert.False(completions[0].Success);
+        Assert.False(P(1).isPurchasePending);
+
+        bool? signedIn = null;
+        game.Gateway.GuestLogin((ok, _, _) => signedIn = ok);
+        await game.RunUntilAsync(() => signedIn is not null);
+        Assert.True(P(1).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => completions.Count == 2);
+
+        Assert.True(completions[1].Success);
+        Assert.Equal(9_900L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public void A_large_count_costs_its_whole_price_and_is_refused_when_short()
+    {
+        const int count = 42_949_673;
+
+        Assert.Equal(4_294_967_300L, P(1).GetPrice(count));
+        Assert.False(P(1).Buy(Complete, count, 0));
+
+        Assert.Equal([false], completions.Select(c => c.Success));
+        Assert.Equal((10_000L, 0L, 0), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold), P(1).buyCount));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]

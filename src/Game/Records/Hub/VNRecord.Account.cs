@@ -6,7 +6,7 @@ public static partial class VNRecord
 {
     public const string NetworkFailTerm = "NetworkFail";
 
-    public static string loginID => BackendManager.HasInstance ? BackendManager.Instance!.myInfo.uid : "";
+    public static string loginID => BackendManager.myInfo.uid;
 
     public static int loginType => userInfo?.loginType ?? -1;
 

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Server.Data;
+using Vortane.Shared;
 
 namespace Server.Backend.Accounts;
 
@@ -8,7 +8,6 @@ namespace Server.Backend.Accounts;
 internal sealed class AccountStore(Database database, RowIds rowIds, ServiceClock clock)
 {
     public const string GuestKind = "Guest";
-    public const int MaxNicknameLength = 20;
 
     /// <summary>The account bound to a credential, or null.</summary>
     public static (long Id, string InDate, string? SecretHash)? FindCredential(Session session, string kind, string subject)
@@ -42,16 +41,14 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
     public static bool IsBlocked(Session session, long accountId) =>
         session.Command("SELECT blocked FROM accounts WHERE id = $id;").With("$id", accountId).ExecuteScalar() is long blocked && blocked != 0;
 
-    /// <summary>Sets the nickname, answering 400 for a blank or too long one and 409 for one in use.</summary>
+    /// <summary>
+    /// Sets the nickname, answering 400 for one the shared rule refuses (blank, too long, markup or
+    /// control characters: other players see it in labels) and 409 for one in use.
+    /// </summary>
     public Task SetNicknameAsync(long accountId, string? nickname)
     {
-        if (string.IsNullOrWhiteSpace(nickname))
-            throw ApiErrors.Bad("nickname is blank");
-        if (new StringInfo(nickname).LengthInTextElements > MaxNicknameLength)
-            throw ApiErrors.Bad($"nickname is too long (at most {MaxNicknameLength} characters)");
-        // Other players see nicknames in labels that read "[rrggbb]" as colour markup.
-        if (nickname.Any(c => c is '[' or ']' or '<' or '>' || char.IsControl(c)))
-            throw ApiErrors.Bad("nickname holds markup or control characters");
+        if (NicknameRule.Refusal(nickname) is { } refusal)
+            throw ApiErrors.Bad(refusal);
         return database.WriteAsync(s =>
         {
             try

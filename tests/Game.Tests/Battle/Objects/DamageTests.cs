@@ -82,7 +82,7 @@ public class DamageTests
 
         enemy.Hit(robot, Step("percent10"), 1, 1, 1);
 
-        Assert.Equal(1000 - MathF.Floor(1.3f * 100 * draws[0]), enemy.unit.currentHP);
+        Assert.Equal(1000 - MathF.Floor(1.3f * 100 * draws[0]), enemy.unit!.currentHP);
     }
 
     [Theory]
