@@ -25,7 +25,7 @@ public sealed partial class GameSystem
     {
         if (_moveScreenRoutine is not null)
             return;
-        SoundManager.Instance?.StopAllLoopSound();
+        SoundManager.instance?.StopAllLoopSound();
         var routine = StartRoutine(_MoveScreen(windowType, changeType, fadeInComplete, fadeOutComplete));
         _moveScreenRoutine = routine.IsDone ? null : routine;
     }
@@ -39,7 +39,7 @@ public sealed partial class GameSystem
         else
             fadeInComplete?.Invoke();
         ui?.ChangeUIScreen(windowType, true);
-        SoundManager.Instance?.PlayBgm(ScreenChangeMusic, 1f, false);
+        SoundManager.instance?.PlayBgm(ScreenChangeMusic, 1f, false);
         screenType = windowType;
         if (changeType == 1 && ui is not null)
             yield return ui.FadeOut(black, UIManager.fadeInDuration, fadeOutComplete);

@@ -69,7 +69,6 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     {
         if (m_dataInited)
             return;
-        SendLog.Init();
         VNRecord.Init();
         VNRecord.LoadData();
         m_dataInited = true;
@@ -95,7 +94,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
             () =>
             {
                 BattleStage.Instance?.StartBattleStage();
-                BattleStage.Instance?.bgManager?.ApplyBG();
+                BattleStage.Instance?.bgManger.ApplyBG();
                 VNRecord.userInfo?.IncreasePlayCount();
             },
             () =>

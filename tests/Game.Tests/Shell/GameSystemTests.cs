@@ -3,7 +3,7 @@ using Game.Tests.UI;
 using Vortane;
 using Vortane.QX;
 using Xunit;
-using static Vortane.QX.UIManager.UIWindowType;
+using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell;
 
@@ -13,8 +13,8 @@ public sealed class GameSystemTests : WindowFixture
 
     public GameSystemTests()
     {
-        RegisterPlain(MainUI, WindowTransition.WindowType.Screen);
-        RegisterPlain(Title, WindowTransition.WindowType.Screen);
+        RegisterPlain(W.MainUI, WindowTransition.WindowType.Screen);
+        RegisterPlain(W.Title, WindowTransition.WindowType.Screen);
         system = new SceneObject("GameSystem").AddComponent<GameSystem>();
         Host.Step();
     }
@@ -28,7 +28,7 @@ public sealed class GameSystemTests : WindowFixture
     [Fact]
     public void The_first_frame_opens_the_title()
     {
-        Assert.Equal(Title, UI.GetCurrentWindow()!.UIType);
+        Assert.Equal(W.Title, UI.GetCurrentWindow()!.UIType);
         Assert.Equal(60, Application.TargetFrameRate);
     }
 
@@ -37,10 +37,10 @@ public sealed class GameSystemTests : WindowFixture
     {
         var calls = new List<string>();
 
-        system.ChangeScreen(MainUI, 0, () => calls.Add("covered"), () => calls.Add($"clear:{UI.GetCurrentWindow()!.UIType}"));
+        system.ChangeScreen(W.MainUI, 0, () => calls.Add("covered"), () => calls.Add($"clear:{UI.GetCurrentWindow()!.UIType}"));
 
         Assert.Equal(["covered", "clear:MainUI"], calls);
-        Assert.Equal(MainUI, system.screenType);
+        Assert.Equal(W.MainUI, system.screenType);
         Assert.False(system.IsChangingScreen);
     }
 
@@ -49,18 +49,18 @@ public sealed class GameSystemTests : WindowFixture
     {
         var calls = new List<string>();
         Time.TimeScale = 0;
-        system.ChangeScreen(MainUI, 1, () => calls.Add("covered"), () => calls.Add("clear"));
-        system.ChangeScreen(Title, 1, () => calls.Add("second covered"), () => calls.Add("second clear"));
+        system.ChangeScreen(W.MainUI, 1, () => calls.Add("covered"), () => calls.Add("clear"));
+        system.ChangeScreen(W.Title, 1, () => calls.Add("second covered"), () => calls.Add("second clear"));
 
         Host.RunFor(0.8f);
         Assert.Empty(calls);
         Host.RunFor(0.1f);
         Assert.Equal(["covered"], calls);
-        Assert.Equal(MainUI, UI.GetCurrentWindow()!.UIType);
+        Assert.Equal(W.MainUI, UI.GetCurrentWindow()!.UIType);
         Host.RunFor(0.9f);
 
         Assert.Equal(["covered", "clear"], calls);
-        Assert.Equal(MainUI, system.screenType);
+        Assert.Equal(W.MainUI, system.screenType);
         Assert.False(system.IsChangingScreen);
         Time.TimeScale = 1;
     }
@@ -72,6 +72,6 @@ public sealed class GameSystemTests : WindowFixture
         Host.RunFor(3);
 
         Assert.False(system.gameStart);
-        Assert.Equal(Title, UI.GetCurrentWindow()!.UIType);
+        Assert.Equal(W.Title, UI.GetCurrentWindow()!.UIType);
     }
 }

@@ -14,6 +14,9 @@ public sealed class MainUI : UI_Singleton<MainUI>, UIScreen
 
     private VNWealth? subscribed;
 
+    /// <summary>The battle screen while the main UI shows the battle; none otherwise.</summary>
+    public static BattleScreen? battleScreen { get; set; }
+
     protected override void OnEnable()
     {
         subscribed = VNRecord.wealth;

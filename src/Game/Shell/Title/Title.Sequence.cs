@@ -55,7 +55,7 @@ public sealed partial class Title
         yield return NetworkStep(done => VNWWW.instance.SendVersion((ok, info) =>
         {
             if (ok)
-                mayGoOn = VersionRule.MayGoOn(Application.Version, info.androidNewVersion, info.androidEnableVersion);
+                mayGoOn = VersionRule.MayGoOn(Application.Version, info.androidNewVersion ?? "", info.androidEnableVersion ?? "");
             done(ok);
         }));
         if (!mayGoOn)

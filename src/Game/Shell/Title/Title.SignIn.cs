@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine;
-using LoginType = Vortane.QX.LoginType;
+using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 
 namespace Vortane.QX;
 
@@ -20,8 +20,21 @@ public sealed partial class Title
             ui.SpawnUIScreen(UIManager.UIWindowType.ServicePopup, true);
             yield return null;
         }
+        if (IsFirstStart())
+        {
+            // The desktop starts a new player as the device's guest; the other kinds stay for later sign-ins.
+            firstStartTried = true;
+            _FederationLogin(LoginType.Guest);
+            yield break;
+        }
         _RefreshBtn();
     }
+
+    private static bool firstStartTried;
+
+    /// <summary>Nothing signed in on this data folder yet, and the title has not tried it this run.</summary>
+    private static bool IsFirstStart() =>
+        !firstStartTried && VNRecord.loginType == -1 && BackendManager.Instance is { IsConnected: true } backend && !backend.Kit.HasStoredToken;
 
     /// <summary>The sign-in buttons without a stored sign-in kind, the touch-to-start area with one.</summary>
     private void _RefreshBtn()
@@ -31,7 +44,7 @@ public sealed partial class Title
         touchObj?.SetActive(stored);
         if (stored)
             return;
-        appleLoginBtn?.SetActive(LoginManager.IsAppleSignInSupported);
+        appleLoginBtn?.SetActive(LoginManager.Instance?.Kit is not null);
         guestLogin?.SetActive(true);
         btnGrid?.Reposition();
     }

@@ -46,7 +46,7 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
     {
         SendIVERequset();
         UIManager.Instance?.PushWindow(SceneObject);
-        SoundManager.Instance?.PlayBgm(TitleMusic, 1f, false);
+        SoundManager.instance?.PlayBgm(TitleMusic, 1f, false);
         StartRoutine(_TitleSequence());
         Refresh();
     }
@@ -75,5 +75,9 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
             statusLabel.Text = UIText.Term(UIText.Format("TitleStep_{0}", (int)step));
     }
 
-    internal static void ResetStep() => currentStep = TitleStep.Loading;
+    internal static void ResetStep()
+    {
+        currentStep = TitleStep.Loading;
+        firstStartTried = false;
+    }
 }
