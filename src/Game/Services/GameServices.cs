@@ -32,7 +32,6 @@ public sealed class GameServices : IDisposable
         var push = new PushKit(new PushKitOptions { ServiceAddress = serviceAddress, Folder = dataFolder });
         if (FirebaseMessageManager.Instance is { } messages)
             messages.Kit = push;
-        _ = ADManager.Instance;
         return new GameServices(backend, push);
     }
 
