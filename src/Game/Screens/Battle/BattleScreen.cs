@@ -57,9 +57,6 @@ public sealed class BattleScreen : MainScreen
 
     public int countDowns { get; private set; }
 
-    /// <summary>Asked for when the main UI changes to the sleep screen; the shell's main UI answers it.</summary>
-    public static Action<ScreenType>? changeScreen { get; set; }
-
     protected override void Awake()
     {
         unitConditionUIList = [.. SceneObject.GetComponentsInChildren<UnitConditionUI>(true)];
@@ -188,7 +185,7 @@ public sealed class BattleScreen : MainScreen
         if (mSleepTimer >= SleepSeconds && !mOnSleepMode)
         {
             UIManager.Instance!.CloseAllPopup();
-            changeScreen?.Invoke(ScreenType.SleepScreen);
+            (MainUI.HasInstance ? MainUI.Instance : null)?.ChangeType(ScreenType.SleepScreen, []);
             mOnSleepMode = true;
         }
     }

@@ -29,9 +29,8 @@ public static class BattleScreenLayout
 
     public static SceneObject Build()
     {
+        // The main UI's panel draws the screen.
         var layout = new WindowLayout("Battle");
-        var panel = layout.Root.AddComponent<UIPanel>();
-        panel.Depth = 5;
         var screen = layout.Root.AddComponent<BattleScreen>();
 
         var red = layout.Sprite(layout.Root, "RedBG", UIArt.White, 0, 0, 1400, 800, 0, SpriteType.Simple);
@@ -205,7 +204,7 @@ public static class BattleScreenLayout
         screen.bottomBtnGrid = grid;
         screen.robotFormationBtn = ModeButton(layout, gridObject, "RobotFormationBtn", "Btn_Formation", () => OpenOnce(UIManager.UIWindowType.BattleEquipPopup));
         screen.wormholeFormationBtn = ModeButton(layout, gridObject, "WormholeFormationBtn", "Btn_Formation", () => OpenOnce(UIManager.UIWindowType.WormholeEquipPopup));
-        screen.laboBtn = ModeButton(layout, gridObject, "LaboBtn", "Btn_Labo", () => BattleScreen.changeScreen?.Invoke(ScreenType.Labo));
+        screen.laboBtn = ModeButton(layout, gridObject, "LaboBtn", "Btn_Labo", () => (MainUI.HasInstance ? MainUI.Instance : null)?.ChangeType(ScreenType.Labo, []));
         screen.relicBtn = ModeButton(layout, gridObject, "RelicBtn", "Btn_Relic", () => OpenOnce(UIManager.UIWindowType.RelicPopup));
     }
 

@@ -21,12 +21,14 @@ public class UIFollowUnit : Component
 
     public bool IsVisible => mIsVisible;
 
+    /// <summary>Hides the contents until a follow step finds the target in view, with or without a target yet.</summary>
     protected override void Start()
     {
-        if (target is null)
-            return;
-        gameCamera ??= Camera.AllCameras.FirstOrDefault(c => c.Sees(target.SceneObject.Layer));
-        uiCamera ??= Camera.AllCameras.FirstOrDefault(c => c.Sees(SceneObject.Layer));
+        if (target is not null)
+        {
+            gameCamera ??= Camera.AllCameras.FirstOrDefault(c => c.Sees(target.SceneObject.Layer));
+            uiCamera ??= Camera.AllCameras.FirstOrDefault(c => c.Sees(SceneObject.Layer));
+        }
         SetVisible(false);
     }
 
