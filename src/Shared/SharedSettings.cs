@@ -7,7 +7,7 @@ namespace Vortane.Shared;
 /// salt) and the game's user-name scrambling key. Linked into both programs. Later sources override
 /// earlier ones, value by value: <c>content/settings.json</c> beside the program, then
 /// <c>settings.json</c> in the data folder, then the environment (<c>VORTANE_ENVELOPE_PASSWORD</c>,
-/// <c>VORTANE_ENVELOPE_SALT</c>, <c>VORTANE_TEXT_CIPHER_KEY</c>).
+/// <c>VORTANE_ENVELOPE_SALT</c>, <c>VORTANE_TEXT_CIPHER_KEY</c>, <c>VORTANE_STORE_RECEIPT_KEY</c>).
 /// </summary>
 internal sealed class SharedSettings
 {
@@ -15,16 +15,19 @@ internal sealed class SharedSettings
     public const string PasswordVariable = "VORTANE_ENVELOPE_PASSWORD";
     public const string SaltVariable = "VORTANE_ENVELOPE_SALT";
     public const string TextCipherKeyVariable = "VORTANE_TEXT_CIPHER_KEY";
+    public const string StoreReceiptKeyVariable = "VORTANE_STORE_RECEIPT_KEY";
 
     private const string PasswordName = "envelopePassword";
     private const string SaltName = "envelopeSalt";
     private const string TextCipherKeyName = "textCipherKey";
+    private const string StoreReceiptKeyName = "storeReceiptKey";
 
     private static readonly (string Name, string Variable)[] sources =
     [
         (PasswordName, PasswordVariable),
         (SaltName, SaltVariable),
         (TextCipherKeyName, TextCipherKeyVariable),
+        (StoreReceiptKeyName, StoreReceiptKeyVariable),
     ];
 
     public string EnvelopePassword { get; }
@@ -33,11 +36,15 @@ internal sealed class SharedSettings
     /// <summary>Optional: only the user-name scrambling needs it (see <see cref="RequireTextCipherKey"/>).</summary>
     public string? TextCipherKey { get; }
 
-    private SharedSettings(string password, string salt, string? textCipherKey)
+    /// <summary>Optional: the key the store kit signs receipts with and the service checks them by.</summary>
+    public string? StoreReceiptKey { get; }
+
+    private SharedSettings(string password, string salt, string? textCipherKey, string? storeReceiptKey)
     {
         EnvelopePassword = password;
         EnvelopeSalt = salt;
         TextCipherKey = textCipherKey;
+        StoreReceiptKey = storeReceiptKey;
     }
 
     /// <summary>The folder of the game's authored content, copied beside every program.</summary>
@@ -59,11 +66,15 @@ internal sealed class SharedSettings
         return new SharedSettings(
             Require(values, PasswordName, PasswordVariable),
             Require(values, SaltName, SaltVariable),
-            values.GetValueOrDefault(TextCipherKeyName));
+            values.GetValueOrDefault(TextCipherKeyName),
+            values.GetValueOrDefault(StoreReceiptKeyName));
     }
 
     /// <summary>The scrambling key, or an error naming where to set it.</summary>
     public string RequireTextCipherKey() => TextCipherKey ?? throw Missing(TextCipherKeyName, TextCipherKeyVariable);
+
+    /// <summary>The receipt key, or an error naming where to set it.</summary>
+    public string RequireStoreReceiptKey() => StoreReceiptKey ?? throw Missing(StoreReceiptKeyName, StoreReceiptKeyVariable);
 
     private static string Require(Dictionary<string, string> values, string name, string variable) =>
         values.TryGetValue(name, out var value) ? value : throw Missing(name, variable);

@@ -22,7 +22,10 @@ public sealed partial class BackendManager
 
     public void GetRank(LeaderboardType type, Action<bool, List<RankingData>?> callback) => GetMyRankList(type, 0, callback);
 
-    /// <summary>A score for a board that is not held (or is in its calculation hour) answers true at once.</summary>
+    /// <summary>Whether a score can reach the board now: it is held and not in its calculation hour.</summary>
+    public bool CanSendRank(LeaderboardType type) => GetLeaderboard(type) is not null && !LeaderboardData.IsCalc(Timef.time);
+
+    /// <summary>A score for a board that cannot take it now (<see cref="CanSendRank"/>) answers true at once and sends nothing.</summary>
     public void UpdateRTRank(LeaderboardType type, long score, Action<bool>? callback) => callback?.Invoke(true);
 
     public void GetMyRankList(Action action) => StartRoutine(VNRecord.GetMyRankList(action));

@@ -7,10 +7,22 @@ namespace Vortane.QX;
 /// <summary>
 /// Typed readers of the service's JSON data. Each accepts a plain value or the service's typed
 /// wrapper objects ({"S": text}, {"N": number as text}, {"BOOL": ...}, {"L": [...]}, {"M": {...}},
-/// {"NULL": ...}); a missing member or a value of another kind gives the reader's default.
+/// {"NULL": ...}); a missing member or a value of another kind gives the reader's default. A wrapped
+/// number whose text does not parse, or a whole number too large for the reader, also gives the
+/// default and logs a warning: one bad column never stops a record's import.
 /// </summary>
 public static class LitJsonExtentions
 {
+    public const string KEY_STRING = "S";
+    public const string KEY_NUMBER = "N";
+    public const string KEY_MAP = "M";
+    public const string KEY_LIST = "L";
+    public const string KEY_BOOL = "BOOL";
+    public const string KEY_NULL = "NULL";
+
+    private const string LogCategory = "LitJsonExtentions";
+    private static readonly string[] WrapperKeys = [KEY_STRING, KEY_NUMBER, KEY_MAP, KEY_LIST, KEY_BOOL, KEY_NULL];
+
     /// <summary>The member when <paramref name="data"/> is an object holding it, else null.</summary>
     public static JsonNode? Get(this JsonNode? data, string name) =>
         data is JsonObject map && map.TryGetPropertyValue(name, out var value) ? value : null;
@@ -24,17 +36,29 @@ public static class LitJsonExtentions
 
     public static bool Has(this JsonNode? data, string name) => data is JsonObject map && map.ContainsKey(name);
 
+    /// <summary>A string member (plain or in "S"); a number is not turned into text.</summary>
     public static string GetString(this JsonNode? data, string name) => AsString(Unwrap(data.Get(name))) ?? "";
 
+    /// <summary>A whole number member; a fraction is not taken, a value beyond 32 bits gives the default.</summary>
     public static int GetInt(this JsonNode? data, string name, int defaultValue = 0)
     {
-        var number = AsLong(Unwrap(data.Get(name)));
-        return number is >= int.MinValue and <= int.MaxValue ? (int)number.Value : defaultValue;
+        var number = ReadWhole(data, name);
+        if (number is null)
+            return defaultValue;
+        if (number is < int.MinValue or > int.MaxValue)
+        {
+            Log.i(LogCategory, $"'{name}' holds {number}, beyond the 32-bit range; {defaultValue} is used.");
+            return defaultValue;
+        }
+        return (int)number.Value;
     }
 
-    public static long GetLong(this JsonNode? data, string name) => AsLong(Unwrap(data.Get(name))) ?? 0;
+    public static long GetLong(this JsonNode? data, string name) => ReadWhole(data, name) ?? 0;
 
-    public static double GetDouble(this JsonNode? data, string name) => AsDouble(Unwrap(data.Get(name))) ?? 0;
+    public static double GetDouble(this JsonNode? data, string name) => ReadReal(data, name) ?? 0;
+
+    public static float GetFloat(this JsonNode? data, string name, float defaultValue = 0) =>
+        ReadReal(data, name) is { } real ? (float)real : defaultValue;
 
     public static bool GetBoolean(this JsonNode? data, string name) =>
         Unwrap(data.Get(name)) is JsonValue value && value.GetValueKind() == JsonValueKind.True;
@@ -42,13 +66,50 @@ public static class LitJsonExtentions
     /// <summary>An object member (plain or in its "M" wrapper); null when missing or not an object.</summary>
     public static JsonObject? GetJSONObject(this JsonNode? data, string name) => Unwrap(data.Get(name)) as JsonObject;
 
-    /// <summary>The elements of an array member (plain or in its "L" wrapper), each unwrapped; empty when missing.</summary>
-    public static List<JsonNode?> GetJSONList(this JsonNode? data, string name) =>
-        Unwrap(data.Get(name)) is JsonArray list ? list.Select(Unwrap).ToList() : [];
+    /// <summary>The object elements of an array member (plain or in its "L" wrapper), each unwrapped; other elements are skipped.</summary>
+    public static List<JsonObject> GetJSONList(this JsonNode? data, string name) =>
+        Items(data, name).Select(Unwrap).OfType<JsonObject>().ToList();
 
-    /// <summary>The whole numbers of an array member; elements that are not numbers are skipped.</summary>
+    /// <summary>The 32-bit whole numbers of an array member; elements of other kinds are skipped.</summary>
     public static List<int> GetIntList(this JsonNode? data, string name) =>
-        data.GetJSONList(name).Select(AsLong).Where(n => n is >= int.MinValue and <= int.MaxValue).Select(n => (int)n!.Value).ToList();
+        Items(data, name).Select(i => AsWhole(Unwrap(i), name)).Where(n => n is >= int.MinValue and <= int.MaxValue).Select(n => (int)n!.Value).ToList();
+
+    /// <summary>The numbers of an array member as floats; a whole number is taken as its 32-bit value.</summary>
+    public static List<float> GetFloatList(this JsonNode? data, string name) =>
+        Items(data, name).Select(i => ListReal(Unwrap(i), name)).OfType<double>().Select(v => (float)v).ToList();
+
+    /// <summary>As <see cref="GetFloatList"/> in doubles; null (no list) when the member is missing.</summary>
+    public static List<double>? GetDoubleList(this JsonNode? data, string name) =>
+        data.Get(name) is null ? null : Items(data, name).Select(i => ListReal(Unwrap(i), name)).OfType<double>().ToList();
+
+    public static List<long> GetLongList(this JsonNode? data, string name) =>
+        Items(data, name).Select(i => AsWhole(Unwrap(i), name)).OfType<long>().ToList();
+
+    public static List<bool> GetBooleanList(this JsonNode? data, string name) =>
+        Items(data, name).Select(Unwrap).OfType<JsonValue>()
+            .Where(v => v.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
+            .Select(v => v.GetValueKind() == JsonValueKind.True).ToList();
+
+    public static List<string> GetStringList(this JsonNode? data, string name) =>
+        Items(data, name).Select(i => AsString(Unwrap(i))).OfType<string>().ToList();
+
+    /// <summary>A date and time written as text, read in the current culture; the local time now when it does not parse.</summary>
+    public static DateTime GetDataTime(this JsonNode? data, string name) => GetDataTime(data, name, DeviceNow().ToLocalTime());
+
+    public static DateTime GetDataTime(this JsonNode? data, string name, DateTime defaultValue) =>
+        DateTime.TryParse(data.GetString(name), CultureInfo.CurrentCulture, DateTimeStyles.None, out var time) ? time : defaultValue;
+
+    /// <summary>A service time: invariant text, taken as UTC when it names no zone; the UTC time now when it does not parse.</summary>
+    public static DateTime GetDataTimeUTC(this JsonNode? data, string name) => GetDataTimeUTC(data, name, DeviceNow());
+
+    public static DateTime GetDataTimeUTC(this JsonNode? data, string name, DateTime defaultValue) =>
+        DateTime.TryParse(data.GetString(name), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : defaultValue;
+
+    /// <summary>The first wrapper kind the member's object holds, or null.</summary>
+    public static string? WhichDataTypeIsIt(this JsonNode? data, string key) =>
+        data.Get(key) is JsonObject member ? WrapperKeys.FirstOrDefault(member.ContainsKey) : null;
 
     /// <summary>The value with one typed wrapper taken off; plain values come back as they are.</summary>
     public static JsonNode? Unwrap(JsonNode? node)
@@ -58,21 +119,52 @@ public static class LitJsonExtentions
         var (kind, inner) = wrapped.First();
         return kind switch
         {
-            "S" or "L" or "M" => inner,
-            "N" => inner is JsonValue value && value.GetValueKind() == JsonValueKind.String ? ParseNumber(value.GetValue<string>()) : inner,
-            "BOOL" => inner is JsonValue flag && flag.GetValueKind() == JsonValueKind.String
-                ? JsonValue.Create(string.Equals(flag.GetValue<string>(), "true", StringComparison.OrdinalIgnoreCase))
+            KEY_STRING or KEY_LIST or KEY_MAP => inner,
+            KEY_NUMBER => inner is JsonValue text && text.GetValueKind() == JsonValueKind.String ? ParseNumber(text.GetValue<string>()) : inner,
+            KEY_BOOL => inner is JsonValue flag && flag.GetValueKind() == JsonValueKind.String
+                ? ParseFlag(flag.GetValue<string>())
                 : inner,
-            "NULL" => null,
+            KEY_NULL => null,
             _ => node,
         };
     }
 
-    private static JsonNode? ParseNumber(string text)
+    private static JsonValue? ParseNumber(string text)
     {
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
             return JsonValue.Create(whole);
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? JsonValue.Create(real) : null;
+        var isWholeText = text.Length > 0 && text.TrimStart('-', '+').All(char.IsAsciiDigit);
+        if (!isWholeText && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && double.IsFinite(real))
+            return JsonValue.Create(real);
+        Log.i(LogCategory, $"The wrapped number '{text}' does not parse; the default is used.");
+        return null;
+    }
+
+    private static JsonValue? ParseFlag(string text) =>
+        bool.TryParse(text.Trim(), out var flag) ? JsonValue.Create(flag) : null;
+
+    private static DateTime DeviceNow() => Engine.DeviceClock.UtcNow;
+
+    private static IEnumerable<JsonNode?> Items(JsonNode? data, string name) =>
+        Unwrap(data.Get(name)) is JsonArray list ? list : [];
+
+    private static long? ReadWhole(JsonNode? data, string name) => AsWhole(Unwrap(data.Get(name)), name);
+
+    private static double? ReadReal(JsonNode? data, string name)
+    {
+        var node = Unwrap(data.Get(name));
+        if (AsNumberText(node) is not { } text)
+            return null;
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? real : null;
+    }
+
+    private static double? ListReal(JsonNode? node, string name)
+    {
+        if (AsWhole(node, name) is { } whole)
+            return (int)whole;
+        if (AsNumberText(node) is not { } text)
+            return null;
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? real : null;
     }
 
     private static string? AsString(JsonNode? node) =>
@@ -80,18 +172,17 @@ public static class LitJsonExtentions
 
     // Numbers are read from their JSON text, so values built in code (int, long, double) and parsed
     // ones read alike.
-    private static long? AsLong(JsonNode? node)
+    private static string? AsNumberText(JsonNode? node) =>
+        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number ? value.ToJsonString() : null;
+
+    private static long? AsWhole(JsonNode? node, string name)
     {
-        if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.Number)
+        if (AsNumberText(node) is not { } text)
             return null;
-        var text = value.ToJsonString();
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
             return whole;
-        var real = AsDouble(node);
-        return real is > long.MinValue and < long.MaxValue ? (long)real.Value : null;
+        if (text.TrimStart('-').All(char.IsAsciiDigit))
+            Log.i(LogCategory, $"'{name}' holds {text}, beyond the 64-bit range; the default is used.");
+        return null;
     }
-
-    private static double? AsDouble(JsonNode? node) =>
-        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number
-        && double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? real : null;
 }

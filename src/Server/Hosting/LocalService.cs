@@ -5,10 +5,12 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Server.Backend;
 using Server.Backend.Accounts;
+using Server.Backend.Receipts;
 using Server.Backend.Rows;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Vortane.Shared;
 
 namespace Server.Hosting;
@@ -33,10 +35,12 @@ public static class LocalService
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         var app = builder.Build();
 
-        var shared = options.EnvelopePassword is null || options.EnvelopeSalt is null ? SharedSettings.Load(options.DataFolder) : null;
+        var shared = options.EnvelopePassword is null || options.EnvelopeSalt is null || options.StoreReceiptKey is null ? SharedSettings.Load(options.DataFolder) : null;
         var codec = new EnvelopeCodec(options.EnvelopePassword ?? shared!.EnvelopePassword, options.EnvelopeSalt ?? shared!.EnvelopeSalt);
-        var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger));
+        var receiptKey = options.StoreReceiptKey ?? shared!.RequireStoreReceiptKey();
+        var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger), receiptKey);
 
+        app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
         GameServerEndpoints.Map(app, service);
@@ -44,9 +48,21 @@ public static class LocalService
         AccountEndpoints.Map(backend, service);
         RowEndpoints.Map(backend, service);
         StatusEndpoints.Map(backend, service);
+        OperatorDataEndpoints.Map(backend, service);
+        ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+        PushEndpoints.Map(app.MapGroup("/push"), service);
 
-        await app.StartAsync(cancellation);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            await service.DisposeAsync();
+            throw;
+        }
         service.Address = app.Urls.First().TrimEnd('/');
         app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
         return new RunningService(app, service);

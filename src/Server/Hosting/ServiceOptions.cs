@@ -34,6 +34,9 @@ public sealed class ServiceOptions
     public string? EnvelopePassword { get; set; }
     public string? EnvelopeSalt { get; set; }
 
+    /// <summary>The key the store kit signs receipts with; the shared setting when unset.</summary>
+    public string? StoreReceiptKey { get; set; }
+
     /// <summary>Largest request body accepted, in bytes.</summary>
     public long MaxRequestBodyBytes { get; set; } = 256 * 1024;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Game.Tests.Support;
+using ServiceKits.Adverts;
+using ServiceKits.Store;
 using Vortane;
 using Vortane.QX;
+using Vortane.Shared;
 
 namespace Game.Tests.Economy;
 
@@ -18,7 +21,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         var game = await GameHarness.StartAsync();
         Clock.Sync();
         CreateRecords();
-        ToastMessageUI.Reset();
+        _ = UIManager.Instance;
         SendLog.OnTrack += (name, _) => events.Add(name);
         return game;
     }
@@ -64,6 +67,39 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.False(P(1).isPurchasePending);
     }
 
+    [Fact]
+    public async Task A_rejected_token_ends_the_purchase_with_false_and_a_new_sign_in_can_buy_again()
+    {
+        await using var game = await StartAsync();
+        game.Service.Faults.Answer("GET", "/backend/auth/check", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
+
+        Assert.True(P(1).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => completions.Count == 1);
+        Assert.False(completions[0].Success);
+        Assert.False(P(1).isPurchasePending);
+
+        bool? signedIn = null;
+        game.Gateway.GuestLogin((ok, _, _) => signedIn = ok);
+        await game.RunUntilAsync(() => signedIn is not null);
+        Assert.True(P(1).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => completions.Count == 2);
+
+        Assert.True(completions[1].Success);
+        Assert.Equal(9_900L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public void A_large_count_costs_its_whole_price_and_is_refused_when_short()
+    {
+        const int count = 42_949_673;
+
+        Assert.Equal(4_294_967_300L, P(1).GetPrice(count));
+        Assert.False(P(1).Buy(Complete, count, 0));
+
+        Assert.Equal([false], completions.Select(c => c.Success));
+        Assert.Equal((10_000L, 0L, 0), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold), P(1).buyCount));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
@@ -90,30 +126,48 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal((10_000L - (3 * 210), 5L + (3 * 100), 4), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold), P(1).buyCount));
     }
 
+    /// <summary>The advert kit past its consent step, quick to load and to play.</summary>
+    private static async Task ReadyAdverts(GameHarness game, AdvertSimulation simulation)
+    {
+        AdvertKit.Reset();
+        AdvertKit.Simulation = simulation;
+        AdvertKit.LoadSeconds = 0.05f;
+        AdvertKit.AdvertSeconds = 0.5f;
+        Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
+        var manager = ADManager.Instance!;
+        await game.RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
+    }
+
     [Theory]
-    [InlineData(true, true, true, null, "ad_show_6_success")]
-    [InlineData(false, true, false, "AD_Load_Fail", "ad_show_6_fail")]
-    [InlineData(true, false, false, "AD_Fail", "ad_show_6_fail")]
-    public async Task An_advert_product_pays_once_watched_and_reports_each_failure(bool loads, bool watched, bool success, string? toast, string outcome)
+    [InlineData(AdvertSimulation.None, true, true, null, "ad_show_6_success")]
+    [InlineData(AdvertSimulation.NoFill, true, false, "AD_Load_Fail", "ad_show_6_fail")]
+    [InlineData(AdvertSimulation.None, false, false, "AD_Fail", "ad_show_6_fail")]
+    public async Task An_advert_product_pays_once_watched_and_reports_each_failure(AdvertSimulation simulation, bool watched, bool success, string? toast, string outcome)
     {
         await using var game = await StartAsync();
-        ADManager.Instance!.Network = new ScriptedAdNetwork { LoadSucceeds = loads, Watched = watched };
+        await ReadyAdverts(game, simulation);
 
         Assert.True(P(6).Buy(Complete, 1, 0));
+        if (!watched)
+        {
+            await game.RunUntilAsync(() => AdvertKit.Showing is not null);
+            AdvertKit.Showing!.Close();
+        }
         await game.RunUntilAsync(() => completions.Count == 1);
 
         Assert.Equal(success, completions[0].Success);
         Assert.Equal(success ? 500L : 0L, Balance(VNWealth.WealthType.gold));
         Assert.Equal(success ? 1 : 0, P(6).buyCount);
-        Assert.Equal(toast is null ? [] : [toast], ToastMessageUI.Labels.Select(l => l.Text));
+        Assert.Equal(toast is null ? [] : new[] { toast }, OpenWindows.Toasts);
         Assert.Equal(["ad_show_6", outcome], events);
+        AdvertKit.Reset();
     }
 
     [Fact]
     public async Task Without_internet_an_advert_product_shows_the_disconnect_toast()
     {
         await using var game = await StartAsync();
-        ADManager.Instance!.Network = new ScriptedAdNetwork();
+        await ReadyAdverts(game, AdvertSimulation.None);
         Application.ReachabilityOverride = NetworkReachability.NotReachable;
         try
         {
@@ -126,27 +180,43 @@ public sealed class PurchaseFlowTests : ProductFixture
         }
 
         Assert.False(completions[0].Success);
-        Assert.Equal(["AD_Network_Disconnect"], ToastMessageUI.Labels.Select(l => l.Text));
+        Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
+    }
+
+    private static async Task<StoreKit> ConnectStoreAsync(GameHarness game)
+    {
+        var store = new StoreKit(new StoreKitOptions
+        {
+            ReceiptKey = SharedSettings.Load(null, _ => null).RequireStoreReceiptKey(),
+            Prices = new Dictionary<string, decimal> { ["pack_300"] = 2.99m },
+        });
+        BillingManager.Instance!.Store = store;
+        var loaded = BillingManager.Instance.LoadStore(null);
+        await game.RunUntilAsync(() => loaded.Completed);
+        return store;
     }
 
     [Fact]
-    public void A_store_product_is_saved_bought_and_delivered_and_an_owned_one_is_refused()
+    public async Task A_store_product_is_saved_bought_in_the_store_dialog_and_delivered_and_a_declined_one_pays_nothing()
     {
-        using var host = new HeadlessHost();
-        var store = new ScriptedStore();
-        store.Prices["pack_300"] = "$2.99";
-        BillingManager.Instance!.Store = store;
-        BillingManager.Instance.LoadCatalogue(["pack_300"]);
+        await using var game = await StartAsync();
+        var store = await ConnectStoreAsync(game);
 
         Assert.True(P(7).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await game.RunUntilAsync(() => completions.Count == 1);
 
         Assert.True(completions[0].Success);
         Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
-        Assert.Equal(["pack_300"], store.Purchases);
+        Assert.Contains("inapp_purchase_pack_300", events);
         Assert.False(P(1).IsProductPurchased());
 
-        store.Completes = false;
+        store.NextPurchase = StoreSimulation.FailNext;
         Assert.True(P(7).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await game.RunUntilAsync(() => completions.Count == 2);
         Assert.Equal((false, 10_300L), (completions[1].Success, Balance(VNWealth.WealthType.cash)));
         Assert.Empty(completions[1].Drops);
     }
@@ -155,7 +225,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     public void A_store_that_cannot_start_the_purchase_is_refused_at_once()
     {
         using var host = new HeadlessHost();
-        BillingManager.Instance!.Store = new ScriptedStore();
+        BillingManager.Instance!.Store = new StoreKit(new StoreKitOptions { ReceiptKey = "k", Prices = new Dictionary<string, decimal>() });
 
         Assert.False(P(7).Buy(Complete, 1, 0));
 

@@ -14,7 +14,7 @@ public sealed class RandomShopTests : ProductFixture
     [InlineData(400, 2)]
     public void The_offer_comes_from_the_highest_tier_reached(int lastClearStage, int tier)
     {
-        var battle = new BattleRecord { lastClearStage = lastClearStage };
+        var battle = Cleared(lastClearStage);
 
         Assert.Equal(tier, RandomShopTable.GetData(battle)!.id);
         Assert.Equal(1, RandomShopTable.GetData(null)!.id);
@@ -23,7 +23,7 @@ public sealed class RandomShopTests : ProductFixture
     [Fact]
     public void A_draw_picks_distinct_candidates_and_stops_once_none_remain()
     {
-        BattleRecord.current = new BattleRecord { lastClearStage = 60 };
+        VNRecord.battleRecord = Cleared(60);
         try
         {
             Assert.True(randomShop.ResetShop(false, false));
@@ -31,7 +31,7 @@ public sealed class RandomShopTests : ProductFixture
         }
         finally
         {
-            BattleRecord.current = new BattleRecord();
+            VNRecord.battleRecord = null;
         }
 
         randomShop.ResetShop(false, false);
@@ -104,5 +104,12 @@ public sealed class RandomShopTests : ProductFixture
         Assert.Equal(1, draws);
         Assert.Equal(0, offered.buyCount);
         Assert.Equal(TimeSpan.FromHours(1), randomShop.GetResetRemainTime());
+    }
+
+    private static BattleRecord Cleared(int stageId)
+    {
+        var battle = new BattleRecord();
+        battle.normalStageDic[0].ClearStage(stageId);
+        return battle;
     }
 }

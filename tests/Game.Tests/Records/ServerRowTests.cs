@@ -30,11 +30,11 @@ public class ServerRowTests : IAsyncLifetime
         var dialogs = 0;
         await game.RunUntilAsync(() =>
         {
-            if (UIManager.OpenPopups.Count > 0)
+            if (OpenWindows.Top<YesNoPopup>() is { } dialog)
             {
-                Assert.Equal("NetworkFail", UIManager.OpenPopups[0].Message);
+                Assert.Equal(UIText.Term("NetworkFail"), dialog.descLabel!.Text);
                 dialogs++;
-                UIManager.OpenPopups[0].Confirm();
+                dialog.OnOkButtonPressed();
             }
             return routine.IsDone;
         });
@@ -55,7 +55,7 @@ public class ServerRowTests : IAsyncLifetime
         Assert.Equal(record.InDate, row.GetString("inDate"));
         Assert.Equal(8, row.GetLong("level"));
         Assert.Equal("start", row.GetString("name"));
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class ServerRowTests : IAsyncLifetime
         Assert.Equal(2, dialogs);
         Assert.Single(await RowsAsync("SampleRecord"));
         Assert.Equal(2, record.LoadStatus);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public class ServerRowTests : IAsyncLifetime
         var dialogs = await RunRetryingAsync(record.StartGetData());
 
         Assert.Equal(0, dialogs);
-        Assert.False(Loading.IsHeld(BackendEntity.BusyGetSubData));
+        Assert.False(Loading.IsContain(BackendEntity.BusyGetSubData));
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class ServerRowTests : IAsyncLifetime
         var dialogs = await RunRetryingAsync(record.StartGetData());
 
         Assert.Equal(1, dialogs);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.isEnable);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public class ServerRowTests : IAsyncLifetime
         }
 
         Assert.Equal(1, ended);
-        Assert.Empty(UIManager.OpenPopups);
+        Assert.Empty(OpenWindows.Stack);
     }
 
     /// <summary>Reads the sample table but fails on every import.</summary>

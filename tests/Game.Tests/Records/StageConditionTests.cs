@@ -25,7 +25,7 @@ public sealed class StageConditionTests : StageFixture
         Assert.True(record.IsClearIntro(Intro("chapter1_a", 31)));
         Assert.False(record.IsClearIntro(second));
         Assert.False(record.IsClearIntro(Intro("lost", 999)));
-        BattleRecord.current.ClearStage(StageTable.GetStage(31)!);
+        VNRecord.battleRecord!.ClearStage(new StageInfo(StageTable.GetStage(31)!));
         Assert.True(record.IsClearIntro(second));
     }
 
@@ -48,7 +48,7 @@ public sealed class StageConditionTests : StageFixture
         var quests = new QuestRecord { LoadStatus = 1 };
 
         Assert.Equal(0, quests.GetRecord(PeriodType.Total, RecordType.stageClear, 31));
-        BattleRecord.current.ClearStage(StageTable.GetStage(31)!);
+        VNRecord.battleRecord!.ClearStage(new StageInfo(StageTable.GetStage(31)!));
 
         Assert.Equal(1, quests.GetRecord(PeriodType.Monthly, RecordType.stageClear, 31));
         Assert.Equal(0, quests.GetRecord(PeriodType.Total, RecordType.stageClear, 999));

@@ -29,7 +29,6 @@ public sealed class VNWWWTests : IAsyncLifetime
         Aes.Configure(Password, Salt);
         Timef.Reset();
         VNRecord.Reset();
-        UIManager.Reset();
         Loading.Reset();
         host = new HeadlessHost();
         service = await LocalService.StartAsync(new ServiceOptions
@@ -54,7 +53,6 @@ public sealed class VNWWWTests : IAsyncLifetime
         Aes.Reset();
         Timef.Reset();
         VNRecord.Reset();
-        UIManager.Reset();
         Loading.Reset();
         Directory.Delete(folder, recursive: true);
     }
@@ -84,7 +82,7 @@ public sealed class VNWWWTests : IAsyncLifetime
         (bool, List<DownloadAssetInfo>)? statics = null;
 
         VNWWW.instance.SendVersion((ok, info) => version = (ok, info));
-        Assert.True(Loading.IsHeld(VNWWW.LoadingKey));
+        Assert.True(Loading.IsContain(VNWWW.LoadingKey));
         await RunUntilAsync(() => version is not null);
         var request = VNWWW.instance.GetStatic((ok, list) => statics = (ok, list));
         await RunUntilAsync(() => request.Completed);
@@ -96,7 +94,7 @@ public sealed class VNWWWTests : IAsyncLifetime
         Assert.Equal(tables, statics.Value.Item2.Count);
         Assert.All(statics.Value.Item2, file => Assert.Equal((expected, VNWWW.PlatformName), (file.version, file.platform)));
         Assert.Contains(statics.Value.Item2, file => file.fileName == "gameConfig.txt" && file.md5.Length == 32 && file.byteSize > 0);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
     }
 
     [Fact]
@@ -137,7 +135,7 @@ public sealed class VNWWWTests : IAsyncLifetime
 
         Assert.False(sent);
         Assert.Equal([(HttpStatus.Timeout, false, 10000, (JSONObject?)null)], answers);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
         Assert.Equal(0, peer.Requests);
     }
 
@@ -183,7 +181,7 @@ public sealed class VNWWWTests : IAsyncLifetime
 
         Assert.True(answers[0] is (HttpStatus.Unknown, false, 9999, _), kind);
         Assert.False(Timef.Synced);
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
     }
 
     [Theory]
@@ -226,16 +224,16 @@ public sealed class VNWWWTests : IAsyncLifetime
     {
         using var peer = new ScriptedHttpServer { Body = Sealed("{\"success\":true,\"code\":403}") };
         Config.BASE_URL = peer.Address;
-        UIManager.Create();
+        _ = UIManager.Instance;
         VNRecord.IsGetData = dataFetched;
 
         VNWWW.instance.Send(URL_TYPE.VersionCheck, null, Record, true);
-        await RunUntilAsync(() => UIManager.OpenPopups.Count == 1);
+        await RunUntilAsync(() => OpenWindows.Stack.Count == 1);
 
-        Assert.Equal(VNRecord.TokenInvalidTerm, UIManager.OpenPopups[0].Message);
-        Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, UIManager.OpenPopups[0].WindowType);
+        Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
+        Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, OpenWindows.Top<UIWindow>()!.UIType);
         Assert.Equal(answered ? [(HttpStatus.Ok, true, 403)] : [], answers.Select(a => (a.Status, a.Success, a.Code)));
-        Assert.False(Loading.IsShown);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
     }
 
     [Fact]

@@ -71,8 +71,9 @@ public sealed class ContentStageTablesTests : TableFixture
             var run = new StageInfo(stage);
             for (var i = 0; i < 12; i++)
             {
-                run.bossGauge = i % 4 == 3 ? 100 : 0;
-                var wave = run.NextWave(bossCall: true);
+                run.searchProgress = i % 4 == 3 ? 100 : 0;
+                run.NextWave(bossCall: true);
+                var wave = run.currentWave!;
                 Assert.True(wave.waveType == WaveType.Search ? wave.appearVestige is not null : wave.appearEnemy.Count > 0, $"stage {stage.id} wave {wave.waveType}");
                 Assert.Equal(Math.Min(wave.enemyCount, StageData.MaxAppearSlots), wave.appearEnemy.Count);
             }

@@ -44,7 +44,7 @@ public sealed partial class ProductData
         public void FailNetwork()
         {
             PlaySound(FailSound);
-            UIManager.SpawnWarningOKPopup(NetworkFailTerm, "", null);
+            UIManager.Instance?.SpawnWarningOKPopup(NetworkFailTerm, "", null);
             End(false);
         }
 

@@ -11,7 +11,7 @@ internal sealed class HubDropReceiver : IDropReceiver
     public void IncreaseCreateGauge(float increase) =>
         Require(VNRecord.skillRecord).skillBallFactory.IncreaseCreateGauge(increase);
 
-    public void IncreaseSearchBoss(float increase) => BattleRecord.current.IncreaseSearchBoss(increase);
+    public void IncreaseSearchBoss(float increase) => VNRecord.battleRecord?.IncreaseSearchBoss(increase);
 
     public object? AddOptionKit(ModOptionData option) => Require(VNRecord.itemRecord).AddItem(option, 1);
 

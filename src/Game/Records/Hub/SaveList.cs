@@ -15,5 +15,12 @@ public sealed class SaveList
         return this;
     }
 
+    public SaveList PlaceAll(SaveSlot slot, IEnumerable<BackendEntity> records)
+    {
+        foreach (var record in records)
+            Place(slot, record);
+        return this;
+    }
+
     public List<BackendEntity> Build() => placed.OrderBy(p => p.Slot).Select(p => p.Record).ToList();
 }

@@ -16,6 +16,12 @@ public static partial class VNRecord
     /// <summary>The robots: inventory, factory and formations.</summary>
     public static RobotRecord? robotRecord { get; set; }
 
+    /// <summary>The battle state and the stage progress records; set by <see cref="Init"/> (and by tests that build records alone).</summary>
+    public static BattleRecord? battleRecord { get; internal set; }
+
+    /// <summary>The last items that dropped in battle; kept on the device only.</summary>
+    public static DropPartsRecord? dropPartsRecord { get; internal set; }
+
     /// <summary>The daily reward passes.</summary>
     public static DailyRewardRecord? dailyRewardRecord { get; set; }
 

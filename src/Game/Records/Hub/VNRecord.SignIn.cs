@@ -30,14 +30,15 @@ public static partial class VNRecord
         OnInvalidToken?.Invoke();
         if (!UIManager.HasInstance)
             return;
-        UIManager.CloseAllPopup();
-        UIManager.SpawnWarningOKPopup_NotCancel(TokenInvalidTerm, "", () =>
+        var ui = UIManager.Instance!;
+        ui.CloseAllPopup();
+        ui.SpawnWarningOKPopup_NotCancel(TokenInvalidTerm, "", () =>
         {
             if (blocked)
                 LogoutSuccess();
             else
                 EndSessionKeepingData();
-            UIManager.ChangeUIScreen(UIManager.UIWindowType.Title, false);
+            UIManager.Instance?.ChangeUIScreen(UIManager.UIWindowType.Title, false);
         });
     }
 

@@ -84,6 +84,9 @@ public static partial class VNRecord
         robotRecord = new RobotRecord();
         Robot.Keeper = robotRecord;
         robotRecord.AddDefaultData();
+        battleRecord = new BattleRecord();
+        CampStatusSources.Laboratory = camp => battleRecord?.GetLabo(camp);
+        dropPartsRecord = new DropPartsRecord();
         DropResult.Receiver = new HubDropReceiver();
         attendanceRecord = new AttendanceRecord();
         userInfo.OnlevelUP += attendanceRecord.OnChangeUserLevel;
@@ -99,7 +102,10 @@ public static partial class VNRecord
             .Place(SaveSlot.RelicInventory, itemRecord.relicInv)
             .Place(SaveSlot.Skill, skillRecord)
             .Place(SaveSlot.Robot, robotRecord)
+            .Place(SaveSlot.Battle, battleRecord)
+            .PlaceAll(SaveSlot.Wormhole, battleRecord.wormholeRecords.Values)
             .Place(SaveSlot.Option, optionRecord)
+            .Place(SaveSlot.DropParts, dropPartsRecord)
             .Place(SaveSlot.Intro, introRecord)
             .Place(SaveSlot.DailyReward, dailyRewardRecord)
             .Place(SaveSlot.UserBuff, userBuffRecord)
@@ -122,8 +128,10 @@ public static partial class VNRecord
         skillRecord = null;
         shopRecord = null;
         laboratoryRecord = null;
-        CampStatusSources.Relic = _ => null;
+        CampStatusSources.Reset();
         robotRecord = null;
+        battleRecord = null;
+        dropPartsRecord = null;
         Robot.Keeper = null;
         DropResult.Receiver = null;
         entityDatas = [];

@@ -78,7 +78,7 @@ public partial class QuestRecord
 
     /// <summary>The entries of a stored quest column that passes the gate; null when it is missing or held back.</summary>
     private List<JsonNode?>? Column(JsonNode? data, string column) =>
-        data.Get(column, this) is null ? null : data.GetJSONList(column);
+        data.Get(column, this) is null ? null : [.. data.GetJSONList(column)];
 
     /// <summary>New quests from the stored entries whose id the table still has, in stored order.</summary>
     private IEnumerable<QuestInfo> Known(List<JsonNode?> entries) =>

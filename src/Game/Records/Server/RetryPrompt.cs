@@ -23,7 +23,7 @@ public sealed class RetryPrompt : IWaitable
     public static RetryPrompt Show(bool quitOnExit = true)
     {
         var prompt = new RetryPrompt();
-        UIManager.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => prompt.Press(true), () =>
+        UIManager.Instance?.SpawnWarningYesNoPopup("NetworkFail", "Retry_Btn", "Exit_Btn", () => prompt.Press(true), () =>
         {
             prompt.Press(false);
             if (quitOnExit)

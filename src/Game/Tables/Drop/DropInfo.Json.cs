@@ -38,16 +38,11 @@ public sealed partial class DropInfo
             dropIDs.Add(data.GetIntList(Numbered("dropIDs_", i)));
         var ratioGroups = data.GetInt("dropRatioArrayCount");
         for (var i = 0; i < ratioGroups; i++)
-            ratios.Add(data.GetJSONList(Numbered("ratios_", i)).Select(Weight).OfType<float>().ToList());
+            ratios.Add(data.GetFloatList(Numbered("ratios_", i)));
         if (dropIDs.Count != ratios.Count)
             Log.i(nameof(DropInfo), "data : " + data.ToJsonString());
         return true;
     }
 
     private static string Numbered(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
-
-    // Whole and decimal numbers alike; anything else is skipped.
-    private static float? Weight(JsonNode? node) =>
-        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number
-        && float.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var weight) ? weight : null;
 }

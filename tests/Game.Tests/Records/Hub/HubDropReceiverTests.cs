@@ -26,7 +26,7 @@ public class HubDropReceiverTests : IAsyncLifetime
     public void Currencies_gauges_and_searches_are_paid_into_the_hub_records()
     {
         var stage = new StageInfo(StageTable.stageDatas.Values.First());
-        BattleRecord.current.selectStageInfo = stage;
+        VNRecord.battleRecord!.selectStageInfo = stage;
         try
         {
             var gold = VNRecord.wealth!.GetWealth(WealthType.gold);
@@ -38,11 +38,11 @@ public class HubDropReceiverTests : IAsyncLifetime
 
             Assert.Equal(gold + 50, VNRecord.wealth.GetWealth(WealthType.gold));
             Assert.Equal(gauge + 3, VNRecord.skillRecord.skillBallFactory.createGauge);
-            Assert.Equal(7, stage.bossGauge);
+            Assert.Equal(7, stage.searchProgress);
         }
         finally
         {
-            BattleRecord.current.selectStageInfo = null;
+            VNRecord.battleRecord!.selectStageInfo = null;
         }
     }
 

@@ -58,11 +58,19 @@ public class RecordHubSaveTests : IAsyncLifetime
     [Fact]
     public void The_hub_builds_its_save_list_in_the_fixed_order()
     {
+        var config = TableStorage.GetTablePath(GameConfig.TableName);
+        Directory.CreateDirectory(Path.GetDirectoryName(config)!);
+        File.WriteAllText(config, Tables.TableFixture.Encrypt("robotMaxLevel\tlaboGroupOpen\trecreateRobotPrice\twormholeCount\n30/40/50\t0/20\t100/200\t2"));
+        GameConfig.LoadTable();
         VNRecord.Init();
 
         Assert.Equal(
-            ["UserInfo", "ZDWealth", "QuestRecord", "ShopRecord", "PlayerLaboratoryRecord", "UseItem_Inventory", "Parts_Inventory", "ProductReceipt_Inventory", "Relic_Inventory", "SkillRecord", "RobotRecord", "OptionRecord", "IntroRecord", "DRRecord", "UserBuffRecord", "AttendanceRecord"],
+            ["UserInfo", "ZDWealth", "QuestRecord", "ShopRecord", "PlayerLaboratoryRecord", "UseItem_Inventory", "Parts_Inventory", "ProductReceipt_Inventory", "Relic_Inventory", "SkillRecord", "RobotRecord",
+                "BattleRecord", "Wormhole_0_StageRecord", "Wormhole_1_StageRecord", "OptionRecord", "DropPartsRecord", "IntroRecord", "DRRecord", "UserBuffRecord", "AttendanceRecord"],
             VNRecord.entityDatas.Select(r => r.key));
+        Assert.False(VNRecord.dropPartsRecord!.serverData);
+        Assert.Same(VNRecord.laboratoryRecord, CampStatusSources.Laboratory(BattleCamp.Player));
+        Assert.Null(CampStatusSources.Laboratory(BattleCamp.Enemy));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vortane;
 using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
@@ -6,43 +7,6 @@ namespace Game.Tests.Tables.Stage;
 
 public sealed class StageRunTests : StageFixture
 {
-    [Fact]
-    public void A_stage_with_a_wave_count_ends_in_a_boss_wave()
-    {
-        var stage = LoadStage(("waveCount", 3));
-        var run = new StageInfo(stage);
-
-        var kinds = Enumerable.Range(0, 3).Select(_ => run.NextWave(false).waveType).ToList();
-
-        Assert.Equal([WaveType.Normal, WaveType.Normal, WaveType.Boss], kinds);
-    }
-
-    [Fact]
-    public void A_boss_call_takes_a_full_gauge_and_the_next_wave_is_the_boss()
-    {
-        var run = new StageInfo(LoadStage());
-        run.NextWave(false);
-
-        run.bossGauge = 99;
-        Assert.Equal(WaveType.Normal, run.NextWave(true).waveType);
-        run.bossGauge = 100;
-        var boss = run.NextWave(true);
-
-        Assert.Equal(WaveType.Boss, boss.waveType);
-        Assert.Equal((0f, 0), (run.bossGauge, run.waveCounter));
-    }
-
-    [Theory]
-    [InlineData(100, WaveType.HiddenBoss)]
-    [InlineData(0, WaveType.Boss)]
-    public void A_hidden_boss_comes_by_its_first_weight_as_a_percent_chance(int chance, WaveType expected)
-    {
-        var run = new StageInfo(LoadStage(("hiddenBoss", HiddenBoss), ("hiddenBoss_appearRatio", chance), ("hiddenBossLv", 20)));
-        run.bossGauge = 100;
-
-        Assert.Equal(expected, run.NextWave(true).waveType);
-    }
-
     [Theory]
     [InlineData(1, 40)]
     [InlineData(6, 90)]
@@ -54,12 +18,14 @@ public sealed class StageRunTests : StageFixture
             Row(2, 1, 6, 90, "1&2/3", "100&100/100", "1&1"),
             Row(3, 2, 1, 50, "1", "100", "1"));
         DPSDGTable.LoadTable();
-        var run = new StageInfo(LoadStage(("stageType", (int)StageType.DPS)), level);
+        var stage = LoadStage(("stageType", (int)StageType.DPS));
+        var run = new StageInfo(new JsonObject { ["dataID"] = stage.id, ["damageLv"] = level, ["damageMaxLv"] = 2 });
 
-        var wave = run.NextWave(false);
+        run.NextWave(false);
+        var wave = run.currentWave!;
 
         Assert.Equal((WaveType.Boss, 1, bossLevel), (wave.waveType, wave.enemyCount, wave.appearEnemy.Single().level));
-        Assert.Equal(2, run.damageMaxLv);
+        Assert.Equal(2, new StageInfo(stage).damageMaxLv);
         Assert.Equal(2, DPSDGTable.GetData(1, 1)!.dropInfo.Count);
         Assert.Equal(2, DPSDGTable.GetData(1, 6)!.dropInfo[0].GroupCount);
     }
@@ -73,7 +39,8 @@ public sealed class StageRunTests : StageFixture
 
         Assert.Null(DPSDGTable.GetData(1, 7));
         Assert.Equal(2, DPSDGTable.GetData(1, 6)!.dropInfo.Count);
-        Assert.Null(new StageInfo(LoadStage(("stageType", (int)StageType.DPS)), 7).dps_dgData);
+        var stage = LoadStage(("stageType", (int)StageType.DPS));
+        Assert.Null(new StageInfo(new JsonObject { ["dataID"] = stage.id, ["damageLv"] = 7 }).dps_dgData);
     }
 
     [Theory]

@@ -69,7 +69,7 @@ public sealed class StageTableTests : StageFixture
         Assert.True(StageTable.GetStage(31)!.CheckPrevStageClear());
         Assert.True(StageTable.GetStage(33)!.CheckPrevStageClear());
         Assert.False(StageTable.GetStage(32)!.IsOpenStage);
-        BattleRecord.current.ClearStage(StageTable.GetStage(31)!);
+        VNRecord.battleRecord!.ClearStage(new StageInfo(StageTable.GetStage(31)!));
         Assert.True(StageTable.GetStage(32)!.IsOpenStage);
     }
 
@@ -128,7 +128,6 @@ public sealed class StageTableTests : StageFixture
         Assert.Equal(4, stage.GetAddStatusCount());
         Assert.Equal([0.2f, 0f, 0.2f, 0.2f], [atk.GetStatus(StatusItem.atk), atk.GetStatus(StatusItem.hp), atk.GetTotalStatus(StatusItem.atk), atk.GetBaseStatus(StatusItem.atk)]);
         var info = new StageInfo(stage);
-        info.InitAddStatus();
         Assert.Equal(0.2f, info.playerAddStatus.GetStatus(StatusItem.atk));
         Assert.Equal(5f, info.enemyAddStatus.GetStatus(StatusItem.armor));
     }

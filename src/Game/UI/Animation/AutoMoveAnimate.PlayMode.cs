@@ -1,0 +1,11 @@
+namespace Vortane;
+
+public sealed partial class AutoMoveAnimate
+{
+    public enum PlayMode
+    {
+        Once = 0,
+        Auto = 1,
+        Loop = 2,
+    }
+}

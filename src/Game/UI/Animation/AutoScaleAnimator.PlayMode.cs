@@ -1,0 +1,10 @@
+namespace Vortane;
+
+public sealed partial class AutoScaleAnimator
+{
+    public enum PlayMode
+    {
+        Manual = 0,
+        Auto = 1,
+    }
+}

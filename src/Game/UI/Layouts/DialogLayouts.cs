@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+using Vortane.QX;
+
+namespace Vortane;
+
+/// <summary>The layouts of the generic dialogs: frames of the gallery's house style, buttons bound to the handlers.</summary>
+internal static class DialogLayouts
+{
+    private const int Width = 560;
+    private const int Height = 300;
+    private const int TextWidth = 480;
+
+    public static SceneObject YesNo()
+    {
+        var layout = WindowLayout.Popup<YesNoPopup>("YesNoPopup", Width, Height, out var popup, out var content);
+        popup.titleImg = TitleImage(layout, content);
+        popup.titleLabel = Title(layout, content, 100);
+        popup.descLabel = layout.Label(content, "Desc", "", 0, 15, 22, 3, TextWidth);
+        layout.Button(content, "YesBtn", "", -120, -95, 200, UIArt.ButtonMain, popup.OnOkButtonPressed, out popup.okLabel);
+        layout.Button(content, "NoBtn", "", 120, -95, 200, UIArt.ButtonBlue, popup.OnNoButtonPressed, out popup.noLabel);
+        return layout.Root;
+    }
+
+    /// <summary>The one-button dialog; the not-cancellable forms have no close button.</summary>
+    public static SceneObject OK(bool notCancel)
+    {
+        var layout = WindowLayout.Popup<OKPopup>("OKPopup", Width, Height, out var popup, out var content);
+        popup.IsNotCancel = notCancel;
+        popup.titleImg = TitleImage(layout, content);
+        var titleFrame = layout.Sprite(content, "TitleFrame", UIArt.TitleBar, 0, 100, 320, 46, 2);
+        popup.titleFrame = titleFrame.SceneObject;
+        popup.titleLabel = Title(layout, titleFrame.SceneObject, 0);
+        popup.textLabel = layout.Label(content, "Text", "", 0, 15, 22, 3, TextWidth);
+        layout.Button(content, "OKBtn", "", 0, -95, 220, UIArt.ButtonMain, popup.OnOkButtonPressed, out popup.okLabel);
+        if (!notCancel)
+            layout.CloseButton(content, Width, Height, popup.OnNoButtonPressed);
+        return layout.Root;
+    }
+
+    public static SceneObject Input()
+    {
+        var layout = WindowLayout.Popup<InputPopup>("InputPopup", Width, 320, out var popup, out var content);
+        popup.titleLabel = Title(layout, content, 115);
+        popup.descLabel = layout.Label(content, "Desc", "", 0, 62, 20, 3, TextWidth);
+        var field = layout.Sprite(content, "Field", UIArt.Field, 0, -10, 400, 48, 2);
+        var text = layout.Label(field.SceneObject, "Text", "", -185, 0, 22, 3);
+        text.Pivot = Pivot.Left;
+        text.Alignment = TextAlignment.Left;
+        popup.inputText = field.SceneObject.AddComponent<UIInput>();
+        popup.inputText.Label = text;
+        popup.inputText.CharacterLimit = 16;
+        layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -105, 220, UIArt.ButtonMain, popup.OnClickOK);
+        popup.closeBtn = layout.CloseButton(content, Width, 320, popup.OnClickCloseButton).SceneObject;
+        return layout.Root;
+    }
+
+    /// <summary>The self-closing message: it pops up in place over a light backdrop.</summary>
+    public static SceneObject TextMessage()
+    {
+        var layout = WindowLayout.Popup<TextMessagePopup>("TextMessagePopup", 500, 200, out var popup, out var content);
+        var window = layout.Root.GetComponent<UIWindow>()!;
+        PopInPlace(window);
+        window.addTranstionComplete += popup.AddTransitionComplete;
+        popup.frame = content.Transform.Find("Frame")!.SceneObject.GetComponent<UISprite>();
+        popup.nameLabel = layout.Label(content, "Text", "", 0, 0, 24, 3, 440);
+        return layout.Root;
+    }
+
+    public static SceneObject InfoText()
+    {
+        var layout = WindowLayout.Popup<InfoTextPopup>("InfoTextPopup", 520, 280, out var popup, out var content);
+        popup.textLabel = layout.Label(content, "Text", "", 0, 25, 20, 3, 460);
+        layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -90, 200, UIArt.ButtonMain, popup.OnClickCloseButton);
+        layout.CloseButton(content, 520, 280, popup.OnClickCloseButton);
+        return layout.Root;
+    }
+
+    public static SceneObject DropItem()
+    {
+        var layout = WindowLayout.Popup<DropItemPopup>("DropItemPopup", 360, 230, out var popup, out var content);
+        var window = layout.Root.GetComponent<UIWindow>()!;
+        PopInPlace(window);
+        window.addTranstionComplete += popup.AddTransitionComplete;
+        var frame = layout.Sprite(content, "IconFrame", UIArt.ItemFrame, 0, 25, 104, 104, 2);
+        frame.Color = UIManager.Grade_Color[6];
+        popup.icon = layout.Sprite(frame.SceneObject, "Icon", "", 0, 0, 72, 72, 3, SpriteType.Simple);
+        popup.nameLabel = layout.Label(content, "Name", "", 0, -70, 22, 3, 320);
+        layout.CloseButton(content, 360, 230, popup.OnClickCloseBtn);
+        return layout.Root;
+    }
+
+    private static UISprite TitleImage(WindowLayout layout, SceneObject content)
+    {
+        var image = layout.Sprite(content, "TitleImg", UIArt.Warning, 0, 150, 64, 64, 4, SpriteType.Simple);
+        image.SceneObject.SetActive(false);
+        return image;
+    }
+
+    private static UILabel Title(WindowLayout layout, SceneObject parent, float y)
+    {
+        var title = layout.Label(parent, "Title", "", 0, y, 26, 4);
+        title.Color = UIManager.TextColor_Yellow;
+        title.Effect = LabelEffect.Outline;
+        title.EffectColor = UIManager.TextColor_DarkBlue;
+        return title;
+    }
+
+    private static void PopInPlace(UIWindow window)
+    {
+        window.animateStartPosition = Vector2.Zero;
+        window.animateStartScale = new Vector2(0.6f, 0.6f);
+        window.backLayAlpah = 0.3f;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+using Vortane.QX;
+
+namespace Vortane;
+
+/// <summary>
+/// Builds the object tree of a window, a popup or a part in code, every object on the UI layer; the
+/// window layouts registered under "UI/{UIScreen|UIPopup}/{type}" are written with it (docs/windows.md).
+/// </summary>
+public sealed class WindowLayout
+{
+    public WindowLayout(string name, Transform? parent = null)
+    {
+        UIArt.Ensure();
+        Root = new SceneObject(name, parent) { Layer = Layers.UI };
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>
+    /// A popup: a panel with its window, the content component <typeparamref name="T"/>, a backdrop
+    /// that fades in and takes the touches meant for what lies below, and a framed content part that
+    /// slides in. The window's three events are bound to the content.
+    /// </summary>
+    public static WindowLayout Popup<T>(string name, int width, int height, out T popup, out SceneObject content) where T : UIPopup, new()
+    {
+        var layout = new WindowLayout(name);
+        layout.Root.AddComponent<UIPanel>();
+        var window = layout.Root.AddComponent<UIWindow>();
+        var backLay = layout.Sprite(layout.Root, "BackLay", UIArt.White, 0, 0, 4000, 4000, 0);
+        backLay.Color = new Color(0, 0, 0, 0);
+        backLay.IsHitTarget = true;
+        window.BackLay = backLay;
+        content = layout.Add(layout.Root, "Content", 0, 0);
+        layout.Sprite(content, "Frame", UIArt.Frame, 0, 0, width, height, 1);
+        window.WindowContent = content;
+        popup = layout.Root.AddComponent<T>();
+        Bind(window, popup);
+        return layout;
+    }
+
+    /// <summary>The standard bindings of a window's events to its content.</summary>
+    public static void Bind(UIWindow window, UIPopup popup)
+    {
+        window.targetScreen = popup;
+        window.setParamEvent += popup.ShowUI;
+        window.setDepthEvent += popup.SetDepth;
+        window.refreshEvent += popup.Refresh;
+    }
+
+    public SceneObject Add(SceneObject parent, string name, float x, float y)
+    {
+        var sceneObject = new SceneObject(name, parent.Transform) { Layer = Layers.UI };
+        sceneObject.Transform.LocalPosition = new Vector3(x, y, 0);
+        return sceneObject;
+    }
+
+    public T Add<T>(SceneObject parent, string name, float x, float y) where T : Component, new() =>
+        Add(parent, name, x, y).AddComponent<T>();
+
+    public UISprite Sprite(SceneObject parent, string name, string sprite, float x, float y, int width, int height, int depth, SpriteType type = SpriteType.Sliced)
+    {
+        var widget = Add<UISprite>(parent, name, x, y);
+        widget.AtlasName = UIArt.AtlasName;
+        widget.SpriteName = sprite;
+        widget.Type = type;
+        widget.SetDimensions(width, height);
+        widget.Depth = depth;
+        return widget;
+    }
+
+    /// <summary>A label that wraps inside <paramref name="width"/> and grows downwards to fit.</summary>
+    public UILabel Label(SceneObject parent, string name, string text, float x, float y, int size, int depth, int width = 0)
+    {
+        var label = Add<UILabel>(parent, name, x, y);
+        label.Text = text;
+        label.FontSize = size;
+        label.Depth = depth;
+        label.Alignment = TextAlignment.Center;
+        if (width > 0)
+        {
+            label.Overflow = LabelOverflow.ResizeHeight;
+            label.SetDimensions(width, size + 4);
+        }
+        else
+        {
+            label.Overflow = LabelOverflow.ResizeFreely;
+        }
+        return label;
+    }
+
+    public UIButton Button(SceneObject parent, string name, string text, float x, float y, int width, string sprite, Action onClick) =>
+        Button(parent, name, text, x, y, width, sprite, onClick, out _);
+
+    public UIButton Button(SceneObject parent, string name, string text, float x, float y, int width, string sprite, Action onClick, out UILabel label)
+    {
+        var background = Sprite(parent, name, sprite, x, y, width, 48, 10);
+        var button = background.SceneObject.AddComponent<UIButton>();
+        button.OnClickHandlers.Add(onClick);
+        label = Label(background.SceneObject, "Label", text, 0, 0, 22, 11);
+        label.Effect = LabelEffect.Shadow;
+        label.EffectColor = new Color(0, 0, 0, 160);
+        return button;
+    }
+
+    /// <summary>The small cross at the frame's top-right corner, bound to <paramref name="onClick"/>.</summary>
+    public UIButton CloseButton(SceneObject content, int frameWidth, int frameHeight, Action onClick)
+    {
+        var area = Sprite(content, "CloseBtn", UIArt.ButtonGray, (frameWidth / 2f) - 22, (frameHeight / 2f) - 22, 36, 36, 10);
+        Sprite(area.SceneObject, "Icon", UIArt.Close, 0, 0, 18, 18, 11, SpriteType.Simple);
+        var button = area.SceneObject.AddComponent<UIButton>();
+        button.OnClickHandlers.Add(onClick);
+        return button;
+    }
+}
