@@ -39,13 +39,14 @@ public sealed class PictureAttachment : Attachment
     public override void AppendTo(SkeletonMesh mesh, Bone bone, Color tint)
     {
         var placement = SkeletonPlacement(bone);
+        mesh.UseTexture(Texture);
         var first = mesh.VertexCount;
         for (var i = 0; i < 4; i++)
         {
             var uv = new Vector2((Source.X + (uvs[i].X * Source.Width)) / Texture.Width, (Source.Y + (uvs[i].Y * Source.Height)) / Texture.Height);
             mesh.AddVertex(Vector2.Transform(outline[i], placement), tint, uv);
         }
-        mesh.AddTriangle(first, first + 1, first + 2, Texture);
-        mesh.AddTriangle(first, first + 2, first + 3, Texture);
+        mesh.AddTriangle(first, first + 1, first + 2);
+        mesh.AddTriangle(first, first + 2, first + 3);
     }
 }

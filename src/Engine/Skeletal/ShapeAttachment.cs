@@ -58,6 +58,7 @@ public sealed class ShapeAttachment : Attachment
             Tessellate();
         var placement = SkeletonPlacement(bone);
         var line = OutlineColor is { } c ? c with { A = (byte)(c.A * tint.A / 255) } : tint;
+        mesh.UseTexture(null);
         var first = mesh.VertexCount;
         for (var i = 0; i < vertices!.Length; i++)
             mesh.AddVertex(Vector2.Transform(vertices[i], placement), i < outlineVertices ? line : tint);

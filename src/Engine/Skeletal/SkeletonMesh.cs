@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Engine.Skeletal;
 
@@ -10,71 +9,84 @@ namespace Engine.Skeletal;
 /// </summary>
 public sealed class SkeletonMesh
 {
-    private readonly List<Vector2> positions = [];
-    private readonly List<Color> colors = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<int> indices = [];
     private readonly List<(Texture? Texture, int Start)> runs = [];
+    private Vector2[] positions = new Vector2[256];
+    private Color[] colors = new Color[256];
+    private Vector2[] uvs = new Vector2[256];
+    private int[] indices = new int[512];
+    private int indexCount;
     private Vector2[] screen = [];
     private Vector2[] triangleScreen = [];
     private Color[] triangleColors = [];
     private Vector2[] triangleUvs = [];
 
-    public int VertexCount => positions.Count;
+    public int VertexCount { get; private set; }
 
-    public int TriangleCount => indices.Count / 3;
+    public int TriangleCount => indexCount / 3;
 
     public void Clear()
     {
-        positions.Clear();
-        colors.Clear();
-        uvs.Clear();
-        indices.Clear();
+        VertexCount = 0;
+        indexCount = 0;
         runs.Clear();
+    }
+
+    /// <summary>The texture of the triangles added next (none for shapes).</summary>
+    public void UseTexture(Texture? texture)
+    {
+        if (runs.Count == 0 || runs[^1].Texture != texture)
+            runs.Add((texture, indexCount));
     }
 
     /// <summary>Adds a vertex in skeleton space; answers its index for <see cref="AddTriangle"/>.</summary>
     public int AddVertex(Vector2 position, Color color, Vector2 uv = default)
     {
-        positions.Add(position);
-        colors.Add(color);
-        uvs.Add(uv);
-        return positions.Count - 1;
+        if (VertexCount == positions.Length)
+        {
+            Array.Resize(ref positions, VertexCount * 2);
+            Array.Resize(ref colors, VertexCount * 2);
+            Array.Resize(ref uvs, VertexCount * 2);
+        }
+        positions[VertexCount] = position;
+        colors[VertexCount] = color;
+        uvs[VertexCount] = uv;
+        return VertexCount++;
     }
 
-    public void AddTriangle(int a, int b, int c, Texture? texture = null)
+    public void AddTriangle(int a, int b, int c)
     {
-        if (runs.Count == 0 || runs[^1].Texture != texture)
-            runs.Add((texture, indices.Count));
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
+        if (runs.Count == 0)
+            runs.Add((null, 0));
+        if (indexCount + 3 > indices.Length)
+            Array.Resize(ref indices, indices.Length * 2);
+        indices[indexCount++] = a;
+        indices[indexCount++] = b;
+        indices[indexCount++] = c;
     }
 
     /// <summary>Draws with <paramref name="toScreen"/> taking skeleton space to screen pixels.</summary>
     public void Draw(IRenderer renderer, Matrix3x2 toScreen)
     {
-        Fit(ref screen, positions.Count);
-        var source = CollectionsMarshal.AsSpan(positions);
-        for (var i = 0; i < source.Length; i++)
-            screen[i] = Vector2.Transform(source[i], toScreen);
-        var corners = CollectionsMarshal.AsSpan(indices);
-        Fit(ref triangleScreen, corners.Length);
-        Fit(ref triangleColors, corners.Length);
-        Fit(ref triangleUvs, corners.Length);
-        var tints = CollectionsMarshal.AsSpan(colors);
-        var coordinates = CollectionsMarshal.AsSpan(uvs);
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var vertex = corners[i];
-            triangleScreen[i] = screen[vertex];
-            triangleColors[i] = tints[vertex];
-            triangleUvs[i] = coordinates[vertex];
-        }
+        Fit(ref screen, VertexCount);
+        for (var i = 0; i < VertexCount; i++)
+            screen[i] = Vector2.Transform(positions[i], toScreen);
+        Fit(ref triangleScreen, indexCount);
+        Fit(ref triangleColors, indexCount);
+        Fit(ref triangleUvs, indexCount);
         for (var r = 0; r < runs.Count; r++)
         {
             var (texture, start) = runs[r];
-            var count = (r + 1 < runs.Count ? runs[r + 1].Start : corners.Length) - start;
+            var count = (r + 1 < runs.Count ? runs[r + 1].Start : indexCount) - start;
+            if (count == 0)
+                continue;
+            for (var i = start; i < start + count; i++)
+            {
+                var vertex = indices[i];
+                triangleScreen[i] = screen[vertex];
+                triangleColors[i] = colors[vertex];
+                if (texture is not null)
+                    triangleUvs[i] = uvs[vertex];
+            }
             var vertices = triangleScreen.AsSpan(start, count);
             if (texture is null)
                 renderer.FillTriangles(vertices, triangleColors.AsSpan(start, count));
