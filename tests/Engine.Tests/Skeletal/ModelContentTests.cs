@@ -25,7 +25,9 @@ public sealed class ModelContentTests : IDisposable
         var data = ModelLibrary.Find("robot_" + weapon)!.Data;
         foreach (var kind in new[] { "idle", "hit", "tired", "walk" })
             Assert.NotNull(data.FindAnimation($"{weapon}_{kind}"));
-        Assert.Contains(data.FindAnimation($"{weapon}_attack_01")!.Events!.Events, e => e.Name == "hit");
+        // A bow or a rifle looses its projectile at "shoot"; every other weapon strikes at "hit".
+        var strike = weapon is "bow" or "rifle" ? "shoot" : "hit";
+        Assert.Contains(data.FindAnimation($"{weapon}_attack_01")!.Events!.Events, e => e.Name == strike);
         Assert.All(EquipmentSlots, slot => Assert.NotNull(data.FindSlot(slot)));
         Assert.NotNull(data.FindBone("target_1"));
         Assert.NotNull(data.FindBone("top"));

@@ -21,6 +21,7 @@ public sealed class BattleSandboxScene : ISceneSetup
     {
         AuthoredTables.Install();
         WeaponTemplates.RegisterAll();
+        BattleEffectTemplates.RegisterAll();
 
         var camera = new SceneObject("Battle Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0, 1.1f, -10);

@@ -35,7 +35,8 @@ public sealed class SandboxDirector : Component
         }
         for (var i = 0; i < enemyIds.Length; i++)
         {
-            var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, null);
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, enemyIds[i], 100, null);
+            var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, spawn);
             var slot = stage.enemySlots[i];
             var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
             enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
