@@ -7,7 +7,7 @@ namespace Desktop.Scenes.Battle;
 /// <summary>The authored unit, action and skill tables, written to the data folder as a download leaves them and loaded.</summary>
 public static class AuthoredTables
 {
-    private static readonly string[] Names = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill", "drop", "parts", "productReceipt", "useItem", "relic"];
+    private static readonly string[] Names = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill", "drop", "parts", "productReceipt", "useItem", "relic", "vestige"];
 
     public static void Install()
     {
@@ -26,5 +26,6 @@ public static class AuthoredTables
         SkillTable.LoadTable();
         DropTable.LoadTable();
         ItemTable.LoadTable();
+        VestigeTable.LoadTable();
     }
 }

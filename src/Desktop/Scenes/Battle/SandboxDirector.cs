@@ -14,9 +14,14 @@ public sealed class SandboxDirector : Component
     public const float EntryDistance = 6;
     public const int RobotLevel = 3;
     public const int EnemyLevel = 8;
+    public static readonly Vector3 VestigePoint = new(5.7f, 2.4f, 0.5f);
 
     private readonly List<StageObject> robots = [];
     private readonly List<StageObject> enemies = [];
+    private VestigeObject? find;
+
+    /// <summary>The vestige row lying on the field, searched when the robots win.</summary>
+    public int vestigeId { get; set; } = 3001;
 
     public int[] robotIds { get; set; } = [];
 
@@ -26,6 +31,8 @@ public sealed class SandboxDirector : Component
     protected override void Start()
     {
         var stage = BattleStage.Instance!;
+        // Nobody acts before the battle state: starting here lets the stage's own move end it.
+        stage.IsStartBattle = true;
         stage.ChangeState(BattleStage.StageState.Move);
         for (var i = 0; i < robotIds.Length; i++)
         {
@@ -42,6 +49,12 @@ public sealed class SandboxDirector : Component
             enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
             enemies.Add(enemy);
         }
+        if (VestigeTable.GetData(vestigeId) is { } row)
+        {
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.vestige, vestigeId, 100, null);
+            find = new SceneObject("Vestige").AddComponent<VestigeObject>();
+            find.Show(new Vestige(row, spawn), stage.stageField.TransformPoint(VestigePoint), spawn);
+        }
     }
 
     protected override void Update()
@@ -55,6 +68,8 @@ public sealed class SandboxDirector : Component
             case BattleStage.StageState.Battle when robots.All(r => r.isDie) || enemies.All(e => e.isDie):
                 stage.ChangeState(BattleStage.StageState.BattleEnd);
                 WeaponManager.Existing?.HideAllWeapons();
+                if (enemies.All(e => e.isDie))
+                    find?.DropItem();
                 break;
         }
     }
@@ -76,6 +91,5 @@ public sealed class SandboxDirector : Component
         if (!arrived || enemies.Any(e => e.currentState == FSM_STATE.APPEAR))
             return;
         stage.ChangeState(BattleStage.StageState.Battle);
-        stage.IsStartBattle = true;
     }
 }
