@@ -13,7 +13,7 @@ public sealed class SandboxDirector : Component
 {
     public const float EntryDistance = 6;
     public const int RobotLevel = 3;
-    public const int EnemyLevel = 8;
+    public const int EnemyLevel = 14;
     public static readonly Vector3 VestigePoint = new(5.7f, 2.4f, 0.5f);
 
     private readonly List<StageObject> robots = [];
