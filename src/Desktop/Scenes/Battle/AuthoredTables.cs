@@ -7,7 +7,7 @@ namespace Desktop.Scenes.Battle;
 /// <summary>The authored unit, action and skill tables, written to the data folder as a download leaves them and loaded.</summary>
 public static class AuthoredTables
 {
-    private static readonly string[] Names = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill"];
+    private static readonly string[] Names = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill", "drop", "parts", "productReceipt", "useItem", "relic", "vestige"];
 
     public static void Install()
     {
@@ -24,5 +24,8 @@ public static class AuthoredTables
         ActionTable.UnloadTable();
         ActionTable.LoadTable();
         SkillTable.LoadTable();
+        DropTable.LoadTable();
+        ItemTable.LoadTable();
+        VestigeTable.LoadTable();
     }
 }
