@@ -40,7 +40,8 @@ public sealed class HostileInputTests : IAsyncLifetime
             [
                 "POST /backend/auth/guest", "POST /backend/auth/federation", "POST /backend/auth/refresh", "POST /backend/auth/link",
                 "PUT /backend/user/nickname", "PUT /backend/user/country", "POST /backend/rows/UserInfo", "PUT /backend/rows/UserInfo/{row}",
-                "POST /backend/transactions", "POST /backend/logs", "POST /backend/receipts", "POST /idp/identities", "POST /idp/identities/list", "POST /idp/token", "POST /statics",
+                "POST /backend/transactions", "POST /backend/logs", "POST /backend/receipts", "POST /backend/coupons/redeem",
+                "PUT /backend/boards/5d9b6c1e-0f4a-4f2e-9a51-0c3c2f7d8e11/score", "POST /idp/identities", "POST /idp/identities/list", "POST /idp/token", "POST /statics",
             ];
             var cases = new TheoryData<string, string, string>();
             foreach (var endpoint in endpoints)
@@ -74,6 +75,16 @@ public sealed class HostileInputTests : IAsyncLifetime
         if (path != "/statics")
             Assert.Equal(ApiErrors.BadParameter, (await Reply.ReadAsync(reply)).ErrorCode);
         Assert.Equal(before, StoredCounts.Of(service.Running));
+    }
+
+    [Theory]
+    [InlineData("""{"gold":1,"gold":2}""")]
+    [InlineData("""{"name":"\ud800"}""")]
+    public async Task A_row_filter_that_is_not_sound_json_answers_400(string where)
+    {
+        var reply = await player.GetAsync("/backend/rows/UserInfo?where=" + Uri.EscapeDataString(where));
+
+        Assert.Equal((400, ApiErrors.BadParameter), (reply.Status, reply.ErrorCode));
     }
 
     [Theory]

@@ -9,10 +9,9 @@ namespace Server.Data;
 internal sealed class Database : IAsyncDisposable
 {
     public const string FileName = "service.db";
-
-    private readonly string connectionString;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
+    private readonly string connectionString;
     private readonly WriteQueue writes;
     private readonly Session checkpointer;
     private readonly Timer checkpoints;
@@ -71,7 +70,7 @@ internal sealed class Database : IAsyncDisposable
     }
 
     /// <summary>A file that is not a database, or one whose pages are damaged, stops here rather than at some later call.</summary>
-    private void CheckIntact(SqliteConnection connection)
+    private static void CheckIntact(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check;";

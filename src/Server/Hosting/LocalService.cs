@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Receipts;
@@ -10,6 +11,7 @@ using Server.Backend.Rows;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Vortane.Shared;
 
 namespace Server.Hosting;
@@ -50,6 +52,8 @@ public static class LocalService
         OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+        PushEndpoints.Map(app.MapGroup("/push"), service);
+        AnalyticsEndpoints.Map(app, service);
 
         try
         {
