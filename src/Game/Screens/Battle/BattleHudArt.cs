@@ -17,6 +17,7 @@ public static class BattleHudArt
     public const string Bar = "hud_bar";
     public const string Area = "hud_area";
     public const string Light = "hud_light";
+    public const string IconBack = "hud_icon_bg";
 
     private static readonly string[] RobotColours =
     [
@@ -82,8 +83,12 @@ public static class BattleHudArt
         for (var i = 0; i < RobotColours.Length; i++)
             yield return Shape($"icon_robot_{i + 1:00}", SpriteShape.Hexagon, 56, RobotColours[i], "1a1f30", 3);
         yield return Shape(UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, 40, "8fa3d8", "", 0);
+        // The skill rows name their small icons with "_s".
         foreach (var (name, shape, fill) in Skills)
+        {
             yield return Shape(name, shape, 40, fill, "1a1f30", 2);
+            yield return Shape(name + "_s", shape, 40, fill, "1a1f30", 2);
+        }
         foreach (var (name, shape, fill) in Conditions)
             yield return Shape(name, shape, 24, fill, "11141f", 2);
         for (var grade = 1; grade <= GradeColours.Length; grade++)
@@ -93,6 +98,7 @@ public static class BattleHudArt
         yield return Shape(EnergyGauge.RecoveryIcon, SpriteShape.Plus, 56, "48ed83", "10502a", 3);
         yield return Shape(Light, SpriteShape.Star, 72, "fff4a0a0", "", 0);
         yield return new SpriteDefinition(SlotBack, SpriteShape.RoundedRect, 32, 32, Hex("1f2538e6")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 8, Border = 10 };
+        yield return new SpriteDefinition(IconBack, SpriteShape.RoundedRect, 32, 32, Hex("5a6890")) { FillBottom = Hex("2c3550"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(Bar, SpriteShape.RoundedRect, 16, 16, Hex("ffffff")) { Radius = 4, Border = 5 };
         yield return new SpriteDefinition(Area, SpriteShape.RoundedRect, 16, 16, Hex("ffffff00")) { Border = 4 };
     }

@@ -70,12 +70,25 @@ public sealed class BattleScreen : MainScreen
         }
     }
 
-    protected override void OnEnable() => MainUI.battleScreen = this;
+    private Color? uiBackground;
+
+    /// <summary>While shown the screen is the battle's display, and the UI camera draws over the battle without clearing it.</summary>
+    protected override void OnEnable()
+    {
+        MainUI.battleScreen = this;
+        if (UIManager.HasInstance && UIManager.Instance!.uiCamera is { } camera)
+        {
+            uiBackground = camera.Background;
+            camera.Background = null;
+        }
+    }
 
     protected override void OnDisable()
     {
         if (ReferenceEquals(MainUI.battleScreen, this))
             MainUI.battleScreen = null;
+        if (UIManager.HasInstance && UIManager.Instance!.uiCamera is { } camera)
+            camera.Background = uiBackground ?? camera.Background;
         textBox?.Hide();
         redBG?.Stop();
         foreach (var panel in unitConditionUIList)

@@ -122,10 +122,10 @@ public static class BattleScreenLayout
             slot.OnClickLongClick();
         };
 
-        slot.iconBG = Hud(layout, back.SceneObject, "IconBG", UIArt.White, 0, 4, 84, 84, 11, UIArt.AtlasName);
+        slot.iconBG = Hud(layout, back.SceneObject, "IconBG", BattleHudArt.IconBack, 0, 4, 84, 84, 11, type: SpriteType.Sliced);
         slot.icon = Hud(layout, back.SceneObject, "Icon", UIManager.DEFAULT_ICON_NAME, 0, 4, 60, 60, 12);
         slot.iconFrame = Hud(layout, back.SceneObject, "Frame", SkillBtnSlot.DEFAULT_FRAME, 0, 4, 90, 90, 13, type: SpriteType.Sliced);
-        slot.levelLabel = Outlined(layout.Label(back.SceneObject, "Level", "", -16, 36, 15, 16));
+        slot.levelLabel = Outlined(layout.Label(back.SceneObject, "Level", "", -22, 34, 14, 16));
         slot.hpGauge = Gauge(layout, back.SceneObject, "HPGauge", 0, -42, 84, 9);
 
         var die = layout.Add(back.SceneObject, "Die", 0, 4);

@@ -13,6 +13,9 @@ public sealed class StageTouchBtn : UIParts
     public int slotIndex = -1;
     public UIWidget? area;
 
+    /// <summary>From a unit's feet to the middle of its body.</summary>
+    private static readonly System.Numerics.Vector3 BodyOffset = new(0, 0.6f, 0);
+
     private BattleStage? subscribedStage;
 
     /// <summary>The warning toast this area showed last.</summary>
@@ -48,6 +51,15 @@ public sealed class StageTouchBtn : UIParts
         if (slotIndex == -1 || area is null)
             return;
         area.IsHitTarget = touchedUnit is { } unit && unit.SceneObject.ActiveSelf;
+    }
+
+    /// <summary>Keeps the area over its position: over the unit standing there, else over the formation point.</summary>
+    protected override void LateUpdate()
+    {
+        if (slotIndex == -1 || BattleStage.Existing is not { ingameCamera: { } game } stage || !UIManager.HasInstance)
+            return;
+        var world = touchedUnit is { } unit && unit.SceneObject.ActiveSelf ? unit.Transform.Position : stage.GetFormation(campType, slotIndex);
+        Transform.Position = UIFollowUnit.ToUI(game, UIManager.Instance!.uiCamera, world + BodyOffset);
     }
 
     /// <summary>Bound to a touch of the area.</summary>

@@ -47,6 +47,13 @@ public class UIFollowUnit : Component
     /// <summary>One follow step at once, without the hook; callers use it right after changing the target.</summary>
     public void Reposition() => Follow();
 
+    /// <summary>The UI-world point over a battle-world point: the game camera's viewport point through the UI camera, at z 0.</summary>
+    public static Vector3 ToUI(Camera game, Camera ui, Vector3 world)
+    {
+        var v = game.WorldToViewportPoint(world);
+        return ui.ViewportToWorldPoint(new Vector3(v.X, v.Y * game.Viewport.Height + game.Viewport.Y, v.Z)) with { Z = 0 };
+    }
+
     /// <summary>Whether a viewport point lies strictly inside the view.</summary>
     public static bool InView(float x, float y) => x > 0 && x < 1 && y > 0 && y < 1;
 
