@@ -1,3 +1,6 @@
 using BenchmarkDotNet.Running;
 
+if (args.Length > 0 && args[0] == "service-load")
+    return await Bench.Service.ServiceLoad.RunAsync(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Bench.FrameLoopBenchmark).Assembly).Run(args);
+return 0;

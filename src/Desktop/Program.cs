@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Desktop;
 using Engine.Skeletal;
 using Server.Hosting;
+using BackendStartup = Vortane.QX.BackendStartup;
 using GameApplication = Vortane.GameApplication;
 using SoundBank = Vortane.QX.SoundBank;
 
@@ -54,12 +55,13 @@ public static class Program
             Console.Error.WriteLine($"The service could not start: {e.Message}");
             return 1;
         }
+        Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
         var reachable = service.IsReachableAsync().GetAwaiter().GetResult();
         Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
             $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
         try
         {
-            RunWindow(options);
+            RunWindow(options, service.Address);
         }
         finally
         {
@@ -68,11 +70,12 @@ public static class Program
         return 0;
     }
 
-    private static void RunWindow(CommandLine options)
+    private static void RunWindow(CommandLine options, Uri serviceAddress)
     {
         using var host = DesktopHost.Open(GameApplication.Description);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
+        using var backend = BackendStartup.Connect(serviceAddress, Storage.DataFolder);
         SceneManager.LoadScene(options.Scene);
         host.Run(options.Frames, options.Screenshot);
     }

@@ -1,4 +1,5 @@
 using Server.Hosting;
+using Server.Operators;
 
 namespace Server;
 
@@ -6,6 +7,8 @@ public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        if (OperatorCommand.Handles(args))
+            return await RunOperatorCommandAsync(args);
         CommandLine line;
         try
         {
@@ -32,6 +35,25 @@ public static class Program
             return 0;
         }
         catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            await Console.Error.WriteLineAsync(e.Message);
+            return 1;
+        }
+    }
+
+    private static async Task<int> RunOperatorCommandAsync(string[] args)
+    {
+        try
+        {
+            await Console.Out.WriteLineAsync(await OperatorCommand.RunAsync(args, Environment.GetEnvironmentVariable, TimeProvider.System));
+            return 0;
+        }
+        catch (Exception e) when (e is ArgumentException or Backend.ApiException)
+        {
+            await Console.Error.WriteLineAsync(e.Message);
+            return 2;
+        }
+        catch (InvalidOperationException e)
         {
             await Console.Error.WriteLineAsync(e.Message);
             return 1;

@@ -28,6 +28,8 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("Pilot \"1\" 한글", reloaded.GetString("Nick"));
         Assert.False(reloaded.HasKey("Gone"));
         Assert.Equal(7, reloaded.GetInt("Nick", 7));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
     }
 
     [Fact]
@@ -64,13 +66,49 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"Record\": {\"int\": \"four\"}}")]
     [InlineData("{\"Record\": 4}")]
     [InlineData("\u0000\u0001garbage")]
-    public void A_damaged_file_loads_as_an_empty_store_with_a_warning(string content)
+    [InlineData("")]
+    public void A_damaged_file_is_moved_aside_whole_and_the_store_starts_empty_with_a_warning(string content)
     {
         File.WriteAllText(FilePath, content);
         using var capture = Log.Capture();
         var store = new PreferenceStore(FilePath);
-        Assert.False(store.HasKey("Record"));
+        store.SetInt("Record", 9);
+        store.Save();
+
+        Assert.Equal(9, new PreferenceStore(FilePath).GetInt("Record"));
         Assert.True(capture.Contains(LogLevel.Warning, "damaged"));
+        var aside = Assert.Single(Directory.GetFiles(Storage.DataFolder, Preferences.FileName + PreferenceStore.DamagedSuffix + "*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Only_the_newest_damaged_copies_are_kept()
+    {
+        for (var i = 0; i < PreferenceStore.KeptDamagedCopies + 2; i++)
+        {
+            File.WriteAllText(FilePath, "damaged " + i);
+            File.SetLastWriteTimeUtc(FilePath, new DateTime(2026, 1, 1, 0, 0, i, DateTimeKind.Utc));
+            _ = new PreferenceStore(FilePath);
+        }
+
+        var kept = Directory.GetFiles(Storage.DataFolder, Preferences.FileName + PreferenceStore.DamagedSuffix + "*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(Enumerable.Range(2, PreferenceStore.KeptDamagedCopies).Select(i => "damaged " + i), kept);
+    }
+
+    [Fact]
+    public void A_folder_in_the_files_place_loads_empty_with_a_warning_and_a_failing_save_is_logged_once()
+    {
+        Directory.CreateDirectory(FilePath);
+        using var capture = Log.Capture();
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("Record", 1);
+
+        Assert.Throws<IOException>(store.Save);
+        Assert.Throws<IOException>(store.Save);
+
+        Assert.True(capture.Contains(LogLevel.Warning, "is a folder"));
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(FilePath));
     }
 
     [Fact]

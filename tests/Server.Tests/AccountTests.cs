@@ -6,6 +6,7 @@ namespace Server.Tests;
 
 public sealed class AccountTests : IAsyncLifetime
 {
+    private readonly Dictionary<string, LocalIdentity> identities = [];
     private TestService service = null!;
 
     public async Task InitializeAsync() => service = await TestService.StartAsync();
@@ -64,6 +65,10 @@ public sealed class AccountTests : IAsyncLifetime
     [InlineData("ABCDEFGHIJKLMNOPQRSTU", 400, "long")]
     [InlineData("Taken", 409, "in use")]
     [InlineData("taken", 409, "in use")]
+    [InlineData("[ff0000]Red", 400, "markup")]
+    [InlineData("a<b>", 400, "markup")]
+    [InlineData("line\nbreak", 400, "control characters")]
+    [InlineData("zero\u200bwidth", 400, "control characters")]
     public async Task Nickname_answers_tell_blank_too_long_and_duplicate_apart(string nickname, int status, string words)
     {
         var owner = await service.GuestAsync();
@@ -141,10 +146,10 @@ public sealed class AccountTests : IAsyncLifetime
         var guest = await service.GuestAsync();
 
         var taken = await guest.PostAsync("/backend/auth/link", new JsonObject { ["kind"] = "Google", ["token"] = await IdentityToken("Google") });
-        var fresh = await NewIdentityToken("Google", "Second");
-        var linked = await guest.PostAsync("/backend/auth/link", new JsonObject { ["kind"] = "Google", ["token"] = fresh });
+        var fresh = await LocalIdentity.CreateAsync(service.Http, "Google", "Second");
+        var linked = await guest.PostAsync("/backend/auth/link", new JsonObject { ["kind"] = "Google", ["token"] = await fresh.TokenAsync(service.Http) });
         var another = await guest.PostAsync("/backend/auth/link", new JsonObject { ["kind"] = "Google", ["token"] = await NewIdentityToken("Google", "Third") });
-        var signIn = await Post("/backend/auth/federation", new JsonObject { ["kind"] = "Google", ["token"] = await TokenFor("Google", SubjectOf(fresh)) });
+        var signIn = await Post("/backend/auth/federation", new JsonObject { ["kind"] = "Google", ["token"] = await fresh.TokenAsync(service.Http) });
 
         Assert.Equal((409, 200, 400), (taken.Status, linked.Status, another.Status));
         Assert.Contains("already exists", another.Message, StringComparison.Ordinal);
@@ -174,13 +179,51 @@ public sealed class AccountTests : IAsyncLifetime
         service.Running.Operator.Maintenance = true;
         var maintenance = await player.GetAsync("/backend/status");
         service.Running.Operator.Maintenance = false;
-        service.Running.Context.Accounts.SetBlocked(player.InDate, true);
+        await service.Running.Context.Accounts.SetBlockedAsync(player.InDate, true);
         var blocked = await player.GetAsync("/backend/rows/UserInfo");
 
         Assert.Equal((401, "BadUnauthorizedException"), (maintenance.Status, maintenance.ErrorCode));
         Assert.Contains("maintenance", maintenance.Message, StringComparison.Ordinal);
         Assert.Equal(403, blocked.Status);
         Assert.Contains("blocked", blocked.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("/BACKEND/user")]
+    [InlineData("/Backend/auth/guest")]
+    [InlineData("/%42ACKEND/status")]
+    [InlineData("/backend/%75ser")]
+    public async Task The_maintenance_gate_holds_whatever_the_letter_case_or_escapes_of_the_path(string path)
+    {
+        var player = await service.GuestAsync();
+        service.Running.Operator.Maintenance = true;
+
+        var reply = await player.SendAsync(path.Contains("guest", StringComparison.Ordinal) ? HttpMethod.Post : HttpMethod.Get, path, new JsonObject());
+
+        Assert.Equal(401, reply.Status);
+        Assert.Contains("maintenance", reply.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_identity_token_needs_the_identitys_secret_and_a_stranger_lists_nothing()
+    {
+        var mine = await LocalIdentity.CreateAsync(service.Http, "Google", "Mine");
+        var other = await LocalIdentity.CreateAsync(service.Http, "Google", "Other");
+
+        var noSecret = await Post("/idp/token", new JsonObject { ["kind"] = "Google", ["subject"] = mine.Subject });
+        var wrongSecret = await Post("/idp/token", new JsonObject { ["kind"] = "Google", ["secret"] = mine.Secret + "x" });
+        var otherSubject = await Post("/idp/token", new JsonObject { ["kind"] = "Google", ["secret"] = other.Secret, ["subject"] = mine.Subject });
+        var otherKind = await Post("/idp/token", new JsonObject { ["kind"] = "Apple", ["secret"] = mine.Secret });
+        var stranger = await Post("/idp/identities/list", new JsonObject { ["kind"] = "Google", ["secrets"] = new JsonArray("guess") });
+        var owner = await Post("/idp/identities/list", new JsonObject { ["kind"] = "Google", ["secrets"] = new JsonArray(mine.Secret) });
+        var oldListing = await service.Http.GetAsync("/idp/identities?kind=Google");
+
+        Assert.All(new[] { noSecret, wrongSecret, otherSubject, otherKind }, refused => Assert.Equal((401, false), (refused.Status, refused.Body.ContainsKey("token"))));
+        Assert.Empty((JsonArray)stranger.Body["identities"]!);
+        var listed = Assert.Single((JsonArray)owner.Body["identities"]!)!;
+        Assert.Equal((mine.Subject, "Mine"), ((string)listed["subject"]!, (string)listed["name"]!));
+        Assert.NotEqual(200, (int)oldListing.StatusCode);
+        Assert.DoesNotContain(mine.Secret, StoredCounts.Secrets(service.Running), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -212,7 +255,7 @@ public sealed class AccountTests : IAsyncLifetime
         var badType = await player.PostAsync("/backend/logs", new JsonObject { ["type"] = "no spaces" });
 
         Assert.Equal((200, 400), (reply.Status, badType.Status));
-        var log = Assert.Single(service.Running.Context.Logs.Read(service.Running.Context.Tokens.Authenticate(player.AccessToken), "use_item"));
+        var log = Assert.Single(service.Running.Context.Logs.Read(service.Running.Context.Tokens.Authenticate(player.AccessToken).Id, "use_item"));
         Assert.Equal((3, 2), ((int)log["itemId"]!, (int)log["count"]!));
     }
 
@@ -232,21 +275,13 @@ public sealed class AccountTests : IAsyncLifetime
 
     private async Task<JsonObject> Get(string path) => (await service.Http.GetFromJsonAsync<JsonObject>(path))!;
 
-    private async Task<string> IdentityToken(string kind) => (string)(await Post("/idp/token", new JsonObject { ["kind"] = kind })).Body["token"]!;
-
-    private async Task<string> NewIdentityToken(string kind, string name)
+    /// <summary>A token of the test's one identity of the kind, the same identity on every call.</summary>
+    private async Task<string> IdentityToken(string kind)
     {
-        var created = await Post("/idp/identities", new JsonObject { ["kind"] = kind, ["name"] = name });
-        return await TokenFor(kind, (string)created.Body["subject"]!);
+        if (!identities.TryGetValue(kind, out var identity))
+            identities[kind] = identity = await LocalIdentity.CreateAsync(service.Http, kind);
+        return await identity.TokenAsync(service.Http);
     }
 
-    private async Task<string> TokenFor(string kind, string subject) =>
-        (string)(await Post("/idp/token", new JsonObject { ["kind"] = kind, ["subject"] = subject })).Body["token"]!;
-
-    private static string SubjectOf(string token)
-    {
-        var payload = token.Split('.')[1].Replace('-', '+').Replace('_', '/');
-        payload += (payload.Length % 4) switch { 2 => "==", 3 => "=", _ => "" };
-        return (string)JsonNode.Parse(Convert.FromBase64String(payload))!["sub"]!;
-    }
+    private async Task<string> NewIdentityToken(string kind, string name) => await (await LocalIdentity.CreateAsync(service.Http, kind, name)).TokenAsync(service.Http);
 }

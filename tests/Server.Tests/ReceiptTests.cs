@@ -40,7 +40,7 @@ public sealed class ReceiptTests
         Assert.True((long)first.Body["receiptId"]! > 0);
         Assert.Equal((409, "DuplicatedParameterException"), (replay.Status, replay.ErrorCode));
         Assert.Equal(409, elsewhere.Status);
-        Assert.Equal(1, service.Running.Context.Receipts.Count(service.Running.Context.Tokens.Authenticate(buyer.AccessToken)));
+        Assert.Equal(1, service.Running.Context.Receipts.Count(service.Running.Context.Tokens.Authenticate(buyer.AccessToken).Id));
     }
 
     public static TheoryData<string, string> Forgeries() => new()
@@ -65,7 +65,7 @@ public sealed class ReceiptTests
         var reply = await buyer.PostAsync("/backend/receipts", Body(product, token));
 
         Assert.Equal((400, "BadParameterException"), (reply.Status, reply.ErrorCode));
-        Assert.Equal(0, service.Running.Context.Receipts.Count(service.Running.Context.Tokens.Authenticate(buyer.AccessToken)));
+        Assert.Equal(0, service.Running.Context.Receipts.Count(service.Running.Context.Tokens.Authenticate(buyer.AccessToken).Id));
     }
 
     [Fact]

@@ -47,13 +47,13 @@ public sealed class ServiceOptionsTests : IDisposable
         var player = await first.GuestAsync();
         await player.InsertAsync("UserInfo", new JsonObject { ["level"] = 4 });
         accessToken = player.AccessToken;
-        identityToken = (string)(await Reply.ReadAsync(await first.Http.PostAsync("/idp/token", System.Net.Http.Json.JsonContent.Create(new JsonObject { ["kind"] = "Apple" })))).Body["token"]!;
+        identityToken = await (await LocalIdentity.CreateAsync(first.Http, "Apple")).TokenAsync(first.Http);
         await first.Running.StopAsync();
 
         await using var second = await TestService.StartAsync(folder: data);
         var again = new Account(second.Http, new JsonObject { ["accessToken"] = accessToken });
 
         Assert.Equal(4, (int)Assert.Single((await again.GetAsync("/backend/rows/UserInfo")).Rows)!["level"]!);
-        Assert.NotEmpty(second.Running.Context.IdentityProvider.Validate("Apple", identityToken));
+        Assert.NotEmpty(await second.Running.Context.IdentityProvider.ValidateAsync("Apple", identityToken));
     }
 }

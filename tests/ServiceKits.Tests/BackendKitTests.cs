@@ -57,7 +57,7 @@ public sealed class BackendKitTests : IAsyncLifetime
         var inserted = new List<string>();
         for (var i = 0; i < 5; i++)
         {
-            var reply = await fixture.CallAsync(done => fixture.Kit.Insert("Mail", new BackendParams().Add("n", i).Add("tags", ["a", "b"]), done));
+            var reply = await fixture.CallAsync(done => fixture.Kit.Insert("Mail", new JsonObject { ["n"] = i, ["tags"] = new JsonArray("a", "b") }, done));
             inserted.Add(TypedJson.Text(reply.Json, "inDate"));
         }
 
@@ -78,11 +78,11 @@ public sealed class BackendKitTests : IAsyncLifetime
     public async Task A_transaction_and_a_filtered_read_use_the_parameter_sets()
     {
         await fixture.CallAsync(fixture.Kit.GuestLogin);
-        var user = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("UserInfo", new BackendParams().Add("level", 1), done))).Json, "inDate");
-        var wealth = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("ZDWealth", new BackendParams().Add("gold", 5L), done))).Json, "inDate");
+        var user = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("UserInfo", new JsonObject { ["level"] = 1 }, done))).Json, "inDate");
+        var wealth = TypedJson.Text((await fixture.CallAsync(done => fixture.Kit.Insert("ZDWealth", new JsonObject { ["gold"] = 5L }, done))).Json, "inDate");
 
         var written = await fixture.CallAsync(done => fixture.Kit.TransactionWrite(
-            [new TransactionEntry("UserInfo", user, new BackendParams().Add("level", 2)), new TransactionEntry("ZDWealth", wealth, new BackendParams().Add("gold", 9L))], done));
+            [new TransactionEntry("UserInfo", user, new JsonObject { ["level"] = 2 }), new TransactionEntry("ZDWealth", wealth, new JsonObject { ["gold"] = 9L })], done));
         var found = await fixture.CallAsync(done => fixture.Kit.GetMyData("ZDWealth", new BackendParams().Add("gold", 9L), null, null, done));
         var missed = await fixture.CallAsync(done => fixture.Kit.GetMyData("ZDWealth", new BackendParams().Add("gold", 5L), null, null, done));
 
@@ -110,12 +110,16 @@ public sealed class BackendKitTests : IAsyncLifetime
     [Fact]
     public async Task A_local_identity_token_signs_in_by_federation_and_logout_forgets_the_session()
     {
-        var token = await fixture.CallAsync(done => fixture.Kit.RequestIdentityToken(FederationKind.Apple, null, done));
+        var identity = await fixture.CallAsync(done => fixture.Kit.CreateIdentity(FederationKind.Apple, "Player", done));
+        var secret = TypedJson.Text(identity.Json, "secret");
+        var listed = await fixture.CallAsync(done => fixture.Kit.ListIdentities(FederationKind.Apple, [secret], done));
+        var token = await fixture.CallAsync(done => fixture.Kit.RequestIdentityToken(FederationKind.Apple, secret, done));
         var signedIn = await fixture.CallAsync(done => fixture.Kit.FederationLogin(FederationKind.Apple, TypedJson.Text(token.Json, "token"), done));
         var info = await fixture.CallAsync(fixture.Kit.GetUserInfo);
         var logout = await fixture.CallAsync(fixture.Kit.Logout);
         var after = await fixture.CallAsync(fixture.Kit.GetUserInfo);
 
+        Assert.Equal(TypedJson.Text(identity.Json, "subject"), TypedJson.Text(listed.Json?["identities"]?[0], "subject"));
         Assert.True(signedIn.IsSuccess());
         Assert.Equal("Apple", TypedJson.Text(info.Json?["row"], "subscriptionType"));
         Assert.True(logout.IsSuccess());

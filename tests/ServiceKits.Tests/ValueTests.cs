@@ -19,6 +19,34 @@ public sealed class ValueTests
         Assert.Equal("""{"b":7,"a":2,"d":1.5,"flag":true,"text":"x","ints":[1,2],"doubles":[0.5],"texts":["p","q"],"nested":{"inner":3},"sets":[{"k":1}]}""", set.ToString());
     }
 
+    [Fact]
+    public void A_transaction_body_writes_the_callers_trees_as_they_stand_and_leaves_them_free()
+    {
+        var columns = new JsonObject { ["level"] = 2, ["rate"] = 0.1f, ["list"] = new JsonArray(1, "a", true), ["map"] = new JsonObject { ["k"] = 5L } };
+        var entries = new[] { new TransactionEntry("UserInfo", "2026-01-01T00:00:00.000Z", columns) };
+
+        var first = BackendKit.TransactionBody(entries);
+        var second = BackendKit.TransactionBody(entries);
+        var owner = new JsonObject { ["again"] = columns };
+        var third = BackendKit.TransactionBody(entries);
+
+        Assert.Same(owner, columns.Parent);
+        Assert.Equal(first, third);
+
+        Assert.Equal("""{"entries":[{"table":"UserInfo","inDate":"2026-01-01T00:00:00.000Z","columns":{"level":2,"rate":0.1,"list":[1,"a",true],"map":{"k":5}}}]}""", first);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void A_tree_in_a_parameter_set_is_a_copy()
+    {
+        var row = new JsonObject { ["level"] = 3 };
+        var set = new BackendParams().Add("result", row).Add("results", [row, row]);
+        row["level"] = 4;
+
+        Assert.Equal("""{"result":{"level":3},"results":[{"level":3},{"level":3}]}""", set.ToString());
+    }
+
     [Theory]
     [InlineData("""{"v":"plain"}""", "plain")]
     [InlineData("""{"v":{"S":"wrapped"}}""", "wrapped")]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -6,11 +7,17 @@ namespace Engine;
 /// <summary>
 /// Integer, float and text values by key, kept in memory and written to one JSON file on
 /// <see cref="Save"/>, atomically. A key holds one kind at a time; setting another kind replaces it.
-/// A damaged file loads as an empty store, with a warning.
+/// A damaged file is moved aside (<c>preferences.json.damaged-{time}</c>, the last few kept) and the
+/// store starts empty, with a warning; a path that cannot be written is logged once.
 /// </summary>
 public sealed class PreferenceStore
 {
+    public const string DamagedSuffix = ".damaged-";
+    public const int KeptDamagedCopies = 3;
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
+    private bool saveFailureLogged;
 
     public PreferenceStore(string path)
     {
@@ -46,19 +53,52 @@ public sealed class PreferenceStore
 
     public void Save()
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        Write();
+        try
         {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                _ => new JsonObject { ["text"] = (string)value },
-            };
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            AtomicFile.WriteAllBytes(Path, fileBuffer.WrittenSpan);
         }
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        AtomicFile.WriteAllText(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailureLogged)
+                Log.Warning($"[Preferences] '{Path}' cannot be written ({e.Message}); changes stay in memory");
+            saveFailureLogged = true;
+            throw;
+        }
+        saveFailureLogged = false;
         IsDirty = false;
+    }
+
+    /// <summary>
+    /// PERF: the file's JSON (indented, keys in ordinal order) written straight from the values into a
+    /// buffer kept between saves, with no tree between.
+    /// </summary>
+    private void Write()
+    {
+        fileBuffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(fileBuffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                switch (value)
+                {
+                    case int i:
+                        writer.WriteNumber("int", i);
+                        break;
+                    case float f:
+                        writer.WriteNumber("float", f);
+                        break;
+                    default:
+                        writer.WriteString("text", (string)value);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
     }
 
     private void Set(string key, object value)
@@ -70,6 +110,11 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        if (Directory.Exists(Path))
+        {
+            Log.Warning($"[Preferences] '{Path}' is a folder, not a file; starting empty and nothing will be saved");
+            return;
+        }
         if (!File.Exists(Path))
             return;
         try
@@ -82,7 +127,32 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
         {
             values.Clear();
-            Log.Warning($"[Preferences] '{Path}' is damaged and was ignored ({e.Message}); starting empty");
+            var kept = MoveAside();
+            Log.Warning($"[Preferences] '{Path}' is damaged ({e.Message}); " +
+                (kept is null ? "it could not be moved aside; starting empty" : $"moved to '{kept}'; starting empty"));
+        }
+    }
+
+    /// <summary>Moves the damaged file aside under the time it was last written, keeping the newest few copies.</summary>
+    private string? MoveAside()
+    {
+        try
+        {
+            var stamp = File.GetLastWriteTimeUtc(Path).ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+            var target = Path + DamagedSuffix + stamp;
+            for (var n = 2; File.Exists(target); n++)
+                target = Path + DamagedSuffix + stamp + "-" + n;
+            File.Move(Path, target);
+            var folder = System.IO.Path.GetDirectoryName(Path)!;
+            var copies = Directory.GetFiles(folder, System.IO.Path.GetFileName(Path) + DamagedSuffix + "*")
+                .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(f => f, StringComparer.Ordinal);
+            foreach (var old in copies.Skip(KeptDamagedCopies))
+                File.Delete(old);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

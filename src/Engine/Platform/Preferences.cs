@@ -35,8 +35,16 @@ public static class Preferences
     /// <summary>Saves if anything changed since the last save; used at quit.</summary>
     internal static void SaveIfChanged()
     {
-        if (store is { IsDirty: true })
+        if (store is not { IsDirty: true })
+            return;
+        try
+        {
             store.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store has logged it; quitting goes on.
+        }
     }
 
     /// <summary>Forgets the loaded store, so the next use reads the file again.</summary>

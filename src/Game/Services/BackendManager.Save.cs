@@ -1,80 +1,128 @@
 using System.Collections;
+using Engine;
 using ServiceKits.Backend;
 
 namespace Vortane.QX;
 
 public sealed partial class BackendManager
 {
-    private const string BusySaveData = "SaveData";
     private const int StatusOk = 200;
 
-    private SaveRequest? waitingSave;
-    private bool saving;
+    /// <summary>Save requests waiting for the save process: at most one, since a new one merges into it.</summary>
+    private readonly Queue<SaveRequestInfo> mRequestQueue = new();
+    private Routine? mSaveRoutine;
 
     /// <summary>
-    /// Uploads the changed columns of the records, at most five per transaction, stopping at the first
-    /// failure. A request made while another waits is merged into it.
+    /// Uploads the changed columns of the targets (every column with <paramref name="isAll"/>) in
+    /// transactions of at most five records, stopping at the first failure. Answers (true, 200) when
+    /// every transaction sent succeeded, else false with the failing status; once, also when an
+    /// invalid token or a blocked account ended the session.
     /// </summary>
     public void SaveDataToServer(Action<bool, int>? callBack, bool showLoadingIndicator, bool isAll, int termSecond, IReadOnlyList<BackendEntity> targets)
     {
-        var request = new SaveRequest(targets, isAll, showLoadingIndicator, termSecond, callBack);
-        if (waitingSave is null)
-            waitingSave = request;
-        else
-            waitingSave.Merge(request);
-        if (!saving)
-            StartRoutine(SaveQueue(), nameof(SaveQueue));
+        var request = new SaveRequestInfo(callBack, showLoadingIndicator, isAll, termSecond, targets.ToArray());
+        if (mRequestQueue.TryDequeue(out var waiting))
+            request = SaveRequestInfo.Merge(waiting, request);
+        mRequestQueue.Enqueue(request);
+        if (mSaveRoutine is null)
+            mSaveRoutine = StartRoutine(SaveProcess());
+        else if (showLoadingIndicator)
+            IsLoading = true;
     }
 
-    private IEnumerator SaveQueue()
+    /// <summary>
+    /// Queues one transaction over at most five records: an update entry each (table, row id, the
+    /// columns of <see cref="BackendEntity.ExportData"/>), awaited through the returned call.
+    /// </summary>
+    public BackendTransactionUpdateCall TransactionUpdate(IReadOnlyList<BackendEntity> records, bool isAll) =>
+        Send(records, records.Select(r => new TransactionEntry(r.TableName, r.InDate, r.ExportData(isAll))).ToList());
+
+    private IEnumerator SaveProcess()
     {
-        saving = true;
-        while (waitingSave is { } request)
+        while (mRequestQueue.TryDequeue(out var request))
         {
-            waitingSave = null;
-            if (request.ShowLoadingIndicator)
-                Loading.Enable(BusySaveData);
-            var upload = Upload(request);
-            while (upload.MoveNext())
-                yield return upload.Current;
-            if (request.ShowLoadingIndicator)
-                Loading.Disable(BusySaveData);
+            if (request.showLoadingIndicator)
+                IsLoading = true;
+            yield return TransactionRoutine(request);
+            if (!(mRequestQueue.TryPeek(out var next) && next.showLoadingIndicator))
+                IsLoading = false;
         }
-        saving = false;
+        mSaveRoutine = null;
     }
 
-    private IEnumerator Upload(SaveRequest request)
+    private IEnumerator TransactionRoutine(SaveRequestInfo request)
     {
-        var records = request.Sendable();
-        for (var start = 0; start < records.Count; start += BackendTransactionUpdateCall.MaxRecords)
+        var failure = (TableName: "", Status: StatusOk, ErrorCode: "", Message: "");
+        var success = true;
+        var exported = false;
+        BackendReply? failedReply = null;
+        var batch = new List<BackendEntity>();
+        var entries = new List<TransactionEntry>();
+        var sendable = request.targets.Where(r => r.serverData && r.LoadStatus > 0 && (request.isAll || r.CheckUpdate(request.termSecond))).ToList();
+        for (var i = 0; i < sendable.Count && success; i++)
         {
-            var chunk = records.GetRange(start, Math.Min(BackendTransactionUpdateCall.MaxRecords, records.Count - start));
-            BackendTransactionUpdateCall call;
+            var record = sendable[i];
             try
             {
-                call = TransactionUpdate(chunk, request.IsAll);
+                entries.Add(new TransactionEntry(record.TableName, record.InDate, record.ExportData(request.isAll)));
+                batch.Add(record);
             }
-            catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException)
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
             {
-                SendLog("SaveDataException", new BackendParams().Add("tableName", TableNames(chunk)).Add("Message", e.Message));
-                request.Answer(false, -1);
-                yield break;
+                success = false;
+                exported = true;
+                failure = (record.TableName, StatusOk, "", e.Message);
+                break;
             }
-            yield return call;
-            if (call.IsSuccess)
+            if (batch.Count < BackendTransactionUpdateCall.MaxRecords && i < sendable.Count - 1)
                 continue;
-            SendLog("SaveDataFail", new BackendParams()
-                .Add("tableName", call.TableNames)
-                .Add("StatucCode", call.StatusCode)
-                .Add("ErrorCode", call.ErrorCode)
-                .Add("Message", call.Message));
-            if (call.Bro is { } reply && _CheckDefaultError(reply))
-                yield break;
-            request.Answer(false, call.StatusCode);
-            yield break;
+            var call = Send(batch, entries);
+            yield return call;
+            if (!call.IsSuccess)
+            {
+                success = false;
+                failure = (call.TableNames, call.StatusCode, call.ErrorCode, call.Message);
+                failedReply = call.Bro;
+            }
+            batch = [];
+            entries = [];
         }
-        request.Answer(true, StatusOk);
+        // Records already in the batch when an export failed still go.
+        if (batch.Count > 0)
+        {
+            var call = Send(batch, entries);
+            yield return call;
+            if (!call.IsSuccess)
+            {
+                failure = (call.TableNames, call.StatusCode, call.ErrorCode, call.Message);
+                failedReply = call.Bro;
+            }
+        }
+        if (exported)
+            SendLog("SaveDataException", new BackendParams().Add("tableName", failure.TableName).Add("Message", failure.Message));
+        if (failedReply is not null)
+        {
+            SendLog("SaveDataFail", new BackendParams()
+                .Add("tableName", failure.TableName)
+                .Add("tableIndate", "")
+                .Add("StatucCode", failure.Status)
+                .Add("ErrorCode", failure.ErrorCode)
+                .Add("Message", failure.Message));
+            // An ended session is still answered: the caller learns the save failed.
+            if (IsUnauthorized(failedReply, "accessToken"))
+                VNRecord.InvalidToken();
+            else if (IsBlocked(failedReply))
+                VNRecord.InvalidToken(blocked: true);
+        }
+        request.callBack?.Invoke(success, failure.Status);
     }
 
-    private static string TableNames(IEnumerable<BackendEntity> records) => string.Join(",", records.Select(r => r.TableName));
+    private BackendTransactionUpdateCall Send(IReadOnlyList<BackendEntity> records, IReadOnlyList<TransactionEntry> entries)
+    {
+        if (records.Count is 0 or > BackendTransactionUpdateCall.MaxRecords)
+            throw new ArgumentException($"A transaction holds 1 to {BackendTransactionUpdateCall.MaxRecords} records.", nameof(records));
+        var call = new BackendTransactionUpdateCall(records);
+        Kit.TransactionWrite(entries, call.Complete);
+        return call;
+    }
 }

@@ -1,18 +1,43 @@
+using Engine;
 using ServiceKits.Backend;
 
 namespace Vortane.QX;
 
 /// <summary>
-/// The single gateway to the game-backend service. Every request goes through the client kit's
-/// send queue, which the gateway polls once per frame, so replies are handled on the main thread.
+/// The single gateway to the game-backend service. Every request goes through the client kit (its
+/// send queue, or a direct call where the kit has one), shows the busy indicator while it runs, and
+/// answers its caller exactly once, in a later frame, on the main thread: the gateway polls the kit
+/// once per frame, which hands over the replies of queued and direct calls alike. When the default error check takes a reply over (the token
+/// dialog, the maintenance dialog) the caller is still answered, with failure.
 /// </summary>
-public sealed partial class BackendManager : Singleton<BackendManager>
+public sealed partial class BackendManager : UI_Singleton<BackendManager>
 {
-    public const string TokenCheckBusy = "IsAccessTokenAlive";
+    /// <summary>The busy-indicator key of every gateway request.</summary>
+    public const string BusyKey = "BackEnd";
+
+    public const string BackendError = "statusCode : {0}\nErrorCode : {1}\nMessage : {2}";
+
+    private static readonly DateTime NeverFetched = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     private BackendKit? kit;
+    private bool mLoading;
 
-    /// <summary>The connected client kit; requests made before one is connected are an error.</summary>
+    /// <summary>Time of the last notice fetch that went to the service; every sign-in sets it back.</summary>
+    public DateTime GetNoticeTIme { get; private set; } = NeverFetched;
+
+    /// <summary>Time of the last mailbox fetch that went to the service; every sign-in sets it back.</summary>
+    public DateTime GetMessageTime { get; private set; } = NeverFetched;
+
+    /// <summary>The signed-in account as the service knows it; an empty one while signed out.</summary>
+    public static UserInfo myInfo { get; private set; } = new();
+
+    /// <summary>True from the first successful sign-in answer until logout or withdrawal.</summary>
+    public static bool IsLogin { get; private set; }
+
+    /// <summary>The account's row id at the service: the player's id everywhere.</summary>
+    public static string Indate => myInfo.inDate;
+
+    /// <summary>The client kit; set once at start-up by the program, before <see cref="InitBackend"/>.</summary>
     public BackendKit Kit
     {
         get => kit ?? throw new InvalidOperationException("The backend gateway has no client kit connected.");
@@ -21,23 +46,134 @@ public sealed partial class BackendManager : Singleton<BackendManager>
 
     public bool IsConnected => kit is not null;
 
-    /// <summary>Queues one action-log row of the given type.</summary>
-    public void SendLog(string logType, BackendParams param, Action<bool>? callback = null) =>
-        Kit.InsertLog(logType, param, reply => callback?.Invoke(reply.IsSuccess()));
+    /// <summary>Whether the kit reports itself initialised.</summary>
+    public bool IsInitial => kit?.IsInitialized ?? false;
 
     /// <summary>
-    /// Queues one transaction over at most five records: an update entry each (table, row id, the
-    /// columns of <see cref="BackendEntity.ExportData"/>), awaited through the returned call.
+    /// The one busy flag of the gateway: the indicator under "BackEnd" follows changes made while the
+    /// window manager exists. Two overlapping requests share it, so the first to finish clears it.
     /// </summary>
-    public BackendTransactionUpdateCall TransactionUpdate(IReadOnlyList<BackendEntity> records, bool isAll)
+    public bool IsLoading
     {
-        if (records.Count is 0 or > BackendTransactionUpdateCall.MaxRecords)
-            throw new ArgumentException($"A transaction holds 1 to {BackendTransactionUpdateCall.MaxRecords} records.", nameof(records));
-        var entries = records.Select(r => new TransactionEntry(r.TableName, r.InDate, r.ExportData(isAll))).ToList();
-        var call = new BackendTransactionUpdateCall(records);
-        Kit.TransactionWrite(entries, call.Complete);
-        return call;
+        get => mLoading;
+        set
+        {
+            if (UIManager.HasInstance && value != mLoading)
+            {
+                if (value)
+                    Loading.Enable(BusyKey);
+                else
+                    Loading.Disable(BusyKey);
+            }
+            mLoading = value;
+        }
+    }
+
+    /// <summary>Initialises the kit and starts its send queue; a second call answers true at once.</summary>
+    public void InitBackend(Action<bool>? callBack)
+    {
+        if (kit is null)
+        {
+            callBack?.Invoke(false);
+            return;
+        }
+        if (kit.IsInitialized)
+        {
+            callBack?.Invoke(true);
+            return;
+        }
+        try
+        {
+            kit.Initialize(ok =>
+            {
+                if (!ok)
+                {
+                    callBack?.Invoke(false);
+                    return;
+                }
+                kit.StartQueue();
+                callBack?.Invoke(true);
+            });
+        }
+        catch (Exception e) when (e is InvalidOperationException or HttpRequestException)
+        {
+            Log.e("[BackendManager] The kit could not start: " + e.Message);
+            callBack?.Invoke(false);
+        }
+    }
+
+    /// <summary>
+    /// The default error check: a rejected access token or a blocked account ends the session through
+    /// the token dialog, maintenance opens the dialog that quits. True when it has handled the reply;
+    /// callers then still answer their own caller with failure.
+    /// </summary>
+    public static bool _CheckDefaultError(BackendReply reply)
+    {
+        if (reply.IsSuccess())
+            return false;
+        if (IsUnauthorized(reply, "accessToken"))
+        {
+            VNRecord.InvalidToken();
+            return true;
+        }
+        if (IsUnauthorized(reply, "maintenance"))
+        {
+            if (UIManager.HasInstance)
+                UIManager.Instance!.SpawnWarningOKPopup_NotCancel(ServerOffTerm, "", Application.Quit);
+            return true;
+        }
+        if (IsBlocked(reply))
+        {
+            VNRecord.InvalidToken(blocked: true);
+            return true;
+        }
+        return false;
+    }
+
+    public static bool IsUnauthorized(BackendReply reply, string messagePart) =>
+        reply.Status == 401 && reply.ErrorCode == "BadUnauthorizedException" && reply.Message.Contains(messagePart, StringComparison.Ordinal);
+
+    public static bool IsBlocked(BackendReply reply) =>
+        reply.Status == 403 && reply.Message.Contains("blocked", StringComparison.Ordinal);
+
+    /// <summary>Signed out again: the account info is emptied. For the record hub's reset and tests.</summary>
+    internal static void ResetAccount()
+    {
+        myInfo = new UserInfo();
+        IsLogin = false;
+    }
+
+    /// <summary>The first gateway becomes the instance and survives scene loads; a later one destroys its own object.</summary>
+    protected override void Awake()
+    {
+        if (applicationIsQuitting)
+            return;
+        if (!IsDestroyed && _instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        _instance = this;
+        SceneObject.DontDestroyOnLoad();
     }
 
     protected override void Update() => kit?.Poll();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (kit is null)
+            return;
+        if (paused)
+            kit.PauseQueue();
+        else
+            kit.ResumeQueue();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        kit?.StopQueue();
+        base.OnApplicationQuit();
+    }
+
+    private const string ServerOffTerm = "ServerOff";
 }

@@ -38,27 +38,27 @@ public sealed partial class BattleRecord
     }
 
     /// <summary>Every column whatever is asked; an empty set stands in for each run state.</summary>
-    public override BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
-        var row = ServerParams.FromJson(base.ExportDataDic(true));
+        var row = ServerRow.From(base.ExportDataDic(true));
         foreach (var record in InnerRecords)
-            row.Add(record.key, record.ExportData(true));
+            row[record.key] = record.ExportData(true);
         if (selectStageInfo is not null)
-            row.Add(SelectStageInfoColumn, new BackendParams());
+            row[SelectStageInfoColumn] = new JsonObject();
         if (prevStageInfo is not null)
-            row.Add(PrevStageInfoColumn, new BackendParams());
-        return row
-            .Add("selectPlanet", selectPlanet)
-            .Add("selectWormhole", selectWormhole)
-            .Add("selectSpell", (int)selectSpell)
-            .Add("isAutoSkill", isAutoSkill ? 1 : 0)
-            .Add("isAutoBoss", isAutoBoss ? 1 : 0)
-            .Add("enemyLabo", enemyLabo.ExportData(true))
-            .Add("damageReport", battleReport.ExportDataDic(true).ToJsonString())
-            .Add("selectMode", (int)selectMode)
-            .Add("gainGoldCheckTimer", EntityJson.Round5(gainGoldCheckTimer))
-            .Add("gainGoldPerMinute", gainGoldPerMinute)
-            .Add("gainGold", gainGold);
+            row[PrevStageInfoColumn] = new JsonObject();
+        row["selectPlanet"] = selectPlanet;
+        row["selectWormhole"] = selectWormhole;
+        row["selectSpell"] = (int)selectSpell;
+        row["isAutoSkill"] = isAutoSkill ? 1 : 0;
+        row["isAutoBoss"] = isAutoBoss ? 1 : 0;
+        row["enemyLabo"] = enemyLabo.ExportData(true);
+        row["damageReport"] = battleReport.ExportDataDic(true).ToJsonString();
+        row["selectMode"] = (int)selectMode;
+        row["gainGoldCheckTimer"] = EntityJson.Round5(gainGoldCheckTimer);
+        row["gainGoldPerMinute"] = gainGoldPerMinute;
+        row["gainGold"] = gainGold;
+        return row;
     }
 
     /// <summary>

@@ -51,8 +51,6 @@ public sealed class DRSRecord : StageRecord
         return json;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     public override bool ImportData(JsonNode? data)
     {
         if (!base.ImportData(data))

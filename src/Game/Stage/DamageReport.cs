@@ -87,8 +87,6 @@ public sealed class DamageReport : BackendEntity
         ["enemyTotalDamage"] = enemyTotalDamage,
     };
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     /// <summary>Robots no longer held drop out; the enemy table is added to (the battle record resets first).</summary>
     public override bool ImportData(JsonNode? data)
     {

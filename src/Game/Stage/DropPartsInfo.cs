@@ -56,6 +56,4 @@ public sealed class DropPartsInfo : BackendEntity
         ["getTime"] = getTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
         ["autoSell"] = autoSell,
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

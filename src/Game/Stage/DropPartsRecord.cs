@@ -54,8 +54,6 @@ public sealed class DropPartsRecord : BackendEntity
         return json;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     public override bool ImportData(JsonNode? data)
     {
         if (!base.ImportData(data))

@@ -41,12 +41,12 @@ public sealed partial class StageInfo
     }
 
     /// <summary>The same members as a parameter set, the gauge and play time rounded to 5 decimals.</summary>
-    public override BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
         var json = ExportDataDic(isAll);
         json["searchProgress"] = EntityJson.Round5(searchProgress);
         json["playTime"] = Math.Round(playTime, 5, MidpointRounding.ToEven);
-        return ServerParams.FromJson(json);
+        return ServerRow.From(json);
     }
 
     /// <summary>

@@ -104,8 +104,6 @@ public sealed class WaveInfo : BackendEntity
         return json;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     /// <summary>Reads a stored wave: only its living enemies with a unit row come back, at most five.</summary>
     public override bool ImportData(JsonNode? data)
     {

@@ -91,11 +91,11 @@ public sealed class WormholeStageRecord : StageRecord
     }
 
     /// <summary>The server row: the device columns without the pending mark, which only the device keeps.</summary>
-    public override BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
         var json = ExportDataDic(isAll);
         json.Remove(PendingColumn);
-        return ServerParams.FromJson(json);
+        return ServerRow.From(json);
     }
 
     /// <summary>Cleared stages and score are taken only where no newer local change holds them back.</summary>

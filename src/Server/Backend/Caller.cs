@@ -17,7 +17,7 @@ internal static class Caller
 
     public static AccountInfo Account(HttpContext context, ServiceContext service)
     {
-        var account = service.Accounts.Get(service.Tokens.Authenticate(AccessToken(context)));
+        var account = service.Tokens.Authenticate(AccessToken(context));
         return account.Blocked ? throw ApiErrors.Blocked() : account;
     }
 }

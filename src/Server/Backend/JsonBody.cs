@@ -7,20 +7,40 @@ namespace Server.Backend;
 /// <summary>Reads request bodies as JSON objects with clear refusals for anything else.</summary>
 internal static class JsonBody
 {
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 32 };
+    public const int MaxDepth = 32;
 
     public static async Task<JsonObject> ReadObjectAsync(HttpRequest request)
     {
+        var bytes = await ReadBytesAsync(request);
         JsonNode? node;
         try
         {
-            node = await JsonNode.ParseAsync(request.Body, documentOptions: Options, cancellationToken: request.HttpContext.RequestAborted);
+            node = StrictJson.Parse(bytes, MaxDepth);
         }
         catch (JsonException e)
         {
             throw ApiErrors.Bad("the request body is not valid JSON: " + e.Message);
         }
         return node as JsonObject ?? throw ApiErrors.Bad("the request body must be a JSON object");
+    }
+
+    /// <summary>The whole body; a body the connection cannot deliver (a broken chunk) answers 400, one past the limit 413.</summary>
+    public static async Task<byte[]> ReadBytesAsync(HttpRequest request)
+    {
+        using var buffer = new MemoryStream();
+        try
+        {
+            await request.Body.CopyToAsync(buffer, request.HttpContext.RequestAborted);
+        }
+        catch (BadHttpRequestException)
+        {
+            throw;
+        }
+        catch (IOException e)
+        {
+            throw ApiErrors.Bad("the request body could not be read: " + e.Message);
+        }
+        return buffer.ToArray();
     }
 
     public static string RequiredText(JsonObject body, string name) =>

@@ -10,5 +10,7 @@ internal sealed class ServiceClock(TimeProvider clock)
     public long UnixMilliseconds => Now.ToUnixTimeMilliseconds();
 
     /// <summary>Round-trip ISO 8601 text in UTC, which the game reads with the invariant culture.</summary>
-    public string Text => Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+    public string Text => Format(Now);
+
+    public static string Format(DateTimeOffset time) => time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 }

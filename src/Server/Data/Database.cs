@@ -2,45 +2,121 @@ using Microsoft.Data.Sqlite;
 
 namespace Server.Data;
 
-/// <summary>The service's SQLite file: one connection per operation, WAL journal, schema migrated at start.</summary>
-internal sealed class Database
+/// <summary>
+/// The service's SQLite file in WAL mode. Writes go through the one writer (<see cref="WriteAsync{T}"/>),
+/// which commits queued writes together; reads take a connection of their own from a small pool.
+/// </summary>
+internal sealed class Database : IAsyncDisposable
 {
     public const string FileName = "service.db";
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
     private readonly string connectionString;
+    private readonly WriteQueue writes;
+    private readonly Session checkpointer;
+    private readonly Timer checkpoints;
+    private readonly System.Collections.Concurrent.ConcurrentBag<Session> readers = [];
 
     public Database(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
+        Path = System.IO.Path.Combine(dataFolder, FileName);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataFolder, FileName),
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
+            DataSource = Path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
             ForeignKeys = true,
         }.ToString();
-        using var connection = Open();
-        using (var wal = connection.CreateCommand())
+        SqliteConnection? writer = null;
+        try
         {
-            wal.CommandText = "PRAGMA journal_mode = WAL;";
-            wal.ExecuteNonQuery();
+            DataFolder.Ensure(dataFolder);
+            DataFolder.CreateOwnerOnlyFile(Path);
+            writer = Open();
+            // A committed write survives a crash of the process; only a crash of the machine may undo the last ones.
+            // The log is copied into the file on a timer of its own, off the writer's path.
+            Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            CheckIntact(writer);
+            Schema.Migrate(writer);
         }
-        Schema.Migrate(connection);
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            writer?.Dispose();
+            throw DataFolderError.For(dataFolder, Path, e);
+        }
+        writes = new WriteQueue(new Session(writer));
+        checkpointer = new Session(Open());
+        checkpoints = new Timer(_ => Checkpoint("PASSIVE"), null, CheckpointInterval, CheckpointInterval);
     }
 
-    public SqliteConnection Open()
+    public string Path { get; }
+
+    /// <summary>Runs <paramref name="work"/> on the writer, in a transaction shared with the writes queued beside it.</summary>
+    public Task<T> WriteAsync<T>(Func<Session, T> work) => writes.Enqueue(work);
+
+    /// <summary>Runs <paramref name="work"/> on a read connection of the pool.</summary>
+    public T Read<T>(Func<Session, T> work)
+    {
+        if (!readers.TryTake(out var session))
+            session = new Session(Open());
+        try
+        {
+            return work(session);
+        }
+        finally
+        {
+            readers.Add(session);
+        }
+    }
+
+    /// <summary>A file that is not a database, or one whose pages are damaged, stops here rather than at some later call.</summary>
+    private static void CheckIntact(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        if (command.ExecuteScalar() is string verdict && verdict != "ok")
+            throw new SqliteException("database disk image is malformed: " + verdict, SqliteErrors.Corrupt);
+    }
+
+    private void Checkpoint(string mode)
+    {
+        lock (checkpointer)
+        {
+            try
+            {
+                // The mode is one of our constants.
+                checkpointer.Command($"PRAGMA wal_checkpoint({mode});").ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // Busy or closing: the next tick tries again.
+            }
+        }
+    }
+
+    private SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        using var command = connection.CreateCommand();
-        // Writers from several requests wait for each other instead of failing at once.
-        command.CommandText = "PRAGMA busy_timeout = 5000;";
-        command.ExecuteNonQuery();
+        // Another program on the same file (the operator's command line) holds the write lock briefly.
+        Execute(connection, "PRAGMA busy_timeout = 5000;");
         return connection;
     }
 
-    /// <summary>A unique or foreign-key rule refused the write (SQLite's SQLITE_CONSTRAINT).</summary>
-    public static bool IsConstraintViolation(SqliteException e) => e.SqliteErrorCode == 19;
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 
-    /// <summary>Drops the pooled connections so the file can be removed (tests' temporary folders).</summary>
-    public static void ReleaseFiles() => SqliteConnection.ClearAllPools();
+    public async ValueTask DisposeAsync()
+    {
+        await checkpoints.DisposeAsync();
+        writes.Dispose();
+        while (readers.TryTake(out var session))
+            session.Dispose();
+        Checkpoint("PASSIVE");
+        checkpointer.Dispose();
+    }
 }

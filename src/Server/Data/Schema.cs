@@ -6,7 +6,7 @@ namespace Server.Data;
 /// Ordered schema steps; the file's <c>user_version</c> counts those applied. New features append a
 /// step (rankings, mail, notices, coupons, receipts, chat), never edit an applied one.
 /// </summary>
-internal static class Schema
+internal static partial class Schema
 {
     private static readonly string[] Steps =
     [
@@ -66,31 +66,47 @@ internal static class Schema
         CREATE UNIQUE INDEX identities_default ON identities(kind) WHERE is_default = 1;
         """,
         Backend.Receipts.ReceiptSchema.Step,
+        IdentitySecrets,
+        NoticesStep,
+        MailStep,
+        CouponsStep,
+        BoardsStep,
+        Push.PushSchema.Step,
+        Analytics.AnalyticsSchema.Step,
     ];
+
+    /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>
+    private const string IdentitySecrets = """
+        ALTER TABLE identities ADD COLUMN secret_hash TEXT;
+        CREATE UNIQUE INDEX identities_secret ON identities(secret_hash) WHERE secret_hash IS NOT NULL;
+        DROP INDEX identities_default;
+        """;
 
     public static int Version => Steps.Length;
 
+    /// <summary>
+    /// Applies the missing steps in one transaction that holds the write lock from its start, so a second
+    /// copy starting on the same new folder waits and then finds the schema in place.
+    /// </summary>
     public static void Migrate(SqliteConnection connection)
     {
-        var current = Convert.ToInt32(Scalar(connection, "PRAGMA user_version;"), System.Globalization.CultureInfo.InvariantCulture);
+        using var transaction = connection.BeginTransaction(deferred: false);
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "PRAGMA user_version;";
+        var current = Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
         if (current > Steps.Length)
             throw new InvalidOperationException($"The database was written by a newer service (schema {current}, this one knows {Steps.Length}).");
+        if (current == Steps.Length)
+            return;
         for (var step = current; step < Steps.Length; step++)
         {
-            using var transaction = connection.BeginTransaction();
-            using var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            // The version is a constant of ours, not outside input.
-            command.CommandText = Steps[step] + $"\nPRAGMA user_version = {step + 1};";
+            command.CommandText = Steps[step];
             command.ExecuteNonQuery();
-            transaction.Commit();
         }
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
+        // The version is a constant of ours, not outside input.
+        command.CommandText = $"PRAGMA user_version = {Steps.Length};";
+        command.ExecuteNonQuery();
+        transaction.Commit();
     }
 }

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Server.Backend;
 using Server.Hosting;
 
 namespace Server.GameServer;
@@ -63,8 +64,7 @@ internal static class GameServerEndpoints
     /// <summary>The request's parameters, or null when the body is not a valid envelope around a JSON object.</summary>
     private static async Task<JsonObject?> OpenAsync(HttpRequest request, ServiceContext service)
     {
-        using var reader = new StreamReader(request.Body, Encoding.ASCII);
-        var text = await reader.ReadToEndAsync(request.HttpContext.RequestAborted);
+        var text = Encoding.ASCII.GetString(await JsonBody.ReadBytesAsync(request));
         byte[] envelope;
         try
         {
@@ -78,7 +78,7 @@ internal static class GameServerEndpoints
             return null;
         try
         {
-            return plain.Length == 0 ? new JsonObject() : JsonNode.Parse(plain) as JsonObject;
+            return plain.Length == 0 ? new JsonObject() : StrictJson.Parse(plain, JsonBody.MaxDepth) as JsonObject;
         }
         catch (JsonException)
         {

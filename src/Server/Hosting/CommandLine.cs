@@ -54,6 +54,8 @@ internal sealed class CommandLine
         text.AppendLine("  --tables DIR   folder of the table sources *.tsv");
         text.AppendLine("  --help         this text");
         text.AppendLine();
+        text.Append(Operators.OperatorCommand.Usage());
+        text.AppendLine();
         text.AppendLine($"Settings, in {ServiceOptions.FileName} of the data folder (JSON) or the environment:");
         foreach (var (name, help) in ServiceEnvironment.Settings)
             text.AppendLine($"  {name,-18} {ServiceEnvironment.VariableName(name),-38} {help}");

@@ -8,16 +8,23 @@ internal sealed class GateMiddleware(RequestDelegate next, ServiceContext servic
 {
     public const string BackendPrefix = "/backend";
 
-    public Task InvokeAsync(HttpContext context)
+    public async Task InvokeAsync(HttpContext context)
     {
+        // The path as routing sees it: decoded, and matched without regard to letter case.
         var path = context.Request.Path.Value ?? "";
+        if (service.Options.AllowFaults && service.Faults.Delay > TimeSpan.Zero)
+            await Task.Delay(service.Faults.Delay, context.RequestAborted);
         if (service.Options.AllowFaults && service.Faults.Take(context.Request.Method, path) is { } fault)
-            return ApiErrorMiddleware.WriteAsync(context, fault.Status, fault.ErrorCode, fault.Message);
-        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.Ordinal))
+        {
+            await ApiErrorMiddleware.WriteAsync(context, fault.Status, fault.ErrorCode, fault.Message);
+            return;
+        }
+        if (service.Operator.Maintenance && path.StartsWith(BackendPrefix + "/", StringComparison.OrdinalIgnoreCase))
         {
             var maintenance = ApiErrors.Maintenance();
-            return ApiErrorMiddleware.WriteAsync(context, maintenance.Status, maintenance.ErrorCode, maintenance.Message);
+            await ApiErrorMiddleware.WriteAsync(context, maintenance.Status, maintenance.ErrorCode, maintenance.Message);
+            return;
         }
-        return next(context);
+        await next(context);
     }
 }

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Receipts;
@@ -10,6 +11,7 @@ using Server.Backend.Rows;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Vortane.Shared;
 
 namespace Server.Hosting;
@@ -39,6 +41,7 @@ public static class LocalService
         var receiptKey = options.StoreReceiptKey ?? shared!.RequireStoreReceiptKey();
         var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger), receiptKey);
 
+        app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
         GameServerEndpoints.Map(app, service);
@@ -46,10 +49,22 @@ public static class LocalService
         AccountEndpoints.Map(backend, service);
         RowEndpoints.Map(backend, service);
         StatusEndpoints.Map(backend, service);
+        OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+        PushEndpoints.Map(app.MapGroup("/push"), service);
+        AnalyticsEndpoints.Map(app, service);
 
-        await app.StartAsync(cancellation);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            await service.DisposeAsync();
+            throw;
+        }
         service.Address = app.Urls.First().TrimEnd('/');
         app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
         return new RunningService(app, service);

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Builder;
-using Server.Data;
 using Server.Testing;
 
 namespace Server.Hosting;
@@ -36,7 +35,7 @@ public sealed class RunningService : IAsyncDisposable
             return;
         await app.StopAsync();
         await app.DisposeAsync();
-        Database.ReleaseFiles();
+        await service.DisposeAsync();
     }
 
     public ValueTask DisposeAsync() => new(StopAsync());

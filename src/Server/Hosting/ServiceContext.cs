@@ -1,5 +1,10 @@
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
+using Server.Backend.Boards;
+using Server.Backend.Coupons;
+using Server.Backend.Mail;
+using Server.Backend.Notices;
 using Server.Backend.Logs;
 using Server.Backend.Receipts;
 using Server.Backend.Rows;
@@ -7,12 +12,13 @@ using Server.Data;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Server.Testing;
 
 namespace Server.Hosting;
 
 /// <summary>The service's parts, made once at start and shared by every request.</summary>
-internal sealed class ServiceContext
+internal sealed class ServiceContext : IAsyncDisposable
 {
     public ServiceContext(ServiceOptions options, EnvelopeCodec codec, TableFileCatalog tables, string storeReceiptKey)
     {
@@ -21,6 +27,7 @@ internal sealed class ServiceContext
         Codec = codec;
         Tables = tables;
         Clock = new ServiceClock(options.Clock);
+        var signingKey = SigningKey.Resolve(options.SigningKey, options.DataFolder);
         Database = new Database(options.DataFolder);
         var rowIds = new RowIds(options.Clock);
         Accounts = new AccountStore(Database, rowIds, Clock);
@@ -28,8 +35,14 @@ internal sealed class ServiceContext
         Rows = new RowStore(Database, rowIds, Clock);
         Logs = new ActionLogStore(Database, Clock);
         Identities = new IdentityStore(Database, Clock);
+        Notices = new NoticeStore(Database, Clock);
+        Posts = new PostStore(Database, rowIds, Clock);
+        Coupons = new CouponStore(Database, Clock);
+        Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
-        IdentityProvider = new LocalIdentityProvider(SigningKey.Resolve(options.SigningKey, options.DataFolder), Clock);
+        Push = new PushStore(Database, Clock);
+        AnalyticsEvents = new AnalyticsEventStore(Database, Clock);
+        IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
     public ServiceOptions Options { get; }
@@ -43,7 +56,13 @@ internal sealed class ServiceContext
     public RowStore Rows { get; }
     public ActionLogStore Logs { get; }
     public IdentityStore Identities { get; }
+    public NoticeStore Notices { get; }
+    public PostStore Posts { get; }
+    public CouponStore Coupons { get; }
+    public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
+    public PushStore Push { get; }
+    public AnalyticsEventStore AnalyticsEvents { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }
@@ -52,4 +71,6 @@ internal sealed class ServiceContext
 
     /// <summary>The address the service listens on, known once it is bound; table file URLs start with it.</summary>
     public string Address { get; set; } = "";
+
+    public ValueTask DisposeAsync() => Database.DisposeAsync();
 }

@@ -7,30 +7,40 @@ using Server.Hosting;
 
 namespace Server.Identity;
 
-/// <summary>The local identity provider: list or create identities, and issue a signed token for one.</summary>
+/// <summary>
+/// The local identity provider: make an identity (its secret is the caller's proof of ownership), list
+/// the caller's identities by their secrets, and issue a signed token for one of them.
+/// </summary>
 internal static class IdentityEndpoints
 {
     public static void Map(IEndpointRouteBuilder idp, ServiceContext service)
     {
-        idp.MapGet("/identities", (string? kind) =>
-            Results.Json(new JsonObject { ["identities"] = service.Identities.List(LocalIdentityProvider.CheckKind(kind)) }));
         idp.MapPost("/identities", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
             var kind = LocalIdentityProvider.CheckKind(JsonBody.OptionalText(body, "kind"));
             var name = JsonBody.RequiredText(body, "name");
-            return Results.Json(new JsonObject { ["subject"] = service.Identities.Create(kind, name), ["name"] = name });
+            var (subject, secret) = await service.Identities.CreateAsync(kind, name);
+            return Results.Json(new JsonObject { ["subject"] = subject, ["name"] = name, ["secret"] = secret });
         });
-        // Without a subject the kind's default identity signs in, so the game works before any dialog.
+        idp.MapPost("/identities/list", async (HttpRequest request) =>
+        {
+            var body = await JsonBody.ReadObjectAsync(request);
+            var kind = LocalIdentityProvider.CheckKind(JsonBody.OptionalText(body, "kind"));
+            if (body["secrets"] is not JsonArray list)
+                throw ApiErrors.Bad("'secrets' must be a list of texts");
+            var secrets = list.Select(item => item is JsonValue value && value.TryGetValue<string>(out var text) ? text : throw ApiErrors.Bad("'secrets' must be a list of texts")).ToList();
+            return Results.Json(new JsonObject { ["identities"] = service.Identities.List(kind, secrets) });
+        });
         idp.MapPost("/token", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
             var kind = LocalIdentityProvider.CheckKind(JsonBody.OptionalText(body, "kind"));
-            var subject = JsonBody.OptionalText(body, "subject");
-            if (string.IsNullOrEmpty(subject))
-                subject = service.Identities.Default(kind);
-            else if (!service.Identities.Exists(kind, subject))
-                throw ApiErrors.Missing($"{kind} identity");
+            var secret = JsonBody.OptionalText(body, "secret");
+            var asked = JsonBody.OptionalText(body, "subject");
+            var subject = string.IsNullOrEmpty(secret) ? null : service.Identities.Subject(kind, secret);
+            if (subject is null || (!string.IsNullOrEmpty(asked) && asked != subject))
+                throw new ApiException(401, ApiErrors.Unauthorized, "bad identity secret");
             return Results.Json(new JsonObject { ["token"] = service.IdentityProvider.Issue(kind, subject), ["subject"] = subject });
         });
     }

@@ -1,77 +1,54 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Server.Backend;
 using Server.Data;
 
 namespace Server.Identity;
 
-/// <summary>The local people a player may sign in as, per kind, with one default identity each.</summary>
+/// <summary>
+/// The local people a player may sign in as, per kind. An identity belongs to whoever holds the secret
+/// handed out when it was made; the store keeps only the secret's hash.
+/// </summary>
 internal sealed class IdentityStore(Database database, ServiceClock clock)
 {
     public const int MaxNameLength = 40;
+    public const int MaxListedSecrets = 32;
 
-    public JsonArray List(string kind)
-    {
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT subject, name, is_default FROM identities WHERE kind = $kind ORDER BY created_at, subject;";
-        command.Parameters.AddWithValue("$kind", kind);
-        using var reader = command.ExecuteReader();
-        var list = new JsonArray();
-        while (reader.Read())
-            list.Add(new JsonObject { ["subject"] = reader.GetString(0), ["name"] = reader.GetString(1), ["default"] = reader.GetInt64(2) != 0 });
-        return list;
-    }
-
-    public string Create(string kind, string name, bool isDefault = false)
+    /// <summary>A new identity and its secret, which is shown this once.</summary>
+    public async Task<(string Subject, string Secret)> CreateAsync(string kind, string name)
     {
         if (string.IsNullOrWhiteSpace(name) || name.Length > MaxNameLength)
             throw ApiErrors.Bad($"name must be 1 to {MaxNameLength} characters");
         var subject = Secrets.NewToken(16);
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "INSERT INTO identities (kind, subject, name, is_default, created_at) VALUES ($kind, $subject, $name, $default, $now);";
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$subject", subject);
-        command.Parameters.AddWithValue("$name", name);
-        command.Parameters.AddWithValue("$default", isDefault ? 1 : 0);
-        command.Parameters.AddWithValue("$now", clock.Text);
-        command.ExecuteNonQuery();
-        return subject;
+        var secret = Secrets.NewToken();
+        await database.WriteAsync(s => s.Command("""
+            INSERT INTO identities (kind, subject, name, created_at, secret_hash) VALUES ($kind, $subject, $name, $now, $secret);
+            """).With("$kind", kind).With("$subject", subject).With("$name", name).With("$now", clock.Text).With("$secret", Secrets.Hash(secret))
+            .ExecuteNonQuery());
+        return (subject, secret);
     }
 
-    public bool Exists(string kind, string subject)
+    /// <summary>The identities of a kind whose secrets are among <paramref name="secrets"/>, oldest first.</summary>
+    public JsonArray List(string kind, IReadOnlyCollection<string> secrets)
     {
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT 1 FROM identities WHERE kind = $kind AND subject = $subject;";
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$subject", subject);
-        return command.ExecuteScalar() is not null;
-    }
-
-    /// <summary>The kind's default identity, made on first request.</summary>
-    public string Default(string kind)
-    {
-        if (FindDefault(kind) is { } subject)
-            return subject;
-        try
+        if (secrets.Count > MaxListedSecrets)
+            throw ApiErrors.Bad($"at most {MaxListedSecrets} secrets at once");
+        var list = new List<(string Created, string Subject, string Name)>();
+        foreach (var secret in secrets.Distinct(StringComparer.Ordinal))
         {
-            return Create(kind, "Local " + kind + " player", isDefault: true);
+            if (Find(kind, secret) is { } found)
+                list.Add(found);
         }
-        catch (SqliteException e) when (Database.IsConstraintViolation(e))
-        {
-            // Another request made it first.
-            return FindDefault(kind)!;
-        }
+        return new JsonArray(list.OrderBy(i => i.Created, StringComparer.Ordinal).ThenBy(i => i.Subject, StringComparer.Ordinal)
+            .Select(i => (JsonNode)new JsonObject { ["subject"] = i.Subject, ["name"] = i.Name }).ToArray());
     }
 
-    private string? FindDefault(string kind)
+    /// <summary>The subject of the identity of a kind that <paramref name="secret"/> opens, or null.</summary>
+    public string? Subject(string kind, string secret) => Find(kind, secret)?.Subject;
+
+    private (string Created, string Subject, string Name)? Find(string kind, string secret) => database.Read(s =>
     {
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT subject FROM identities WHERE kind = $kind AND is_default = 1;";
-        command.Parameters.AddWithValue("$kind", kind);
-        return command.ExecuteScalar() as string;
-    }
+        using var reader = s.Command("SELECT created_at, subject, name FROM identities WHERE kind = $kind AND secret_hash = $hash;")
+            .With("$kind", kind).With("$hash", Secrets.Hash(secret)).ExecuteReader();
+        return reader.Read() ? (reader.GetString(0), reader.GetString(1), reader.GetString(2)) : ((string, string, string)?)null;
+    });
 }

@@ -1,7 +1,5 @@
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
 using Server.Backend;
 
 namespace Server.Identity;
@@ -10,63 +8,57 @@ namespace Server.Identity;
 /// Stands in for the platforms' sign-in: issues identity tokens in the compact signed form
 /// (header.payload.signature, HMAC-SHA256) with the subject in "sub", and checks them at federated sign-in.
 /// </summary>
-internal sealed class LocalIdentityProvider(byte[] key, ServiceClock clock)
+internal sealed class LocalIdentityProvider
 {
     public const string Issuer = "vortane-local-idp";
     public static readonly string[] Kinds = ["Google", "Apple"];
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
+
+    private readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };
+    private readonly SymmetricSecurityKey key;
+    private readonly TimeProvider clock;
+
+    /// <param name="key">At least 32 bytes; see <see cref="SigningKey"/>.</param>
+    public LocalIdentityProvider(byte[] key, TimeProvider clock)
+    {
+        this.key = new SymmetricSecurityKey(key);
+        this.clock = clock;
+    }
 
     public static string CheckKind(string? kind) =>
         Kinds.FirstOrDefault(k => k == kind) ?? throw ApiErrors.Bad($"kind must be one of {string.Join(", ", Kinds)}");
 
     public string Issue(string kind, string subject)
     {
-        var now = clock.Now.ToUnixTimeSeconds();
-        var header = Segment(new JsonObject { ["alg"] = "HS256", ["typ"] = "JWT" });
-        var payload = Segment(new JsonObject
+        var now = clock.GetUtcNow().UtcDateTime;
+        return handler.CreateToken(new SecurityTokenDescriptor
         {
-            ["iss"] = Issuer,
-            ["aud"] = kind,
-            ["sub"] = subject,
-            ["iat"] = now,
-            ["exp"] = now + (long)Lifetime.TotalSeconds,
+            Issuer = Issuer,
+            Audience = kind,
+            IssuedAt = now,
+            Expires = now + Lifetime,
+            Claims = new Dictionary<string, object> { ["sub"] = subject },
+            SigningCredentials = new SigningCredentials(key, SecurityAlgorithms.HmacSha256),
         });
-        return header + "." + payload + "." + Sign(header + "." + payload);
     }
 
-    /// <summary>The subject of a valid, unexpired token of this kind; otherwise a 401.</summary>
-    public string Validate(string kind, string token)
+    /// <summary>The subject of a genuine, unexpired token of this kind; otherwise a 401.</summary>
+    public async Task<string> ValidateAsync(string kind, string token)
     {
-        var parts = token.Split('.');
-        if (parts.Length != 3 || !SameSignature(Sign(parts[0] + "." + parts[1]), parts[2]))
-            throw Refused();
-        var payload = Secrets.FromBase64Url(parts[1]) ?? throw Refused();
-        JsonObject? claims;
-        try
+        var result = await handler.ValidateTokenAsync(token, new TokenValidationParameters
         {
-            claims = JsonNode.Parse(payload) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            throw Refused();
-        }
-        if (claims is null
-            || Text(claims, "iss") != Issuer
-            || Text(claims, "aud") != kind
-            || claims["exp"] is not JsonValue exp || !exp.TryGetValue<long>(out var expires) || expires <= clock.Now.ToUnixTimeSeconds())
-            throw Refused();
-        return Text(claims, "sub") is { Length: > 0 } subject ? subject : throw Refused();
+            ValidIssuer = Issuer,
+            ValidAudience = kind,
+            IssuerSigningKey = key,
+            ValidAlgorithms = [SecurityAlgorithms.HmacSha256],
+            RequireExpirationTime = true,
+            RequireSignedTokens = true,
+            ClockSkew = TimeSpan.Zero,
+            // Lifetimes are read on the service's clock, which tests move.
+            LifetimeValidator = (_, expires, _, _) => expires is { } end && end > clock.GetUtcNow().UtcDateTime,
+        });
+        if (result.IsValid && result.Claims.TryGetValue("sub", out var subject) && subject is string { Length: > 0 } text)
+            return text;
+        throw new ApiException(401, ApiErrors.Unauthorized, "bad federation token");
     }
-
-    private static string? Text(JsonObject claims, string name) =>
-        claims[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
-
-    private static ApiException Refused() => new(401, ApiErrors.Unauthorized, "bad federation token");
-
-    private static string Segment(JsonObject json) => Secrets.Base64Url(Encoding.UTF8.GetBytes(json.ToJsonString()));
-
-    private string Sign(string signedPart) => Secrets.Base64Url(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(signedPart)));
-
-    private static bool SameSignature(string expected, string actual) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(actual));
 }

@@ -14,7 +14,14 @@ public sealed class FaultSwitch
     public void Answer(string method, string path, int status, string errorCode, string message, int times = int.MaxValue) =>
         faults[Key(method, path)] = new Fault(status, errorCode, message, times);
 
-    public void Clear() => faults.Clear();
+    /// <summary>How long every call waits before it is served (zero: none).</summary>
+    public TimeSpan Delay { get; set; }
+
+    public void Clear()
+    {
+        faults.Clear();
+        Delay = TimeSpan.Zero;
+    }
 
     internal Fault? Take(string method, string path)
     {

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace ServiceKits.Backend;
 
 public sealed partial class BackendKit
@@ -15,16 +13,4 @@ public sealed partial class BackendKit
 
     /// <summary>The reply's JSON holds "chatServerStatus" with "chatServer" "y" when chat is on.</summary>
     public void GetChatStatus(Action<BackendReply>? callback) => Queue(HttpMethod.Get, "/backend/chat/status", null, callback);
-
-    /// <summary>
-    /// Asks the service's local identity provider for an identity token of a kind, for the identity
-    /// <paramref name="subject"/> or, without one, the kind's default identity. The reply's JSON holds "token".
-    /// </summary>
-    public void RequestIdentityToken(FederationKind kind, string? subject, Action<BackendReply>? callback)
-    {
-        var body = new JsonObject { ["kind"] = kind.ToString() };
-        if (!string.IsNullOrEmpty(subject))
-            body["subject"] = subject;
-        queue.Enqueue(c => transport.SendAsync(HttpMethod.Post, "/idp/token", body, false, c), callback);
-    }
 }

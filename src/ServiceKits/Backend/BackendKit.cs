@@ -29,7 +29,7 @@ public sealed partial class BackendKit : IDisposable
     /// <summary>Checks that the service answers at all; the callback gets whether it did.</summary>
     public void Initialize(Action<bool>? callback)
     {
-        queue.SendDirect(c => transport.SendAsync(HttpMethod.Get, "/backend/time", null, false, c), reply =>
+        queue.SendDirect(c => transport.SendAsync(HttpMethod.Get, "/backend/time", (string?)null, false, c), reply =>
         {
             IsInitialized = reply.StatusCode != BackendReply.UnreachableStatus;
             callback?.Invoke(IsInitialized);
@@ -57,10 +57,13 @@ public sealed partial class BackendKit : IDisposable
     }
 
     private void Queue(HttpMethod method, string path, JsonNode? body, Action<BackendReply>? done) =>
+        QueueText(method, path, body?.ToJsonString(), done);
+
+    private void QueueText(HttpMethod method, string path, string? body, Action<BackendReply>? done) =>
         queue.Enqueue(c => transport.SendAsync(method, path, body, true, c), done);
 
     private void Direct(HttpMethod method, string path, JsonNode? body, Action<BackendReply>? done) =>
-        queue.SendDirect(c => transport.SendAsync(method, path, body, true, c), done);
+        queue.SendDirect(c => transport.SendAsync(method, path, body?.ToJsonString(), true, c), done);
 
     private static string Escape(string text) => Uri.EscapeDataString(text);
 }

@@ -5,7 +5,8 @@ namespace ServiceKits.Backend;
 /// <summary>
 /// The kit's parameter set: named values in the order they were first added (setting a name again
 /// replaces its value in place). Values are int, long, double, bool, text, int and double arrays,
-/// text lists, nested sets and lists of sets.
+/// text lists, nested sets and lists of sets, and JSON trees (a copy is kept, so the caller's tree
+/// stays its own).
 /// </summary>
 public sealed class BackendParams
 {
@@ -25,6 +26,8 @@ public sealed class BackendParams
     public BackendParams Add(string name, IEnumerable<string> value) => Set(name, value.ToList());
     public BackendParams Add(string name, BackendParams value) => Set(name, value);
     public BackendParams Add(string name, IEnumerable<BackendParams> value) => Set(name, value.ToList());
+    public BackendParams Add(string name, JsonNode value) => Set(name, value.DeepClone());
+    public BackendParams Add(string name, IEnumerable<JsonNode> value) => Set(name, new JsonArray(value.Select(n => (JsonNode?)n.DeepClone()).ToArray()));
 
     public bool Contains(string name) => entries.Exists(e => e.Key == name);
 
@@ -66,6 +69,7 @@ public sealed class BackendParams
         List<string> texts => new JsonArray(texts.Select(t => (JsonNode?)JsonValue.Create(t)).ToArray()),
         BackendParams set => set.ToJson(),
         List<BackendParams> sets => new JsonArray(sets.Select(s => (JsonNode?)s.ToJson()).ToArray()),
+        JsonNode tree => tree.DeepClone(),
         _ => throw new InvalidOperationException("unreachable: values are checked when added"),
     };
 }

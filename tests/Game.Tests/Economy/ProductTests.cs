@@ -10,7 +10,7 @@ public sealed class ProductTests : ProductFixture
     public void Price_steps_rise_with_purchases_and_the_increase_and_an_unlimited_product_keeps_its_first_step()
     {
         var limited = P(1);
-        var prices = new List<int>();
+        var prices = new List<long>();
         for (var i = 0; i < 5; i++)
         {
             prices.Add(limited.GetPrice(1));

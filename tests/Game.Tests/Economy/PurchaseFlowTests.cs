@@ -1,8 +1,10 @@
 using Engine;
 using Game.Tests.Support;
 using ServiceKits.Adverts;
+using ServiceKits.Store;
 using Vortane;
 using Vortane.QX;
+using Vortane.Shared;
 
 namespace Game.Tests.Economy;
 
@@ -63,6 +65,39 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.True(completions[1].Success);
         Assert.Equal(9_900L, Balance(VNWealth.WealthType.cash));
         Assert.False(P(1).isPurchasePending);
+    }
+
+    [Fact]
+    public async Task A_rejected_token_ends_the_purchase_with_false_and_a_new_sign_in_can_buy_again()
+    {
+        await using var game = await StartAsync();
+        game.Service.Faults.Answer("GET", "/backend/auth/check", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
+
+        Assert.True(P(1).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => completions.Count == 1);
+        Assert.False(completions[0].Success);
+        Assert.False(P(1).isPurchasePending);
+
+        bool? signedIn = null;
+        game.Gateway.GuestLogin((ok, _, _) => signedIn = ok);
+        await game.RunUntilAsync(() => signedIn is not null);
+        Assert.True(P(1).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => completions.Count == 2);
+
+        Assert.True(completions[1].Success);
+        Assert.Equal(9_900L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public void A_large_count_costs_its_whole_price_and_is_refused_when_short()
+    {
+        const int count = 42_949_673;
+
+        Assert.Equal(4_294_967_300L, P(1).GetPrice(count));
+        Assert.False(P(1).Buy(Complete, count, 0));
+
+        Assert.Equal([false], completions.Select(c => c.Success));
+        Assert.Equal((10_000L, 0L, 0), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold), P(1).buyCount));
     }
 
     [Theory]
@@ -148,24 +183,40 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
     }
 
-    [Fact]
-    public void A_store_product_is_saved_bought_and_delivered_and_an_owned_one_is_refused()
+    private static async Task<StoreKit> ConnectStoreAsync(GameHarness game)
     {
-        using var host = new HeadlessHost();
-        var store = new ScriptedStore();
-        store.Prices["pack_300"] = "$2.99";
+        var store = new StoreKit(new StoreKitOptions
+        {
+            ReceiptKey = SharedSettings.Load(null, _ => null).RequireStoreReceiptKey(),
+            Prices = new Dictionary<string, decimal> { ["pack_300"] = 2.99m },
+        });
         BillingManager.Instance!.Store = store;
-        BillingManager.Instance.LoadCatalogue(["pack_300"]);
+        var loaded = BillingManager.Instance.LoadStore(null);
+        await game.RunUntilAsync(() => loaded.Completed);
+        return store;
+    }
+
+    [Fact]
+    public async Task A_store_product_is_saved_bought_in_the_store_dialog_and_delivered_and_a_declined_one_pays_nothing()
+    {
+        await using var game = await StartAsync();
+        var store = await ConnectStoreAsync(game);
 
         Assert.True(P(7).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await game.RunUntilAsync(() => completions.Count == 1);
 
         Assert.True(completions[0].Success);
         Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
-        Assert.Equal(["pack_300"], store.Purchases);
+        Assert.Contains("inapp_purchase_pack_300", events);
         Assert.False(P(1).IsProductPurchased());
 
-        store.Completes = false;
+        store.NextPurchase = StoreSimulation.FailNext;
         Assert.True(P(7).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await game.RunUntilAsync(() => completions.Count == 2);
         Assert.Equal((false, 10_300L), (completions[1].Success, Balance(VNWealth.WealthType.cash)));
         Assert.Empty(completions[1].Drops);
     }
@@ -174,7 +225,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     public void A_store_that_cannot_start_the_purchase_is_refused_at_once()
     {
         using var host = new HeadlessHost();
-        BillingManager.Instance!.Store = new ScriptedStore();
+        BillingManager.Instance!.Store = new StoreKit(new StoreKitOptions { ReceiptKey = "k", Prices = new Dictionary<string, decimal>() });
 
         Assert.False(P(7).Buy(Complete, 1, 0));
 

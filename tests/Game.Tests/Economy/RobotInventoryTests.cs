@@ -122,7 +122,7 @@ public class RobotInventoryTests : IDisposable
     public void Both_forms_write_the_five_keys_and_the_server_rounds_the_timer()
     {
         Assert.Equal(["hasRobots", "unLockRobotIDList", "updateTimer", "newUnLockRobotIDList", "buyCount"], Inventory.ExportDataDic(false).Select(p => p.Key));
-        Assert.Equal(["hasRobots", "unLockRobotIDList", "updateTimer", "newUnLockRobotIDList", "buyCount"], Inventory.ExportData(false).Names);
+        Assert.Equal(["hasRobots", "unLockRobotIDList", "updateTimer", "newUnLockRobotIDList", "buyCount"], Inventory.ExportData(false).Select(p => p.Key));
     }
 
     [Fact]

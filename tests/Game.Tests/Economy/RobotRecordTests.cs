@@ -66,7 +66,7 @@ public class RobotRecordTests : IDisposable
         Assert.Equal(18, columns.Count(c => c.Key.StartsWith("Slot_", StringComparison.Ordinal)));
         Assert.Equal("{}", columns[RobotRecord.FactoryColumn]!.ToJsonString());
         Assert.IsType<string>(columns[RobotInventory.Column]!.GetValue<string>());
-        Assert.True(Record.ExportData(false).Contains("Slot_PVP"));
+        Assert.True(Record.ExportData(false).ContainsKey("Slot_PVP"));
     }
 
     [Fact]

@@ -175,7 +175,7 @@ public sealed class SkillBallTests : SkillBallFixture
         var record = new SkillRecord();
         record.skillBallFactory.IncreaseCreateGauge(1.123456f);
 
-        var row = JsonNode.Parse(record.ExportData(true).ToJson().ToJsonString())!;
+        var row = record.ExportData(true);
 
         Assert.Equal(5, row["skillBallInv"]!["hasSkillBalls"]!.AsArray().Count);
         Assert.Equal(1.12346, row["skillBallFactory"]!["createGauge"]!.GetValue<double>());

@@ -131,7 +131,7 @@ public class UnitTests
         Assert.Equal((1001, 7, 7, 5), (unit.dataID, unit.level, unit.highLevel, unit.extend));
         Assert.Equal(Unit.UnitState.Die, unit.unitState);
         var server = unit.ExportData(true);
-        Assert.Equal(12.5, server["hp"]);
+        Assert.Equal(12.5, server.GetDouble("hp"));
         Assert.Equal(7, unit.ExportDataDic(true)["h_lv"]!.GetValue<int>());
     }
 }

@@ -52,7 +52,11 @@ public sealed class GameHarness : IAsyncDisposable
         var harness = new GameHarness(folder, new HeadlessHost(GameApplication.Description), service, kit);
         BackendManager.Instance!.Kit = kit;
         harness.Routines = new SceneObject("Routines").AddComponent<RoutineHolder>();
-        kit.StartQueue();
+        bool? initialised = null;
+        harness.Gateway.InitBackend(ok => initialised = ok);
+        await harness.RunUntilAsync(() => initialised is not null);
+        if (initialised != true)
+            throw new InvalidOperationException("The backend kit did not initialise.");
         var signIn = await harness.CallAsync(kit.GuestLogin);
         if (!signIn.IsSuccess())
             throw new InvalidOperationException("The test guest could not sign in: " + signIn);
@@ -73,7 +77,9 @@ public sealed class GameHarness : IAsyncDisposable
     {
         for (var frame = 0; frame < MaxFrames && !done(); frame++)
         {
-            await Kit.WhenSettledAsync();
+            // A test may give the gateway a kit of its own; its replies are the ones awaited.
+            var kit = BackendManager.HasInstance && BackendManager.Instance is { IsConnected: true } gateway ? gateway.Kit : Kit;
+            await kit.WhenSettledAsync();
             Host.Step();
         }
         if (!done())
@@ -104,6 +110,9 @@ public sealed class GameHarness : IAsyncDisposable
         Timef.Reset();
         Loading.Reset();
         VNRecord.Reset();
+        SoundManager.Reset();
+        ResourcesManager.Reset();
+        BackendManager.ResetAccount();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
     }

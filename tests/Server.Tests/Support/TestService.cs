@@ -20,18 +20,19 @@ public sealed class TestService : IAsyncDisposable
     public RunningService Running { get; }
     public ManualClock Clock { get; }
     public HttpClient Http { get; }
-    public string TableFolder => Path.Combine(Folder, "tables");
+    /// <summary>Beside the data folder, so the service itself makes the data folder.</summary>
+    public string TableFolder => Folder + "-tables";
 
     public static async Task<TestService> StartAsync(Action<ServiceOptions>? configure = null, string? folder = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "vortane-service-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(folder, "tables"));
+        Directory.CreateDirectory(folder + "-tables");
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         var options = new ServiceOptions
         {
             DataFolder = folder,
             Port = 0,
-            TableFolder = Path.Combine(folder, "tables"),
+            TableFolder = folder + "-tables",
             EnvelopePassword = Password,
             EnvelopeSalt = Salt,
             Clock = clock,
@@ -50,7 +51,9 @@ public sealed class TestService : IAsyncDisposable
         await Running.StopAsync();
         try
         {
-            Directory.Delete(Folder, recursive: true);
+            Directory.Delete(TableFolder, recursive: true);
+            if (Directory.Exists(Folder))
+                Directory.Delete(Folder, recursive: true);
         }
         catch (IOException)
         {

@@ -54,7 +54,7 @@ public sealed class Enemy : Unit
 
     public override JsonObject ExportDataDic(bool isAll) => ExportEnemy(false, isAll);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportEnemy(true, isAll));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ExportEnemy(true, isAll));
 
     private JsonObject ExportEnemy(bool serverForm, bool isAll)
     {

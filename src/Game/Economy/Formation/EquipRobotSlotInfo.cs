@@ -126,7 +126,5 @@ public class EquipRobotSlotInfo : BackendEntity, IUnitGetter, IStatusGetter, IPa
         ["robotID"] = robotID,
     };
 
-    public override ServiceKits.Backend.BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     private void RelayLevel() => OnChangeLevel?.Invoke();
 }

@@ -122,6 +122,4 @@ public class RobotEquipSlot : BackendEntity
         ["equipSlotType"] = (int)equipSlotType,
         ["equipSlots"] = new JsonArray([.. equipSlots.Select(s => (JsonNode)s.ExportDataDic(isAll))]),
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

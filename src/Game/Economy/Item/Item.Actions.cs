@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ServiceKits.Backend;
 
 namespace Vortane.QX;
@@ -102,7 +103,7 @@ public partial class Item
 
     private static ItemTable.PartsType? SlotTypeOf(PartsItem? parts) => parts?.data is null ? null : parts.partsType;
 
-    private static IEnumerable<BackendParams> Exports(List<BackendEntity> entities) => entities.Select(e => e.ExportData(true));
+    private static IEnumerable<JsonObject> Exports(List<BackendEntity> entities) => entities.Select(e => e.ExportData(true));
 
     private bool UseStack(int count, bool withCount, out List<BackendEntity>? reward)
     {

@@ -51,6 +51,4 @@ public partial class Item
         ["lock"] = isLock,
         ["bro"] = broken ? 1 : 0,
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

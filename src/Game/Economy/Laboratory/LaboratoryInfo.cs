@@ -125,8 +125,6 @@ public sealed class LaboratoryInfo : BackendEntity, IStatusGetter
         ["level"] = level,
     };
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     private void SendMilestone(int milestone)
     {
         var statusName = EnumHelper.FastToString(statusType);

@@ -72,6 +72,4 @@ public sealed class LaboratoryRecord : BackendEntity, IStatusGetter
         }
         return data;
     }
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

@@ -194,7 +194,7 @@ public partial class PartsInventory
                 .Add("target_item", part.ExportData(true))
                 .Add("target_slot", targetSlot.slotIndex)
                 .Add("spend_exporter", EconomyLog.Name(price))
-                .Add("result_item", kit?.ExportData(true) ?? new BackendParams()));
+                .Add("result_item", kit?.ExportData(true) ?? []));
             OnChangePartsOption?.Invoke(part);
         }
         return kit;

@@ -3,7 +3,7 @@ namespace Vortane.QX;
 /// <summary>What the shop screens and purchase popups need of anything they sell.</summary>
 public interface IVNProduct
 {
-    int GetPrice(int cnt);
+    long GetPrice(int cnt);
 
     VNWealth.WealthType GetPriceType();
 

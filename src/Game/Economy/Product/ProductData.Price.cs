@@ -40,19 +40,38 @@ public sealed partial class ProductData
         }
     }
 
-    public int currentPrice
+    /// <summary>The price of the next one: its step, raised by the increase per one bought (64-bit, checked).</summary>
+    public long currentPrice
     {
         get
         {
             if (priceValues.Count == 0)
                 return 0;
             var count = buyCount;
-            return priceValues[Math.Clamp(count, 0, priceValues.Count - 1)] + (increasePrice * count);
+            return checked(priceValues[Math.Clamp(count, 0, priceValues.Count - 1)] + ((long)increasePrice * count));
         }
     }
 
-    /// <summary>An unlimited product always costs its first step.</summary>
-    public int GetPrice(int cnt) => chargedQuantity <= 0 ? cnt * priceValue : cnt * currentPrice;
+    /// <summary>
+    /// The price of <paramref name="cnt"/> at once; an unlimited product always costs its first step.
+    /// Computed in 64-bit checked arithmetic: a price that does not fit throws <see cref="OverflowException"/>.
+    /// </summary>
+    public long GetPrice(int cnt) => checked(cnt * (chargedQuantity <= 0 ? priceValue : currentPrice));
+
+    /// <summary>The price of <paramref name="cnt"/> at once, or false when it does not fit in 64 bits.</summary>
+    public bool TryGetPrice(int cnt, out long price)
+    {
+        try
+        {
+            price = GetPrice(cnt);
+            return true;
+        }
+        catch (OverflowException)
+        {
+            price = 0;
+            return false;
+        }
+    }
 
     public VNWealth.WealthType GetPriceType() => priceType;
 
@@ -60,7 +79,7 @@ public sealed partial class ProductData
 
     public bool isPaidByWealth => priceType is not (VNWealth.WealthType.market or VNWealth.WealthType.ad);
 
-    public bool isShortWealth(int cnt) => isPaidByWealth && (VNRecord.wealth?.GetWealth(priceType) ?? 0) < GetPrice(cnt);
+    public bool isShortWealth(int cnt) => isPaidByWealth && (!TryGetPrice(cnt, out var price) || (VNRecord.wealth?.GetWealth(priceType) ?? 0) < price);
 
     /// <summary>The store id of a store product; any other product's id in decimal.</summary>
     public string inappID => priceType == VNWealth.WealthType.market ? inappId_google : id.ToString(CultureInfo.InvariantCulture);
@@ -82,7 +101,7 @@ public sealed partial class ProductData
         if (rewardItems.Exists(r => r.isOwne))
             return true;
         return priceType == VNWealth.WealthType.market && !consumble
-            && BillingManager.HasInstance && BillingManager.Instance!.IsProductPurchased(inappID);
+            && BillingManager.IsProductPurchased(inappID);
     }
 
     public bool IsCanBuy(int cnt) => !isShortWealth(cnt) && !isSoldOut(cnt) && isSaleProduct;

@@ -104,7 +104,7 @@ public sealed partial class ProductData
                     var created = purchase.PayOut();
                     VNRecord.shopRecord?.IncreaseBuyCount(this, purchase.buyCount);
                     VNRecord.ExportDataToServer(null, true, false, 0, null);
-                    SendBuyLog(created, log => log.Add("inapp_id", inappID).Add("price", BillingManager.Instance?.GetProduct(inappID)?.LocalizedPrice ?? ""));
+                    SendBuyLog(created, log => log.Add("inapp_id", inappID).Add("price", BillingManager.GetProduct(inappID)?.LocalizedPrice ?? ""));
                     Track("inapp_purchase_{0}", inappID, new()
                     {
                         ["product_id"] = Decimal(id),
@@ -123,8 +123,8 @@ public sealed partial class ProductData
     /// <summary>The price is fixed at the start and taken before anything is paid out.</summary>
     private bool BuyWithWealth(Purchase purchase)
     {
-        var price = GetPrice(purchase.buyCount);
-        if (IsProductPurchased() || (VNRecord.wealth?.GetWealth(priceType) ?? 0) < price)
+        // A price that does not fit is refused before anything is spent or paid.
+        if (!TryGetPrice(purchase.buyCount, out var price) || IsProductPurchased() || (VNRecord.wealth?.GetWealth(priceType) ?? 0) < price)
             return purchase.Refuse();
         pending.Add(id);
         CheckToken(purchase, () =>
@@ -189,7 +189,7 @@ public sealed partial class ProductData
     private static void Track(string format, object key, Dictionary<string, string> data) =>
         SendLog.TrackRichEvent(string.Format(CultureInfo.InvariantCulture, format, key), data);
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void PlaySound(string sound) => SoundManager.instance?.PlaySound(sound, false, 0.3f);
 }

@@ -145,6 +145,4 @@ public sealed class RandomShopRecord : BackendEntity
         ["resetCount"] = resetCount,
         ["productList"] = new JsonArray(productList.Select(id => (JsonNode)id).ToArray()),
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

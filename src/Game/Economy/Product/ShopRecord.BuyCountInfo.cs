@@ -56,8 +56,6 @@ public sealed partial class ShopRecord
             ["buyCount"] = buyCount,
         };
 
-        public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
         /// <summary>A bucket as its saved array of {"id", "count"}.</summary>
         public static JsonArray ExportBucket(Dictionary<int, BuyCountInfo> bucket) =>
             new(bucket.Select(e => (JsonNode)new JsonObject { ["id"] = e.Key, ["count"] = e.Value.ExportDataDic(true) }).ToArray());

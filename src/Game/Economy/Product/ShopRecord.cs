@@ -214,8 +214,6 @@ public sealed partial class ShopRecord : BackendEntity
         return data;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
-
     private void EmptyBucket(PeriodType period)
     {
         buyCountsDic[period].Clear();

@@ -36,7 +36,7 @@ public sealed partial class Robot
         return true;
     }
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportRobot(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ExportRobot(true));
 
     public override JsonObject ExportDataDic(bool isAll) => ExportRobot(false);
 
@@ -52,5 +52,15 @@ public sealed partial class Robot
                 json[SlotColumn(slot)] = partsKey;
         }
         return json;
+    }
+
+    /// <summary>The unit's hash and the skills' saved values (cool-down timers run in battle without a mark).</summary>
+    internal override int SavedStateHash()
+    {
+        var hash = new HashCode();
+        hash.Add(base.SavedStateHash());
+        foreach (var skill in skills)
+            hash.Add(HashCode.Combine(skill.key, skill.level, skill.quantity, skill.coolTimer));
+        return hash.ToHashCode();
     }
 }

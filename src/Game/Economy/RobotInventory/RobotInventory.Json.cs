@@ -8,7 +8,7 @@ public partial class RobotInventory
 {
     public override JsonObject ExportDataDic(bool isAll) => Export(false);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(Export(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(Export(true));
 
     /// <summary>Replaces the held robots with the saved ones; a robot of an unknown kind is dropped.</summary>
     public override bool ImportData(JsonNode? data)
@@ -42,10 +42,25 @@ public partial class RobotInventory
 
     private JsonObject Export(bool serverForm) => new()
     {
-        ["hasRobots"] = new JsonArray([.. hasRobot.Values.Select(r => (JsonNode)(serverForm ? r.ExportData(true).ToJson() : r.ExportDataDic(true)))]),
+        ["hasRobots"] = new JsonArray([.. hasRobot.Values.Select(r => (JsonNode)(serverForm ? r.ExportData(true) : r.ExportDataDic(true)))]),
         ["unLockRobotIDList"] = new JsonArray([.. unLockRobotIDList.Select(id => JsonValue.Create(id))]),
         ["updateTimer"] = serverForm ? EntityJson.Round5(updateTimer) : updateTimer,
         ["newUnLockRobotIDList"] = new JsonArray([.. newUnLockRobotIDList.Select(id => JsonValue.Create(id))]),
         ["buyCount"] = buyCount,
     };
+
+    /// <summary>The inventory's changes, and the robots' values that may change without a mark (damage taken in battle).</summary>
+    protected override string? DeviceContentStamp
+    {
+        get
+        {
+            var hash = new HashCode();
+            foreach (var robot in hasRobot.Values)
+                hash.Add(robot.SavedStateHash());
+            return ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + hasRobot.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + ":" + hash.ToHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    internal string? ContentStamp => DeviceContentStamp;
 }

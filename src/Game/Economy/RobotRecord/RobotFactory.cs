@@ -86,7 +86,7 @@ public class RobotFactory : BackendEntity
 
     public override JsonObject ExportDataDic(bool isAll) => [];
 
-    public override BackendParams ExportData(bool isAll) => new();
+    public override JsonObject ExportData(bool isAll) => new();
 
     /// <summary>Rolls and delivers one robot per place (1-based); a roll that yields no robot adds none to the list.</summary>
     private static List<Robot> Build(int count, Func<int, DropData> rowOf)

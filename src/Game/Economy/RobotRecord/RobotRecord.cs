@@ -147,13 +147,20 @@ public partial class RobotRecord : BackendEntity
         return true;
     }
 
+    /// <summary>The record's own changes, the inventory's stamp and the formations as saved.</summary>
+    protected override string? DeviceContentStamp =>
+        robotInv.ContentStamp is { } robots
+            ? ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + robots + ":"
+                + string.Concat(equipSlotDic.Values.Select(f => f.ExportDataDic(true).ToJsonString()))
+            : null;
+
     public override JsonObject ExportDataDic(bool isAll) => Logged("222ExportDataDic 222 Save ", Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true)));
 
-    public override BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
         var columns = Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true));
         Logged("111ExportData 111 Save ", columns);
-        return ServerParams.FromJson(columns);
+        return ServerRow.From(columns);
     }
 
     private JsonObject Columns(string robots, Func<RobotEquipSlot, JsonObject> formationForm)
@@ -185,6 +192,7 @@ public partial class RobotRecord : BackendEntity
 
     private void OnFormationEquip(EquipRobotSlotInfo slot)
     {
+        NoteContentChange();
         OnChangeEquipSlot?.Invoke();
         Save(key);
     }

@@ -195,6 +195,4 @@ public class Skill : BackendEntity, ISkillGetter, IParamGetter, IStatusGetter
         ["quantity"] = quantity,
         ["coolTimer"] = EntityJson.Round5(coolTimer),
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

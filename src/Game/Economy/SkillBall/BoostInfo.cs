@@ -126,7 +126,7 @@ public sealed class BoostInfo : BackendEntity
 
     public override JsonObject ExportDataDic(bool isAll) => ToJson(false);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ToJson(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ToJson(true));
 
     /// <summary>The saved form; the server form rounds the times to 5 decimals.</summary>
     public JsonObject ToJson(bool serverForm) => new()

@@ -59,6 +59,4 @@ public sealed class SkillBall : BackendEntity
         ["key"] = key,
         ["dataID"] = dataID,
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

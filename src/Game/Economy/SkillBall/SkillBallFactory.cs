@@ -133,7 +133,7 @@ public sealed class SkillBallFactory : BackendEntity
 
     public override JsonObject ExportDataDic(bool isAll) => ToJson(false);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ToJson(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ToJson(true));
 
     public JsonObject ToJson(bool serverForm) => new()
     {

@@ -128,6 +128,4 @@ public sealed class SkillBallInventory : BackendEntity
         ["hasSkillBalls"] = new JsonArray(hasSkillBalls.Select(b => (JsonNode)b.ExportDataDic(isAll)).ToArray()),
         ["unLockSkillBallIDList"] = new JsonArray(unLockSkillBallIDList.Select(id => (JsonNode)id).ToArray()),
     };
-
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
 }

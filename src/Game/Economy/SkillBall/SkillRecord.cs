@@ -103,12 +103,12 @@ public sealed class SkillRecord : BackendEntity
         return data;
     }
 
-    public override BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
         var data = base.ExportDataDic(isAll);
         data[InventoryColumn] = skillBallInv.ExportDataDic(isAll);
         data[FactoryColumn] = skillBallFactory.ToJson(true);
-        return ServerParams.FromJson(data);
+        return ServerRow.From(data);
     }
 
     private bool Holds(SkillBall ball) => skillBallInv.hasSkillBalls.Contains(ball);

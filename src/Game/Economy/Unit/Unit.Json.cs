@@ -38,7 +38,7 @@ public abstract partial class Unit
 
     public override JsonObject ExportDataDic(bool isAll) => ExportUnit(false);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportUnit(true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(ExportUnit(true));
 
     /// <summary>The unit keys; the server form rounds hit points and repair time to 5 decimals.</summary>
     protected virtual JsonObject ExportUnit(bool serverForm) => new()
@@ -55,4 +55,8 @@ public abstract partial class Unit
         ["r"] = reinforce,
         ["r_g"] = reinforceGauge,
     };
+
+    /// <summary>A hash of the saved values that change without a change mark (hit points, state, repair time) and of the levels.</summary>
+    internal virtual int SavedStateHash() =>
+        HashCode.Combine(level, highLevel, currentHP, unitState, remainRepairTime, extend, reinforce, reinforceGauge);
 }

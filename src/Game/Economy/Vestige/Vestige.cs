@@ -47,7 +47,7 @@ public sealed class Vestige : BackendEntity
 
     public override JsonObject ExportDataDic(bool isAll) => Export(false, isAll);
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(Export(true, isAll));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(Export(true, isAll));
 
     private JsonObject Export(bool serverForm, bool isAll)
     {

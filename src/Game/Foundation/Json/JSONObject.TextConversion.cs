@@ -21,34 +21,47 @@ public sealed partial class JSONObject
     {
         if (value is null)
             return null;
-        var lines = value.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (lines.Length < 2)
+        var lines = new List<Range>();
+        foreach (var line in value.AsSpan().Split('\n'))
+        {
+            if (line.End.Value > line.Start.Value)
+                lines.Add(line);
+        }
+        if (lines.Count < 2)
             throw new FormatException(HeaderMissingMessage);
-        var names = SplitQuotedLine(lines[0], separator);
+        var names = SplitQuotedLine(value[lines[0]], separator);
+        // PERF: fields are read as ranges of the text; no string is made for a cell.
+        var fields = new List<Range>(names.Length);
         var builder = new StringBuilder(value.Length * 2);
         builder.Append('[');
-        for (var row = 1; row < lines.Length; row++)
+        for (var row = 1; row < lines.Count; row++)
         {
-            var fields = SplitQuotedLine(lines[row], separator);
-            if (fields.Length != names.Length)
+            var line = WithoutTrailingReturn(value, lines[row]);
+            fields.Clear();
+            FindFields(value, line, separator, fields);
+            if (fields.Count != names.Length)
             {
                 // The table sheets name the offending row in the log; the comma form is only ever ad hoc.
                 if (escapeQuotes)
                 {
                     Log.i(Log.Category.JSONObject, "Error Header:" + string.Concat(names.Select(n => n + "/")));
-                    Log.i(Log.Category.JSONObject, "Error Field:" + string.Concat(fields.Select(f => f + "/")));
+                    Log.i(Log.Category.JSONObject, "Error Field:" + string.Concat(fields.Select(f => FieldText(value, f) + "/")));
                 }
                 throw new FormatException(FieldCountMessage);
             }
             if (row > 1)
                 builder.Append(",\n");
             builder.Append('{');
-            for (var j = 0; j < fields.Length; j++)
+            for (var j = 0; j < fields.Count; j++)
             {
                 if (j > 0)
                     builder.Append(',');
                 builder.Append('"').Append(names[j]).Append("\":");
-                AppendCell(builder, fields[j], escapeQuotes);
+                var field = value.AsSpan(fields[j]);
+                if (field.IndexOf('\r') >= 0)
+                    AppendCell(builder, FieldText(value, fields[j]), escapeQuotes);
+                else
+                    AppendCell(builder, field, escapeQuotes);
             }
             builder.Append('}');
         }
@@ -56,7 +69,7 @@ public sealed partial class JSONObject
         return builder.ToString();
     }
 
-    private static void AppendCell(StringBuilder builder, string field, bool escapeQuotes)
+    private static void AppendCell(StringBuilder builder, ReadOnlySpan<char> field, bool escapeQuotes)
     {
         if (IsBareCell(field))
         {
@@ -65,14 +78,31 @@ public sealed partial class JSONObject
         }
         builder.Append('"');
         if (escapeQuotes)
-            builder.Append(field.Replace("\\\"", "\"").Replace("\"", "\\\""));
+            AppendEscapedQuotes(builder, field);
         else
             builder.Append(field);
         builder.Append('"');
     }
 
+    /// <summary>An escaped quote stays one escaped quote; every other quote is escaped.</summary>
+    private static void AppendEscapedQuotes(StringBuilder builder, ReadOnlySpan<char> field)
+    {
+        while (true)
+        {
+            var next = field.IndexOf('"');
+            if (next < 0)
+            {
+                builder.Append(field);
+                return;
+            }
+            var escaped = next > 0 && field[next - 1] == '\\';
+            builder.Append(field[..(escaped ? next - 1 : next)]).Append("\\\"");
+            field = field[(next + 1)..];
+        }
+    }
+
     /// <summary>A 32-bit integer, a float (group separators allowed) or a boolean word in any case.</summary>
-    private static bool IsBareCell(string field)
+    private static bool IsBareCell(ReadOnlySpan<char> field)
     {
         if (int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
             return true;
@@ -89,6 +119,18 @@ public sealed partial class JSONObject
     }
 
     /// <summary>
+    /// A line's closing carriage return belongs to its last field, from which it would be removed, or
+    /// follows a closing quote, where it belongs to no field: either way it can go first.
+    /// </summary>
+    private static Range WithoutTrailingReturn(string value, Range line)
+    {
+        var (start, length) = line.GetOffsetAndLength(value.Length);
+        return length > 0 && value[start + length - 1] == '\r' ? new Range(start, start + length - 1) : line;
+    }
+
+    private static string FieldText(string value, Range field) => WithoutCarriageReturns(value, field.Start.Value, field.End.Value);
+
+    /// <summary>
     /// The fields of one line. A field starts at the line start or right after a separator and is either a
     /// quoted run (kept with its quotes; doubled quotes stay doubled; separators allowed inside) or a run
     /// of non-separators. Text between a closing quote and the next separator belongs to no field.
@@ -96,22 +138,29 @@ public sealed partial class JSONObject
     /// </summary>
     public static string[] SplitQuotedLine(string value, char separator)
     {
-        var fields = new List<string>();
-        var position = 0;
+        var fields = new List<Range>();
+        FindFields(value, new Range(0, value.Length), separator, fields);
+        return fields.ConvertAll(f => FieldText(value, f)).ToArray();
+    }
+
+    /// <summary>The fields of the line at <paramref name="line"/> of the text, as ranges (carriage returns still in).</summary>
+    private static void FindFields(string value, Range line, char separator, List<Range> fields)
+    {
+        var lineEnd = line.End.Value;
+        var position = line.Start.Value;
         while (true)
         {
-            var end = QuotedRunEnd(value, position);
+            var end = QuotedRunEnd(value, position, lineEnd);
             if (end < 0)
             {
-                end = value.IndexOf(separator, position);
-                if (end < 0)
-                    end = value.Length;
+                end = value.AsSpan(position, lineEnd - position).IndexOf(separator);
+                end = end < 0 ? lineEnd : position + end;
             }
-            fields.Add(WithoutCarriageReturns(value, position, end));
-            var next = value.IndexOf(separator, end);
+            fields.Add(new Range(position, end));
+            var next = value.AsSpan(end, lineEnd - end).IndexOf(separator);
             if (next < 0)
-                return fields.ToArray();
-            position = next + 1;
+                return;
+            position = end + next + 1;
         }
     }
 
@@ -119,20 +168,20 @@ public sealed partial class JSONObject
     /// End (exclusive) of the longest quoted run starting at <paramref name="start"/>: a quote, then
     /// non-quotes or doubled quotes, then a quote. -1 when there is none.
     /// </summary>
-    private static int QuotedRunEnd(string value, int start)
+    private static int QuotedRunEnd(string value, int start, int lineEnd)
     {
-        if (start >= value.Length || value[start] != '"')
+        if (start >= lineEnd || value[start] != '"')
             return -1;
         var lastPairStart = -1;
         var i = start + 1;
-        while (i < value.Length)
+        while (i < lineEnd)
         {
             if (value[i] != '"')
             {
                 i++;
                 continue;
             }
-            if (i + 1 < value.Length && value[i + 1] == '"')
+            if (i + 1 < lineEnd && value[i + 1] == '"')
             {
                 lastPairStart = i;
                 i += 2;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vortane;
@@ -11,7 +12,12 @@ namespace Vortane;
 /// </summary>
 internal sealed class LenientJsonReader
 {
-    private readonly string text;
+    // PERF: a reader and its buffers (names, element buffers) are kept per thread between parses.
+    [ThreadStatic]
+    private static LenientJsonReader? idle;
+    private const int MostKeysKept = 4096;
+
+    private string text = "";
     private readonly Dictionary<string, string> keys = new();
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
     // PERF: one builder serves every string with escapes.
@@ -19,28 +25,56 @@ internal sealed class LenientJsonReader
     private int position;
     // PERF: sibling objects (table rows) tend to have the same size; the last one's is the next one's capacity.
     private int lastObjectSize;
-    private int lastArraySize;
+    // PERF: the member names of the last object read at each depth, in order; sibling rows repeat them.
+    private readonly List<List<string>> keyOrders = [];
+    private int depth;
+    private readonly List<List<object?>> elementBuffers = [];
 
     // PERF: boxed values are immutable, so the common ones are boxed once for every tree.
     private const long SmallestCached = -128;
     private const long LargestCached = 1023;
+    private static readonly double[] PowersOfTen = Enumerable.Range(0, 16).Select(i => Math.Pow(10, i)).ToArray();
     private static readonly object True = true;
     private static readonly object False = false;
     private static readonly object[] SmallIntegers = Enumerable.Range((int)SmallestCached, (int)(LargestCached - SmallestCached + 1))
         .Select(i => (object)(long)i)
         .ToArray();
 
-    private LenientJsonReader(string text)
+    private LenientJsonReader()
     {
-        this.text = text;
         keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>The tree of the text's first value, or null when the text is empty or not JSON.</summary>
     public static object? Read(string text)
     {
-        var reader = new LenientJsonReader(text);
-        return reader.TryReadValue(out var value) ? value : null;
+        var reader = idle ?? new LenientJsonReader();
+        idle = null;
+        reader.text = text;
+        try
+        {
+            return reader.TryReadValue(out var value) ? value : null;
+        }
+        finally
+        {
+            reader.Reset();
+            idle = reader;
+        }
+    }
+
+    /// <summary>Lets go of the text and of every value, keeping the buffers.</summary>
+    private void Reset()
+    {
+        text = "";
+        position = 0;
+        depth = 0;
+        lastObjectSize = 0;
+        foreach (var elements in elementBuffers)
+            elements.Clear();
+        foreach (var order in keyOrders)
+            order.Clear();
+        if (keys.Count > MostKeysKept)
+            keys.Clear();
     }
 
     private bool TryReadValue(out object? value)
@@ -78,6 +112,11 @@ internal sealed class LenientJsonReader
         value = null;
         position++;
         var map = new Dictionary<string, object?>(lastObjectSize);
+        while (keyOrders.Count <= depth)
+            keyOrders.Add([]);
+        // A failed read ends the whole parse, so the depth needs restoring only on success.
+        var keyOrder = keyOrders[depth++];
+        var memberIndex = 0;
         while (true)
         {
             SkipWhiteSpace();
@@ -88,6 +127,7 @@ internal sealed class LenientJsonReader
             {
                 position++;
                 lastObjectSize = map.Count;
+                depth--;
                 value = map;
                 return true;
             }
@@ -96,8 +136,13 @@ internal sealed class LenientJsonReader
                 position++;
                 continue;
             }
-            if (c != '"' || !TryReadKey(out var key))
+            if (c != '"' || !TryReadKey(memberIndex < keyOrder.Count ? keyOrder[memberIndex] : null, out var key))
                 return false;
+            if (memberIndex < keyOrder.Count)
+                keyOrder[memberIndex] = key;
+            else
+                keyOrder.Add(key);
+            memberIndex++;
             SkipWhiteSpace();
             if (position >= text.Length || text[position] != ':')
                 return false;
@@ -112,7 +157,11 @@ internal sealed class LenientJsonReader
     {
         value = null;
         position++;
-        var list = new List<object?>(lastArraySize);
+        // PERF: elements gather in a buffer kept per depth (one array is open per depth at a time), so each
+        // list is made once at its final size.
+        while (elementBuffers.Count <= depth)
+            elementBuffers.Add([]);
+        var elements = elementBuffers[depth++];
         while (true)
         {
             SkipWhiteSpace();
@@ -122,7 +171,10 @@ internal sealed class LenientJsonReader
             if (c == ']')
             {
                 position++;
-                lastArraySize = list.Count;
+                depth--;
+                var list = new List<object?>(elements.Count);
+                list.AddRange(CollectionsMarshal.AsSpan(elements));
+                elements.Clear();
                 value = list;
                 return true;
             }
@@ -133,7 +185,7 @@ internal sealed class LenientJsonReader
             }
             if (!TryReadValue(out var element))
                 return false;
-            list.Add(element);
+            elements.Add(element);
         }
     }
 
@@ -141,9 +193,16 @@ internal sealed class LenientJsonReader
     /// PERF: rows of a table repeat the same member names; each distinct plain name is made into a
     /// string once per parse and shared.
     /// </summary>
-    private bool TryReadKey(out string key)
+    private bool TryReadKey(string? expected, out string key)
     {
         var start = position + 1;
+        if (expected is not null && start + expected.Length < text.Length && text[start + expected.Length] == '"'
+            && text.AsSpan(start, expected.Length).SequenceEqual(expected) && expected.AsSpan().IndexOfAny('"', '\\') < 0)
+        {
+            key = expected;
+            position = start + expected.Length + 1;
+            return true;
+        }
         var end = text.AsSpan(start).IndexOfAny('"', '\\');
         if (end < 0 || text[start + end] != '"')
             return TryReadString(out key);
@@ -233,7 +292,38 @@ internal sealed class LenientJsonReader
         var run = ReadRun();
         if (run.IndexOf('.') < 0)
             return Box(TryReadWhole(run, out var whole) || long.TryParse(run, NumberStyles.Integer, CultureInfo.InvariantCulture, out whole) ? whole : 0L);
+        if (TryReadDecimal(run, out var exact))
+            return exact;
         return double.TryParse(run, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var fraction) ? fraction : 0.0;
+    }
+
+    /// <summary>
+    /// PERF: the common fraction of table data, digits "." digits (an optional "-") with at most 15 digits
+    /// in all. The digits and the power of ten are both exact doubles, so one division gives the same
+    /// correctly rounded value as the general parser.
+    /// </summary>
+    private static bool TryReadDecimal(ReadOnlySpan<char> run, out double value)
+    {
+        value = 0;
+        var negative = run.Length > 0 && run[0] == '-';
+        var digits = negative ? run[1..] : run;
+        var point = digits.IndexOf('.');
+        if (point < 1 || point == digits.Length - 1 || digits.Length > 16)
+            return false;
+        long mantissa = 0;
+        for (var i = 0; i < digits.Length; i++)
+        {
+            if (i == point)
+                continue;
+            var digit = digits[i] - '0';
+            if ((uint)digit > 9)
+                return false;
+            mantissa = (mantissa * 10) + digit;
+        }
+        value = mantissa / PowersOfTen[digits.Length - point - 1];
+        if (negative)
+            value = -value;
+        return true;
     }
 
     private static object Box(long value) =>

@@ -25,7 +25,7 @@ public sealed partial class UserInfo
     public const string DpsScoreColumn = "score_dps_1";
     public const string ConnectDeviceColumn = "ConnectDevice";
 
-    public override BackendParams ExportData(bool isAll) => ServerParams.FromJson(Columns(isAll, server: true));
+    public override JsonObject ExportData(bool isAll) => ServerRow.From(Columns(isAll, server: true));
 
     public override JsonObject ExportDataDic(bool isAll) => Columns(isAll, server: false);
 

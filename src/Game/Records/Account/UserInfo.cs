@@ -78,7 +78,7 @@ public sealed partial class UserInfo : BackendEntity, IStatusGetter
     public UnitData? profileUnit => BODataTable.GetUnitData(profileUnitID);
 
     /// <summary>The nickname as the gateway holds it; the record stores none.</summary>
-    public string nickName => BackendManager.HasInstance ? BackendManager.Instance!.myInfo.nickName : "";
+    public string nickName => BackendManager.myInfo.nickName;
 
     public void ChangeNickname() => OnChangeNickName?.Invoke();
 

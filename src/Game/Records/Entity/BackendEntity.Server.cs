@@ -15,7 +15,7 @@ public partial class BackendEntity
     private const int StatusOk = 200;
 
     /// <summary>The record JSON shape as the service's parameter set.</summary>
-    public virtual BackendParams ExportData(bool isAll) => ServerParams.FromJson(ExportDataDic(isAll));
+    public virtual JsonObject ExportData(bool isAll) => ServerRow.From(ExportDataDic(isAll));
 
     public virtual BackendGetCall GetData()
     {

@@ -6,7 +6,7 @@ public static partial class VNRecord
 {
     public const string NetworkFailTerm = "NetworkFail";
 
-    public static string loginID => BackendManager.HasInstance ? BackendManager.Instance!.myInfo.uid : "";
+    public static string loginID => BackendManager.myInfo.uid;
 
     public static int loginType => userInfo?.loginType ?? -1;
 
@@ -52,7 +52,7 @@ public static partial class VNRecord
         }, "");
 
     /// <summary>Turns the guest account into an Apple or Google one; a refusal names why.</summary>
-    public static void LinkAccount(LoginType type, string token, Action<bool, int> callback) =>
+    public static void LinkAccount(LoginManager.UserInfo.LoginType type, string token, Action<bool, int> callback) =>
         BackendManager.Instance!.ChangeCustomToFederation(type, token, (success, status, _) =>
         {
             if (success)

@@ -79,7 +79,7 @@ public partial class RewardData : ListDataBase
         ["rewardVal"] = rewardVal,
     };
 
-    public BackendParams ExportData() => ServerParams.FromJson(ExportDataDic());
+    public JsonObject ExportData() => ServerRow.From(ExportDataDic());
 
     public ItemData? GetItemData() => isItemType ? ItemTable.GetItem(rewardID) : null;
 

@@ -40,11 +40,11 @@ public sealed class IntroRecord : BackendEntity
     }
 
     /// <summary>The server row carries the base members; the device copy holds the list alone, so it is always accepted.</summary>
-    public override ServiceKits.Backend.BackendParams ExportData(bool isAll)
+    public override JsonObject ExportData(bool isAll)
     {
         var data = base.ExportDataDic(isAll);
         AddColumns(data, isAll);
-        return ServerParams.FromJson(data);
+        return ServerRow.From(data);
     }
 
     public override JsonObject ExportDataDic(bool isAll)

@@ -15,17 +15,17 @@ internal static class AccountEndpoints
         backend.MapPost("/auth/guest", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
-            return Results.Json(signIn.Guest(JsonBody.OptionalText(body, "guestId"), JsonBody.OptionalText(body, "secret")));
+            return Results.Json(await signIn.GuestAsync(JsonBody.OptionalText(body, "guestId"), JsonBody.OptionalText(body, "secret")));
         });
         backend.MapPost("/auth/federation", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
-            return Results.Json(signIn.Federation(JsonBody.RequiredText(body, "kind"), JsonBody.RequiredText(body, "token")));
+            return Results.Json(await signIn.FederationAsync(JsonBody.RequiredText(body, "kind"), JsonBody.RequiredText(body, "token")));
         });
         backend.MapPost("/auth/refresh", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);
-            return Results.Json(service.Tokens.Refresh(JsonBody.RequiredText(body, "refreshToken")).ToJson());
+            return Results.Json((await service.Tokens.RefreshAsync(JsonBody.RequiredText(body, "refreshToken"))).ToJson());
         });
         backend.MapGet("/auth/check", (HttpContext context) =>
         {
@@ -36,18 +36,18 @@ internal static class AccountEndpoints
         {
             var account = Caller.Account(context, service);
             var body = await JsonBody.ReadObjectAsync(context.Request);
-            signIn.Link(account.Id, JsonBody.RequiredText(body, "kind"), JsonBody.RequiredText(body, "token"));
+            await signIn.LinkAsync(account.Id, JsonBody.RequiredText(body, "kind"), JsonBody.RequiredText(body, "token"));
             return Ok();
         });
-        backend.MapPost("/auth/logout", (HttpContext context) =>
+        backend.MapPost("/auth/logout", async (HttpContext context) =>
         {
             Caller.Account(context, service);
-            service.Tokens.Revoke(Caller.AccessToken(context)!);
+            await service.Tokens.RevokeAsync(Caller.AccessToken(context)!);
             return Ok();
         });
-        backend.MapPost("/auth/withdraw", (HttpContext context) =>
+        backend.MapPost("/auth/withdraw", async (HttpContext context) =>
         {
-            service.Accounts.Delete(Caller.Account(context, service).Id);
+            await service.Accounts.DeleteAsync(Caller.Account(context, service).Id);
             return Ok();
         });
         backend.MapGet("/user", (HttpContext context) => Results.Json(Caller.Account(context, service).ToJson()));
@@ -55,7 +55,7 @@ internal static class AccountEndpoints
         {
             var account = Caller.Account(context, service);
             var body = await JsonBody.ReadObjectAsync(context.Request);
-            service.Accounts.SetNickname(account.Id, JsonBody.OptionalText(body, "nickname"));
+            await service.Accounts.SetNicknameAsync(account.Id, JsonBody.OptionalText(body, "nickname"));
             return Ok();
         });
         backend.MapPut("/user/country", async (HttpContext context) =>
@@ -64,7 +64,7 @@ internal static class AccountEndpoints
             var body = await JsonBody.ReadObjectAsync(context.Request);
             if (body["countryCode"] is not JsonValue code || !code.TryGetValue<int>(out var country))
                 throw ApiErrors.Bad("'countryCode' must be a whole number");
-            service.Accounts.SetCountry(account.Id, country);
+            await service.Accounts.SetCountryAsync(account.Id, country);
             return Ok();
         });
     }

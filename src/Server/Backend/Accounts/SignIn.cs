@@ -11,74 +11,63 @@ internal sealed class SignIn(ServiceContext service)
     /// Without a guest id: a new guest account whose id and secret the reply hands to the kit to keep.
     /// With one: the account of that id, when the secret matches; otherwise 401 "bad customId".
     /// </summary>
-    public JsonObject Guest(string? guestId, string? secret)
+    public Task<JsonObject> GuestAsync(string? guestId, string? secret) => service.Database.WriteAsync(s =>
     {
-        using var connection = service.Database.Open();
-        using var transaction = connection.BeginTransaction();
-        JsonObject reply;
         if (string.IsNullOrEmpty(guestId))
         {
             var newId = Secrets.NewToken(16);
             var newSecret = Secrets.NewToken();
-            var (id, inDate) = service.Accounts.Create(connection, transaction, AccountStore.GuestKind, newId, Secrets.Hash(newSecret));
-            reply = service.Tokens.Issue(connection, transaction, id, inDate).ToJson();
+            var (id, inDate) = service.Accounts.Create(s, AccountStore.GuestKind, newId, Secrets.Hash(newSecret));
+            var reply = service.Tokens.Issue(s, id, inDate).ToJson();
             reply["guestId"] = newId;
             reply["guestSecret"] = newSecret;
+            return reply;
         }
-        else
-        {
-            var found = service.Accounts.FindCredential(connection, transaction, AccountStore.GuestKind, guestId);
-            if (found is not { SecretHash: { } hash } || string.IsNullOrEmpty(secret) || !Secrets.SameHash(hash, secret))
-                throw new ApiException(401, ApiErrors.Unauthorized, "bad customId: unknown guest or wrong secret");
-            CheckNotBlocked(found.Value.Id);
-            reply = service.Tokens.Issue(connection, transaction, found.Value.Id, found.Value.InDate).ToJson();
-        }
-        transaction.Commit();
-        return reply;
-    }
+        var found = AccountStore.FindCredential(s, AccountStore.GuestKind, guestId);
+        if (found is not { SecretHash: { } hash } || string.IsNullOrEmpty(secret) || !Secrets.SameHash(hash, secret))
+            throw new ApiException(401, ApiErrors.Unauthorized, "bad customId: unknown guest or wrong secret");
+        CheckNotBlocked(s, found.Value.Id);
+        return service.Tokens.Issue(s, found.Value.Id, found.Value.InDate).ToJson();
+    });
 
     /// <summary>Signs in with an identity token of the local provider, making the account on first use.</summary>
-    public JsonObject Federation(string kind, string token)
+    public async Task<JsonObject> FederationAsync(string kind, string token)
     {
         kind = LocalIdentityProvider.CheckKind(kind);
-        var subject = service.IdentityProvider.Validate(kind, token);
-        using var connection = service.Database.Open();
-        using var transaction = connection.BeginTransaction();
-        var found = service.Accounts.FindCredential(connection, transaction, kind, subject);
-        if (found is not null)
-            CheckNotBlocked(found.Value.Id);
-        var (id, inDate) = found is { } account ? (account.Id, account.InDate) : service.Accounts.Create(connection, transaction, kind, subject, null);
-        var reply = service.Tokens.Issue(connection, transaction, id, inDate).ToJson();
-        transaction.Commit();
-        return reply;
+        var subject = await service.IdentityProvider.ValidateAsync(kind, token);
+        return await service.Database.WriteAsync(s =>
+        {
+            var found = AccountStore.FindCredential(s, kind, subject);
+            if (found is not null)
+                CheckNotBlocked(s, found.Value.Id);
+            var (id, inDate) = found is { } account ? (account.Id, account.InDate) : service.Accounts.Create(s, kind, subject, null);
+            return service.Tokens.Issue(s, id, inDate).ToJson();
+        });
     }
 
     /// <summary>
     /// Binds a federated identity to the caller's account: 409 when the identity already belongs to
     /// another account, 400 when this account already has an identity of that kind.
     /// </summary>
-    public void Link(long accountId, string kind, string token)
+    public async Task LinkAsync(long accountId, string kind, string token)
     {
         kind = LocalIdentityProvider.CheckKind(kind);
-        var subject = service.IdentityProvider.Validate(kind, token);
-        using var connection = service.Database.Open();
-        using var transaction = connection.BeginTransaction();
-        var owner = service.Accounts.FindCredential(connection, transaction, kind, subject);
-        if (owner is { } existing)
+        var subject = await service.IdentityProvider.ValidateAsync(kind, token);
+        await service.Database.WriteAsync(s =>
         {
-            if (existing.Id != accountId)
-                throw ApiErrors.Conflict("this federation identity is already linked to another account");
-            return;
-        }
-        if (service.Accounts.HasCredentialKind(connection, transaction, accountId, kind))
-            throw ApiErrors.Bad($"a {kind} account already exists for this account");
-        service.Accounts.AddCredential(connection, transaction, accountId, kind, subject, null);
-        transaction.Commit();
+            var owner = AccountStore.FindCredential(s, kind, subject);
+            if (owner is { } existing)
+                return existing.Id == accountId ? 0 : throw ApiErrors.Conflict("this federation identity is already linked to another account");
+            if (AccountStore.HasCredentialKind(s, accountId, kind))
+                throw ApiErrors.Bad($"a {kind} account already exists for this account");
+            AccountStore.AddCredential(s, accountId, kind, subject, null);
+            return 1;
+        });
     }
 
-    private void CheckNotBlocked(long accountId)
+    private static void CheckNotBlocked(Data.Session session, long accountId)
     {
-        if (service.Accounts.Get(accountId).Blocked)
+        if (AccountStore.IsBlocked(session, accountId))
             throw ApiErrors.Blocked();
     }
 }

@@ -24,7 +24,7 @@ internal static class ReceiptEndpoints
             var receipt = StoreReceipt.Verify(JsonBody.RequiredText(body, "token"), key);
             if (receipt.ProductId != productId)
                 throw ApiErrors.Bad("the receipt is for another product");
-            var id = service.Receipts.Accept(account.Id, receipt);
+            var id = await service.Receipts.AcceptAsync(account.Id, receipt);
             return Results.Json(new JsonObject
             {
                 ["receiptId"] = id,

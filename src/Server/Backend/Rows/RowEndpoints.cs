@@ -27,13 +27,13 @@ internal static class RowEndpoints
         {
             var account = Caller.Account(context, service);
             var columns = await JsonBody.ReadObjectAsync(context.Request);
-            return Results.Json(new JsonObject { ["inDate"] = service.Rows.Insert(account.Id, Names.Table(table), columns) });
+            return Results.Json(new JsonObject { ["inDate"] = await service.Rows.InsertAsync(account.Id, Names.Table(table), columns) });
         });
         backend.MapPut("/rows/{table}/{inDate}", async (HttpContext context, string table, string inDate) =>
         {
             var account = Caller.Account(context, service);
             var columns = await JsonBody.ReadObjectAsync(context.Request);
-            service.Rows.Update(account.Id, [new RowUpdate(Names.Table(table), inDate, columns)]);
+            await service.Rows.UpdateAsync(account.Id, [new RowUpdate(Names.Table(table), inDate, columns)]);
             return AccountEndpoints.Ok();
         });
         backend.MapPost("/transactions", async (HttpContext context) =>
@@ -42,7 +42,7 @@ internal static class RowEndpoints
             var body = await JsonBody.ReadObjectAsync(context.Request);
             if (body["entries"] is not JsonArray entries)
                 throw ApiErrors.Bad("'entries' must be a list");
-            service.Rows.Update(account.Id, entries.Select(RowUpdate.Parse).ToList());
+            await service.Rows.UpdateAsync(account.Id, entries.Select(RowUpdate.Parse).ToList());
             return AccountEndpoints.Ok();
         });
         backend.MapPost("/logs", async (HttpContext context) =>
@@ -55,7 +55,7 @@ internal static class RowEndpoints
                 JsonObject map => map,
                 _ => throw ApiErrors.Bad("'params' must be an object"),
             };
-            service.Logs.Insert(account.Id, JsonBody.RequiredText(body, "type"), parameters);
+            await service.Logs.InsertAsync(account.Id, JsonBody.RequiredText(body, "type"), parameters);
             return AccountEndpoints.Ok();
         });
     }

@@ -20,7 +20,7 @@ internal sealed class RowFilter
         JsonObject where;
         try
         {
-            where = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 4 }) as JsonObject
+            where = StrictJson.Parse(System.Text.Encoding.UTF8.GetBytes(text), maxDepth: 4) as JsonObject
                 ?? throw ApiErrors.Bad("the row filter must be a JSON object");
         }
         catch (JsonException e)

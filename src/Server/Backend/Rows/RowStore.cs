@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Server.Data;
 
 namespace Server.Backend.Rows;
@@ -23,34 +22,25 @@ internal sealed class RowStore(Database database, RowIds rowIds, ServiceClock cl
         if (limit is < 1 or > MaxPageSize)
             throw ApiErrors.Bad($"limit must be 1 to {MaxPageSize}");
         var size = limit ?? DefaultPageSize;
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        var after = "";
-        if (!string.IsNullOrEmpty(firstKey))
+        var (rows, more, lastKey) = database.Read(s =>
         {
-            after = " AND r.id > $after";
-            command.Parameters.AddWithValue("$after", RowId(connection, null, accountId, table, firstKey) ?? throw ApiErrors.Bad("firstKey names no row of this table"));
-        }
-        command.CommandText = $"""
-            SELECT r.in_date, r.data, a.in_date, r.updated_at FROM player_rows r JOIN accounts a ON a.id = r.account_id
-            WHERE r.account_id = $account AND r.table_name = $table{after}{filter.Sql(command)}
-            ORDER BY r.id LIMIT $take;
-            """;
-        command.Parameters.AddWithValue("$account", accountId);
-        command.Parameters.AddWithValue("$table", table);
-        command.Parameters.AddWithValue("$take", size + 1);
-        var rows = new JsonArray();
-        string? lastKey = null;
-        var more = false;
-        using (var reader = command.ExecuteReader())
-        {
+            long? after = null;
+            if (!string.IsNullOrEmpty(firstKey))
+                after = RowId(s, accountId, table, firstKey) ?? throw ApiErrors.Bad("firstKey names no row of this table");
+            using var command = s.OneOff("");
+            command.CommandText = $"""
+                SELECT r.in_date, r.data, a.in_date, r.updated_at FROM player_rows r JOIN accounts a ON a.id = r.account_id
+                WHERE r.account_id = $account AND r.table_name = $table{(after is null ? "" : " AND r.id > $after")}{filter.Sql(command)}
+                ORDER BY r.id LIMIT $take;
+                """;
+            command.With("$account", accountId).With("$table", table).With("$take", size + 1).With("$after", after);
+            var rows = new JsonArray();
+            string? lastKey = null;
+            using var reader = command.ExecuteReader();
             while (reader.Read())
             {
                 if (rows.Count == size)
-                {
-                    more = true;
-                    break;
-                }
+                    return (rows, true, lastKey);
                 var row = (JsonObject)JsonNode.Parse(reader.GetString(1))!;
                 lastKey = reader.GetString(0);
                 row["inDate"] = lastKey;
@@ -58,92 +48,77 @@ internal sealed class RowStore(Database database, RowIds rowIds, ServiceClock cl
                 row["updatedAt"] = reader.GetString(3);
                 rows.Add(row);
             }
-        }
+            return (rows, false, lastKey);
+        });
         if (rows.Count == 0 && limit is not null && string.IsNullOrEmpty(firstKey))
             throw ApiErrors.Missing($"rows of table '{table}'");
         return (rows, more ? lastKey : null);
     }
 
-    public string Insert(long accountId, string table, JsonObject columns)
+    public Task<string> InsertAsync(long accountId, string table, JsonObject columns)
     {
         CheckColumns(columns);
-        var inDate = rowIds.Next();
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            INSERT INTO player_rows (in_date, table_name, account_id, data, updated_at) VALUES ($inDate, $table, $account, $data, $now);
-            """;
-        command.Parameters.AddWithValue("$inDate", inDate);
-        command.Parameters.AddWithValue("$table", table);
-        command.Parameters.AddWithValue("$account", accountId);
-        command.Parameters.AddWithValue("$data", columns.ToJsonString());
-        command.Parameters.AddWithValue("$now", clock.Text);
-        command.ExecuteNonQuery();
-        return inDate;
+        var data = columns.ToJsonString();
+        return database.WriteAsync(s =>
+        {
+            var inDate = rowIds.Next(s);
+            s.Command("INSERT INTO player_rows (in_date, table_name, account_id, data, updated_at) VALUES ($inDate, $table, $account, $data, $now);")
+                .With("$inDate", inDate).With("$table", table).With("$account", accountId).With("$data", data).With("$now", clock.Text)
+                .ExecuteNonQuery();
+            return inDate;
+        });
     }
 
     /// <summary>Applies every update or none: the first refused entry rolls the whole set back.</summary>
-    public void Update(long accountId, IReadOnlyList<RowUpdate> updates)
+    public Task UpdateAsync(long accountId, IReadOnlyList<RowUpdate> updates)
     {
         if (updates.Count is 0 or > MaxTransactionEntries)
             throw ApiErrors.Bad($"a transaction holds 1 to {MaxTransactionEntries} entries");
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
         for (var i = 0; i < updates.Count; i++)
+            InEntry(updates.Count, i, () => CheckColumns(updates[i].Columns));
+        return database.WriteAsync(s =>
         {
-            try
-            {
-                Apply(connection, transaction, accountId, updates[i]);
-            }
-            catch (ApiException e) when (updates.Count > 1)
-            {
-                throw new ApiException(e.Status, e.ErrorCode, $"entry {i}: {e.Message}");
-            }
-        }
-        transaction.Commit();
+            for (var i = 0; i < updates.Count; i++)
+                InEntry(updates.Count, i, () => Apply(s, accountId, updates[i]));
+            return updates.Count;
+        });
     }
 
-    private void Apply(SqliteConnection connection, SqliteTransaction transaction, long accountId, RowUpdate update)
+    /// <summary>A refusal of one entry of several names the entry ("entry 2: ...").</summary>
+    private static void InEntry(int count, int index, Action check)
     {
-        CheckColumns(update.Columns);
-        using var read = connection.CreateCommand();
-        read.Transaction = transaction;
-        read.CommandText = "SELECT id, data FROM player_rows WHERE account_id = $account AND table_name = $table AND in_date = $inDate;";
-        read.Parameters.AddWithValue("$account", accountId);
-        read.Parameters.AddWithValue("$table", update.Table);
-        read.Parameters.AddWithValue("$inDate", update.InDate);
-        long id;
-        JsonObject data;
-        using (var reader = read.ExecuteReader())
+        try
         {
-            // Another account's row and a row that does not exist answer alike, so ids reveal nothing.
-            if (!reader.Read())
-                throw ApiErrors.Missing($"row '{update.InDate}' of table '{update.Table}'");
-            id = reader.GetInt64(0);
-            data = (JsonObject)JsonNode.Parse(reader.GetString(1))!;
+            check();
         }
+        catch (ApiException e) when (count > 1)
+        {
+            throw new ApiException(e.Status, e.ErrorCode, $"entry {index}: {e.Message}");
+        }
+    }
+
+    private void Apply(Session session, long accountId, RowUpdate update)
+    {
         // Uploads carry only the changed columns; the others keep their stored values.
+        var sql = new System.Text.StringBuilder("UPDATE player_rows SET data = json_set(data");
+        for (var i = 0; i < update.Columns.Count; i++)
+            sql.Append($", $p{i}, json($v{i})");
+        sql.Append("), updated_at = $now WHERE account_id = $account AND table_name = $table AND in_date = $inDate;");
+        var command = session.Command(sql.ToString()).With("$now", clock.Text).With("$account", accountId).With("$table", update.Table).With("$inDate", update.InDate);
+        var index = 0;
         foreach (var (column, value) in update.Columns)
-            data[column] = value?.DeepClone();
-        using var write = connection.CreateCommand();
-        write.Transaction = transaction;
-        write.CommandText = "UPDATE player_rows SET data = $data, updated_at = $now WHERE id = $id;";
-        write.Parameters.AddWithValue("$data", data.ToJsonString());
-        write.Parameters.AddWithValue("$now", clock.Text);
-        write.Parameters.AddWithValue("$id", id);
-        write.ExecuteNonQuery();
+        {
+            command.With($"$p{index}", "$." + column).With($"$v{index}", value?.ToJsonString() ?? "null");
+            index++;
+        }
+        // Another account's row and a row that does not exist answer alike, so ids reveal nothing.
+        if (command.ExecuteNonQuery() == 0)
+            throw ApiErrors.Missing($"row '{update.InDate}' of table '{update.Table}'");
     }
 
-    private static long? RowId(SqliteConnection connection, SqliteTransaction? transaction, long accountId, string table, string inDate)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "SELECT id FROM player_rows WHERE account_id = $account AND table_name = $table AND in_date = $inDate;";
-        command.Parameters.AddWithValue("$account", accountId);
-        command.Parameters.AddWithValue("$table", table);
-        command.Parameters.AddWithValue("$inDate", inDate);
-        return command.ExecuteScalar() as long?;
-    }
+    private static long? RowId(Session session, long accountId, string table, string inDate) =>
+        session.Command("SELECT id FROM player_rows WHERE account_id = $account AND table_name = $table AND in_date = $inDate;")
+            .With("$account", accountId).With("$table", table).With("$inDate", inDate).ExecuteScalar() as long?;
 
     private static void CheckColumns(JsonObject columns)
     {

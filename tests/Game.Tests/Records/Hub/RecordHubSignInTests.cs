@@ -23,22 +23,22 @@ public class RecordHubSignInTests : IAsyncLifetime
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
         VNRecord.LoadData();
-        (bool, int)? signedIn = null;
+        (bool, string, string)? signedIn = null;
         if (tokenLogin)
-            game.Gateway.TokenLogin((s, c) => signedIn = (s, c));
+            game.Gateway.BackendTokenLogin((ok, message, code) => signedIn = (ok, message, code));
         else
-            game.Gateway.GuestLogin((s, c) => signedIn = (s, c));
+            game.Gateway.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
         await game.RunUntilAsync(() => signedIn is not null);
-        Assert.True(signedIn!.Value.Item1);
+        Assert.Equal((true, "", ""), signedIn);
         var routine = game.Routines.StartRoutine(VNRecord.GetData());
         await game.RunUntilAsync(() => routine.IsDone);
     }
 
-    private async Task<(bool, int)?> ManualExportAsync(bool expectAnswer = true)
+    private async Task<(bool, int)?> ManualExportAsync()
     {
         (bool, int)? answer = null;
         VNRecord.ManualExportDataToServer((s, c) => answer = (s, c));
-        await game.RunUntilAsync(() => expectAnswer ? answer is not null : OpenWindows.Stack.Count > 0);
+        await game.RunUntilAsync(() => answer is not null);
         return answer;
     }
 
@@ -69,14 +69,15 @@ public class RecordHubSignInTests : IAsyncLifetime
         var gold = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold);
         game.Service.Faults.Answer("POST", "/backend/transactions", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
 
-        var answer = await ManualExportAsync(expectAnswer: false);
+        var answer = await ManualExportAsync();
         var window = Assert.Single(OpenWindows.Stack).GetComponent<UIWindow>()!;
         Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, window.UIType);
         Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
         OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
         game.Host.RunFor(0.5f);
 
-        Assert.Null(answer);
+        // The save is still answered, after the dialog took over.
+        Assert.Equal((false, 401), answer);
         Assert.NotNull(UIManager.Instance!.Transform.Find("Title"));
         Assert.False(VNRecord.IsGetData);
         Assert.Equal(indate, VNRecord.Indate);
@@ -96,7 +97,7 @@ public class RecordHubSignInTests : IAsyncLifetime
         var start = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold) - 777;
         game.Service.Faults.Answer("POST", "/backend/transactions", 403, "ForbiddenException", "this account is blocked", times: 1);
 
-        await ManualExportAsync(expectAnswer: false);
+        Assert.Equal((false, 403), await ManualExportAsync());
         OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
         game.Host.RunFor(0.5f);
 
@@ -111,11 +112,18 @@ public class RecordHubSignInTests : IAsyncLifetime
         VNRecord.SetIndate("someone-else");
         VNRecord.userInfo!.SetReviewWrite(1);
 
-        (bool, int)? signedIn = null;
-        game.Gateway.TokenLogin((s, c) => signedIn = (s, c));
+        var unloadedBeforeAnswer = false;
+        bool? signedIn = null;
+        game.Gateway.BackendTokenLogin((ok, _, _) =>
+        {
+            unloadedBeforeAnswer = VNRecord.userInfo.IsReviewWrite == 0;
+            signedIn = ok;
+        });
         await game.RunUntilAsync(() => signedIn is not null);
 
-        Assert.NotEqual("someone-else", VNRecord.Indate);
+        Assert.True(signedIn);
+        Assert.True(unloadedBeforeAnswer);
+        Assert.Equal(BackendManager.Indate, VNRecord.Indate);
         Assert.Equal(0, VNRecord.userInfo.IsReviewWrite);
     }
 

@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+
+namespace Bench.Service;
+
+/// <summary>
+/// Write load on the local service: N guests signed in on the service's own program started on a free
+/// loopback port over a temporary folder (a process of its own, as a standalone service runs), each doing
+/// row inserts, single-row updates and five-row transactions as fast as answers come, for a bounded
+/// time; then every row is read back and each acknowledged write checked.
+/// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--data DIR]
+/// </summary>
+public static class ServiceLoad
+{
+    private const string Table = "Load";
+
+    public static async Task<int> RunAsync(string[] args)
+    {
+        var clients = Option(args, "--clients", 50);
+        var seconds = Option(args, "--seconds", 10);
+        var folder = args.SkipWhile(a => a != "--data").Skip(1).FirstOrDefault()
+            ?? Path.Combine(Path.GetTempPath(), "vortane-load-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder + "-tables");
+        using var service = StartService(folder, out var address);
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients * 2 }) { BaseAddress = address };
+        await WaitUntilUpAsync(http);
+
+        var players = await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Player.SignUpAsync(http)));
+        foreach (var player in players)
+            await player.SeedAsync();
+
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        service.Refresh();
+        var cpuBefore = service.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(p => p.RunAsync(stop.Token)));
+        var elapsed = clock.Elapsed.TotalSeconds;
+        service.Refresh();
+        var cpu = (service.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+
+        var lost = 0;
+        foreach (var player in players)
+            lost += await player.CountLostAsync();
+        var latencies = players.SelectMany(p => p.Latencies).Order().ToArray();
+        var writes = latencies.Length;
+        var failed = players.Sum(p => p.Failed);
+        Console.WriteLine($"clients {clients}, {elapsed:F1} s: {writes / elapsed:F0} writes/s, {failed} refused, " +
+            $"p50 {Percentile(latencies, 0.50):F2} ms, p99 {Percentile(latencies, 0.99):F2} ms, max {latencies.LastOrDefault():F2} ms, " +
+            $"service CPU {cpu / Math.Max(1, writes) * 1000:F0} ms per 1000 writes, rows checked {players.Sum(p => p.Expected.Count)}, lost {lost}");
+        service.Kill();
+        await service.WaitForExitAsync();
+        Directory.Delete(folder + "-tables", recursive: true);
+        if (!args.Contains("--data"))
+            Directory.Delete(folder, recursive: true);
+        return lost == 0 && failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>The service program built beside this one, on a loopback port that was free a moment ago.</summary>
+    private static Process StartService(string folder, out Uri address)
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", folder, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--tables", folder + "-tables" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The service did not start.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) Console.Error.WriteLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        address = new Uri($"http://127.0.0.1:{port}");
+        return process;
+    }
+
+    private static async Task WaitUntilUpAsync(HttpClient http)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            try
+            {
+                using var reply = await http.GetAsync("/backend/time");
+                if (reply.IsSuccessStatusCode)
+                    return;
+            }
+            catch (HttpRequestException)
+            {
+            }
+            await Task.Delay(100);
+        }
+        throw new InvalidOperationException("The service did not answer within 10 seconds.");
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? int.Parse(args[index + 1], System.Globalization.CultureInfo.InvariantCulture) : fallback;
+    }
+
+    private static double Percentile(double[] sorted, double share) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(share * sorted.Length) - 1)];
+
+    private sealed class Player(HttpClient http, string accessToken)
+    {
+        private long counter;
+
+        /// <summary>Each row's inDate and the last value of its counter the service acknowledged.</summary>
+        public Dictionary<string, long> Expected { get; } = [];
+        public List<double> Latencies { get; } = [];
+        public int Failed { get; private set; }
+
+        public static async Task<Player> SignUpAsync(HttpClient http)
+        {
+            using var reply = await http.PostAsJsonAsync("/backend/auth/guest", new JsonObject());
+            reply.EnsureSuccessStatusCode();
+            var session = (await reply.Content.ReadFromJsonAsync<JsonObject>())!;
+            return new Player(http, (string)session["accessToken"]!);
+        }
+
+        public async Task SeedAsync()
+        {
+            for (var i = 0; i < 5; i++)
+                await InsertAsync();
+        }
+
+        public async Task RunAsync(CancellationToken stop)
+        {
+            var random = new Random();
+            while (!stop.IsCancellationRequested)
+            {
+                var started = Stopwatch.GetTimestamp();
+                var done = (random.Next(3)) switch
+                {
+                    0 => await InsertAsync(),
+                    1 => await UpdateAsync(random),
+                    _ => await TransactionAsync(random),
+                };
+                if (done)
+                    Latencies.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                else
+                    Failed++;
+            }
+        }
+
+        /// <summary>Acknowledged rows missing or holding another counter than the last acknowledged one.</summary>
+        public async Task<int> CountLostAsync()
+        {
+            var stored = new Dictionary<string, long>();
+            string? firstKey = null;
+            do
+            {
+                var path = $"/backend/rows/{Table}?limit=100" + (firstKey is null ? "" : "&firstKey=" + Uri.EscapeDataString(firstKey));
+                var (status, body) = await SendAsync(HttpMethod.Get, path, null);
+                if (status != HttpStatusCode.OK)
+                    throw new InvalidOperationException($"Reading the rows back answered {status}.");
+                foreach (var row in (JsonArray)body["rows"]!)
+                    stored[(string)row!["inDate"]!] = (long)row["counter"]!;
+                firstKey = (string?)body["firstKey"];
+            }
+            while (firstKey is not null);
+            return Expected.Count(e => !stored.TryGetValue(e.Key, out var value) || value != e.Value);
+        }
+
+        private async Task<bool> InsertAsync()
+        {
+            var value = ++counter;
+            var (status, body) = await SendAsync(HttpMethod.Post, "/backend/rows/" + Table, new JsonObject { ["counter"] = value, ["text"] = "load row" });
+            if (status != HttpStatusCode.OK)
+                return false;
+            Expected[(string)body["inDate"]!] = value;
+            return true;
+        }
+
+        private async Task<bool> UpdateAsync(Random random)
+        {
+            var row = Pick(random, 1)[0];
+            var value = ++counter;
+            var (status, _) = await SendAsync(HttpMethod.Put, $"/backend/rows/{Table}/{Uri.EscapeDataString(row)}", new JsonObject { ["counter"] = value });
+            if (status != HttpStatusCode.OK)
+                return false;
+            Expected[row] = value;
+            return true;
+        }
+
+        private async Task<bool> TransactionAsync(Random random)
+        {
+            var rows = Pick(random, 5);
+            var value = ++counter;
+            var entries = new JsonArray();
+            foreach (var row in rows)
+                entries.Add(new JsonObject { ["table"] = Table, ["inDate"] = row, ["columns"] = new JsonObject { ["counter"] = value } });
+            var (status, _) = await SendAsync(HttpMethod.Post, "/backend/transactions", new JsonObject { ["entries"] = entries });
+            if (status != HttpStatusCode.OK)
+                return false;
+            foreach (var row in rows)
+                Expected[row] = value;
+            return true;
+        }
+
+        private string[] Pick(Random random, int count) =>
+            Expected.Keys.OrderBy(_ => random.Next()).Take(count).ToArray();
+
+        private async Task<(HttpStatusCode Status, JsonObject Body)> SendAsync(HttpMethod method, string path, JsonObject? body)
+        {
+            using var request = new HttpRequestMessage(method, path);
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
+            if (body is not null)
+                request.Content = JsonContent.Create(body);
+            using var reply = await http.SendAsync(request);
+            var text = await reply.Content.ReadAsStringAsync();
+            return (reply.StatusCode, text.Length == 0 ? new JsonObject() : JsonNode.Parse(text) as JsonObject ?? new JsonObject());
+        }
+    }
+}

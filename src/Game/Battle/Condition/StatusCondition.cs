@@ -1,0 +1,151 @@
+namespace Vortane.QX;
+
+/// <summary>
+/// The buffs and debuffs on one unit. Per stat the strongest buff and the strongest debuff count, one
+/// of each; a renewed buff of the same skill and action replaces the old one and restarts its duration.
+/// </summary>
+public class StatusCondition : IStatusGetter
+{
+    private readonly Dictionary<string, StatusConditionData> mAttributeDic = [];
+    private readonly List<string> removeList = [];
+    private bool m_isEnter;
+
+    public event Action<bool>? OnChangeEnable;
+
+    public IReadOnlyDictionary<string, StatusConditionData> attributeDic => mAttributeDic;
+
+    public BattleObject? owner { get; private set; }
+
+    public bool isEnter
+    {
+        get => m_isEnter;
+        private set
+        {
+            m_isEnter = value;
+            OnChangeEnable?.Invoke(value);
+        }
+    }
+
+    public virtual void Init(BattleObject owner) => this.owner = owner;
+
+    public virtual void Enter(Skill skill, BattleObject? caster, SkillAction step)
+    {
+        if (!isEnter)
+        {
+            owner!.OnUpdate += Update;
+            owner.OnDamage += Hit;
+            isEnter = true;
+        }
+        var entry = new StatusConditionData(skill, step);
+        mAttributeDic[entry.key] = entry;
+        _Apply(entry);
+    }
+
+    public virtual void Exit()
+    {
+        foreach (var entry in mAttributeDic.Values.ToList())
+        {
+            mAttributeDic.Remove(entry.key);
+            _Clear(entry);
+        }
+        _End();
+    }
+
+    protected virtual void _Apply(StatusConditionData data)
+    {
+        data.Apply();
+        owner!.ChangeStatusCondition(true, data.actionKey);
+    }
+
+    protected virtual void _Clear(StatusConditionData data) => owner!.ChangeStatusCondition(false, data.actionKey);
+
+    protected virtual void _End()
+    {
+        if (!isEnter)
+            return;
+        owner!.OnUpdate -= Update;
+        owner.OnDamage -= Hit;
+        mAttributeDic.Clear();
+        isEnter = false;
+    }
+
+    public virtual void Update() => CountDown(entry => entry.UpdateApply(owner!));
+
+    public virtual void Hit(BattleObject bo, float damage) => CountDown(entry => entry.DecreaseHitCount());
+
+    /// <summary>Nothing in the battle calls it: ActionCount entries last until removed or exited.</summary>
+    public virtual void EndTurn() => CountDown(entry => entry.DecreaseTurnCount());
+
+    protected virtual bool _EndCheck() => mAttributeDic.Count == 0;
+
+    public void EndCheck()
+    {
+        if (_EndCheck())
+            _End();
+    }
+
+    public void Out(Skill skill, SkillAction step, bool endCheck)
+    {
+        if (mAttributeDic.Remove(StatusConditionData.MakeKey(skill, step), out var entry))
+            _Clear(entry);
+        if (endCheck)
+            EndCheck();
+    }
+
+    public void Out(ActionType actionType, int outCount, bool endCheck)
+    {
+        var keys = mAttributeDic.Values.Where(e => e.attribute.actionType == actionType).Select(e => e.key).ToArray();
+        foreach (var key in Util.Shuffle(keys).Take(Math.Max(outCount, 0)))
+        {
+            if (mAttributeDic.Remove(key, out var entry))
+                _Clear(entry);
+        }
+        if (endCheck)
+            EndCheck();
+    }
+
+    public bool CheckActiveIcon(string iconName) =>
+        iconName.Length > 0 && mAttributeDic.Values.Any(e => e.statusIcon == iconName);
+
+    /// <summary>The strongest buff plus the strongest debuff of the stat; 0 when idle.</summary>
+    public virtual float GetStatus(StatusItem item)
+    {
+        if (!isEnter)
+            return 0;
+        float buff = 0, debuff = 0;
+        foreach (var entry in mAttributeDic.Values)
+        {
+            var value = entry.GetStatus(item);
+            if (entry.attribute.actionType == ActionType.Buff && value > buff)
+                buff = value;
+            else if (entry.attribute.actionType == ActionType.Debuff && value < debuff)
+                debuff = value;
+        }
+        return debuff + buff;
+    }
+
+    public virtual float GetBaseStatus(StatusItem item) => GetStatus(item);
+
+    public virtual float GetTotalStatus(StatusItem item) => GetStatus(item);
+
+    private void _Remove()
+    {
+        foreach (var key in removeList)
+        {
+            if (mAttributeDic.Remove(key, out var entry))
+                _Clear(entry);
+        }
+        EndCheck();
+    }
+
+    private void CountDown(Func<StatusConditionData, bool> stillRunning)
+    {
+        removeList.Clear();
+        foreach (var (key, entry) in mAttributeDic)
+        {
+            if (!stillRunning(entry))
+                removeList.Add(key);
+        }
+        _Remove();
+    }
+}
