@@ -12,10 +12,10 @@ public sealed class WindowTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    // At least 1/shareDivisor of the pixels must differ from the background: the placeholder's banner
+    // At least 1/shareDivisor of the pixels must differ from the background: the title's banner
     // covers a fifth of the window, the widget gallery most of it, the models a smaller share.
     [WindowTheory]
-    [InlineData("placeholder", 10)]
+    [InlineData("game", 10)]
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
     [InlineData("gallery-lists", 4)]
