@@ -18,6 +18,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("game", 10)]
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
+    [InlineData("gallery-lists", 4)]
     [InlineData("models", 20)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)
     {
