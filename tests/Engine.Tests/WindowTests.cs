@@ -17,6 +17,7 @@ public sealed class WindowTests : IDisposable
     [WindowTheory]
     [InlineData("placeholder", 10)]
     [InlineData("gallery", 4)]
+    [InlineData("gallery-windows", 4)]
     [InlineData("models", 20)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)
     {
@@ -40,6 +41,35 @@ public sealed class WindowTests : IDisposable
         // Text adds many shades of anti-aliasing.
         Assert.True(differing > width * height / shareDivisor, $"only {differing} pixels differ from the background");
         Assert.True(colours.Count > 20, $"only {colours.Count} colours");
+    }
+
+    [WindowFact]
+    public async Task The_battle_sandbox_draws_both_teams_fighting()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var screenshot = Path.Combine(folder, "battle-sandbox.png");
+        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", "battle-sandbox", "--frames", "180", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var (width, height, rgba) = PngPixels.Read(screenshot);
+        // The sky's colour at the top left; the units stand in the band above the ground.
+        var sky = rgba.AsSpan(0, 4).ToArray();
+        int Drawn(int fromX, int toX)
+        {
+            var count = 0;
+            for (var y = height * 2 / 5; y < height * 3 / 4; y++)
+            {
+                for (var x = fromX; x < toX; x++)
+                {
+                    if (!rgba.AsSpan(((y * width) + x) * 4, 4).SequenceEqual(sky))
+                        count++;
+                }
+            }
+            return count;
+        }
+        // Robots on the left third, enemies on the right third: each team covers a good share of its band.
+        Assert.True(Drawn(0, width / 3) > 4000, $"left: {Drawn(0, width / 3)} pixels");
+        Assert.True(Drawn(width * 2 / 3, width) > 4000, $"right: {Drawn(width * 2 / 3, width)} pixels");
     }
 
     [WindowFact]

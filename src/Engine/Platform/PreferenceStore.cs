@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -15,6 +16,7 @@ public sealed class PreferenceStore
     public const int KeptDamagedCopies = 3;
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
     private bool saveFailureLogged;
 
     public PreferenceStore(string path)
@@ -51,20 +53,11 @@ public sealed class PreferenceStore
 
     public void Save()
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                _ => new JsonObject { ["text"] = (string)value },
-            };
-        }
+        Write();
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            AtomicFile.WriteAllText(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllBytes(Path, fileBuffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,6 +68,37 @@ public sealed class PreferenceStore
         }
         saveFailureLogged = false;
         IsDirty = false;
+    }
+
+    /// <summary>
+    /// PERF: the file's JSON (indented, keys in ordinal order) written straight from the values into a
+    /// buffer kept between saves, with no tree between.
+    /// </summary>
+    private void Write()
+    {
+        fileBuffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(fileBuffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                switch (value)
+                {
+                    case int i:
+                        writer.WriteNumber("int", i);
+                        break;
+                    case float f:
+                        writer.WriteNumber("float", f);
+                        break;
+                    default:
+                        writer.WriteString("text", (string)value);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
     }
 
     private void Set(string key, object value)

@@ -6,26 +6,33 @@ namespace Engine.Skeletal;
 public sealed class PictureAttachment : Attachment
 {
     private static readonly Vector2[] uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-    private readonly Vector2[] outline;
+    private Vector2[] outline = [];
 
     public PictureAttachment(string name, Texture texture, Rect source, float width, float height)
         : base(name)
     {
-        Texture = texture;
-        Source = source;
-        Width = width;
-        Height = height;
-        // Top-left, bottom-left, bottom-right, top-right: the corner order of textured quads.
-        outline = [new(-width / 2, height / 2), new(-width / 2, -height / 2), new(width / 2, -height / 2), new(width / 2, height / 2)];
+        SetRegion(texture, source, width, height);
     }
 
-    public Texture Texture { get; }
+    public Texture Texture { get; private set; } = null!;
 
-    public Rect Source { get; }
+    public Rect Source { get; private set; }
 
-    public float Width { get; }
+    public float Width { get; private set; }
 
-    public float Height { get; }
+    public float Height { get; private set; }
+
+    /// <summary>Points the attachment at another picture region, at the region's size unless one is given; the placement stays.</summary>
+    public void SetRegion(Texture texture, Rect? source = null, float? width = null, float? height = null)
+    {
+        var region = source ?? new Rect(0, 0, texture.Width, texture.Height);
+        Texture = texture;
+        Source = region;
+        Width = width ?? region.Width;
+        Height = height ?? region.Height;
+        // Top-left, bottom-left, bottom-right, top-right: the corner order of textured quads.
+        outline = [new(-Width / 2, Height / 2), new(-Width / 2, -Height / 2), new(Width / 2, -Height / 2), new(Width / 2, Height / 2)];
+    }
 
     public override IReadOnlyList<Vector2> LocalOutline => outline;
 

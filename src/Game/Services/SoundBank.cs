@@ -6,7 +6,8 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The game's sounds, synthesised at start-up and registered as resources: effects under
-/// "effect/{name}", music loops under "bgm/{name}". Each name has a recipe by the kind of sound it is.
+/// "effect/{name}", music loops under "bgm/{name}", with the sound player's templates. Each name has a
+/// recipe by the kind of sound it is.
 /// </summary>
 public static class SoundBank
 {
@@ -69,6 +70,7 @@ public static class SoundBank
             Resources.RegisterAsset("effect/" + name, Clip(name, recipe()));
         foreach (var (name, recipe) in music)
             Resources.RegisterAsset("bgm/" + name, Clip(name, recipe()));
+        SoundManager.RegisterResources();
     }
 
     private static float[] Button() => Tone(Waveform.Square, 0.06f, 880, 660, 0.25f, 5f);

@@ -42,6 +42,23 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_attachment_pointed_at_another_picture_keeps_its_place_and_takes_the_new_size()
+    {
+        var model = new SceneObject("model").AddComponent<SkeletonAnimation>();
+        model.Initialize(TestModels.Read());
+        model.ReplaceAttachment("r_weapon", Graphics.CreateTexture("sword", 40, 8, new byte[40 * 8 * 4]));
+        var attachment = (PictureAttachment)model.Skeleton.FindSlot("r_weapon")!.Attachment!;
+        var (x, y) = (attachment.X, attachment.Y);
+        var axe = Graphics.CreateTexture("axe", 64, 32, new byte[64 * 32 * 4]);
+
+        attachment.SetRegion(axe, new Rect(0, 0, 32, 16));
+
+        Assert.Same(axe, attachment.Texture);
+        Assert.Equal((32f, 16f, x, y), (attachment.Width, attachment.Height, attachment.X, attachment.Y));
+        Assert.Equal(new Vector2(16, -8), attachment.LocalOutline[2]);
+    }
+
+    [Fact]
     public void Setting_the_setup_pose_undoes_animation_and_attachment_changes()
     {
         var skeleton = new Skeleton(TestModels.Read());

@@ -110,6 +110,8 @@ public sealed class GameHarness : IAsyncDisposable
         Timef.Reset();
         Loading.Reset();
         VNRecord.Reset();
+        SoundManager.Reset();
+        ResourcesManager.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();

@@ -42,9 +42,9 @@ public class EffectObject : Component
     /// <summary>Builds an effect of the type from "effect/{type}"; none without a template or an effect kind.</summary>
     public static EffectObject? CreateEffectObject(string effectType)
     {
-        if (!Resources.HasTemplate(EffectObjectPool.ResourcePrefix + effectType))
+        if (BattleResources.PathOf(BattleResources.EffectPrefix, effectType) is not { } path || !Resources.HasTemplate(path))
             return null;
-        var instance = Resources.Instantiate(EffectObjectPool.ResourcePrefix + effectType);
+        var instance = Resources.Instantiate(path);
         if (instance is null)
             return null;
         var effect = instance.GetComponent<EffectObject>();

@@ -10,7 +10,6 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class EffectObjectPool : Singleton<EffectObjectPool>
 {
-    public const string ResourcePrefix = "effect/";
     public const string RootName = "2_Effects";
     public static readonly int AUTO_DESTORY_SECOND = 60;
     public static readonly float CREATE_CHECK_FIX_VAL = 2.0f;

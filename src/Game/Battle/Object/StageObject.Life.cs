@@ -34,6 +34,8 @@ public partial class StageObject
         }
         else
         {
+            if (mode != StageType.PVP)
+                ShowDieEffect();
             VNRecord.questRecord?.IncreaseRecord(RecordType.unit_die, 0, 1);
         }
         ExitBattleStatus();
@@ -46,7 +48,7 @@ public partial class StageObject
     {
         if (campType == BattleCamp.Player)
             VNRecord.questRecord?.IncreaseRecord(RecordType.unit_revival, 0, 1);
-        ApplyModelColor();
+        HideDieEffect();
         PlayBattleSound(ReviveSound);
         ShowBattleEffect(ReviveEffect, Transform.Position, campType == BattleCamp.Enemy);
         base.Revival();

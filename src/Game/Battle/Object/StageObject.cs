@@ -70,7 +70,16 @@ public partial class StageObject : BattleObject
         var obj = new SceneObject("StageObject", parent) { Layer = Layers.NameToLayer(UnitLayer) };
         obj.Transform.LocalPosition = Vector3.Zero;
         obj.Transform.LocalScale = Vector3.One;
-        return obj.AddComponent<StageObject>();
+        var created = obj.AddComponent<StageObject>();
+        created.animator = obj.AddComponent<SpineAnimator>();
+        return created;
+    }
+
+    /// <summary>The condition map, the status condition and the unit's state machine.</summary>
+    public override void _Init()
+    {
+        base._Init();
+        m_fsm = new CFSM_StageObject { ownerObject = this };
     }
 
     /// <summary>Spawns the unit into a camp slot with the given first state.</summary>
@@ -87,6 +96,8 @@ public partial class StageObject : BattleObject
 
     public void ShowObject(Vector3 position, FSM_STATE state)
     {
+        if (SetModel())
+            SetCollider();
         base.ShowObject(position);
         PushFSMMsg(state, 0, null);
     }
@@ -97,12 +108,29 @@ public partial class StageObject : BattleObject
         if (mUnit is null)
             return false;
         if (mUnit.data == currentUnitData)
-            return false;
+            return ApplyModel();
         currentUnitData = mUnit.data;
         _InitActionList(false);
+        SetModel();
         ResetData();
         PushFSMMsg(FSM_STATE.IDLE, 0, null);
         return true;
+    }
+
+    /// <summary>Rebuilds the model when the unit's template changed.</summary>
+    public bool ApplyModel()
+    {
+        if (mUnit is null || mUnit.GetModelPrefab() == modelPrefab)
+            return false;
+        SetModel();
+        return true;
+    }
+
+    public override void _InitActionList(bool recycle)
+    {
+        _ChangeCacheEffectInfo(false);
+        base._InitActionList(recycle);
+        _ChangeCacheEffectInfo(true);
     }
 
     public override void ResetData()
@@ -128,6 +156,7 @@ public partial class StageObject : BattleObject
         SetModelColor(defaultColor);
         ExitBattleStatus();
         ExitStatusCondition();
+        _ChangeCacheEffectInfo(false);
         StopDrainDisplay();
         base.HideObject();
         fsm?.Reset();
@@ -176,14 +205,16 @@ public partial class StageObject : BattleObject
 
     public void RunAway() => HideObject();
 
-    /// <summary>Whether the model is mirrored; false without a model.</summary>
+    /// <summary>Whether the model is mirrored (its horizontal scale is negative); false without a model.</summary>
     public bool isFlip
     {
-        get => model?.Skeleton.FlipX ?? false;
+        get => model is not null && model.Transform.LocalScale.X < 0;
         set
         {
-            if (model is not null)
-                model.Skeleton.FlipX = value;
+            if (model is null)
+                return;
+            var scale = model.Transform.LocalScale;
+            model.Transform.LocalScale = scale with { X = MathF.Abs(scale.X) * (value ? -1 : 1) };
         }
     }
 
@@ -198,6 +229,13 @@ public partial class StageObject : BattleObject
         BattleStage.Instance?.GetTargetObjects(this, info) ?? [];
 
     public override List<BattleObject> GetTargetObjects(Vector3 hitPos, TargetInfo info) => GetTargetObjects(info);
+
+    /// <summary>Depth and animation speed after the unit entered or left the focus.</summary>
+    public void ApplyFocus()
+    {
+        _UpdateZPos();
+        animator.ApplyAnimationSpeed();
+    }
 
     /// <summary>The drawing depth follows the height on the field; units in focus come to the front.</summary>
     public void _UpdateZPos()
@@ -274,7 +312,11 @@ public partial class StageObject : BattleObject
 
     private void RaiseChangeRepairTime() => OnChangeRepairTime?.Invoke();
 
-    private void Unit_OnChangeParts(ItemTable.PartsType partsType) => RefreshStatus();
+    private void Unit_OnChangeParts(ItemTable.PartsType partsType)
+    {
+        RefreshStatus();
+        RefreshAttachment(false);
+    }
 
     private void Unit_OnChangeState(Unit changed, Unit.UnitState state)
     {

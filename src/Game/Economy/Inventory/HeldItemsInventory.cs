@@ -75,6 +75,9 @@ public abstract class HeldItemsInventory<T> : BackendEntity
 
     protected void MarkItems() => AddUpdateColumn(HeldItemsColumn.Name);
 
+    /// <summary>Every change of the items marks the column, so the inventory's own changes tell the content.</summary>
+    protected override string? DeviceContentStamp => ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private void ReleaseAll()
     {
         foreach (var item in hasItems)

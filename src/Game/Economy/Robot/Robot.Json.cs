@@ -53,4 +53,14 @@ public sealed partial class Robot
         }
         return json;
     }
+
+    /// <summary>The unit's hash and the skills' saved values (cool-down timers run in battle without a mark).</summary>
+    internal override int SavedStateHash()
+    {
+        var hash = new HashCode();
+        hash.Add(base.SavedStateHash());
+        foreach (var skill in skills)
+            hash.Add(HashCode.Combine(skill.key, skill.level, skill.quantity, skill.coolTimer));
+        return hash.ToHashCode();
+    }
 }

@@ -48,4 +48,19 @@ public partial class RobotInventory
         ["newUnLockRobotIDList"] = new JsonArray([.. newUnLockRobotIDList.Select(id => JsonValue.Create(id))]),
         ["buyCount"] = buyCount,
     };
+
+    /// <summary>The inventory's changes, and the robots' values that may change without a mark (damage taken in battle).</summary>
+    protected override string? DeviceContentStamp
+    {
+        get
+        {
+            var hash = new HashCode();
+            foreach (var robot in hasRobot.Values)
+                hash.Add(robot.SavedStateHash());
+            return ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + hasRobot.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + ":" + hash.ToHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    internal string? ContentStamp => DeviceContentStamp;
 }

@@ -147,6 +147,13 @@ public partial class RobotRecord : BackendEntity
         return true;
     }
 
+    /// <summary>The record's own changes, the inventory's stamp and the formations as saved.</summary>
+    protected override string? DeviceContentStamp =>
+        robotInv.ContentStamp is { } robots
+            ? ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + robots + ":"
+                + string.Concat(equipSlotDic.Values.Select(f => f.ExportDataDic(true).ToJsonString()))
+            : null;
+
     public override JsonObject ExportDataDic(bool isAll) => Logged("222ExportDataDic 222 Save ", Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true)));
 
     public override JsonObject ExportData(bool isAll)
@@ -185,6 +192,7 @@ public partial class RobotRecord : BackendEntity
 
     private void OnFormationEquip(EquipRobotSlotInfo slot)
     {
+        NoteContentChange();
         OnChangeEquipSlot?.Invoke();
         Save(key);
     }

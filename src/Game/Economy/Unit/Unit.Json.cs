@@ -55,4 +55,8 @@ public abstract partial class Unit
         ["r"] = reinforce,
         ["r_g"] = reinforceGauge,
     };
+
+    /// <summary>A hash of the saved values that change without a change mark (hit points, state, repair time) and of the levels.</summary>
+    internal virtual int SavedStateHash() =>
+        HashCode.Combine(level, highLevel, currentHP, unitState, remainRepairTime, extend, reinforce, reinforceGauge);
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -13,8 +14,33 @@ public partial class BackendEntity
 
     public virtual void Save() => Save(key);
 
-    /// <summary>Writes the device copy under <paramref name="saveID"/>; the record hub flushes the store.</summary>
-    public virtual void Save(string saveID) => Preferences.SetString(saveID, ExportDeviceCopy());
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? copyBuffer;
+
+    private string? savedStamp;
+    private string? savedCopy;
+    private string? savedID;
+
+    /// <summary>
+    /// Writes the device copy under <paramref name="saveID"/>; the record hub flushes the store. A record
+    /// that gives a <see cref="DeviceContentStamp"/> keeps the copy it last wrote while the stamp and the
+    /// stored copy stay the same (its save time then stays that of its content).
+    /// </summary>
+    public virtual void Save(string saveID)
+    {
+        var stamp = DeviceContentStamp;
+        if (stamp is not null && stamp == savedStamp && saveID == savedID && ReferenceEquals(Preferences.GetString(saveID, ""), savedCopy))
+            return;
+        var copy = ExportDeviceCopy();
+        Preferences.SetString(saveID, copy);
+        (savedStamp, savedCopy, savedID) = (stamp, copy, saveID);
+    }
+
+    /// <summary>
+    /// What the device copy holds, as a stamp that changes whenever the content does; null (the default)
+    /// when the record cannot tell, so its copy is made again at every save.
+    /// </summary>
+    protected virtual string? DeviceContentStamp => null;
 
     /// <summary>Reads the device copy; the record counts as loaded whatever was found.</summary>
     public virtual void Load()
@@ -40,12 +66,18 @@ public partial class BackendEntity
     /// </summary>
     public string ExportDeviceCopy()
     {
+        // The stamp tells when the content was written; it is no change of the content itself.
         if (LoadStatus >= 1 && Timef.Synced)
-            SaveTime = Timef.time;
+            saveTime = Timef.time;
         var data = ExportDataDic(true);
         data[DeviceCopyMarksMember] = MarksToText(UpdateInfo);
         AppendDeviceMembers(data);
-        var bytes = Aes.Encrypt(Encoding.UTF8.GetBytes(data.ToJsonString()), Aes.Type.None);
+        // PERF: the UTF-8 JSON is written straight into a buffer kept per thread, with no text between.
+        var buffer = copyBuffer ??= new ArrayBufferWriter<byte>(4096);
+        buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(buffer))
+            data.WriteTo(writer);
+        var bytes = Aes.Encrypt(buffer.WrittenSpan.ToArray(), Aes.Type.None);
         return Convert.ToBase64String(bytes);
     }
 

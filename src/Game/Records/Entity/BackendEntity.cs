@@ -22,8 +22,21 @@ public partial class BackendEntity : ListDataBase
 
     public virtual string key { get; set; } = "";
 
-    /// <summary>Time of the data held; stamped at each device save once loaded.</summary>
-    public DateTime SaveTime { get; set; } = RecordTime.NeverSaved;
+    private DateTime saveTime = RecordTime.NeverSaved;
+
+    /// <summary>Time of the data held; stamped at each device save that writes changed content once loaded.</summary>
+    public DateTime SaveTime
+    {
+        get => saveTime;
+        set
+        {
+            saveTime = value;
+            NoteContentChange();
+        }
+    }
+
+    /// <summary>Counts the changes to what the record holds: marks, imports, resets and save times.</summary>
+    protected long ContentVersion { get; private set; }
 
     public bool schemaInfo { get; set; }
 
@@ -52,6 +65,7 @@ public partial class BackendEntity : ListDataBase
     /// <summary>Records that a column changed; ignored until the record is loaded.</summary>
     public virtual void AddUpdateColumn(string column)
     {
+        NoteContentChange();
         if (LoadStatus <= 0)
             return;
         var now = Timef.time;
@@ -74,7 +88,10 @@ public partial class BackendEntity : ListDataBase
         foreach (var (column, mark) in snapshot)
         {
             if (UpdateInfo.TryGetValue(column, out var current) && current == mark)
+            {
                 UpdateInfo.Remove(column);
+                NoteContentChange();
+            }
         }
     }
 
@@ -101,6 +118,9 @@ public partial class BackendEntity : ListDataBase
         UpdateInfo.Clear();
     }
 
+    /// <summary>Records that what the record holds changed in a way no mark shows.</summary>
+    protected void NoteContentChange() => ContentVersion++;
+
     public virtual bool ResetCheck(VNResetFlag flag) => false;
 
     public virtual void UpdateTimer()
@@ -120,6 +140,7 @@ public partial class BackendEntity : ListDataBase
         var incomingTime = data.Has(SaveTimeMember) ? RecordTime.Parse(data.GetString(SaveTimeMember)) : RecordTime.NeverSaved;
         var calculation = data.GetString(DeviceCopyMarksMember);
         var marks = calculation.Length > 0 ? ParseMarks(calculation) : null;
+        NoteContentChange();
         if (SaveTime > incomingTime)
         {
             if (!data.GetBoolean(OverrideMember))

@@ -62,6 +62,8 @@ public static partial class VNRecord
         GameSystem.playTime = 0;
         foreach (var record in entityDatas)
             record.Save();
+        if (SoundManager.HasInstance)
+            SoundManager.instance!.SaveData();
         return _SaveLocalData();
     }
 

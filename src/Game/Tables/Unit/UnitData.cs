@@ -123,12 +123,9 @@ public sealed class UnitData : VNData, IUnitGetter, IStatusGetter, IParamGetter,
 
     public bool ContainsParam(ParamType type) => paramDic.ContainsParam(type);
 
-    /// <summary>The registered model template ("unit/{model}"); null when none is registered.</summary>
-    public string? GetModelPrefab()
-    {
-        var path = ModelPath + GetParam(ParamType.model);
-        return Resources.HasTemplate(path) ? path : null;
-    }
+    /// <summary>The registered model template ("unit/{model}"); null when none is registered or the cell is no resource name.</summary>
+    public string? GetModelPrefab() =>
+        BattleResources.PathOf(ModelPath, GetParam(ParamType.model)) is { } path && Resources.HasTemplate(path) ? path : null;
 
     /// <summary>The basic attack's skill row; null when the row names none or the key has no row.</summary>
     public SkillData? GetBasicAction() => basicAction.Length == 0 ? null : SkillTable.GetData(basicAction);

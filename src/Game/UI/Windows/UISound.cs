@@ -16,6 +16,6 @@ public static class UISound
     public static void Play(string name)
     {
         if (name.Length > 0)
-            SoundManager.Instance?.PlaySound(name, false, RepeatDelay);
+            SoundManager.instance?.PlaySound(name, false, RepeatDelay);
     }
 }

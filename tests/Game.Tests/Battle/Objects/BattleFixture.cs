@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Vortane;
 using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
@@ -14,6 +15,7 @@ namespace Game.Tests.Battle.Objects;
 public sealed class BattleFixture : IDisposable
 {
     public const int Robot = 1001;
+    public const int BowRobot = 1002;
     public const int Enemy = 2001;
     public const float AtkSpeed = 2;
     public const float SkillFactor = 10;
@@ -24,13 +26,20 @@ public sealed class BattleFixture : IDisposable
     private readonly BattleTableFixture tables = new();
 
     public BattleFixture(params string[] extraSkills)
+        : this(false, extraSkills)
+    {
+    }
+
+    /// <param name="models">Whether the content's models and weapons are registered, so units are drawn and animated.</param>
+    public BattleFixture(bool models, params string[] extraSkills)
     {
         tables.Write(BODataTable.UnitTableName,
-            Row("id", "model", "grade", "weaponType", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "skillFactor", "skillList", "basicAction"),
-            Row(Robot, "robot", 1, "sword", 1000, 100, AtkSpeed, 0, 100, 0, 0, 150, SkillFactor, "", "hit"));
+            Row("id", "model", "grade", "weaponType", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "skillFactor", "skillList", "basicAction", "actionObject"),
+            Row(Robot, "robot_sword", 1, "sword", 1000, 100, AtkSpeed, 0, 100, 0, 0, 150, SkillFactor, "", "hit", ""),
+            Row(BowRobot, "robot_bow", 5, "bow", 1000, 100, AtkSpeed, 0, 100, 0, 0, 150, SkillFactor, "", "hit", "arrow"));
         tables.Write(BODataTable.EnemyTableName,
-            Row("id", "model", "grade", "weaponType", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "skillList", "basicAction"),
-            Row(Enemy, "enemy", 1, "dagger", 1000, 100, AtkSpeed, 0, 100, 0, 0, 150, "", "hit"));
+            Row("id", "model", "grade", "weaponType", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "skillList", "basicAction", "actionMotion"),
+            Row(Enemy, "enemy_blob", 1, "dagger", 1000, 100, AtkSpeed, 0, 100, 0, 0, 150, "", "hit", "basic_attack_01"));
         tables.Write(ActionTable.FileNames[0], ActionHeader,
             Action(1, "attack(atk)_Normal", "Attack"),
             Action(2, "hit", "Attack"),
@@ -55,6 +64,12 @@ public sealed class BattleFixture : IDisposable
         ActionTable.LoadTable();
         SkillTable.LoadTable();
         Host = new HeadlessHost();
+        if (models)
+        {
+            ModelLibrary.Load();
+            ModelLibrary.RegisterAll();
+            WeaponTemplates.RegisterAll();
+        }
         VNRecord.battleRecord = new BattleRecord();
         VTime.timeScale = VTime.DefaultTimeScale;
         Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 2246822519u + 3266489917u)).ToArray());
@@ -108,7 +123,7 @@ public sealed class BattleFixture : IDisposable
         string group = "Enemy", string type = "Near", int count = 5, float coolTime = 0, string skillType = "Default", string weapon = "", float increase = 0) =>
         Row(id, "", "", key, action, "", power, increase, check, triggerVal, applyType, applyPower, group, type, count, coolTime, skillType, weapon, 0);
 
-    public static Robot NewRobot(int level = 1) => new(BODataTable.GetUnitData(Robot)!, level, BattleCamp.Player);
+    public static Robot NewRobot(int level = 1, int dataID = Robot) => new(BODataTable.GetUnitData(dataID)!, level, BattleCamp.Player);
 
     public static Vortane.QX.Enemy NewEnemy(int level = 1) => new(BODataTable.GetUnitData(Enemy)!, level, null);
 
@@ -130,6 +145,16 @@ public sealed class BattleFixture : IDisposable
         var draws = ranges.Select(r => Util.RandFloat(r.a, r.b)).ToArray();
         Well512.SetState(state, index);
         return draws;
+    }
+
+    /// <summary>Frames of 20 ms until the condition holds; fails after the seconds given.</summary>
+    public void StepUntil(Func<bool> done, float maxSeconds)
+    {
+        for (var t = 0f; !done(); t += 0.02f)
+        {
+            Assert.True(t < maxSeconds, $"Not reached within {maxSeconds} s.");
+            Host.Step(0.02f);
+        }
     }
 
     public void Step(float seconds, float delta = 0.1f) => Host.Step((int)MathF.Round(seconds / delta), delta);

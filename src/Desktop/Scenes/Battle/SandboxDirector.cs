@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+using Vortane;
+using Vortane.QX;
+
+namespace Desktop.Scenes.Battle;
+
+/// <summary>
+/// Stands in for the stage flow: spawns both camps off the field, walks the robots to their slots
+/// while the enemies walk in to theirs, then starts the battle and ends it when a camp is down.
+/// </summary>
+public sealed class SandboxDirector : Component
+{
+    public const float EntryDistance = 6;
+    public const int RobotLevel = 3;
+    public const int EnemyLevel = 8;
+
+    private readonly List<StageObject> robots = [];
+    private readonly List<StageObject> enemies = [];
+
+    public int[] robotIds { get; set; } = [];
+
+    public int[] enemyIds { get; set; } = [];
+
+    /// <summary>Spawns at the first frame, once every object of the scene exists.</summary>
+    protected override void Start()
+    {
+        var stage = BattleStage.Instance!;
+        stage.ChangeState(BattleStage.StageState.Move);
+        for (var i = 0; i < robotIds.Length; i++)
+        {
+            var unit = new Robot(BODataTable.GetUnitData(robotIds[i])!, RobotLevel, BattleCamp.Player);
+            var slot = stage.playerSlots[i];
+            robots.Add(stage.RespawnUnit(unit, i, BattleCamp.Player, slot - new Vector3(EntryDistance, 0, 0)));
+        }
+        for (var i = 0; i < enemyIds.Length; i++)
+        {
+            var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, null);
+            var slot = stage.enemySlots[i];
+            var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
+            enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
+            enemies.Add(enemy);
+        }
+    }
+
+    protected override void Update()
+    {
+        var stage = BattleStage.Instance!;
+        switch (stage.state)
+        {
+            case BattleStage.StageState.Move:
+                WalkIn(stage);
+                break;
+            case BattleStage.StageState.Battle when robots.All(r => r.isDie) || enemies.All(e => e.isDie):
+                stage.ChangeState(BattleStage.StageState.BattleEnd);
+                WeaponManager.Existing?.HideAllWeapons();
+                break;
+        }
+    }
+
+    private void WalkIn(BattleStage stage)
+    {
+        var arrived = true;
+        foreach (var robot in robots)
+        {
+            var slot = stage.GetFormation(robot);
+            if (robot.Transform.Position.X < slot.X)
+            {
+                robot.Walk();
+                arrived = false;
+            }
+            if (robot.Transform.Position.X >= slot.X)
+                robot.Transform.Position = robot.Transform.Position with { X = slot.X };
+        }
+        if (!arrived || enemies.Any(e => e.currentState == FSM_STATE.APPEAR))
+            return;
+        stage.ChangeState(BattleStage.StageState.Battle);
+        stage.IsStartBattle = true;
+    }
+}

@@ -1,0 +1,77 @@
+using Engine;
+using Engine.Skeletal;
+using Vortane;
+using Vortane.QX;
+using Xunit;
+using static Game.Tests.Battle.Objects.BattleFixture;
+
+namespace Game.Tests.Battle.Objects;
+
+public class AnimationHelperTests
+{
+    [Theory]
+    [InlineData(BattleFixture.Enemy, SpineAnimator.AnimationType.walk, "basic_walk")]
+    [InlineData(BattleFixture.BowRobot, SpineAnimator.AnimationType.walk, "bow_walk")]
+    [InlineData(BattleFixture.Robot, SpineAnimator.AnimationType.tired, "sword_tired")]
+    public void Animation_names_follow_the_unit_class_and_weapon(int dataID, SpineAnimator.AnimationType kind, string expected)
+    {
+        using var battle = new BattleFixture(models: true);
+        var unit = dataID == BattleFixture.Enemy ? (Unit)NewEnemy() : NewRobot(dataID: dataID);
+        var obj = battle.Spawn(unit, dataID == BattleFixture.Enemy ? BattleCamp.Enemy : BattleCamp.Player);
+
+        Assert.Equal(expected, obj.animator.GetAnimationName(kind));
+    }
+
+    [Fact]
+    public void Animation_speed_multiplies_the_battle_clock_the_units_scale_and_doubles_in_focus()
+    {
+        using var battle = new BattleFixture(models: true);
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+        robot.animator.PlayAnimation("sword_idle", true, 1.5f);
+        battle.Stage.AddFocusUnit(robot);
+
+        Assert.Equal(1.5f * 1.4f * 2, robot.animator.animationSpeed, 4);
+        Assert.Equal(1.5f * 1.4f * 2, robot.model!.TimeScale, 4);
+
+        battle.Stage.RemoveFocusUnit(robot);
+        Assert.Equal(1.5f * 1.4f, robot.model.TimeScale, 4);
+    }
+
+    [Fact]
+    public void Playing_while_paused_keeps_the_model_still_until_resumed()
+    {
+        using var battle = new BattleFixture(models: true);
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+        robot.animator.Pause();
+
+        Assert.NotNull(robot.animator.PlayAnimation("sword_walk", true, 1));
+        Assert.Equal(0, robot.model!.TimeScale);
+        Assert.Null(robot.animator.PlayAnimation("no_such_animation", true, 1));
+
+        robot.animator.Resume();
+        Assert.Equal(1.4f, robot.model.TimeScale, 4);
+    }
+
+    [Fact]
+    public void Equipping_a_slot_twice_reuses_its_one_attachment_and_a_missing_slot_changes_nothing()
+    {
+        using var battle = new BattleFixture(models: true);
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+        var equips = robot.equipCompont!;
+        var first = Graphics.CreateTexture("blade_1", 30, 6, new byte[30 * 6 * 4]);
+        var second = Graphics.CreateTexture("blade_2", 50, 8, new byte[50 * 8 * 4]);
+
+        equips.Equip("r_weapon", first);
+        var attachment = equips.GenerateAttachmentFromEquipAsset(first, "r_weapon");
+        equips.Equip("r_weapon", second);
+        equips.Equip("no_such_slot", second);
+        equips.OptimizeSkin();
+
+        var shown = Assert.IsType<PictureAttachment>(robot.model!.Skeleton.FindSlot("r_weapon")!.Attachment);
+        Assert.Same(attachment, shown);
+        Assert.Same(second, shown.Texture);
+        Assert.Equal(RepackedName, robot.model.Skeleton.Skin!.Name);
+    }
+
+    private const string RepackedName = EquipsVisualsComponent.RepackedSkinName;
+}
