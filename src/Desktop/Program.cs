@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Desktop;
 using Engine.Skeletal;
 using Server.Hosting;
+using AnalyticsStartup = Vortane.QX.AnalyticsStartup;
 using BackendStartup = Vortane.QX.BackendStartup;
 using GameApplication = Vortane.GameApplication;
 using SoundBank = Vortane.QX.SoundBank;
@@ -75,6 +76,7 @@ public static class Program
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
         using var backend = BackendStartup.Connect(serviceAddress, Storage.DataFolder);
+        using var analytics = AnalyticsStartup.Connect(serviceAddress, backend);
         SceneManager.LoadScene(options.Scene);
         host.Run(options.Frames, options.Screenshot);
     }

@@ -26,6 +26,9 @@ public sealed partial class BackendKit : IDisposable
     /// <summary>Whether a stored sign-in token exists for <see cref="TokenLogin"/>.</summary>
     public bool HasStoredToken => credentials.RefreshToken.Length > 0;
 
+    /// <summary>The signed-in access token; empty when signed out. Other kits of this process send it along; it is never logged.</summary>
+    public string AccessToken => credentials.AccessToken;
+
     /// <summary>Checks that the service answers at all; the callback gets whether it did.</summary>
     public void Initialize(Action<bool>? callback)
     {

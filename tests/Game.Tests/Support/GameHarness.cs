@@ -112,6 +112,8 @@ public sealed class GameHarness : IAsyncDisposable
         VNRecord.Reset();
         SoundManager.Reset();
         ResourcesManager.Reset();
+        SendLog.Reset();
+        Quorrel.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
