@@ -17,6 +17,7 @@ public sealed class WindowTests : IDisposable
     [WindowTheory]
     [InlineData("placeholder", 10)]
     [InlineData("gallery", 4)]
+    [InlineData("gallery-windows", 4)]
     [InlineData("models", 20)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)
     {

@@ -89,7 +89,7 @@ public sealed class CrashTests : IDisposable
         });
 
         Assert.True(acknowledged.Count >= 300);
-        Assert.Empty(acknowledged.Where(id => !stored.Contains(id)));
+        Assert.DoesNotContain(acknowledged, id => !stored.Contains(id));
         Assert.Equal(200, (await again.GetAsync("/backend/user")).Status);
     }
 }

@@ -71,6 +71,7 @@ internal static partial class Schema
         MailStep,
         CouponsStep,
         BoardsStep,
+        Push.PushSchema.Step,
         Analytics.AnalyticsSchema.Step,
     ];
 

@@ -11,6 +11,7 @@ using Server.Backend.Rows;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Vortane.Shared;
 
 namespace Server.Hosting;
@@ -51,6 +52,7 @@ public static class LocalService
         OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+        PushEndpoints.Map(app.MapGroup("/push"), service);
         AnalyticsEndpoints.Map(app, service);
 
         try

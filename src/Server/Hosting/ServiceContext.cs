@@ -12,6 +12,7 @@ using Server.Data;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Server.Testing;
 
 namespace Server.Hosting;
@@ -39,6 +40,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Coupons = new CouponStore(Database, Clock);
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
+        Push = new PushStore(Database, Clock);
         AnalyticsEvents = new AnalyticsEventStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
@@ -59,6 +61,7 @@ internal sealed class ServiceContext : IAsyncDisposable
     public CouponStore Coupons { get; }
     public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
+    public PushStore Push { get; }
     public AnalyticsEventStore AnalyticsEvents { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>

@@ -32,8 +32,9 @@ internal static class BusyLayouts
     {
         var layout = new WindowLayout("ToastMessage");
         var toast = layout.Root.AddComponent<ToastMessage>();
-        toast.frame = layout.Sprite(layout.Root, "Frame", UIArt.Toast, 0, 0, 560, 60, 0);
-        toast.label = layout.Label(layout.Root, "Label", "", 0, 0, 22, 1, 500);
+        // Raised a little inside the toast, so a one-line toast at the callers' place keeps its lower edge on screen.
+        toast.frame = layout.Sprite(layout.Root, "Frame", UIArt.Toast, 0, 8, 560, 60, 0);
+        toast.label = layout.Label(layout.Root, "Label", "", 0, 8, 22, 1, 500);
         return layout.Root;
     }
 }

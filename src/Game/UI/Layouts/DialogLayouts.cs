@@ -51,7 +51,7 @@ internal static class DialogLayouts
         popup.inputText = field.SceneObject.AddComponent<UIInput>();
         popup.inputText.Label = text;
         popup.inputText.CharacterLimit = 16;
-        layout.Button(content, "OKBtn", "OK", 0, -105, 220, UIArt.ButtonMain, popup.OnClickOK);
+        layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -105, 220, UIArt.ButtonMain, popup.OnClickOK);
         popup.closeBtn = layout.CloseButton(content, Width, 320, popup.OnClickCloseButton).SceneObject;
         return layout.Root;
     }

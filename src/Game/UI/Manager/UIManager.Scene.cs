@@ -19,7 +19,8 @@ public sealed partial class UIManager
         WindowLayouts.Register();
         SceneObject.Layer = Layers.UI;
         uiRoot ??= GetComponent<UIRoot>() ?? SceneObject.AddComponent<UIRoot>();
-        uiCamera ??= BuildCamera();
+        // A scene that placed the manager on its own UI root keeps its camera.
+        uiCamera ??= GetComponentInChildren<UICamera>()?.Camera ?? BuildCamera();
         fadeScreen ??= BuildFadeCover();
         closeMenu ??= BuildCloseMenu();
         if (!ToastMessageUI.HasInstance)
@@ -64,7 +65,9 @@ public sealed partial class UIManager
         var panel = layout.Root.AddComponent<UIPanel>();
         panel.Depth = FadeDepth - 1;
         panel.SortingOrder = FadeDepth - 1;
-        var button = layout.Button(layout.Root, "Close", "btn_close", 0, 0, 160, UIArt.ButtonGray, () =>
+        // The button hangs below its moving node, so at the hidden place it lies wholly below the edge.
+        var node = layout.Add(layout.Root, "Button", 0, 0);
+        var button = layout.Button(node, "Close", UIText.Term("btn_close"), 0, -24, 180, UIArt.ButtonGray, () =>
         {
             if (GetCurrentWindow() is { } top)
             {
@@ -72,10 +75,9 @@ public sealed partial class UIManager
                 CloseWindow(top.SceneObject);
             }
         });
-        // Hidden below the bottom edge, it slides up while a popup is on top.
-        button.GetComponent<UISprite>()!.Pivot = Pivot.Top;
+        layout.Sprite(button.SceneObject, "Icon", UIArt.Close, -62, 0, 18, 18, 11, SpriteType.Simple);
         var menu = layout.Root.AddComponent<CloseMenu>();
-        menu.btnObj = button.SceneObject;
+        menu.btnObj = node;
         menu.showYPos = 64;
         return menu;
     }

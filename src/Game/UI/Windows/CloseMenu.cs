@@ -21,7 +21,7 @@ public sealed class CloseMenu : Component
         UIManager.UIWindowType.PartsGachaPopup_Cash, UIManager.UIWindowType.BattleEquipPopup, UIManager.UIWindowType.RobotScreenPopup,
         UIManager.UIWindowType.MakeResultListPopup, UIManager.UIWindowType.RobotStatusScreen, UIManager.UIWindowType.BluePrintMakePopup,
         UIManager.UIWindowType.DropResultListPopup, UIManager.UIWindowType.CreditPopup, UIManager.UIWindowType.LaboPopup,
-        UIManager.UIWindowType.GuideMessagePopup, UIManager.UIWindowType.BuyPopupExtra, UIManager.UIWindowType.OKPopup_NotCancel,
+        UIManager.UIWindowType.GuideMessagePopup, UIManager.UIWindowType.BuyPopupExtra, UIManager.UIWindowType.OKPopup_NotCancel, UIManager.UIWindowType.WarningOKPopup_NotCancel,
         UIManager.UIWindowType.ServicePopup, UIManager.UIWindowType.OfflinePopup, UIManager.UIWindowType.RobotRecreatePopup,
         UIManager.UIWindowType.InputPopup, UIManager.UIWindowType.DPSDungeonResultPopup_Success, UIManager.UIWindowType.ChatPopup,
         UIManager.UIWindowType.LaboStageResultPopup_Success, UIManager.UIWindowType.LaboStageResultPopup_Fail,
