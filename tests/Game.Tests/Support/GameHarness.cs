@@ -114,6 +114,7 @@ public sealed class GameHarness : IAsyncDisposable
         ResourcesManager.Reset();
         SendLog.Reset();
         Quorrel.Reset();
+        PlayerPrefsManager.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
