@@ -115,6 +115,7 @@ public sealed class GameHarness : IAsyncDisposable
         SendLog.Reset();
         Quorrel.Reset();
         PlayerPrefsManager.Reset();
+        LangPack.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
         Tables.TableFixture.ClearTables();
