@@ -85,6 +85,7 @@ public static class Program
     private static void RegisterResources()
     {
         AudioDevice.Open(RaylibAudioBackend.TryOpen);
+        ImageCodec.Use(new RaylibImageCodec());
         SoundBank.RegisterAll();
         ModelLibrary.Load();
         ModelLibrary.RegisterAll();
