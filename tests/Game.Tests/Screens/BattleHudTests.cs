@@ -89,24 +89,24 @@ public sealed class BattleHudTests : BattleScreenFixture
     }
 
     [Fact]
-    public void The_toggle_alternates_the_skill_buttons_and_falls_back_when_the_second_has_no_skill()
+    public void A_robot_with_one_active_skill_has_no_toggle_and_a_toggle_falls_back_to_its_skill()
     {
         StartBattle();
-        var slot = Slot(0);
+        var empty = Enumerable.Range(0, BattleStage.SlotCount).First(i => Stage.GetUnit(BattleCamp.Player, i) is null);
+        var slot = Slot(empty);
+        var robot = Stage.RespawnUnit(new Robot(BODataTable.GetUnitData(1001)!, 1, BattleCamp.Player), empty, BattleCamp.Player, Stage.GetFormation(BattleCamp.Player, empty));
+
+        Assert.Same(robot, slot.currentUnit);
+        Assert.Single(robot.activeSkillList);
+        Assert.False(slot.toggleBtn!.ActiveSelf);
 
         slot.OnClickToggleBtn();
 
-        // The first robot of a new player holds one active skill: the second button has none.
-        if (Stage.GetUnit(BattleCamp.Player, 0)!.activeSkillList.Count > 1)
-        {
-            Assert.Equal(1, slot.selectBtnIndex);
-            Assert.True(slot.skillBtns[1].SceneObject.ActiveSelf);
-            Assert.False(slot.skillBtns[0].SceneObject.ActiveSelf);
-        }
-        else
-        {
-            Assert.Equal(0, slot.selectBtnIndex);
-        }
+        // The second button has no skill for this robot, so the refresh shows the first again.
+        Assert.Equal(0, slot.selectBtnIndex);
+        Assert.True(slot.skillBtns[0].SceneObject.ActiveSelf);
+        Assert.False(slot.skillBtns[1].SceneObject.ActiveSelf);
+        Assert.Same(robot.GetActiveSkill(0), slot.selectSkillBtn!.currentSkill);
     }
 
     [Theory]
