@@ -122,7 +122,7 @@ public sealed class FollowHPManager : UI_Singleton<FollowHPManager>
         progress.Background = back;
         progress.Foreground = fill;
         var slider = bar.AddComponent<ChangeSliderAnimate>();
-        slider.slider = progress;
+        slider.Slider = progress;
         gauge.slider = slider;
         gauge.widgets.Add(back);
         gauge.widgets.Add(fill);
