@@ -2,7 +2,7 @@ using Engine.Art;
 
 namespace Vortane.QX;
 
-/// <summary>The battle's interface sprites, painted at start-up: the following hit-point gauge's back and fill.</summary>
+/// <summary>The battle's interface sprites, painted at start-up: the backs and fills of the hit-point gauges, ally and enemy.</summary>
 public static class HUDArt
 {
     public const string AtlasName = "battle_hud";
@@ -12,7 +12,9 @@ public static class HUDArt
     private const string Definitions =
         "name\tshape\twidth\theight\tfill\tfillBottom\toutline\toutlineWidth\tradius\tborder\tbevel\n" +
         "hp_gauge_back2\troundedrect\t24\t10\t1a1f2e\t\t000000\t1\t3\t4\t0\n" +
-        "hp_gauge2\troundedrect\t24\t8\t6fe36a\t2fa83a\t\t\t3\t4\t0\n";
+        "hp_gauge2\troundedrect\t24\t8\t6fe36a\t2fa83a\t\t\t3\t4\t0\n" +
+        "enemy_hp_gauge_back\troundedrect\t24\t10\t2e1a1a\t\t000000\t1\t3\t4\t0\n" +
+        "enemy_hp_gauge\troundedrect\t24\t8\tff6a5a\tc62f2f\t\t\t3\t4\t0\n";
 
     public static void Ensure()
     {
