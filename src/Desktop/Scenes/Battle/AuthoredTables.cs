@@ -7,7 +7,7 @@ namespace Desktop.Scenes.Battle;
 /// <summary>The authored tables, written to the data folder as a download leaves them and loaded.</summary>
 public static class AuthoredTables
 {
-    private static readonly string[] Names = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill"];
+    private static readonly string[] Names = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill", "drop", "parts", "productReceipt", "useItem", "relic", "vestige"];
 
     private static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "tables");
 
@@ -21,6 +21,9 @@ public static class AuthoredTables
         ActionTable.UnloadTable();
         ActionTable.LoadTable();
         SkillTable.LoadTable();
+        DropTable.LoadTable();
+        ItemTable.LoadTable();
+        VestigeTable.LoadTable();
     }
 
     /// <summary>Every authored table, loaded as the title sequence loads them; false when one failed.</summary>
