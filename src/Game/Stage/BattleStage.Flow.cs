@@ -66,6 +66,7 @@ public sealed partial class BattleStage
                     CheckGameOver();
                 break;
             case StageState.BattleEnd:
+                WeaponManager.Existing?.HideAllWeapons();
                 stateRoutine = StartRoutine(_BattleEnd());
                 break;
             case StageState.Search:

@@ -175,6 +175,7 @@ public sealed partial class BattleStage
                 if (loaded != currentStageInfo?.currentWave)
                     return;
                 PlaceWave(row, true);
+                WeaponManager.Existing?.RemoveWeapons();
                 Resources.UnloadUnusedAssets();
                 ChangeState(StageState.Move);
             }, null);
