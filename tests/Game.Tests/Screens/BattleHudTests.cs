@@ -228,13 +228,13 @@ public sealed class BattleHudTests : BattleScreenFixture
         Host.Step(0.1f);
 
         Assert.Same(enemy, panel.currentUnit);
-        Assert.True(panel.hpGauge!.isShown);
+        Assert.True(panel.hpGauge!.isShow);
         var expected = UI.uiCamera.ViewportToWorldPoint(Stage.ingameCamera!.WorldToViewportPoint(panel.followUI!.target!.Position));
         Assert.Equal(expected.X, panel.followUI.Transform.Position.X, 2);
 
         Battle.selectMode = StageType.DPS;
         panel.Refresh();
-        Assert.False(panel.hpGauge.isShown);
+        Assert.False(panel.hpGauge.isShow);
     }
 
     [Theory]

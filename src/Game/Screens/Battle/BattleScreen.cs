@@ -156,14 +156,14 @@ public sealed class BattleScreen : MainScreen
     {
         var (skin, second) = difficult < 2 ? (BOSS_SKIN_1, "megapunce_attack") : (BOSS_SKIN_2, "big_skill");
         warningSkin = skin;
-        SoundManager.instance?.PlaySound(WarningSound, false, 0.3f);
-        SoundManager.instance?.PlaySound(second, false, 0.3f);
+        Sound?.PlaySound(WarningSound, false, 0.3f);
+        Sound?.PlaySound(second, false, 0.3f);
     }
 
     public void ShowCountDown()
     {
         countDowns++;
-        SoundManager.instance?.PlaySound(CountDownSound, false, 0.3f);
+        Sound?.PlaySound(CountDownSound, false, 0.3f);
     }
 
     public void ShowTextBox(string text, float showTime, Action? callback) => textBox?.ShowText(text, showTime, callback);
@@ -172,7 +172,7 @@ public sealed class BattleScreen : MainScreen
     public void ShowWarningTextBox(string text, float showTime, Action? callback)
     {
         redBG?.Play();
-        SoundManager.instance?.PlaySound(WarningSound, false, 0.3f);
+        Sound?.PlaySound(WarningSound, false, 0.3f);
         textBox?.ShowText(text, showTime, () =>
         {
             redBG?.Stop();
@@ -202,6 +202,8 @@ public sealed class BattleScreen : MainScreen
             mOnSleepMode = true;
         }
     }
+
+    private static SoundManager? Sound => SoundManager.HasInstance ? SoundManager.instance : null;
 
     /// <summary>The damage-score panel of the HUD.</summary>
     public sealed class DpsPanel

@@ -288,15 +288,19 @@ public static class BattleScreenLayout
 
     private static HPGauge Gauge(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int height)
     {
+        HUDArt.Ensure();
         var holder = layout.Add(parent, name, x, y);
         var gauge = holder.AddComponent<HPGauge>();
-        var back = layout.Sprite(holder, "Back", BattleHudArt.Bar, 0, 0, width + 4, height + 4, 14);
-        back.AtlasName = BattleHudArt.AtlasName;
-        back.Color = new Color(10, 12, 20, 220);
-        var fill = layout.Sprite(holder, "Fill", BattleHudArt.Bar, 0, 0, width, height, 15, SpriteType.Filled);
-        fill.AtlasName = BattleHudArt.AtlasName;
+        var back = layout.Sprite(holder, "Back", HPGauge.AllyBack, 0, 0, width + 4, height + 4, 14);
+        back.AtlasName = HUDArt.AtlasName;
+        var fill = layout.Sprite(holder, "Fill", HPGauge.AllyFill, 0, 0, width, height, 15, SpriteType.Filled);
+        fill.AtlasName = HUDArt.AtlasName;
         fill.FillDirection = FillDirection.Horizontal;
-        gauge.fill = fill;
+        var bar = holder.AddComponent<UIProgressBar>();
+        bar.Foreground = fill;
+        bar.Background = back;
+        gauge.slider = holder.AddComponent<ChangeSliderAnimate>();
+        gauge.slider.Slider = bar;
         gauge.widgets.Add(back);
         gauge.widgets.Add(fill);
         holder.SetActive(false);

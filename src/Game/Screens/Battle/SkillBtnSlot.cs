@@ -241,7 +241,7 @@ public sealed class SkillBtnSlot : UIParts
         if (hpGauge is null)
             return;
         if (!ReferenceEquals(hpGauge.currentUnit, currentUnit))
-            hpGauge.SetCurrentUnit(currentUnit);
+            hpGauge.currentUnit = currentUnit;
         if (currentUnit is not null)
             hpGauge.ShowObject(false);
         else

@@ -87,7 +87,8 @@ public sealed class UnitConditionUI : UIParts
             if (currentUnit is not null)
                 Unsubscribe(currentUnit);
             currentUnit = target;
-            hpGauge?.SetCurrentUnit(target);
+            if (hpGauge is not null)
+                hpGauge.currentUnit = target;
             if (target is not null)
                 currentUnitData = target.unitGetter;
             var shown = target is not null && target.SceneObject.ActiveSelf;
@@ -167,7 +168,7 @@ public sealed class UnitConditionUI : UIParts
         if (hpGauge is null)
             return;
         if (!ReferenceEquals(hpGauge.currentUnit, currentUnit))
-            hpGauge.SetCurrentUnit(currentUnit);
+            hpGauge.currentUnit = currentUnit;
         var hidden = currentUnit is { isDie: true }
             || (currentUnit?.campType == BattleCamp.Enemy && VNRecord.battleRecord?.selectMode == StageType.DPS);
         if (hidden)
