@@ -6,6 +6,7 @@ namespace Bench.Foundation;
 
 /// <summary>Parsing 1 MB of table JSON into the game's tree, against the platform's document reader.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class JsonParseBenchmarks
 {
     private string text = "";

@@ -5,6 +5,7 @@ namespace Bench.Foundation;
 
 /// <summary>Converting a 10,000-row table sheet to JSON text, as every table load does.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class TsvToJsonBenchmarks
 {
     private string sheet = "";

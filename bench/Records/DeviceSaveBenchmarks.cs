@@ -12,6 +12,7 @@ namespace Bench.Records;
 /// record, and with nothing changed.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class DeviceSaveBenchmarks
 {
     public const int RobotCount = 200;
@@ -22,7 +23,7 @@ public class DeviceSaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(GameApplication.Description);
         Timef.timestamp = Timef.ToTimestamp(DeviceClock.UtcNow);
         WriteContentTables();
         if (!VNRecord.LoadTable().Success)

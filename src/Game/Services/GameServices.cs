@@ -1,3 +1,4 @@
+using ServiceKits.Analytics;
 using ServiceKits.Backend;
 using ServiceKits.Push;
 using ServiceKits.SignIn;
@@ -7,18 +8,21 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The kits the program connects to the service at start-up, each handed to its manager: the backend
-/// kit to the gateway (the title initialises it and signs in), the sign-in, store and push kits.
+/// kit to the gateway (the title initialises it and signs in), the sign-in, store and push kits, and
+/// the analytics kit with the attribution kit on it.
 /// Credentials and kit state live in the data folder. The program disposes them at exit.
 /// </summary>
 public sealed class GameServices : IDisposable
 {
     private readonly BackendKit backend;
     private readonly PushKit push;
+    private readonly AnalyticsKit analytics;
 
-    private GameServices(BackendKit backend, PushKit push)
+    private GameServices(BackendKit backend, PushKit push, AnalyticsKit analytics)
     {
         this.backend = backend;
         this.push = push;
+        this.analytics = analytics;
     }
 
     public static GameServices Connect(Uri serviceAddress, string dataFolder)
@@ -32,11 +36,13 @@ public sealed class GameServices : IDisposable
         var push = new PushKit(new PushKitOptions { ServiceAddress = serviceAddress, Folder = dataFolder });
         if (FirebaseMessageManager.Instance is { } messages)
             messages.Kit = push;
-        return new GameServices(backend, push);
+        var analytics = AnalyticsStartup.Connect(serviceAddress, backend);
+        return new GameServices(backend, push, analytics);
     }
 
     public void Dispose()
     {
+        analytics.Dispose();
         push.Dispose();
         backend.Dispose();
     }

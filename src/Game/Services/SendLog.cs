@@ -1,37 +1,50 @@
 using System.Globalization;
 using Engine;
+using ServiceKits.Analytics;
 
 namespace Vortane.QX;
 
 /// <summary>
-/// Analytics events. Each event is completed with the standard parameters and handed to whoever
-/// listens (the analytics kit); it is also written to the log.
+/// The game's analytics events: each named event is completed with the player's name, the sending
+/// time, the platform and the total play time, then sent to the analytics kit (fire-and-forget) and
+/// raised for whoever listens.
 /// </summary>
-public static class SendLog
+public sealed class SendLog : Singleton<SendLog>
 {
+    public const string TimeFormat = "yyyyMMddHHmmss";
+
+    /// <summary>Raised for every event with its completed parameters.</summary>
     public static event Action<string, IReadOnlyDictionary<string, string>>? OnTrack;
 
-    /// <summary>The account id sent with every event; set once the player is signed in.</summary>
-    public static string Uid { get; set; } = "";
+    /// <summary>Where events go; the program sets it. None sends nothing.</summary>
+    public static AnalyticsKit? Kit { get; set; }
 
-    /// <summary>The player's total play time in seconds; set by the account record.</summary>
-    public static Func<long>? PlayTime { get; set; }
+    public bool isInit { get; private set; }
 
+    public void Init() => isInit = true;
+
+    /// <summary>Adds "uid", "sendTime", "platForm" and "playTime" where the caller gave none, then sends the event.</summary>
     public static void TrackRichEvent(string eventName, Dictionary<string, string>? data)
     {
         var parameters = data is null ? [] : new Dictionary<string, string>(data);
-        parameters.TryAdd("uid", Uid);
-        parameters.TryAdd("sendTime", Timef.time.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture));
+        parameters.TryAdd("uid", VNRecord.userInfo?.nickName ?? "");
+        parameters.TryAdd("sendTime", Timef.time.ToString(TimeFormat, CultureInfo.InvariantCulture));
         parameters.TryAdd("platForm", Application.PlatformName);
-        parameters.TryAdd("playTime", (PlayTime?.Invoke() ?? 0).ToString(CultureInfo.InvariantCulture));
-        Log.i("[SendLog] " + eventName);
+        parameters.TryAdd("playTime", VNRecord.totalPlayTime.ToString("c", CultureInfo.InvariantCulture));
+        Kit?.Send(AnalyticsKit.AnalyticsSource, eventName, parameters);
         OnTrack?.Invoke(eventName, parameters);
     }
+
+    /// <summary>Kept for callers of the analytics service's plain log; sends nothing.</summary>
+    public static void Log(string message)
+    {
+    }
+
+    protected override void Start() => isInit = true;
 
     internal static void Reset()
     {
         OnTrack = null;
-        Uid = "";
-        PlayTime = null;
+        Kit = null;
     }
 }

@@ -19,6 +19,7 @@ internal sealed class BackendCredentials
     private string guestSecret = "";
     private string refreshToken = "";
     private string accessToken = "";
+    private readonly Dictionary<string, string> secrets = new(StringComparer.Ordinal);
 
     public BackendCredentials(string? folder)
     {
@@ -29,6 +30,26 @@ internal sealed class BackendCredentials
     public string AccessToken { get { lock (gate) return accessToken; } }
     public string RefreshToken { get { lock (gate) return refreshToken; } }
     public (string Id, string Secret) Guest { get { lock (gate) return (guestId, guestSecret); } }
+
+    /// <summary>Another credential the game keeps by name (a partner platform's token); empty when none is kept.</summary>
+    public string Secret(string name)
+    {
+        lock (gate)
+            return secrets.GetValueOrDefault(name, "");
+    }
+
+    /// <summary>Keeps a named credential; an empty value forgets it.</summary>
+    public void KeepSecret(string name, string value)
+    {
+        lock (gate)
+        {
+            if (value.Length == 0)
+                secrets.Remove(name);
+            else
+                secrets[name] = value;
+            Write();
+        }
+    }
 
     public void SignedIn(string access, string refresh)
     {
@@ -80,6 +101,14 @@ internal sealed class BackendCredentials
             guestId = TypedJson.Text(saved, "guestId");
             guestSecret = TypedJson.Text(saved, "guestSecret");
             refreshToken = TypedJson.Text(saved, "refreshToken");
+            if (saved?["secrets"] is JsonObject kept)
+            {
+                foreach (var (name, value) in kept)
+                {
+                    if (value is JsonValue text && text.TryGetValue<string>(out var secret))
+                        secrets[name] = secret;
+                }
+            }
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
@@ -92,7 +121,10 @@ internal sealed class BackendCredentials
     {
         if (path is null)
             return;
-        var saved = new JsonObject { ["guestId"] = guestId, ["guestSecret"] = guestSecret, ["refreshToken"] = refreshToken };
+        var kept = new JsonObject();
+        foreach (var (name, secret) in secrets)
+            kept[name] = secret;
+        var saved = new JsonObject { ["guestId"] = guestId, ["guestSecret"] = guestSecret, ["refreshToken"] = refreshToken, ["secrets"] = kept };
         OwnerOnlyFile.Write(path, saved.ToJsonString());
     }
 }

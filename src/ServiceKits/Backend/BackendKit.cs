@@ -26,6 +26,15 @@ public sealed partial class BackendKit : IDisposable
     /// <summary>Whether a stored sign-in token exists for <see cref="TokenLogin"/>.</summary>
     public bool HasStoredToken => credentials.RefreshToken.Length > 0;
 
+    /// <summary>The signed-in access token; empty when signed out. Other kits of this process send it along; it is never logged.</summary>
+    public string AccessToken => credentials.AccessToken;
+
+    /// <summary>A credential of the game's kept by name in the kit's owner-only file; empty when none.</summary>
+    public string GetStoredSecret(string name) => credentials.Secret(name);
+
+    /// <summary>Keeps a credential by name in the kit's owner-only file (an empty value forgets it); never logged.</summary>
+    public void StoreSecret(string name, string value) => credentials.KeepSecret(name, value);
+
     /// <summary>Checks that the service answers at all; the callback gets whether it did.</summary>
     public void Initialize(Action<bool>? callback)
     {

@@ -112,6 +112,10 @@ public sealed class GameHarness : IAsyncDisposable
         VNRecord.Reset();
         SoundManager.Reset();
         ResourcesManager.Reset();
+        SendLog.Reset();
+        Quorrel.Reset();
+        PlayerPrefsManager.Reset();
+        LangPack.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
         Title.ResetStep();

@@ -116,6 +116,17 @@ public class RobotEquipSlot : BackendEntity
         return true;
     }
 
+    /// <summary>A hash of what the saved form holds: the key, the kind and each slot's robot.</summary>
+    internal int SavedStateHash()
+    {
+        var hash = new HashCode();
+        hash.Add(key);
+        hash.Add(equipSlotType);
+        foreach (var slot in equipSlots)
+            hash.Add(HashCode.Combine(slot.index, slot.robotID));
+        return hash.ToHashCode();
+    }
+
     public override JsonObject ExportDataDic(bool isAll) => new()
     {
         ["key"] = key,

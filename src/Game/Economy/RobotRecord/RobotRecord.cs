@@ -151,8 +151,16 @@ public partial class RobotRecord : BackendEntity
     protected override string? DeviceContentStamp =>
         robotInv.ContentStamp is { } robots
             ? ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + robots + ":"
-                + string.Concat(equipSlotDic.Values.Select(f => f.ExportDataDic(true).ToJsonString()))
+                + FormationsHash().ToString(System.Globalization.CultureInfo.InvariantCulture)
             : null;
+
+    private int FormationsHash()
+    {
+        var hash = new HashCode();
+        foreach (var formation in equipSlotDic.Values)
+            hash.Add(formation.SavedStateHash());
+        return hash.ToHashCode();
+    }
 
     public override JsonObject ExportDataDic(bool isAll) => Logged("222ExportDataDic 222 Save ", Columns(robotInv.ExportDataDic(true).ToJsonString(), f => f.ExportDataDic(true)));
 
