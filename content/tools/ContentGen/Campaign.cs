@@ -163,7 +163,7 @@ public static class Campaign
     {
         for (var f = 1; f <= 30; f++)
         {
-            var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, -1, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
+            var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, 0, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
             (row.ClearExp, row.ClearGold, row.ClearLS, row.ClearCash) = (10 + 5 * f, 400 * f, 20 * f, f % 5 == 0 ? 20 : 0);
             (row.RewardValue, row.LimitTime) = (400 * f, f > 5 ? 90 : 0);
             if (f % 10 == 0)
@@ -172,7 +172,7 @@ public static class Campaign
         }
         for (var f = 1; f <= 20; f++)
         {
-            var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, -1, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
+            var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, 0, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
             (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, "2");
             (row.ClearExp, row.ClearGold, row.RewardType, row.RewardValue) = (15 + 5 * f, 500 * f, "lightStone", 5 * f);
             row.Boss = row.Boss with { Count = "10~12" };
@@ -185,7 +185,7 @@ public static class Campaign
             for (var d = 0; d < 5; d++)
             {
                 var loot = new Loot($"{focus[k]}&{focus[k]}&{focus[k]}", "100&100&100", "1&1&1");
-                var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, -1, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
+                var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, 0, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
                 (row.ClearExp, row.RewardValue) = (20 + 10 * d, 1000 * (d + 1));
                 (row.NeedAttribute, row.NeedAttributeCount) = (Roster.Weapons[k], Math.Min(d + 1, 3));
                 yield return row;
@@ -193,13 +193,13 @@ public static class Campaign
         }
         for (var d = 0; d < 5; d++)
         {
-            var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, -1, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
+            var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, 0, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
             grave.RewardValue = 1500 * (d + 1);
             yield return grave;
         }
         for (var d = 0; d < 5; d++)
         {
-            var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, -1, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
+            var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, 0, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
             mine.RewardValue = 1500 * (d + 1);
             yield return mine;
         }
@@ -223,7 +223,7 @@ public static class Campaign
         }
         yield return new Row
         {
-            Id = 9001, Name = "Damage Race", Text = "Deal as much damage as you can in a minute.", Chapter = 80, StageType = 40, Planet = -1,
+            Id = 9001, Name = "Damage Race", Text = "Deal as much damage as you can in a minute.", Chapter = 80, StageType = 40, Planet = 0,
             LimitTime = 60, MapType = 9, Bgm = "bgm_boss", RewardType = "", RewardInfo = "1/2", BossGauge = 0,
             Boss = One(2490, 10, Loot.None),
         };

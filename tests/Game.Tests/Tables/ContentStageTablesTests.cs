@@ -132,6 +132,8 @@ public sealed class ContentStageTablesTests : TableFixture
         var terms = IntroTable.datas.SelectMany(i => i.textArray.Append(i.title))
             .Concat(QuestTable.questDatas.Values.SelectMany(l => l).SelectMany(q => (q.startMessage ?? []).Concat(q.endMessage ?? [])));
         Assert.All(terms.Where(t => t != ""), term => Assert.False(string.IsNullOrEmpty(LocalizationManager.GetTranslation(term, "English")), term));
+        // A missing term shows as the key itself.
+        Assert.All(StageTable.stageDatas.Values, s => Assert.False(s.difficultText.Contains("Difficult", StringComparison.Ordinal) || s.victoryConditionText.Contains("ConditionText", StringComparison.Ordinal), $"stage {s.id}"));
     }
 
     [Fact]
