@@ -83,13 +83,13 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     /// <summary>Starts the game once the server rows are fetched: day state, chat, the intro, then the main UI.</summary>
     public void GameStart()
     {
-        Log.i("[GameSystem]", $"GameStart() CALLED. IsGetData={VNRecord.IsGetData}");
+        Log.i("GameSystem", $"GameStart() CALLED. IsGetData={VNRecord.IsGetData}");
         if (!VNRecord.IsGetData)
         {
             Log.e("[GameSystem] ERROR: GameStart called BEFORE data load!");
             return;
         }
-        Log.i("[GameSystem]", $"userInfo loaded. level={VNRecord.userInfo?.level}");
+        Log.i("GameSystem", $"userInfo loaded. level={VNRecord.userInfo?.level}");
         VNRecord.ApplyEvent();
         VNRecord.ResetCheck();
         ChatManager.Instance?.Init();

@@ -206,7 +206,7 @@ public sealed partial class Title
     {
         if (_isGameStarting)
         {
-            Log.i("[Title]", "_GameStart already running, ignore.");
+            Log.i("Title", "_GameStart already running, ignore.");
             return;
         }
         _isGameStarting = true;
@@ -225,7 +225,7 @@ public sealed partial class Title
         yield return Backend.GetNotice(null);
         if (VNRecord.IsGetData)
         {
-            Log.i("[Title]", "All data loaded. Call GameSystem.GameStart()");
+            Log.i("Title", "All data loaded. Call GameSystem.GameStart()");
             GameSystem.Instance?.GameStart();
             yield break;
         }

@@ -14,12 +14,12 @@ public static class VersionRule
         if (!TryParts(newVersion, out var server))
         {
             // A bad server value must not lock players out.
-            Log.i("[Title]", $"Server version \"{newVersion}\" is not a dotted number; the app goes on.");
+            Log.i("Title", $"Server version \"{newVersion}\" is not a dotted number; the app goes on.");
             return true;
         }
         if (!TryParts(appVersion, out var app))
         {
-            Log.i("[Title]", $"App version \"{appVersion}\" is not a dotted number; the app goes on.");
+            Log.i("Title", $"App version \"{appVersion}\" is not a dotted number; the app goes on.");
             return true;
         }
         var compared = Math.Min(app.Length, server.Length);
