@@ -79,7 +79,7 @@ public sealed class WindowTests : IDisposable
         var (exitCode, output) = await RunProgramAsync(display.Display, TimeSpan.FromMinutes(5), "--scene", "battle", "--frames", "2400", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.Contains("[Battle] Stage 1001 started", output);
+        Assert.Contains("[Battle] Stage 60001 started", output);
         Assert.Matches(@"\[Battle\] Stage \d+ \w+ wave cleared; waves cleared: [1-9]", output);
         var (width, height, rgba) = PngPixels.Read(screenshot);
         // The sky is a gradient of bands, the hills and the land other colours: the field covers the whole view.
