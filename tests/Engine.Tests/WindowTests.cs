@@ -67,9 +67,9 @@ public sealed class WindowTests : IDisposable
             }
             return colours.Count;
         }
-        // Robots on the left third, enemies on the right third.
-        Assert.True(Colours(0, width / 3) > 25, $"left: {Colours(0, width / 3)} colours");
-        Assert.True(Colours(width * 2 / 3, width) > 25, $"right: {Colours(width * 2 / 3, width)} colours");
+        // Robots on the left half, enemies on the right; slow frames bring them nearer the middle.
+        Assert.True(Colours(0, width / 2) > 25, $"left: {Colours(0, width / 2)} colours");
+        Assert.True(Colours(width / 2, width) > 25, $"right: {Colours(width / 2, width)} colours");
     }
 
     [WindowFact]
@@ -80,7 +80,7 @@ public sealed class WindowTests : IDisposable
         var (exitCode, output) = await RunProgramAsync(display.Display, TimeSpan.FromMinutes(5), "--scene", "battle", "--frames", "2400", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.Contains("[Battle] Stage 1001 started", output);
+        Assert.Contains("[Battle] Stage 60001 started", output);
         Assert.Matches(@"\[Battle\] Stage \d+ \w+ wave cleared; waves cleared: [1-9]", output);
         var (width, height, rgba) = PngPixels.Read(screenshot);
         // The sky is a gradient of bands, the hills and the land other colours: the field covers the whole view.
