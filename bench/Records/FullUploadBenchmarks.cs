@@ -29,10 +29,10 @@ public class FullUploadBenchmarks
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "vortane-bench-" + Guid.NewGuid().ToString("N"));
-        host = new HeadlessHost(dataFolder: Path.Combine(folder, "device"));
+        host = new HeadlessHost(GameApplication.Description, dataFolder: Path.Combine(folder, "device"));
         Storage.Configure(Path.Combine(folder, "device"));
         Aes.Configure("BenchPassword#16", "bench-salt-19chars!");
-        WriteContentTables();
+        BenchContent.WriteTables();
         if (!VNRecord.LoadTable().Success)
             throw new InvalidOperationException("The authored tables did not load.");
         VNRecord.Init();
@@ -121,16 +121,5 @@ public class FullUploadBenchmarks
         var parts = ItemTable.datas[ItemTable.ItemType.Parts].Keys.ToList();
         for (var i = 0; i < Parts; i++)
             new DropResult(RewardType.parts, parts[i % parts.Count], 1).AddIventory(null);
-    }
-
-    private static void WriteContentTables()
-    {
-        foreach (var source in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "tables"), "*.tsv"))
-        {
-            var path = TableStorage.GetTablePath("Table/" + Path.GetFileNameWithoutExtension(source));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var text = Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(File.ReadAllText(source)), Aes.Type.Simple));
-            File.WriteAllText(path, text);
-        }
     }
 }

@@ -4,8 +4,8 @@ using Engine.Audio;
 using Engine.Desktop;
 using Engine.Skeletal;
 using Server.Hosting;
-using AnalyticsStartup = Vortane.QX.AnalyticsStartup;
-using BackendStartup = Vortane.QX.BackendStartup;
+using GameScene = Vortane.QX.GameScene;
+using GameServices = Vortane.QX.GameServices;
 using GameApplication = Vortane.GameApplication;
 using SoundBank = Vortane.QX.SoundBank;
 
@@ -18,7 +18,7 @@ public static class Program
         CommandLine options;
         try
         {
-            options = CommandLine.Parse(args, PlaceholderScene.SceneName);
+            options = CommandLine.Parse(args, GameScene.SceneName);
         }
         catch (FormatException e)
         {
@@ -76,9 +76,8 @@ public static class Program
         using var host = DesktopHost.Open(GameApplication.Description);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
-        using var backend = BackendStartup.Connect(serviceAddress, Storage.DataFolder);
-        using var analytics = AnalyticsStartup.Connect(serviceAddress, backend);
         SceneManager.LoadScene(options.Scene);
+        using var services = GameServices.Connect(serviceAddress, Storage.DataFolder);
         host.Run(options.Frames, options.Screenshot);
     }
 
@@ -86,6 +85,7 @@ public static class Program
     private static void RegisterResources()
     {
         AudioDevice.Open(RaylibAudioBackend.TryOpen);
+        ImageCodec.Use(new RaylibImageCodec());
         SoundBank.RegisterAll();
         ModelLibrary.Load();
         ModelLibrary.RegisterAll();

@@ -48,6 +48,7 @@ public sealed class DesktopHost : Host
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
         var last = Clock.Seconds;
+        var started = last;
         var frames = 0;
         while (!QuitRequested && !Raylib.WindowShouldClose() && (maxFrames is null || frames < maxFrames))
         {
@@ -60,6 +61,9 @@ public sealed class DesktopHost : Host
             RunFrame(delta, input);
             frames++;
         }
+        var seconds = Clock.Seconds - started;
+        if (frames > 0 && seconds > 0)
+            Log.Info($"[Host] {frames} frames in {seconds:0.00} s: {frames / seconds:0.0} per second");
         if (screenshotPath is not null)
         {
             raylib.CaptureNextFrame(screenshotPath);

@@ -4,18 +4,27 @@ using RaylibColor = Raylib_cs.Color;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws into the Raylib window. Needs the window open before it is made.</summary>
+/// <summary>
+/// Draws into the Raylib window. Needs the window open before it is made. Triangles of every kind
+/// (shapes, polygons, lines, triangle lists, textured quads) gather in one batch per texture, by the
+/// rule <see cref="DrawCallCounter"/> counts; any other call sends the batch first.
+/// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private const int CornerSegments = 8;
 
     private readonly ClipStack clips = new();
+    private readonly DrawCallCounter drawCalls = new();
+    private readonly uint shapesTexture;
+    private readonly TriangleBatch batch;
     private readonly Dictionary<int, Texture2D> textures = [];
     private readonly RaylibFont font;
     private string? capturePath;
 
     public RaylibRenderer(string? fontPath)
     {
+        shapesTexture = Rlgl.GetTextureIdDefault();
+        batch = new TriangleBatch(shapesTexture);
         font = new RaylibFont(fontPath);
         Log.Info(font.IsTrueType ? $"[Font] Drawing text with '{fontPath}'" : "[Font] Drawing text with the built-in font");
     }
@@ -23,6 +32,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();
+
+    public int DrawCalls => drawCalls.LastFrame;
 
     /// <summary>Writes the next frame, once drawn, to a PNG file.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
@@ -32,10 +43,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling();
         clips.Clear();
+        drawCalls.BeginFrame();
     }
 
     public void EndFrame()
     {
+        batch.Flush();
+        drawCalls.EndFrame();
         if (clips.Current is not null)
         {
             Raylib.EndScissorMode();
@@ -49,67 +63,126 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRaylib(color));
+    public void Clear(Color color)
+    {
+        Single();
+        Raylib.ClearBackground(ToRaylib(color));
+    }
 
-    public void FillRect(Rect rect, Color color) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
+    public void FillRect(Rect rect, Color color)
+    {
+        Single();
+        Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
+    }
 
-    public void DrawRect(Rect rect, float thickness, Color color) => Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, ToRaylib(color));
+    public void DrawRect(Rect rect, float thickness, Color color)
+    {
+        Single();
+        Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, ToRaylib(color));
+    }
 
-    public void FillRoundedRect(Rect rect, float radius, Color color) =>
+    public void FillRoundedRect(Rect rect, float radius, Color color)
+    {
+        Single();
         Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments, ToRaylib(color));
+    }
 
-    public void DrawRoundedRect(Rect rect, float radius, float thickness, Color color) =>
+    public void DrawRoundedRect(Rect rect, float radius, float thickness, Color color)
+    {
+        Single();
         Raylib.DrawRectangleRoundedLinesEx(ToRaylib(rect), Roundness(rect, radius), CornerSegments, thickness, ToRaylib(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Raylib.DrawCircleV(center, radius, ToRaylib(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        Single();
+        Raylib.DrawCircleV(center, radius, ToRaylib(color));
+    }
 
-    public void DrawCircle(Vector2 center, float radius, float thickness, Color color) =>
+    public void DrawCircle(Vector2 center, float radius, float thickness, Color color)
+    {
+        Single();
         Raylib.DrawRing(center, MathF.Max(0f, radius - thickness), radius, 0f, 360f, 48, ToRaylib(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, ToRaylib(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        Shapes();
+        AddLine(from, to, thickness, color);
+    }
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Raylib.DrawTriangle(a, b, c, ToRaylib(color));
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        Shapes();
+        batch.Add(a, default, color);
+        batch.Add(b, default, color);
+        batch.Add(c, default, color);
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
+        Shapes();
         for (var i = 1; i + 1 < points.Length; i++)
-            Raylib.DrawTriangle(points[0], points[i], points[i + 1], ToRaylib(color));
+        {
+            batch.Add(points[0], default, color);
+            batch.Add(points[i], default, color);
+            batch.Add(points[i + 1], default, color);
+        }
     }
 
     public void DrawPolygon(ReadOnlySpan<Vector2> points, float thickness, Color color)
     {
+        Shapes();
         for (var i = 0; i < points.Length; i++)
-            Raylib.DrawLineEx(points[i], points[(i + 1) % points.Length], thickness, ToRaylib(color));
+            AddLine(points[i], points[(i + 1) % points.Length], thickness, color);
+    }
+
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        IRenderer.CheckTriangleList(vertices.Length, colors.Length, vertices.Length);
+        if (vertices.IsEmpty)
+            return;
+        Shapes();
+        for (var i = 0; i < vertices.Length; i++)
+            batch.Add(vertices[i], default, colors[i]);
+    }
+
+    public void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors)
+    {
+        IRenderer.CheckTriangleList(vertices.Length, colors.Length, uvs.Length);
+        if (vertices.IsEmpty || !Textured(texture))
+            return;
+        for (var i = 0; i < vertices.Length; i++)
+            batch.Add(vertices[i], uvs[i], colors[i]);
     }
 
     public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
-        if (textures.TryGetValue(texture.Handle, out var native))
-            Raylib.DrawTexturePro(native, ToRaylib(source), ToRaylib(destination), origin, rotation, ToRaylib(tint));
+        if (!textures.TryGetValue(texture.Handle, out var native))
+            return;
+        Single();
+        Raylib.DrawTexturePro(native, ToRaylib(source), ToRaylib(destination), origin, rotation, ToRaylib(tint));
     }
 
     public void DrawTexturedQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
     {
-        if (corners.Length != 4 || uvs.Length != 4 || !textures.TryGetValue(texture.Handle, out var native))
+        if (corners.Length != 4 || uvs.Length != 4 || !Textured(texture))
             return;
-        Rlgl.SetTexture(native.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 0; i < 4; i++)
-        {
-            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        foreach (var i in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
+            batch.Add(corners[i], uvs[i], tint);
     }
 
-    public void DrawText(string text, Vector2 position, float size, Color color) => font.Draw(text, position, size, color);
+    public void DrawText(string text, Vector2 position, float size, Color color)
+    {
+        Single();
+        font.Draw(text, position, size, color);
+    }
 
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
     public void PushClip(Rect rect)
     {
+        Break();
         if (clips.Current is not null)
             Raylib.EndScissorMode();
         Scissor(clips.Push(rect));
@@ -117,6 +190,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void PopClip()
     {
+        Break();
         Raylib.EndScissorMode();
         if (clips.Pop() is { } outer)
             Scissor(outer);
@@ -149,6 +223,54 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib.UnloadTexture(native);
         textures.Clear();
         font.Dispose();
+    }
+
+    private void Single()
+    {
+        batch.Flush();
+        drawCalls.Single();
+    }
+
+    private void Break()
+    {
+        batch.Flush();
+        drawCalls.Break();
+    }
+
+    private void Shapes()
+    {
+        if (!drawCalls.Shapes())
+            return;
+        batch.Flush();
+        batch.Texture = shapesTexture;
+    }
+
+    private bool Textured(Texture texture)
+    {
+        if (!textures.TryGetValue(texture.Handle, out var native))
+            return false;
+        if (drawCalls.Textured(texture.Handle))
+        {
+            batch.Flush();
+            batch.Texture = native.Id;
+        }
+        return true;
+    }
+
+    /// <summary>A line as a quad around it, as thick as asked (the ends are square, not extended).</summary>
+    private void AddLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        if (length <= 0f || thickness <= 0f)
+            return;
+        var side = new Vector2(-along.Y, along.X) * (thickness / (2f * length));
+        batch.Add(from + side, default, color);
+        batch.Add(from - side, default, color);
+        batch.Add(to - side, default, color);
+        batch.Add(from + side, default, color);
+        batch.Add(to - side, default, color);
+        batch.Add(to + side, default, color);
     }
 
     internal static RaylibColor ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);

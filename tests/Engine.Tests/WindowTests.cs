@@ -12,12 +12,13 @@ public sealed class WindowTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    // At least 1/shareDivisor of the pixels must differ from the background: the placeholder's banner
+    // At least 1/shareDivisor of the pixels must differ from the background: the title's banner
     // covers a fifth of the window, the widget gallery most of it, the models a smaller share.
     [WindowTheory]
-    [InlineData("placeholder", 10)]
+    [InlineData("game", 10)]
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
+    [InlineData("gallery-lists", 4)]
     [InlineData("models", 20)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)
     {
@@ -48,28 +49,45 @@ public sealed class WindowTests : IDisposable
     {
         using var display = await DisplayServer.StartAsync();
         var screenshot = Path.Combine(folder, "battle-sandbox.png");
-        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", "battle-sandbox", "--frames", "180", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", "battle-sandbox", "--frames", "300", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var (width, height, rgba) = PngPixels.Read(screenshot);
-        // The sky's colour at the top left; the units stand in the band above the ground.
-        var sky = rgba.AsSpan(0, 4).ToArray();
-        int Drawn(int fromX, int toX)
+        // The field is drawn in a few flat colours; units add many (outlines, shading, tints).
+        int Colours(int fromX, int toX)
         {
-            var count = 0;
-            for (var y = height * 2 / 5; y < height * 3 / 4; y++)
+            var colours = new HashSet<int>();
+            for (var y = height * 2 / 5; y < height * 17 / 20; y++)
             {
                 for (var x = fromX; x < toX; x++)
-                {
-                    if (!rgba.AsSpan(((y * width) + x) * 4, 4).SequenceEqual(sky))
-                        count++;
-                }
+                    colours.Add(BitConverter.ToInt32(rgba, ((y * width) + x) * 4));
             }
-            return count;
+            return colours.Count;
         }
-        // Robots on the left third, enemies on the right third: each team covers a good share of its band.
-        Assert.True(Drawn(0, width / 3) > 4000, $"left: {Drawn(0, width / 3)} pixels");
-        Assert.True(Drawn(width * 2 / 3, width) > 4000, $"right: {Drawn(width * 2 / 3, width)} pixels");
+        // Robots on the left third, enemies on the right third.
+        Assert.True(Colours(0, width / 3) > 25, $"left: {Colours(0, width / 3)} colours");
+        Assert.True(Colours(width * 2 / 3, width) > 25, $"right: {Colours(width * 2 / 3, width)} colours");
+    }
+
+    [WindowFact]
+    public async Task The_idle_battle_clears_waves_on_the_painted_field()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var screenshot = Path.Combine(folder, "battle.png");
+        var (exitCode, output) = await RunProgramAsync(display.Display, TimeSpan.FromMinutes(5), "--scene", "battle", "--frames", "2400", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.Contains("[Battle] Stage 1001 started", output);
+        Assert.Matches(@"\[Battle\] Stage \d+ \w+ wave cleared; waves cleared: [1-9]", output);
+        var (width, height, rgba) = PngPixels.Read(screenshot);
+        // The sky is a gradient of bands, the hills and the land other colours: the field covers the whole view.
+        var colours = new HashSet<int>();
+        for (var i = 0; i < rgba.Length; i += 4)
+            colours.Add(BitConverter.ToInt32(rgba, i));
+        Assert.True(colours.Count > 30, $"only {colours.Count} colours");
+        var top = BitConverter.ToInt32(rgba, 0);
+        var ground = BitConverter.ToInt32(rgba, ((height - 10) * width + 10) * 4);
+        Assert.NotEqual(top, ground);
     }
 
     [WindowFact]
@@ -82,7 +100,10 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("--screenshot FILE", output);
     }
 
-    private static async Task<(int ExitCode, string Output)> RunProgramAsync(string display, params string[] arguments)
+    private static Task<(int ExitCode, string Output)> RunProgramAsync(string display, params string[] arguments) =>
+        RunProgramAsync(display, TimeSpan.FromMinutes(2), arguments);
+
+    private static async Task<(int ExitCode, string Output)> RunProgramAsync(string display, TimeSpan limit, params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Vortane.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -94,7 +115,7 @@ public sealed class WindowTests : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        using var timeout = new CancellationTokenSource(limit);
         await process.WaitForExitAsync(timeout.Token);
         return (process.ExitCode, await stdout + await stderr);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Widgets;
 
 namespace Engine.Effects;
@@ -12,6 +13,8 @@ namespace Engine.Effects;
 public sealed class ParticleSystem : Renderable, IPanelDrawable
 {
     private readonly List<Particle> particles = [];
+    private readonly List<Vector2> vertices = [];
+    private readonly List<Color> colors = [];
     private Random random = new(1);
     private float emitDebt;
 
@@ -192,8 +195,11 @@ public sealed class ParticleSystem : Renderable, IPanelDrawable
         });
     }
 
+    // PERF: every particle of the system goes to the renderer in one triangle list.
     private void Draw(IRenderer renderer, Camera camera)
     {
+        vertices.Clear();
+        colors.Clear();
         foreach (var p in particles)
         {
             var t = p.Progress;
@@ -202,7 +208,27 @@ public sealed class ParticleSystem : Renderable, IPanelDrawable
             if (color.A == 0 || size <= 0f)
                 continue;
             var screen = camera.WorldToScreenPoint(p.Position);
-            renderer.FillCircle(new Vector2(screen.X, screen.Y), MathF.Max(0.5f, camera.WorldToScreenLength(size / 2f)), color);
+            AddDisc(new Vector2(screen.X, screen.Y), MathF.Max(0.5f, camera.WorldToScreenLength(size / 2f)), color);
+        }
+        renderer.FillTriangles(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(colors));
+    }
+
+    /// <summary>A disc as a fan of as many sides as its size needs (6 for a speck, 24 at most).</summary>
+    private void AddDisc(Vector2 centre, float radius, Color color)
+    {
+        var sides = Math.Clamp((int)(radius * 1.5f), 6, 24);
+        var previous = centre + new Vector2(radius, 0f);
+        for (var i = 1; i <= sides; i++)
+        {
+            var angle = i * 2f * MathF.PI / sides;
+            var next = centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+            vertices.Add(centre);
+            vertices.Add(previous);
+            vertices.Add(next);
+            colors.Add(color);
+            colors.Add(color);
+            colors.Add(color);
+            previous = next;
         }
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Skeletal;
+using System.Runtime.InteropServices;
 using Engine.Widgets;
 
 namespace Engine.Effects;
@@ -12,6 +12,8 @@ namespace Engine.Effects;
 public sealed class TrailRenderer : Renderable, IPanelDrawable
 {
     private readonly List<(Vector3 Position, double Born)> points = [];
+    private readonly List<Vector2> vertices = [];
+    private readonly List<Color> colors = [];
 
     public float Time { get; set; } = 0.3f;
 
@@ -60,7 +62,8 @@ public sealed class TrailRenderer : Renderable, IPanelDrawable
         // The head follows the object even between kept points.
         var path = points.Select(p => p.Position).Append(Transform.Position).ToArray();
         var now = Engine.Time.ScaledTime;
-        Span<Vector2> quad = stackalloc Vector2[4];
+        vertices.Clear();
+        colors.Clear();
         for (var i = 0; i + 1 < path.Length; i++)
         {
             var ageA = i < points.Count ? (float)((now - points[i].Born) / Time) : 0f;
@@ -73,12 +76,22 @@ public sealed class TrailRenderer : Renderable, IPanelDrawable
             var normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
             var widthA = camera.WorldToScreenLength(Width(ageA)) / 2f;
             var widthB = camera.WorldToScreenLength(Width(ageB)) / 2f;
-            quad[0] = a + (normal * widthA);
-            quad[1] = a - (normal * widthA);
-            quad[2] = b - (normal * widthB);
-            quad[3] = b + (normal * widthB);
-            ConvexFill.Fill(renderer, quad, Color.Lerp(StartColor, EndColor, (ageA + ageB) / 2f));
+            var color = Color.Lerp(StartColor, EndColor, (ageA + ageB) / 2f);
+            AddTriangle(a + (normal * widthA), a - (normal * widthA), b - (normal * widthB), color);
+            AddTriangle(a + (normal * widthA), b - (normal * widthB), b + (normal * widthB), color);
         }
+        // PERF: the whole trail is one triangle list.
+        renderer.FillTriangles(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(colors));
+    }
+
+    private void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        vertices.Add(a);
+        vertices.Add(b);
+        vertices.Add(c);
+        colors.Add(color);
+        colors.Add(color);
+        colors.Add(color);
     }
 
     private float Width(float age) => StartWidth + ((EndWidth - StartWidth) * Math.Clamp(age, 0f, 1f));

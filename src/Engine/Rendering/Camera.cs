@@ -46,6 +46,19 @@ public sealed class Camera : Component
         return new Vector3(rect.Center.X + ((world.X - eye.X) * scale), rect.Center.Y - ((world.Y - eye.Y) * scale), world.Z - eye.Z);
     }
 
+    /// <summary>Screen pixels of points in the x-y plane of a transform's local space, as one 2D matrix.</summary>
+    public Matrix3x2 LocalToScreenMatrix(Transform transform)
+    {
+        var local = transform.LocalToWorldMatrix;
+        var rect = PixelRect;
+        var eye = Transform.Position;
+        var scale = PixelsPerUnit;
+        return new Matrix3x2(
+            scale * local.M11, -scale * local.M12,
+            scale * local.M21, -scale * local.M22,
+            rect.Center.X + (scale * (local.M41 - eye.X)), rect.Center.Y - (scale * (local.M42 - eye.Y)));
+    }
+
     /// <summary>World point under a screen point; z of the input is the distance in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {

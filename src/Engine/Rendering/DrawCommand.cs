@@ -19,4 +19,10 @@ public sealed record DrawCommand(DrawKind Kind, Color Color, Rect Bounds, Rect? 
     public float Rotation { get; init; }
 
     public IReadOnlyList<Vector2> Points { get; init; } = [];
+
+    /// <summary>Colour of each point, for triangle lists.</summary>
+    public IReadOnlyList<Color> Colors { get; init; } = [];
+
+    /// <summary>Texture coordinate of each point, for textured triangle lists.</summary>
+    public IReadOnlyList<Vector2> Uvs { get; init; } = [];
 }

@@ -15,5 +15,6 @@ public enum DrawKind
     DrawPolygon,
     Texture,
     TexturedQuad,
+    Triangles,
     Text,
 }

@@ -12,6 +12,9 @@ public interface IRenderer
 
     int Height { get; }
 
+    /// <summary>Draw calls the last finished frame sent, counted by <see cref="DrawCallCounter"/>'s rule.</summary>
+    int DrawCalls { get; }
+
     void BeginFrame();
 
     void EndFrame();
@@ -52,6 +55,15 @@ public interface IRenderer
     /// </summary>
     void DrawTexturedQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint);
 
+    /// <summary>
+    /// Fills a list of triangles, three <paramref name="vertices"/> each, with a colour per vertex: a
+    /// whole model or effect in one call. Winding does not matter.
+    /// </summary>
+    void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors);
+
+    /// <summary>Draws a list of textured triangles: a texture coordinate (0 to 1) and a tint per vertex.</summary>
+    void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors);
+
     /// <summary>Draws text with its top-left corner at <paramref name="position"/>; '\n' starts a new line.</summary>
     void DrawText(string text, Vector2 position, float size, Color color);
 
@@ -64,6 +76,15 @@ public interface IRenderer
     void PopClip();
 
     Texture CreateTexture(string name, int width, int height, byte[] rgba);
+
+    /// <summary>What every renderer requires of a triangle list: whole triangles, a colour and a texture coordinate a vertex.</summary>
+    static void CheckTriangleList(int vertices, int colors, int uvs)
+    {
+        if (vertices % 3 != 0)
+            throw new ArgumentException($"A triangle list needs three vertices a triangle, not {vertices}.");
+        if (colors != vertices || uvs != vertices)
+            throw new ArgumentException($"A triangle list of {vertices} vertices needs as many colours and texture coordinates, not {colors} and {uvs}.");
+    }
 
     void ReleaseTexture(Texture texture);
 }

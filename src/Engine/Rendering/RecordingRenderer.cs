@@ -4,12 +4,14 @@ namespace Engine;
 
 /// <summary>
 /// Keeps every draw call as a <see cref="DrawCommand"/> instead of drawing. <see cref="LastFrame"/>
-/// holds the commands of the last finished frame. Text is measured as a fixed-pitch font: each
-/// character half as wide as the size, each line as tall as the size.
+/// holds the commands of the last finished frame, <see cref="DrawCalls"/> how many draw calls a
+/// device renderer would have sent for them. Text is measured as a fixed-pitch font: each character
+/// half as wide as the size, each line as tall as the size.
 /// </summary>
 public sealed class RecordingRenderer(int width, int height) : IRenderer
 {
     private readonly ClipStack clips = new();
+    private readonly DrawCallCounter drawCalls = new();
     private List<DrawCommand> current = [];
     private int nextHandle = 1;
 
@@ -21,6 +23,8 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
 
     public int FramesDrawn { get; private set; }
 
+    public int DrawCalls => drawCalls.LastFrame;
+
     public List<Texture> Textures { get; } = [];
 
     public IEnumerable<DrawCommand> OfKind(DrawKind kind) => LastFrame.Where(c => c.Kind == kind);
@@ -31,12 +35,14 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
     {
         current = [];
         clips.Clear();
+        drawCalls.BeginFrame();
     }
 
     public void EndFrame()
     {
         LastFrame = current;
         FramesDrawn++;
+        drawCalls.EndFrame();
     }
 
     public void Clear(Color color) => Add(DrawKind.Clear, color, new Rect(0, 0, Width, Height));
@@ -53,23 +59,54 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
 
     public void DrawCircle(Vector2 center, float radius, float thickness, Color color) => Add(DrawKind.DrawCircle, color, CircleBounds(center, radius), size: radius);
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => AddPoints(DrawKind.Line, color, [from, to], thickness);
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => AddShape(DrawKind.Line, color, [from, to], thickness);
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => AddPoints(DrawKind.FillTriangle, color, [a, b, c], 0);
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => AddShape(DrawKind.FillTriangle, color, [a, b, c], 0);
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => AddPoints(DrawKind.FillPolygon, color, points.ToArray(), 0);
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => AddShape(DrawKind.FillPolygon, color, points.ToArray(), 0);
 
-    public void DrawPolygon(ReadOnlySpan<Vector2> points, float thickness, Color color) => AddPoints(DrawKind.DrawPolygon, color, points.ToArray(), thickness);
+    public void DrawPolygon(ReadOnlySpan<Vector2> points, float thickness, Color color) => AddShape(DrawKind.DrawPolygon, color, points.ToArray(), thickness);
 
-    public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint) =>
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        IRenderer.CheckTriangleList(vertices.Length, colors.Length, vertices.Length);
+        if (vertices.IsEmpty)
+            return;
+        drawCalls.Shapes();
+        current.Add(new DrawCommand(DrawKind.Triangles, colors[0], Bounds(vertices), clips.Current) { Points = vertices.ToArray(), Colors = colors.ToArray() });
+    }
+
+    public void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors)
+    {
+        IRenderer.CheckTriangleList(vertices.Length, colors.Length, uvs.Length);
+        if (vertices.IsEmpty)
+            return;
+        drawCalls.Textured(texture.Handle);
+        current.Add(new DrawCommand(DrawKind.Triangles, colors[0], Bounds(vertices), clips.Current)
+        {
+            Texture = texture,
+            Points = vertices.ToArray(),
+            Colors = colors.ToArray(),
+            Uvs = uvs.ToArray(),
+        });
+    }
+
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
+    {
+        drawCalls.Single();
         current.Add(new DrawCommand(DrawKind.Texture, tint, destination, clips.Current) { Texture = texture, Source = source, Rotation = rotation });
+    }
 
-    public void DrawTexturedQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) =>
+    public void DrawTexturedQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        drawCalls.Textured(texture.Handle);
         current.Add(new DrawCommand(DrawKind.TexturedQuad, tint, Bounds(corners), clips.Current) { Texture = texture, Points = corners.ToArray() });
+    }
 
     public void DrawText(string text, Vector2 position, float size, Color color)
     {
         var measured = MeasureText(text, size);
+        drawCalls.Single();
         current.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, measured.X, measured.Y), clips.Current) { Text = text, Size = size });
     }
 
@@ -79,9 +116,17 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
         return new Vector2(lines.Max(l => l.Length) * size * 0.5f, lines.Length * size);
     }
 
-    public void PushClip(Rect rect) => clips.Push(rect);
+    public void PushClip(Rect rect)
+    {
+        drawCalls.Break();
+        clips.Push(rect);
+    }
 
-    public void PopClip() => clips.Pop();
+    public void PopClip()
+    {
+        drawCalls.Break();
+        clips.Pop();
+    }
 
     public Texture CreateTexture(string name, int width, int height, byte[] rgba)
     {
@@ -96,11 +141,17 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
         Textures.Remove(texture);
     }
 
-    private void Add(DrawKind kind, Color color, Rect bounds, float size = 0) =>
+    private void Add(DrawKind kind, Color color, Rect bounds, float size = 0)
+    {
+        drawCalls.Single();
         current.Add(new DrawCommand(kind, color, bounds, clips.Current) { Size = size });
+    }
 
-    private void AddPoints(DrawKind kind, Color color, Vector2[] points, float thickness) =>
+    private void AddShape(DrawKind kind, Color color, Vector2[] points, float thickness)
+    {
+        drawCalls.Shapes();
         current.Add(new DrawCommand(kind, color, Bounds(points), clips.Current) { Points = points, Size = thickness });
+    }
 
     private static Rect CircleBounds(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, radius * 2, radius * 2);
 

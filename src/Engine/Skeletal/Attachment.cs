@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine.Skeletal;
 
 /// <summary>
-/// Something a slot shows, placed relative to the slot's bone. Subclasses give the outline in their
-/// own space and draw themselves from points already brought to the screen.
+/// Something a slot shows, placed relative to the slot's bone. Subclasses give the outline and the
+/// triangles in their own space; a pose places them on the bone.
 /// </summary>
 public abstract class Attachment(string name)
 {
@@ -29,19 +29,20 @@ public abstract class Attachment(string name)
     /// <summary>Points of the outline in the bone's space.</summary>
     public void ComputeBonePoints(List<Vector2> into)
     {
-        var radians = Rotation * MathF.PI / 180f;
-        var cos = MathF.Cos(radians);
-        var sin = MathF.Sin(radians);
+        var placement = BonePlacement();
         foreach (var p in LocalOutline)
-        {
-            var sx = p.X * ScaleX;
-            var sy = p.Y * ScaleY;
-            into.Add(new Vector2(X + (sx * cos) - (sy * sin), Y + (sx * sin) + (sy * cos)));
-        }
+            into.Add(Vector2.Transform(p, placement));
     }
 
-    /// <summary>Draws with the outline already on screen, in the order of <see cref="LocalOutline"/>.</summary>
-    public abstract void Draw(IRenderer renderer, ReadOnlySpan<Vector2> screenPoints, Color tint, float pixelsPerUnit);
+    /// <summary>Adds the attachment's triangles, placed on the posed bone and tinted, to a skeleton's mesh.</summary>
+    public abstract void AppendTo(SkeletonMesh mesh, Bone bone, Color tint);
+
+    /// <summary>From the attachment's own space to skeleton space on the bone as posed now.</summary>
+    protected Matrix3x2 SkeletonPlacement(Bone bone) =>
+        BonePlacement() * new Matrix3x2(bone.A, bone.C, bone.B, bone.D, bone.WorldX, bone.WorldY);
+
+    private Matrix3x2 BonePlacement() =>
+        Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(X, Y);
 
     /// <summary>A picture in the same place, at the picture's own size: how equipment replaces a slot's art.</summary>
     public PictureAttachment WithPicture(Texture picture, Rect? source = null)

@@ -36,15 +36,17 @@ public sealed class PictureAttachment : Attachment
 
     public override IReadOnlyList<Vector2> LocalOutline => outline;
 
-    public override void Draw(IRenderer renderer, ReadOnlySpan<Vector2> screenPoints, Color tint, float pixelsPerUnit)
+    public override void AppendTo(SkeletonMesh mesh, Bone bone, Color tint)
     {
-        Span<Vector2> sourceUvs = stackalloc Vector2[4];
+        var placement = SkeletonPlacement(bone);
+        mesh.UseTexture(Texture);
+        var first = mesh.VertexCount;
         for (var i = 0; i < 4; i++)
         {
-            sourceUvs[i] = new Vector2(
-                (Source.X + (uvs[i].X * Source.Width)) / Texture.Width,
-                (Source.Y + (uvs[i].Y * Source.Height)) / Texture.Height);
+            var uv = new Vector2((Source.X + (uvs[i].X * Source.Width)) / Texture.Width, (Source.Y + (uvs[i].Y * Source.Height)) / Texture.Height);
+            mesh.AddVertex(Vector2.Transform(outline[i], placement), tint, uv);
         }
-        renderer.DrawTexturedQuad(Texture, screenPoints, sourceUvs, tint);
+        mesh.AddTriangle(first, first + 1, first + 2);
+        mesh.AddTriangle(first, first + 2, first + 3);
     }
 }

@@ -120,8 +120,12 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>Goes up at every <see cref="UpdateWorldTransform"/>: what was drawn from an older pose is stale.</summary>
+    public int PoseVersion { get; private set; }
+
     public void UpdateWorldTransform()
     {
+        PoseVersion++;
         foreach (var bone in Bones)
             bone.UpdateWorldTransform(ScaleX, ScaleY);
     }

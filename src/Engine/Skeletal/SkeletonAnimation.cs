@@ -10,7 +10,9 @@ namespace Engine.Skeletal;
 /// </summary>
 public sealed class SkeletonAnimation : Renderable, IPanelDrawable
 {
-    private readonly List<Vector2> screenPoints = [];
+    private readonly SkeletonMesh mesh = new();
+    private int meshPose = -1;
+    private Skeleton? meshSkeleton;
 
     public SkeletonData? SkeletonData { get; private set; }
 
@@ -61,6 +63,7 @@ public sealed class SkeletonAnimation : Renderable, IPanelDrawable
         if (slot?.Attachment is null)
             return false;
         slot.Attachment = slot.Attachment.WithPicture(picture, source);
+        meshPose = -1;
         return true;
     }
 
@@ -93,26 +96,30 @@ public sealed class SkeletonAnimation : Renderable, IPanelDrawable
         Pose();
     }
 
+    // PERF: the triangles are made once per pose (a frame's Update poses once); drawing them again,
+    // from another camera or in a paused frame, only moves them to the screen.
     private void Draw(IRenderer renderer, Camera camera)
     {
         if (!IsValid || Skeleton.Alpha <= 0f)
             return;
-        var pixelsPerUnit = camera.PixelsPerUnit * MathF.Abs(Transform.LossyScale.X);
+        if (meshPose != Skeleton.PoseVersion || meshSkeleton != Skeleton)
+            BuildMesh();
+        mesh.Draw(renderer, camera.LocalToScreenMatrix(Transform));
+    }
+
+    private void BuildMesh()
+    {
+        mesh.Clear();
         foreach (var slot in Skeleton.Slots)
         {
             var attachment = slot.Attachment;
             if (attachment is null)
                 continue;
             var tint = Skeleton.Color.Multiply(slot.Color).Multiply(attachment.Color);
-            if (tint.A == 0)
-                continue;
-            screenPoints.Clear();
-            foreach (var point in Skeleton.WorldPoints(slot))
-            {
-                var screen = camera.WorldToScreenPoint(Transform.TransformPoint(new Vector3(point, 0f)));
-                screenPoints.Add(new Vector2(screen.X, screen.Y));
-            }
-            attachment.Draw(renderer, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPoints), tint, pixelsPerUnit);
+            if (tint.A != 0)
+                attachment.AppendTo(mesh, slot.Bone, tint);
         }
+        meshPose = Skeleton.PoseVersion;
+        meshSkeleton = Skeleton;
     }
 }

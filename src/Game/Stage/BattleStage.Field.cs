@@ -41,7 +41,7 @@ public sealed partial class BattleStage
         for (var elapsed = 0f; elapsed < time; elapsed += Engine.Time.DeltaTime)
         {
             var fade = 1 - elapsed / time;
-            camera.Position = rest + new Vector3(0, Util.RandFloat(-amplitude, amplitude) * fade, 0);
+            camera.Position = rest + new Vector3(0, VisualRandom.RandFloat(-amplitude, amplitude) * fade, 0);
             yield return null;
         }
         camera.Position = rest;

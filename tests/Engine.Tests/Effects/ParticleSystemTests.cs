@@ -83,11 +83,14 @@ public sealed class ParticleSystemTests : IDisposable
         system.ColorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White with { A = 0 }));
         host.Step(0.05f);
         host.RunFor(0.5f, 0.05f);
-        var circles = host.Recorder.OfKind(DrawKind.FillCircle).ToList();
-        Assert.Equal(5, circles.Count);
-        Assert.All(circles, c => Assert.InRange((int)c.Color.A, 100, 150));
+        // All five discs in one triangle list: each a fan around its centre.
+        var triangles = Assert.Single(host.Recorder.OfKind(DrawKind.Triangles)).Triangles();
+        // A fan's first triangle starts at the disc's rightmost point, level with the centre.
+        Assert.Equal(5, triangles.Count(t => t.B.Y == t.A.Y && t.B.X > t.A.X));
+        var centres = triangles.Select(t => t.A).ToList();
+        Assert.All(triangles, t => Assert.InRange((int)t.Color.A, 100, 150));
         // Screen y grows downwards: fallen particles sit below the emitter at the screen centre.
-        Assert.All(circles, c => Assert.True(c.Bounds.Center.Y > 320));
+        Assert.All(centres, c => Assert.True(c.Y > 320));
     }
 
     [Theory]

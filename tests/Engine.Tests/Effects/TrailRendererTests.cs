@@ -24,9 +24,13 @@ public sealed class TrailRendererTests : IDisposable
             host.Step(0.05f);
         }
         Assert.Equal(10, trail.PositionCount);
-        var quads = host.Recorder.OfKind(DrawKind.FillPolygon).ToList();
-        Assert.NotEmpty(quads);
-        Assert.True(quads[0].Bounds.Height < quads[^1].Bounds.Height);
+        // One triangle list, two triangles a segment, oldest first.
+        var triangles = Assert.Single(host.Recorder.OfKind(DrawKind.Triangles)).Triangles();
+        // Two triangles a segment between kept points (the head sits on the last one).
+        Assert.Equal(2 * (trail.PositionCount - 1), triangles.Count);
+        var oldest = TriangleLists.Bounds(triangles[0].A, triangles[0].B, triangles[0].C, triangles[1].C);
+        var newest = TriangleLists.Bounds(triangles[^2].A, triangles[^2].B, triangles[^2].C, triangles[^1].C);
+        Assert.True(oldest.Height < newest.Height);
 
         trail.Clear();
         host.Step(0.05f);

@@ -117,7 +117,7 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
-    public void Drawing_puts_every_shown_slot_on_screen_in_draw_order_tinted_by_the_skeleton()
+    public void A_model_is_one_triangle_list_in_draw_order_tinted_by_the_skeleton_with_its_outline_centred_on_the_edge()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 32;
@@ -125,13 +125,66 @@ public sealed class SkeletonTests : IDisposable
         model.Initialize(TestModels.Read());
         model.Skeleton.Color = new Color(255, 0, 0);
         host.Step();
-        var fills = host.Recorder.OfKind(DrawKind.FillPolygon).ToList();
-        Assert.Equal(2, fills.Count);
-        Assert.Equal(new Color(128, 0, 0), fills[0].Color);
-        Assert.Single(host.Recorder.OfKind(DrawKind.DrawPolygon));
+
+        // Body: its outline (untinted black) under its fill, then the weapon; two triangles each.
+        var triangles = Assert.Single(host.Recorder.OfKind(DrawKind.Triangles)).Triangles();
+        Color black = new(0, 0, 0), body = new(128, 0, 0), weapon = new(192, 0, 0);
+        Assert.Equal([black, black, body, body, weapon, weapon], triangles.Select(t => t.Color));
+        // 10 pixels a unit: the 10 x 20 body with a 1-unit outline shows 110 x 210 of outline around 90 x 190 of fill.
+        var outline = TriangleLists.Bounds(triangles[0].A, triangles[0].B, triangles[0].C, triangles[1].C);
+        var fill = TriangleLists.Bounds(triangles[2].A, triangles[2].B, triangles[2].C, triangles[3].C);
+        Assert.Equal((110f, 210f), (outline.Width, outline.Height), new SizeComparer());
+        Assert.Equal((90f, 190f), (fill.Width, fill.Height), new SizeComparer());
+        Assert.Equal(outline.Center.X, fill.Center.X, 3);
 
         model.PanelDepth = 5;
         host.Step();
-        Assert.Empty(host.Recorder.OfKind(DrawKind.FillPolygon));
+        Assert.Empty(host.Recorder.OfKind(DrawKind.Triangles));
+    }
+
+    [Fact]
+    public void A_model_draws_in_one_call_and_a_picture_among_its_shapes_in_one_more()
+    {
+        new SceneObject("camera").AddComponent<Camera>().OrthographicSize = 32;
+        var model = new SceneObject("model").AddComponent<SkeletonAnimation>();
+        model.Initialize(TestModels.Read());
+        host.Step();
+        var shapesOnly = host.Recorder.DrawCalls;
+
+        var picture = host.Recorder.CreateTexture("sword", 4, 4, new byte[4 * 4 * 4]);
+        Assert.True(model.ReplaceAttachment("r_weapon", picture));
+        host.Step();
+        Assert.Equal(shapesOnly + 1, host.Recorder.DrawCalls);
+        var lists = host.Recorder.OfKind(DrawKind.Triangles).ToList();
+        Assert.Equal([null, picture], lists.Select(l => l.Texture));
+        Assert.Equal(6, lists[1].Points.Count);
+        Assert.Equal([new(0, 0), new(0, 1), new(1, 1)], lists[1].Uvs.Take(3));
+    }
+
+    [Fact]
+    public void A_paused_frame_draws_the_same_pose_again_without_posing()
+    {
+        new SceneObject("camera").AddComponent<Camera>().OrthographicSize = 32;
+        var model = new SceneObject("model").AddComponent<SkeletonAnimation>();
+        model.AnimationName = "swing";
+        model.Initialize(TestModels.Read());
+        host.Step(0.1f);
+        var drawn = host.Recorder.OfKind(DrawKind.Triangles).Single().Points;
+        var pose = model.Skeleton.PoseVersion;
+
+        host.SetPaused(true);
+        host.Step(0.1f);
+        Assert.Equal(pose, model.Skeleton.PoseVersion);
+        Assert.Equal(drawn, host.Recorder.OfKind(DrawKind.Triangles).Single().Points);
+        host.SetPaused(false);
+        host.Step(0.1f);
+        Assert.NotEqual(drawn, host.Recorder.OfKind(DrawKind.Triangles).Single().Points);
+    }
+
+    private sealed class SizeComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) < 0.01f && MathF.Abs(x.Item2 - y.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 }

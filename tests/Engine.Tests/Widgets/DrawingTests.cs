@@ -66,16 +66,14 @@ public sealed class DrawingTests : IDisposable
         model.PanelDepth = 2;
         ui.Host.Step();
 
-        var kinds = ui.Recorder.LastFrame.Where(c => c.Kind != DrawKind.Clear).Select(c => c.Kind).Distinct();
-        Assert.Equal([DrawKind.Texture, DrawKind.FillPolygon, DrawKind.DrawPolygon, DrawKind.Text], kinds);
-        Assert.All(ui.Recorder.OfKind(DrawKind.FillPolygon), c => Assert.Equal(new Rect(368, 170, 400, 300), c.Clip));
+        var kinds = ui.Recorder.LastFrame.Where(c => c.Kind != DrawKind.Clear).Select(c => c.Kind);
+        Assert.Equal([DrawKind.Texture, DrawKind.Triangles, DrawKind.Text], kinds);
+        Assert.Equal(new Rect(368, 170, 400, 300), ui.Recorder.OfKind(DrawKind.Triangles).Single().Clip);
 
         // Without a panel depth the camera draws it, once and outside the panel's clip.
         model.PanelDepth = null;
         ui.Host.Step();
-        var fills = ui.Recorder.OfKind(DrawKind.FillPolygon).ToList();
-        Assert.Equal(2, fills.Count);
-        Assert.All(fills, c => Assert.Equal(new Rect(0, 0, 1136, 640), c.Clip));
+        Assert.Equal(new Rect(0, 0, 1136, 640), ui.Recorder.OfKind(DrawKind.Triangles).Single().Clip);
     }
 
     [Theory]

@@ -102,7 +102,7 @@ public sealed class GameHarness : IAsyncDisposable
         }
     }
 
-    private static void ResetStatics(string? deviceFolder)
+    internal static void ResetStatics(string? deviceFolder)
     {
         Storage.Configure(deviceFolder);
         Preferences.Reset();
@@ -118,6 +118,7 @@ public sealed class GameHarness : IAsyncDisposable
         LangPack.Reset();
         BackendManager.ResetAccount();
         GameSystem.Reset();
+        Title.ResetStep();
         Tables.TableFixture.ClearTables();
     }
 }

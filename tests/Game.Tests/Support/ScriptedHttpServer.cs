@@ -28,6 +28,9 @@ public sealed class ScriptedHttpServer : IDisposable
 
     public string Body { get; set; } = "";
 
+    /// <summary>Bodies by request path, answered with 200 before the scripted status and body.</summary>
+    public Dictionary<string, byte[]> Files { get; } = [];
+
     public int Requests => Volatile.Read(ref requests);
 
     public void Dispose() => listener.Close();
@@ -46,8 +49,12 @@ public sealed class ScriptedHttpServer : IDisposable
                 return;
             }
             Interlocked.Increment(ref requests);
-            var bytes = Encoding.ASCII.GetBytes(Body);
-            context.Response.StatusCode = Status;
+            var path = context.Request.Url?.AbsolutePath ?? "";
+            byte[]? file;
+            lock (Files)
+                Files.TryGetValue(path, out file);
+            var bytes = file ?? Encoding.ASCII.GetBytes(Body);
+            context.Response.StatusCode = file is null ? Status : 200;
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
         }

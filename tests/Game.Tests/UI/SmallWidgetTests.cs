@@ -174,3 +174,59 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal(width, widget.Width);
     }
 }
+
+public sealed class TimerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static TimerUI Timer(TimerUI.TextType type)
+    {
+        var sceneObject = new SceneObject("timer");
+        var timer = sceneObject.AddComponent<TimerUI>();
+        timer.label = sceneObject.AddComponent<UILabel>();
+        timer.setTextType(type);
+        return timer;
+    }
+
+    [Theory]
+    [InlineData(TimerUI.TextType.HHMMSS, 3725f, "01:02:05")]
+    [InlineData(TimerUI.TextType.HHMM, 3725f, "01 : 02")]
+    [InlineData(TimerUI.TextType.MMSS, 3725f, "02:05")]
+    [InlineData(TimerUI.TextType.SS, 3725f, "5")]
+    [InlineData(TimerUI.TextType.SS, -3f, null)]
+    public void A_time_shows_in_its_text_type(TimerUI.TextType type, float seconds, string? expected)
+    {
+        Assert.Equal(expected, Timer(type).FormatTime(seconds));
+    }
+
+    [Fact]
+    public void A_count_down_finishes_once_and_an_end_time_already_passed_finishes_on_its_first_frame()
+    {
+        var finished = 0;
+        var timer = Timer(TimerUI.TextType.MMSS);
+        timer.setFinishedCallback(() => finished++);
+        timer.startTimer(1.5f);
+        host.RunFor(1f);
+        Assert.Equal("00:00", timer.label!.Text);
+        host.RunFor(1f);
+        Assert.Equal(1, finished);
+        Assert.False(timer.isPlay());
+
+        var late = Timer(TimerUI.TextType.SS);
+        late.setFinishedCallback(() => finished++);
+        late.startTimer(Timef.time - TimeSpan.FromSeconds(5));
+        host.Step();
+        Assert.Equal(2, finished);
+    }
+
+    [Fact]
+    public void A_malformed_custom_format_shows_as_written()
+    {
+        var timer = Timer(TimerUI.TextType.MMSS);
+        timer.SetStringFormat("{0:D2} min {1");
+
+        Assert.Equal("{0:D2} min {1", timer.FormatTime(65));
+    }
+}

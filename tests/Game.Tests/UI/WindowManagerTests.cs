@@ -119,9 +119,9 @@ public sealed class WindowManagerTests : WindowFixture
     {
         var main = Open(UIManager.UIWindowType.MainUI);
 
-        Assert.Null(UI.SpawnUIScreen(Title, true, []));
+        Assert.Null(UI.SpawnUIScreen(UIManager.UIWindowType.Title, true, []));
         Assert.Equal([main], UI.WindowStack);
-        Assert.Null(UI.ChangeUIScreen(Title, true, []));
+        Assert.Null(UI.ChangeUIScreen(UIManager.UIWindowType.Title, true, []));
         Assert.Empty(UI.WindowStack);
     }
 

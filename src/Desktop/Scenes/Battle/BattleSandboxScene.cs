@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Vortane.QX;
 
@@ -21,22 +20,12 @@ public sealed class BattleSandboxScene : ISceneSetup
     {
         AuthoredTables.Install();
         WeaponTemplates.RegisterAll();
+        BattleEffectTemplates.RegisterAll();
+        VestigeSprites.RegisterAll();
 
-        var camera = new SceneObject("Battle Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.LocalPosition = new Vector3(0, 1.1f, -10);
-        var lens = camera.AddComponent<Camera>();
-        lens.OrthographicSize = 2.4f;
-        lens.Background = new Color(58, 74, 104);
-        new SceneObject("Ground").AddComponent<SandboxGround>().SortingOrder = -100;
-
-        var stage = BattleStage.Instance!;
-        stage.ingameCamera = lens;
-        stage.playerSlots = [.. Enumerable.Range(0, BattleStage.SlotCount).Select(i => new Vector3(-0.9f - 0.75f * i, 0.35f * (i % 2), 0))];
-        stage.enemySlots = [.. Enumerable.Range(0, BattleStage.SlotCount).Select(i => new Vector3(0.9f + 0.75f * i, 0.35f * (i % 2), 0))];
-        stage.playerAreaCenterPos = new Vector3(-2.8f, 0.5f, 0);
-        stage.enemyAreaCenterPos = new Vector3(2.8f, 0.5f, 0);
+        // The battle controller brings its own camera, field, background and formation points.
         BattleStage.IsActiveBattle = true;
-        var director = stage.SceneObject.AddComponent<SandboxDirector>();
+        var director = BattleStage.Instance!.SceneObject.AddComponent<SandboxDirector>();
         director.robotIds = Robots;
         director.enemyIds = Enemies;
     }

@@ -13,10 +13,15 @@ public sealed class SandboxDirector : Component
 {
     public const float EntryDistance = 6;
     public const int RobotLevel = 3;
-    public const int EnemyLevel = 8;
+    public const int EnemyLevel = 14;
+    public static readonly Vector3 VestigePoint = new(5.7f, 2.4f, 0.5f);
 
     private readonly List<StageObject> robots = [];
     private readonly List<StageObject> enemies = [];
+    private VestigeObject? find;
+
+    /// <summary>The vestige row lying on the field, searched when the robots win.</summary>
+    public int vestigeId { get; set; } = 3001;
 
     public int[] robotIds { get; set; } = [];
 
@@ -26,6 +31,8 @@ public sealed class SandboxDirector : Component
     protected override void Start()
     {
         var stage = BattleStage.Instance!;
+        // Nobody acts before the battle state: starting here lets the stage's own move end it.
+        stage.IsStartBattle = true;
         stage.ChangeState(BattleStage.StageState.Move);
         for (var i = 0; i < robotIds.Length; i++)
         {
@@ -35,11 +42,18 @@ public sealed class SandboxDirector : Component
         }
         for (var i = 0; i < enemyIds.Length; i++)
         {
-            var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, null);
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, enemyIds[i], 100, null);
+            var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, spawn);
             var slot = stage.enemySlots[i];
             var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
             enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
             enemies.Add(enemy);
+        }
+        if (VestigeTable.GetData(vestigeId) is { } row)
+        {
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.vestige, vestigeId, 100, null);
+            find = new SceneObject("Vestige").AddComponent<VestigeObject>();
+            find.Show(new Vestige(row, spawn), stage.stageField.TransformPoint(VestigePoint), spawn);
         }
     }
 
@@ -54,6 +68,8 @@ public sealed class SandboxDirector : Component
             case BattleStage.StageState.Battle when robots.All(r => r.isDie) || enemies.All(e => e.isDie):
                 stage.ChangeState(BattleStage.StageState.BattleEnd);
                 WeaponManager.Existing?.HideAllWeapons();
+                if (enemies.All(e => e.isDie))
+                    find?.DropItem();
                 break;
         }
     }
@@ -75,6 +91,5 @@ public sealed class SandboxDirector : Component
         if (!arrived || enemies.Any(e => e.currentState == FSM_STATE.APPEAR))
             return;
         stage.ChangeState(BattleStage.StageState.Battle);
-        stage.IsStartBattle = true;
     }
 }

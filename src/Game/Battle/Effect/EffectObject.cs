@@ -48,6 +48,10 @@ public class EffectObject : Component
         if (instance is null)
             return null;
         var effect = instance.GetComponent<EffectObject>();
+        if (effect is null && instance.GetComponent<Engine.Skeletal.SkeletonAnimation>() is not null)
+            effect = instance.AddComponent<SpineEffect>();
+        else if (effect is null && instance.GetComponent<Engine.Effects.ParticleSystem>() is not null)
+            effect = instance.AddComponent<ParticleEffect>();
         if (effect is null)
         {
             SceneObject.Destroy(instance);
@@ -114,9 +118,70 @@ public class EffectObject : Component
     /// <summary>Invokes the action after engine seconds; hiding does not cancel it.</summary>
     public void DealyAction(float delayTime, Action? action) => Invoke(() => action?.Invoke(), delayTime);
 
+    /// <summary>Whether a pop or a move is running.</summary>
+    public bool IsMoving => moveRoutine is { IsDone: false };
+
+    /// <summary>Hops along the jump curve with halving force, bounce after bounce, then waits and calls back.</summary>
+    public void StartPopEffect(float xForce, float yForce, float time, int bounceCount, float delayEnd, Action? endAction)
+    {
+        StopMoving();
+        moveRoutine = StartRoutine(PopEffectRoutine(xForce, yForce, time, bounceCount, delayEnd, endAction));
+    }
+
+    public void StartPopEffectSimple()
+    {
+        var time = VisualRandom.RandFloat(0.2f, 0.4f);
+        var yForce = VisualRandom.RandFloat(0.2f, 0.4f);
+        var xForce = VisualRandom.RandFloat(0.1f, 0.2f);
+        if (VisualRandom.Rand(0, 1) == 1)
+            xForce = -xForce;
+        StartPopEffect(xForce, yForce, time, 1, 1, HideObject);
+    }
+
+    /// <summary>The hop curve over game seconds: up in 0.3 s, then bouncing down to rest at 1 s.</summary>
+    public static float _EaseJump(float i)
+    {
+        if (i < 0)
+            return 0;
+        i = MathF.Min(i, 1);
+        return i <= 0.3f ? MathF.Sin(i / 0.3f * MathF.PI / 2) : 1 - Ease.bounceOut((i - 0.3f) / 0.7f);
+    }
+
     /// <summary>Stops the running pop or move.</summary>
     protected virtual void StopMoving()
     {
+        StopRoutine(moveRoutine);
+        moveRoutine = null;
+    }
+
+    private Routine? moveRoutine;
+
+    private IEnumerator<object?> PopEffectRoutine(float xForce, float yForce, float time, int bounceCount, float delayEnd, Action? endAction)
+    {
+        var start = Transform.LocalPosition;
+        var timer = 0f;
+        if (VisualRandom.Rand(0, 1) == 1)
+            xForce = -xForce;
+        while (bounceCount > 0)
+        {
+            if (timer < time || _EaseJump(timer) > 0.01f)
+            {
+                timer += VTime.deltaTime;
+                Transform.LocalPosition = new Vector3(start.X + timer * xForce, start.Y + _EaseJump(timer) * yForce, start.Z);
+            }
+            else
+            {
+                xForce /= 2;
+                yForce /= 2;
+                start = Transform.LocalPosition;
+                timer = 0;
+                bounceCount--;
+            }
+            yield return null;
+        }
+        yield return new WaitForSeconds(delayEnd);
+        moveRoutine = null;
+        endAction?.Invoke();
     }
 
     protected override void OnDisable()

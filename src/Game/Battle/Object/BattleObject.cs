@@ -77,9 +77,9 @@ public abstract partial class BattleObject : TObject, IStatusGetter, IParamGette
         {
             var position = ModelPosition();
             if (width > 0)
-                position.X += Util.RandFloat(-0.2f * width, 0.2f * width);
+                position.X += VisualRandom.RandFloat(-0.2f * width, 0.2f * width);
             if (height > 0)
-                position.Y += 0.5f * height + Util.RandFloat(-0.1f * height, 0.1f * height);
+                position.Y += 0.5f * height + VisualRandom.RandFloat(-0.1f * height, 0.1f * height);
             return position;
         }
     }

@@ -14,6 +14,9 @@ public partial class StageObject
     public const string SpellHitEffect = "object_boom";
     public const string SpellHitSound = "gun_plasma";
     public const float MinCriticalFactor = 150;
+    public const int CriticalColor = 0xC10D22;
+    public const int DamageColor = 0xC6B9B9;
+    public const int HealColor = 0x00FFAE;
 
     private Routine? mCoroutineDrainEffect;
     private DateTime SpellDamageTime = Timef.time;
@@ -57,6 +60,7 @@ public partial class StageObject
             var heal = (long)MathF.Floor(amount * (1 + GetStatus(StatusItem.recovery) / 100));
             if (heal <= 0)
                 return;
+            ShowNumber(heal, HealColor, DamageUIManager.AnimationType.Up);
             Recovery(heal, false);
             return;
         }
@@ -64,6 +68,7 @@ public partial class StageObject
         PlayBattleSound(FirstNonEmpty(action.GetParam(ParamType.hitSound), attacker.GetParam(ParamType.hitSound)));
         ShowBattleEffect(FirstNonEmpty(action.GetParam(ParamType.hitEffect), attacker.GetParam(ParamType.hitEffect)), hitPos, campType == BattleCamp.Player);
         var damage = IsEnterBattleCondition(BattleConditionType.invincibility) ? 0 : (long)MathF.Floor(amount);
+        ShowNumber(damage, critical ? CriticalColor : DamageColor, DamageUIManager.AnimationType.Pop);
         if (critical)
             Critical();
         Damage(damage, true);
@@ -105,7 +110,7 @@ public partial class StageObject
     public override void Drain(long recovery, bool effectShow)
     {
         if (BattleStage.IsActiveBattle && effectShow && mCoroutineDrainEffect is null && SceneObject.ActiveInHierarchy)
-            mCoroutineDrainEffect = StartRoutine(DrainDisplay());
+            mCoroutineDrainEffect = StartRoutine(DrainDisplay(recovery));
         mUnit?.Recovery(Math.Max(recovery, 0), false);
         RaiseRecovery(recovery);
     }
@@ -128,8 +133,9 @@ public partial class StageObject
             SpellDamageTime = Timef.time;
             var effect = ShowBattleEffect(SpellHitEffect, new Vector3(hitPosition.X, hitPosition.Y, Transform.Position.Z), campType == BattleCamp.Player);
             if (effect is not null)
-                effect.Transform.LocalEulerAngles = effect.Transform.LocalEulerAngles with { Z = Util.Rand(0, 360) };
+                effect.Transform.LocalEulerAngles = effect.Transform.LocalEulerAngles with { Z = VisualRandom.Rand(0, 360) };
             PlayBattleSound(SpellHitSound);
+            ShowNumber(dealt, DamageColor, DamageUIManager.AnimationType.Pop);
         }
         if (dealt <= 0)
             return;
@@ -147,6 +153,7 @@ public partial class StageObject
             SpellRecoveryTime = Timef.time;
             ShowBattleEffect(HealEffect, hitPos, false);
             PlayBattleSound(HealSound);
+            ShowNumber(recovery, HealColor, DamageUIManager.AnimationType.Up);
         }
         mUnit!.Recovery(recovery, false);
         RaiseRecovery(recovery);
@@ -170,11 +177,19 @@ public partial class StageObject
         mCoroutineDrainEffect = null;
     }
 
-    private IEnumerator<object?> DrainDisplay()
+    /// <summary>A number at the hit position, popping left for robots and right for enemies; only while shown.</summary>
+    private void ShowNumber(long amount, int color, DamageUIManager.AnimationType type) =>
+        DamageUIManager.ShowDamageUI_WorldPos(amount, Util.hexToColor(color), hitPos, type,
+            campType == BattleCamp.Player ? DamageUIManager.PopDir.Left : DamageUIManager.PopDir.Right);
+
+    private IEnumerator<object?> DrainDisplay(long recovery)
     {
         yield return null;
         if (BattleStage.IsActiveBattle && SceneObject.ActiveInHierarchy)
+        {
             ShowBattleEffect(DrainEffect, hitPos, false);
+            ShowNumber(recovery, HealColor, DamageUIManager.AnimationType.Up);
+        }
         mCoroutineDrainEffect = null;
     }
 }

@@ -23,6 +23,7 @@ public partial class StageObject
         var mode = VNRecord.battleRecord?.selectMode ?? StageType.Normal;
         if (campType == BattleCamp.Enemy)
         {
+            DropItem();
             VNRecord.questRecord?.IncreaseRecord(RecordType.kill, 0, 1);
             if (mUnit?.isBoss == true)
                 VNRecord.questRecord?.IncreaseRecord(RecordType.bossKill, 0, 1);

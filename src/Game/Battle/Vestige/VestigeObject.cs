@@ -4,53 +4,53 @@ using Engine;
 namespace Vortane.QX;
 
 /// <summary>
-/// The vestige standing on the field during a search wave. Its drop rolls the vestige row's loot:
-/// paid at once in normal and wormhole stages, collected by the running stage in the others.
+/// A vestige lying on the field: shows its picture, keeps its depth with its height, and when searched
+/// pays the loot of its spawn row and its own row. Not a unit: no state machine, never a target.
 /// </summary>
 public sealed class VestigeObject : Component
 {
+    private Transform? m_cachedTransform;
+
     public Vestige? vestige { get; private set; }
 
     public StageData.RespawnData? respawnInfo { get; private set; }
 
-    public bool isActive => SceneObject.ActiveSelf && vestige is not null;
+    public SpriteRenderer? mainImg { get; set; }
 
-    public void Show(Vestige shown, Vector3 position, StageData.RespawnData? respawnData)
+    public Transform cachedTransform => m_cachedTransform ??= Transform;
+
+    public bool isActive => SceneObject.ActiveSelf;
+
+    /// <summary>Shows the vestige's "trace/{model}" picture at the position; a name that is no resource shows none.</summary>
+    public void Show(Vestige shown, Vector3 position, StageData.RespawnData? spawn)
     {
         vestige = shown;
-        respawnInfo = respawnData;
-        Transform.Position = position;
+        respawnInfo = spawn;
+        mainImg ??= GetComponent<SpriteRenderer>() ?? SceneObject.AddComponent<SpriteRenderer>();
+        mainImg.Sprite = BattleResources.Load<Sprite>(shown.stageSprite);
+        mainImg.Pivot = new Vector2(0.5f, 0);
+        cachedTransform.Position = position;
         SceneObject.SetActive(true);
     }
 
-    public void Hide()
-    {
-        vestige = null;
-        SceneObject.SetActive(false);
-    }
+    public void Hide() => SceneObject.SetActive(false);
 
-    /// <summary>Rolls and delivers the vestige's loot; nothing without a shown vestige or in PVP.</summary>
+    /// <summary>Rolls the spawn row's and the vestige's drops; nothing in a duel or without a spawn row.</summary>
     public void DropItem()
     {
-        if (vestige?.data?.dropInfo is not { } loot || VNRecord.battleRecord is not { selectMode: not StageType.PVP } record)
+        if (VNRecord.battleRecord?.selectMode == StageType.PVP || respawnInfo is null || vestige is null)
             return;
-        var paysNow = record.selectMode is StageType.Normal or StageType.Wormhole;
-        foreach (var drop in loot.Drop())
-        {
-            if (!paysNow)
-            {
-                record.AddDropItem(drop);
-                continue;
-            }
-            if (drop.AddIventory(null) is Item item)
-            {
-                record.AcquiredItem(item);
-                VNRecord.dropPartsRecord?.AddDropPartsInfo(item, item is PartsItem part && (VNRecord.itemRecord?.partsInv.AutoSell(part) ?? false));
-            }
-            else
-            {
-                record.IncreaseDropWealth(drop.dropType, drop.dropCount);
-            }
-        }
+        var results = new List<DropResult>();
+        if (respawnInfo.dropInfo is { } spawnDrops)
+            results.AddRange(spawnDrops.Drop());
+        if (vestige.data?.dropInfo is { } ownDrops)
+            results.AddRange(ownDrops.Drop());
+        BattleLoot.Pay(results, new BattleLoot.LootSource(cachedTransform.Position, "vestige", vestige.ExportData(true), true));
+    }
+
+    protected override void Update()
+    {
+        var local = cachedTransform.LocalPosition;
+        cachedTransform.LocalPosition = local with { Z = local.Y / 100 };
     }
 }

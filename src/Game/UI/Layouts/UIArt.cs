@@ -24,6 +24,7 @@ public static class UIArt
     public const string OpenTitle = "open_title";
     public const string ItemFrame = "item_frame";
     public const string Select = "select_mark";
+    public const string Gauge = "gauge_fill";
 
     public static readonly Color Background = new(24, 28, 44);
 
@@ -42,6 +43,7 @@ public static class UIArt
         "popup_warning\tdiamond\t56\t56\tfbe52a\tf39c12\t7a4a10\t2\t\t0\t0\n" +
         "open_title\tstar\t56\t56\tfbe52a\tf39c12\t7a4a10\t2\t\t0\t0\n" +
         "item_frame\troundedrect\t40\t40\tffffff\tc8c8c8\t00000080\t2\t8\t10\t1\n" +
+        "gauge_fill\troundedrect\t32\t16\t48ed83\t1f9e55\t\t\t7\t7\t1\n" +
         "select_mark\troundedrect\t40\t40\tffffff00\t\t48ed83\t3\t8\t10\t0\n";
 
     /// <summary>Registers the atlas once per run.</summary>

@@ -63,8 +63,16 @@ public partial class ListGridBase : Component
     /// <summary>The scroll offset in lines, rounded down.</summary>
     public int currentIndex => (int)MathF.Floor(currentIndex_float);
 
-    protected override void Awake()
+    private bool setUp;
+
+    protected override void Awake() => SetUp();
+
+    /// <summary>The creation set-up, also run by a fill asked for before the component's creation calls (while a scene is built).</summary>
+    private void SetUp()
     {
+        if (setUp)
+            return;
+        setUp = true;
         mTrans = Transform;
         mScrollView = GetComponentInParent<UIScrollView>();
         mPanel = mScrollView?.GetComponent<UIPanel>();
@@ -95,6 +103,7 @@ public partial class ListGridBase : Component
     /// <summary>A full fill from scratch, drawn one line at a time; index ≠ 0 scrolls to that line when it ends.</summary>
     public void setData(List<ListDataBase> list, float index)
     {
+        SetUp();
         mFirstListObject ??= MakeLine();
         mFirstListObject?.Hide();
         mLastListObject ??= MakeLine();

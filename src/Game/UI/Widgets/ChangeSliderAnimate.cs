@@ -13,10 +13,15 @@ public sealed class ChangeSliderAnimate : Component
     public float ChangeValueTime = 0.4f;
     public float PrefixPlaySpeed = 1f;
     public bool IsPlaying;
-    public UIProgressBar? slider;
+    private UIProgressBar? slider;
     private float timer;
 
-    protected override void Awake() => slider ??= GetComponent<UIProgressBar>();
+    /// <summary>The bar it moves: the one on its object unless set.</summary>
+    public UIProgressBar? Slider
+    {
+        get => slider ??= GetComponent<UIProgressBar>();
+        set => slider = value;
+    }
 
     /// <summary>Sets the bar at once and drops any change.</summary>
     public void SetValue(float value)
@@ -86,7 +91,7 @@ public sealed class ChangeSliderAnimate : Component
 
     private void Show()
     {
-        if (slider is not null)
-            slider.Value = CurrentValue;
+        if (Slider is { } bar)
+            bar.Value = CurrentValue;
     }
 }

@@ -25,6 +25,9 @@ public sealed class BattleFixture : IDisposable
 
     private readonly BattleTableFixture tables = new();
 
+    /// <summary>The tables the battle was built on, for further rows.</summary>
+    public BattleTableFixture Tables => tables;
+
     public BattleFixture(params string[] extraSkills)
         : this(false, extraSkills)
     {
@@ -32,6 +35,12 @@ public sealed class BattleFixture : IDisposable
 
     /// <param name="models">Whether the content's models and weapons are registered, so units are drawn and animated.</param>
     public BattleFixture(bool models, params string[] extraSkills)
+        : this(models, null, extraSkills)
+    {
+    }
+
+    /// <param name="moreTables">Writes further tables before the host is made (it moves the data folder).</param>
+    public BattleFixture(bool models, Action<BattleTableFixture>? moreTables, params string[] extraSkills)
     {
         tables.Write(BODataTable.UnitTableName,
             Row("id", "model", "grade", "weaponType", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "skillFactor", "skillList", "basicAction", "actionObject"),
@@ -60,9 +69,13 @@ public sealed class BattleFixture : IDisposable
             Action(17, "passive_atk", "Passive", atkFactor: 1));
         tables.Write(SkillTable.HeroFileName, [SkillHeader, .. DefaultSkills, .. extraSkills]);
         tables.Write(SkillTable.EnemyFileName, SkillHeader, Skill(200, "enemy_hit", "hit", 100));
+        moreTables?.Invoke(tables);
         BODataTable.LoadTable();
         ActionTable.LoadTable();
         SkillTable.LoadTable();
+        DropTable.LoadTable();
+        ItemTable.Clear();
+        ItemTable.LoadTable();
         Host = new HeadlessHost();
         if (models)
         {

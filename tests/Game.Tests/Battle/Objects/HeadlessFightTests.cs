@@ -69,6 +69,59 @@ public class HeadlessFightTests
         }
     }
 
+    // Active skills are left to the player here: their focus slows a shown battle (and only a shown one) by design.
+    [Fact]
+    public void A_battle_plays_out_the_same_whether_it_is_shown_or_not()
+    {
+        Assert.Equal(Fight(shown: false), Fight(shown: true));
+    }
+
+    /// <summary>Hit points of every unit, second by second, in a five-second animated fight.</summary>
+    private static List<string> Fight(bool shown)
+    {
+        using var tables = new BattleTableFixture();
+        foreach (var table in AuthoredTables)
+            tables.WriteContent(table);
+        BODataTable.LoadTable();
+        UnitGrowthTable.LoadTable();
+        ActionTable.LoadTable();
+        SkillTable.LoadTable();
+        using var host = new HeadlessHost();
+        Engine.Skeletal.ModelLibrary.Load();
+        Engine.Skeletal.ModelLibrary.RegisterAll();
+        WeaponTemplates.RegisterAll();
+        BattleEffectTemplates.RegisterAll();
+        VNRecord.battleRecord = new BattleRecord();
+        Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 747796405u + 2891336453u)).ToArray());
+        try
+        {
+            var stage = BattleStage.Instance!;
+            stage.ChangeState(BattleStage.StageState.Battle);
+            stage.IsStartBattle = true;
+            BattleStage.IsActiveBattle = shown;
+            var units = new List<StageObject>();
+            int[] robots = [1001, 1002, 1003];
+            int[] enemies = [2001, 2002, 2003];
+            for (var i = 0; i < 3; i++)
+            {
+                units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerSlots[i]));
+                units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(enemies[i])!, 6, null), i, BattleCamp.Enemy, stage.enemySlots[i]));
+            }
+            var log = new List<string>();
+            for (var second = 0; second < 5; second++)
+            {
+                host.Step(50, 0.02f);
+                log.Add(string.Join(",", units.Select(u => u.unit!.currentHP)));
+            }
+            Assert.Contains(units, u => u.unit!.currentHP < u.GetStatus(StatusItem.hp));
+            return log;
+        }
+        finally
+        {
+            VNRecord.battleRecord = null;
+        }
+    }
+
     /// <summary>Plays a unit's ready action as one hit at once, where the state machine would wait for the animation's event.</summary>
     private sealed class ActOnEveryHit : Component
     {

@@ -1,0 +1,80 @@
+using System.Numerics;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.Skeletal;
+using Vortane;
+using Vortane.QX;
+
+namespace Bench.Battle;
+
+/// <summary>
+/// One 60 Hz frame of the sandbox battle: five authored robots against five authored enemies with
+/// models, state machines, weapons, effects and numbers, shown. Fallen units are healed back so the
+/// fight never ends while it is measured.
+/// </summary>
+[MemoryDiagnoser]
+public class SandboxBattleBenchmark
+{
+    private static readonly string[] Tables = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill"];
+    private static readonly int[] Robots = [1001, 1002, 1003, 1004, 1005];
+    private static readonly int[] Enemies = [2001, 2002, 2003, 2004, 2005];
+
+    private HeadlessHost host = null!;
+    private readonly List<StageObject> units = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost(GameApplication.Description);
+        foreach (var name in Tables)
+        {
+            var path = TableStorage.GetTablePath("Table/" + name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var plain = Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", name + ".tsv")));
+            File.WriteAllText(path, Convert.ToBase64String(Aes.Encrypt(plain, Aes.Type.Simple)));
+        }
+        BODataTable.LoadTable();
+        UnitGrowthTable.LoadTable();
+        ActionTable.LoadTable();
+        SkillTable.LoadTable();
+        ModelLibrary.Load();
+        ModelLibrary.RegisterAll();
+        WeaponTemplates.RegisterAll();
+        BattleEffectTemplates.RegisterAll();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 2.4f;
+        camera.Transform.LocalPosition = new Vector3(0, 1.1f, -10);
+        var stage = BattleStage.Instance!;
+        stage.ingameCamera = camera;
+        stage.ChangeState(BattleStage.StageState.Battle);
+        stage.IsStartBattle = true;
+        BattleStage.IsActiveBattle = true;
+        for (var i = 0; i < Robots.Length; i++)
+        {
+            units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(Robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerSlots[i]));
+            units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(Enemies[i])!, 8, null), i, BattleCamp.Enemy, stage.enemySlots[i]));
+        }
+        host.Step(120, HeadlessHost.DefaultDelta);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame()
+    {
+        host.Step(HeadlessHost.DefaultDelta);
+        foreach (var unit in units)
+        {
+            if (unit.unit is not { } entity || (!unit.isDie && unit.SceneObject.ActiveSelf))
+                continue;
+            entity.Recovery(entity.GetTotalStatus(StatusItem.hp), true);
+            if (!unit.SceneObject.ActiveSelf)
+            {
+                var stage = BattleStage.Instance!;
+                stage.RespawnUnit(entity, unit.formationIndex, unit.campType, stage.GetFormation(unit));
+            }
+        }
+    }
+}

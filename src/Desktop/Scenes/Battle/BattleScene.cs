@@ -1,0 +1,31 @@
+using Engine;
+using Vortane;
+using Vortane.QX;
+
+namespace Desktop.Scenes.Battle;
+
+/// <summary>
+/// The idle battle of the first chapter with a new player's robots, stage after stage, without
+/// input: the stage flow walks the painted field, sends the waves and bosses and clears the stages.
+/// Every cleared wave is logged, so a run can be checked from its output.
+/// </summary>
+public sealed class BattleScene : ISceneSetup
+{
+    public const string SceneName = "battle";
+
+    public string Name => SceneName;
+
+    public void Build()
+    {
+        if (!AuthoredTables.InstallAll())
+            return;
+        WeaponTemplates.RegisterAll();
+        BattleMapTemplates.RegisterAll();
+        Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        VNRecord.Init();
+        foreach (var record in VNRecord.entityDatas)
+            record.LoadStatus = 1;
+
+        new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
+    }
+}

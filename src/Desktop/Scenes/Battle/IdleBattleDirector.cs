@@ -1,0 +1,63 @@
+using Engine;
+using Vortane;
+using Vortane.QX;
+
+namespace Desktop.Scenes.Battle;
+
+/// <summary>
+/// Starts the idle battle in view once the player is signed in (a sign-in of another account resets
+/// the records), or after a few seconds without the service; ticks the records each frame as the
+/// game's shell does (robots repair and come back); writes each ended wave and started stage to the log.
+/// </summary>
+public sealed class IdleBattleDirector : Component
+{
+    private const float SignInWait = 5;
+
+    private int cleared;
+    private bool started;
+
+    protected override void Start()
+    {
+        var stage = BattleStage.Instance!;
+        stage.ingameCamera!.SceneObject.Tag = Camera.MainCameraTag;
+        BattleStage.IsActiveBattle = true;
+    }
+
+    protected override void Update()
+    {
+        if (!started && (VNRecord.Indate.Length > 0 || Engine.Time.RealtimeSinceStartup > SignInWait))
+        {
+            started = true;
+            BattleStage.Instance!.StartBattleStage();
+        }
+        VNRecord.UpdateTimer();
+        if (Engine.Time.FrameCount % 300 == 0 && BattleStage.Existing is { } stage)
+            Engine.Log.Info($"[Battle] {stage.state}, {stage.GetLiveEnemyCount()} enemies, {stage.GetUnits(BattleCamp.Player).Count(u => !u.isDie)} robots");
+    }
+
+    protected override void OnEnable()
+    {
+        if (VNRecord.battleRecord is not { } record)
+            return;
+        record.OnEndWave += EndWave;
+        record.OnChangeStage += ChangeStage;
+    }
+
+    protected override void OnDisable()
+    {
+        if (VNRecord.battleRecord is not { } record)
+            return;
+        record.OnEndWave -= EndWave;
+        record.OnChangeStage -= ChangeStage;
+    }
+
+    private void EndWave(bool success)
+    {
+        var stage = VNRecord.battleRecord?.selectStageInfo;
+        if (success)
+            cleared++;
+        Engine.Log.Info($"[Battle] Stage {stage?.dataID} {stage?.currentWaveType} wave {(success ? "cleared" : "lost")}; waves cleared: {cleared}");
+    }
+
+    private void ChangeStage() => Engine.Log.Info($"[Battle] Stage {VNRecord.battleRecord?.selectStageInfo?.dataID} started");
+}

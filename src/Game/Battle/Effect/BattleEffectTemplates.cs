@@ -1,0 +1,98 @@
+using Engine;
+using Engine.Effects;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The battle's effect templates, painted procedurally: hit sparks and bursts as particle effects, the
+/// floating number "DamageUI", and the dropped pieces of the loot.
+/// </summary>
+public static class BattleEffectTemplates
+{
+    /// <summary>Burst effects by name: colour, particle count, speed, size.</summary>
+    private static readonly Dictionary<string, (Color colour, int count, float speed, float size)> Bursts = new()
+    {
+        ["hit_slash"] = (new Color(255, 240, 200), 10, 2.2f, 0.07f),
+        ["hit_slash_big"] = (new Color(255, 230, 160), 18, 2.8f, 0.09f),
+        ["hit_arrow"] = (new Color(240, 220, 170), 8, 1.8f, 0.06f),
+        ["hit_arrow_big"] = (new Color(255, 210, 140), 14, 2.4f, 0.08f),
+        ["hit_bullet"] = (new Color(255, 200, 80), 10, 2.4f, 0.06f),
+        ["hit_smash"] = (new Color(220, 200, 180), 14, 2.0f, 0.09f),
+        ["hit_quake"] = (new Color(190, 160, 120), 20, 2.6f, 0.1f),
+        ["hit_fire"] = (new Color(255, 120, 40), 16, 2.0f, 0.09f),
+        ["hit_poison"] = (new Color(110, 230, 80), 14, 1.6f, 0.08f),
+        ["critical"] = (new Color(255, 60, 60), 22, 3.2f, 0.1f),
+        ["miss"] = (new Color(180, 190, 210), 6, 1.2f, 0.05f),
+        ["particle_heal_s"] = (new Color(80, 255, 170), 12, 1.2f, 0.07f),
+        ["particle_drain"] = (new Color(120, 255, 200), 10, 1.0f, 0.06f),
+        ["buff_up"] = (new Color(120, 200, 255), 12, 1.4f, 0.07f),
+        ["debuff_down"] = (new Color(200, 120, 255), 12, 1.4f, 0.07f),
+        ["tombstone_enemy"] = (new Color(150, 150, 160), 24, 1.6f, 0.12f),
+        ["tombstone"] = (new Color(150, 150, 160), 24, 1.6f, 0.12f),
+        ["status_dead"] = (new Color(90, 90, 100), 6, 0.4f, 0.08f),
+        ["object_boom"] = (new Color(255, 180, 60), 16, 2.6f, 0.09f),
+        ["get_sp"] = (new Color(160, 120, 255), 10, 1.4f, 0.06f),
+    };
+
+    /// <summary>Dropped pieces by name: their colour.</summary>
+    private static readonly Dictionary<string, Color> Pieces = new()
+    {
+        ["droptem_gold"] = new Color(255, 205, 60),
+        ["droptem_dia"] = new Color(90, 200, 255),
+        ["droptem_light"] = new Color(255, 110, 120),
+        ["droptem_skill"] = new Color(170, 120, 255),
+        ["droptem_relic"] = new Color(240, 160, 60),
+        ["droptem_relic_none"] = new Color(160, 160, 170),
+    };
+
+    public static void RegisterAll()
+    {
+        foreach (var (name, look) in Bursts)
+            Resources.RegisterTemplate(BattleResources.EffectPrefix + name, () => BuildBurst(name, look));
+        foreach (var (name, colour) in Pieces)
+            Resources.RegisterTemplate(BattleResources.EffectPrefix + name, () => BuildPiece<PopEffect>(name, colour));
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + "droptem_parts", () => BuildPiece<DropEffect>("droptem_parts", new Color(230, 230, 240)));
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + DamageUIManager.EffectName, BuildNumber);
+    }
+
+    private static SceneObject BuildBurst(string name, (Color colour, int count, float speed, float size) look)
+    {
+        var root = new SceneObject(name);
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Loop = false;
+        particles.Duration = 0.1f;
+        particles.EmissionRate = 0;
+        particles.Bursts.Add(new ParticleBurst(0, look.count));
+        particles.StartSpeed = look.speed;
+        particles.StartSize = look.size;
+        particles.StartLifetimeMultiplier = 0.45f;
+        particles.StartColor = look.colour;
+        particles.Gravity = 2;
+        particles.ColorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White with { A = 0 }));
+        particles.SizeOverLifetime = AnimationCurve.Linear(1f, 0.3f);
+        particles.SortingOrder = 50;
+        root.AddComponent<ParticleEffect>();
+        return root;
+    }
+
+    private static SceneObject BuildPiece<T>(string name, Color colour) where T : EffectObject, new()
+    {
+        var root = new SceneObject(name);
+        var mark = root.AddComponent<DropMark>();
+        mark.Fill = colour;
+        mark.SortingOrder = 40;
+        root.AddComponent<T>();
+        return root;
+    }
+
+    private static SceneObject BuildNumber()
+    {
+        var root = new SceneObject(DamageUIManager.EffectName);
+        var text = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        text.Size = 0.2f;
+        text.SortingOrder = 60;
+        root.AddComponent<DamageEffect>();
+        return root;
+    }
+}

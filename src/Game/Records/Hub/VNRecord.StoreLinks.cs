@@ -1,0 +1,10 @@
+namespace Vortane;
+
+public static partial class VNRecord
+{
+    /// <summary>The app's page on the Android store; a setting, empty when the build has none.</summary>
+    public static string PlayStoreURL { get; set; } = "";
+
+    /// <summary>The app's page on every other store; a setting, empty when the build has none.</summary>
+    public static string AppStoreURL { get; set; } = "";
+}

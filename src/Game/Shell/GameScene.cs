@@ -1,0 +1,40 @@
+using Engine;
+using Engine.Localization;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The game itself: the window manager, the battle controller and the game system, which opens the
+/// title on its first frame. The language sheet shipped with the program serves until the
+/// downloaded one is loaded.
+/// </summary>
+public sealed class GameScene : ISceneSetup
+{
+    public const string SceneName = "game";
+
+    public string Name => SceneName;
+
+    public void Build()
+    {
+        LoadShippedLanguageSheet();
+        ShellLayouts.Register();
+        _ = UIManager.Instance;
+        _ = BattleStage.Instance;
+        new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();
+    }
+
+    private static void LoadShippedLanguageSheet()
+    {
+        var sheet = Path.Combine(AppContext.BaseDirectory, "content", "lang.csv");
+        if (!File.Exists(sheet))
+            return;
+        try
+        {
+            LocalizationManager.Source.ImportCsv(File.ReadAllText(sheet));
+        }
+        catch (FormatException e)
+        {
+            Log.e($"[GameScene] The shipped language sheet could not be read: {e.Message}");
+        }
+    }
+}

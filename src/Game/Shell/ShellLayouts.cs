@@ -1,0 +1,46 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The shell's windows, registered under their window paths ("UI/UIScreen/Title" and the rest).</summary>
+public static class ShellLayouts
+{
+    private static readonly (UIManager.UIWindowType Type, Func<SceneObject> Build)[] layouts =
+    [
+        (UIManager.UIWindowType.Title, TitleLayouts.Title),
+        (UIManager.UIWindowType.VersionCheckPopup, TitleLayouts.VersionCheck),
+        (UIManager.UIWindowType.ServicePopup, TitleLayouts.Service),
+        (UIManager.UIWindowType.MainUI, MainUILayout.Build),
+    ];
+
+    public static void Register()
+    {
+        foreach (var (type, build) in layouts)
+        {
+            var path = UIManager.WindowPath(type);
+            if (!Resources.HasTemplate(path))
+                Resources.RegisterTemplate(path, build);
+        }
+    }
+
+    /// <summary>A full screen: a panel with its window (no slide, no backdrop) and the screen component.</summary>
+    public static WindowLayout Screen<T>(string name, out T screen, out SceneObject root) where T : Component, UIScreen, new()
+    {
+        var layout = new WindowLayout(name);
+        layout.Root.AddComponent<UIPanel>();
+        var window = layout.Root.AddComponent<UIWindow>();
+        window.windowType = WindowTransition.WindowType.Screen;
+        window.doAnimateOnLoad = false;
+        window.doAnimateOnDestroy = false;
+        window.doFadeInBackLayOnLoad = false;
+        window.doFadeOutBacklayOnDestroy = false;
+        root = layout.Root;
+        screen = layout.Root.AddComponent<T>();
+        window.targetScreen = screen;
+        var target = screen;
+        window.setParamEvent += target.ShowUI;
+        window.refreshEvent += target.Refresh;
+        return layout;
+    }
+}

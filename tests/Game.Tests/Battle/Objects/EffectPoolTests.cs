@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine;
+using Engine.Effects;
+using Vortane.QX;
+using Xunit;
+
+namespace Game.Tests.Battle.Objects;
+
+public class EffectPoolTests
+{
+    private const string Spark = "spark";
+
+    /// <summary>A headless battle with one particle effect template: one second long, lifetime multiplier 0.5.</summary>
+    private static BattleFixture Battle(bool loop = false)
+    {
+        var battle = new BattleFixture();
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + Spark, () =>
+        {
+            var root = new SceneObject(Spark);
+            root.Transform.LocalScale = new Vector3(2, 2, 1);
+            var particles = root.AddComponent<ParticleSystem>();
+            particles.Duration = 1;
+            particles.StartLifetimeMultiplier = 0.5f;
+            particles.Loop = loop;
+            return root;
+        });
+        return battle;
+    }
+
+    private static EffectObjectPool Pool => EffectObjectPool.Instance!;
+
+    [Fact]
+    public void Unforced_requests_build_up_to_twice_the_cache_count_and_forced_ones_always()
+    {
+        using var battle = Battle(loop: true);
+        Pool.ChangeCacheCount([EffectObjectPool.CreateCacheEffectInfo(Spark, 6)], true, 0);
+        for (var i = 0; i < 6; i++)
+            Assert.NotNull(Pool.ShowObject(Spark, false, null));
+
+        Assert.NotNull(Pool.ShowObject(Spark, false, null));
+        for (var i = 0; i < 5; i++)
+            Pool.ShowObject(Spark, false, null);
+        Assert.Equal(12, Pool.GetEffectCount(Spark));
+        Assert.Null(Pool.ShowObject(Spark, false, null));
+        Assert.NotNull(Pool.ShowObject(Spark, true, null));
+    }
+
+    [Fact]
+    public void Cache_counts_are_set_added_and_removed_below_zero_and_prebuilt()
+    {
+        using var battle = Battle();
+        var six = EffectObjectPool.CreateCacheEffectInfo(Spark, 6);
+        for (var i = 0; i < 3; i++)
+            Pool.ChangeCacheCount([six], true, -1);
+        Assert.Equal(6, Pool.GetCacheCount(Spark));
+        Assert.Equal(6, Pool.GetEffectCount(Spark));
+
+        Pool.ChangeCacheCount([EffectObjectPool.CreateCacheEffectInfo("other", -1)], false, 1);
+        Assert.Equal(-1, Pool.GetCacheCount("other"));
+        Pool.ChangeCacheCount([EffectObjectPool.CreateCacheEffectInfo(Spark, -6)], false, 1);
+        Assert.Equal(0, Pool.GetCacheCount(Spark));
+        Pool.ChangeCacheCount([EffectObjectPool.CreateCacheEffectInfo(Spark, -1)], false, 1);
+        Assert.Equal(-1, Pool.GetCacheCount(Spark));
+    }
+
+    [Fact]
+    public void An_idle_effect_without_a_cache_count_is_destroyed_a_minute_after_it_was_returned()
+    {
+        using var battle = Battle(loop: true);
+        var effect = Pool.ShowObject(Spark, true, null)!;
+        effect.HideObject();
+
+        battle.Step(59f, 0.25f);
+        Assert.False(effect.IsDestroyed);
+        battle.Step(2f, 0.25f);
+
+        Assert.True(effect.IsDestroyed);
+        Assert.Equal(0, Pool.GetEffectCount(Spark));
+    }
+
+    [Fact]
+    public void The_end_callback_runs_once_per_showing_before_the_effect_is_parked()
+    {
+        using var battle = Battle(loop: true);
+        var calls = new List<bool>();
+        var effect = Pool.ShowObject(Spark, true, null)!;
+        effect.HideObject();
+        effect = Pool.ShowObject(Spark, true, () => calls.Add(effect.isShow))!;
+
+        effect.HideObject();
+        effect.HideObject();
+
+        Assert.Equal([false], calls);
+        Assert.Equal(EffectObject.ParkedPosition, effect.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_particle_effect_hides_after_duration_and_lifetime_and_an_earlier_wait_never_hides_a_later_showing()
+    {
+        using var battle = Battle();
+        var effect = Pool.ShowObject(Spark, true, null)!;
+        battle.Step(1.4f);
+        Assert.True(effect.isShow);
+        battle.Step(0.2f);
+        Assert.False(effect.isShow);
+
+        effect = Pool.ShowObject(Spark, true, null)!;
+        battle.Step(0.5f);
+        effect.HideObject();
+        battle.Step(0.5f);
+        Assert.Same(effect, Pool.ShowObject(Spark, true, null));
+        // The first showing's wait would end here, 1.5 s after it began.
+        battle.Step(0.6f);
+        Assert.True(effect.isShow);
+        battle.Step(1f);
+        Assert.False(effect.isShow);
+    }
+
+    [Fact]
+    public void Placing_without_a_parent_keeps_the_template_scale_and_under_a_parent_uses_one()
+    {
+        using var battle = Battle(loop: true);
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+
+        var free = Pool.ShowObject(Spark, null, new Vector3(1, 2, 0), true, true, null)!;
+        var held = Pool.ShowObject(Spark, parent.Transform, new Vector3(1, 2, 0), false, true, null)!;
+
+        Assert.Equal(new Vector3(2, 2, 1), free.Transform.LocalScale);
+        Assert.Equal(180, free.Transform.LocalEulerAngles.Y);
+        Assert.Equal(Vector3.One, held.Transform.LocalScale);
+        Assert.Equal(new Vector3(1, 2, 0), held.Transform.Position);
+    }
+
+    [Fact]
+    public void A_piece_that_flew_into_the_interface_gets_its_own_layer_back_when_it_returns()
+    {
+        using var battle = new BattleFixture();
+        BattleEffectTemplates.RegisterAll();
+        var piece = (PopEffect)Pool.ShowObject("droptem_gold", true, null)!;
+        var own = piece.SceneObject.Layer;
+
+        piece.MoveToLayer(Layers.UI);
+        piece.HideObject();
+        var again = Pool.ShowObject("droptem_gold", true, null)!;
+
+        Assert.Same(piece, again);
+        Assert.Equal(own, again.SceneObject.Layer);
+    }
+
+    [Fact]
+    public void A_number_is_made_only_while_the_battle_is_shown()
+    {
+        using var battle = new BattleFixture();
+        BattleEffectTemplates.RegisterAll();
+
+        DamageUIManager.ShowDamageUI_WorldPos(10, Color.White, Vector3.Zero, DamageUIManager.AnimationType.Pop, DamageUIManager.PopDir.Left);
+        Assert.Equal(0, Pool.GetEffectCount(DamageUIManager.EffectName));
+
+        BattleStage.IsActiveBattle = true;
+        DamageUIManager.ShowDamageUI_WorldPos(10, Color.White, Vector3.Zero, DamageUIManager.AnimationType.Pop, DamageUIManager.PopDir.Left);
+        var number = Assert.Single(Pool.activeEffectDic[DamageUIManager.EffectName]);
+        Assert.Equal("10", ((DamageEffect)number).damageText!.Text);
+        battle.Step(1.2f, 0.05f);
+        Assert.False(number.isShow);
+    }
+}

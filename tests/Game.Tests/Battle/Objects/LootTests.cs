@@ -1,0 +1,198 @@
+using Vortane;
+using Vortane.QX;
+using Xunit;
+using static Game.Tests.Battle.Objects.BattleFixture;
+using static Game.Tests.Tables.TableFixture;
+
+namespace Game.Tests.Battle.Objects;
+
+public class LootTests
+{
+    private const int GoldDrop = 1;
+    private const int Gold = 100;
+    private const int BoxDrop = 2;
+    private const int Box = 15001;
+
+    /// <summary>A battle over player records that take drops; enemies drop 100 gold from their spawn row.</summary>
+    private sealed class LootBattle : IDisposable
+    {
+        public LootBattle(StageType mode)
+        {
+            Battle = new BattleFixture(false, tables =>
+            {
+                tables.Write(DropTable.TableName,
+                    Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
+                    Row(GoldDrop, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold),
+                    Row(BoxDrop, "box", "useItem", 1, Box, 100, 0, -1, -1, 1, 1));
+                tables.Write("Table/useItem", Row("id", "grade", "group"), Row(Box, 1, 0));
+            });
+            VNRecord.wealth = new VNWealth { LoadStatus = 1 };
+            VNRecord.itemRecord = new ItemRecord { LoadStatus = 1 };
+            VNRecord.battleRecord!.selectMode = mode;
+            DropResult.Receiver = new HubDropReceiver();
+        }
+
+        public BattleFixture Battle { get; }
+
+        public StageObject SpawnEnemy()
+        {
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, BattleFixture.Enemy, 100, new DropInfo(GoldDrop.ToString(), "100", "1"));
+            return Battle.Spawn(new Vortane.QX.Enemy(BODataTable.GetUnitData(BattleFixture.Enemy)!, 1, spawn), BattleCamp.Enemy);
+        }
+
+        public void Dispose()
+        {
+            DropResult.Receiver = null;
+            VNRecord.wealth = null;
+            VNRecord.itemRecord = null;
+            Battle.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(StageType.Normal, Gold)]
+    [InlineData(StageType.Wormhole, Gold)]
+    [InlineData(StageType.Tower, 0)]
+    [InlineData(StageType.Dungeon, 0)]
+    [InlineData(StageType.PVP, 0)]
+    public void Loot_is_paid_at_once_only_in_normal_and_wormhole_stages(StageType mode, long paid)
+    {
+        using var loot = new LootBattle(mode);
+        var enemy = loot.SpawnEnemy();
+
+        enemy.Damage(5000, true);
+
+        Assert.True(enemy.isDie);
+        Assert.Equal(paid, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+    }
+
+    [Fact]
+    public void An_enemy_without_a_spawn_row_drops_nothing()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        var enemy = loot.Battle.Spawn(NewEnemy(), BattleCamp.Enemy);
+
+        enemy.Damage(5000, true);
+
+        Assert.Equal(0, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+    }
+
+    [Fact]
+    public void Loot_pays_the_same_whether_the_battle_is_shown_or_not()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        BattleEffectTemplates.RegisterAll();
+        BattleStage.IsActiveBattle = true;
+        var enemy = loot.SpawnEnemy();
+
+        enemy.Damage(5000, true);
+
+        Assert.Equal(Gold, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+        Assert.Equal(BattleLoot.PieceCount(Gold, 10, 5), EffectObjectPool.Instance!.activeEffectDic["droptem_gold"].Count);
+    }
+
+    [Theory]
+    [InlineData(7, 10, 5, 1)]
+    [InlineData(45, 10, 5, 5)]
+    [InlineData(120, 10, 5, 5)]
+    [InlineData(3, 1, 10, 3)]
+    [InlineData(25, 1, 10, 10)]
+    [InlineData(0, 10, 5, 0)]
+    [InlineData(long.MaxValue, 10, 20, 20)]
+    public void Pieces_fly_one_per_share_of_the_amount_up_to_a_cap(long amount, int perPiece, int cap, int expected) =>
+        Assert.Equal(expected, BattleLoot.PieceCount(amount, perPiece, cap));
+
+    [Fact]
+    public void Without_player_records_an_item_drop_is_reported_and_the_death_goes_on()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        DropResult.Receiver = null;
+        var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, BattleFixture.Enemy, 100, new DropInfo(BoxDrop.ToString(), "100", "1"));
+        var enemy = loot.Battle.Spawn(new Vortane.QX.Enemy(BODataTable.GetUnitData(BattleFixture.Enemy)!, 1, spawn), BattleCamp.Enemy);
+        var died = 0;
+        enemy.OnDie += _ => died++;
+
+        enemy.Damage(5000, true);
+
+        Assert.Equal(1, died);
+    }
+}
+
+public class VestigeTests
+{
+    private const int Gold = 100;
+    private const int Cache = 3001;
+
+    private static BattleFixture Battle(StageType mode, string model = "vestige_cache")
+    {
+        var battle = new BattleFixture(false, tables =>
+        {
+            tables.Write(DropTable.TableName,
+                Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
+                Row(1, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold));
+            tables.Write(VestigeTable.TableName, Row("id", "name", "decript", "model", "dropList", "dropRatio", "dropCount"), Row(Cache, "Cache", "", model, "1", "100", "1"));
+            VestigeTable.LoadTable();
+        });
+        VNRecord.wealth = new VNWealth { LoadStatus = 1 };
+        VNRecord.battleRecord!.selectMode = mode;
+        DropResult.Receiver = new HubDropReceiver();
+        return battle;
+    }
+
+    private static VestigeObject Show(BattleFixture battle)
+    {
+        var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.vestige, Cache, 100, null);
+        var shown = new Engine.SceneObject("vestige").AddComponent<VestigeObject>();
+        shown.Show(new Vestige(VestigeTable.GetData(Cache)!, spawn), new System.Numerics.Vector3(3, 0.5f, 0), spawn);
+        return shown;
+    }
+
+    private static void Release()
+    {
+        DropResult.Receiver = null;
+        VNRecord.wealth = null;
+        VestigeTable.Data.Clear();
+    }
+
+    [Theory]
+    [InlineData(StageType.Normal, Gold)]
+    [InlineData(StageType.Tower, Gold)]
+    [InlineData(StageType.Dungeon, Gold)]
+    [InlineData(StageType.PVP, 0)]
+    public void A_vestige_pays_its_currencies_at_once_in_every_kind_but_a_duel(StageType mode, long paid)
+    {
+        using var battle = Battle(mode);
+        try
+        {
+            Show(battle).DropItem();
+
+            Assert.Equal(paid, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    [Theory]
+    [InlineData("vestige_cache", true)]
+    [InlineData("../vestige_cache", false)]
+    public void A_vestige_shows_its_painted_trace_and_a_name_that_is_no_resource_shows_nothing(string model, bool drawn)
+    {
+        using var battle = Battle(StageType.Normal, model);
+        try
+        {
+            VestigeSprites.RegisterAll();
+            var shown = Show(battle);
+            battle.Step(0.1f);
+
+            Assert.Equal(drawn, shown.mainImg!.Sprite is not null);
+            Assert.True(shown.isActive);
+            Assert.Equal(0.005f, shown.Transform.LocalPosition.Z, 4);
+        }
+        finally
+        {
+            Release();
+        }
+    }
+}

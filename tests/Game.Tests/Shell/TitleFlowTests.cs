@@ -1,0 +1,119 @@
+using Engine;
+using Game.Tests.Support;
+using Microsoft.Extensions.Logging.Abstractions;
+using Server.Hosting;
+using Vortane;
+using Vortane.QX;
+using Xunit;
+
+namespace Game.Tests.Shell;
+
+/// <summary>The whole start against the real local service: title steps, sign-in, nickname, game start.</summary>
+public sealed class TitleFlowTests : IAsyncLifetime
+{
+    private const string Password = "TitleFlowPass#16";
+    private const string Salt = "title-flow-salt-19c";
+    private const int MaxFrames = 6000;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-title-" + Guid.NewGuid().ToString("N"));
+    private RunningService service = null!;
+
+    private string DeviceFolder => Path.Combine(folder, "device");
+
+    public async Task InitializeAsync()
+    {
+        service = await LocalService.StartAsync(new ServiceOptions
+        {
+            DataFolder = Path.Combine(folder, "service"),
+            Port = 0,
+            TableFolder = Path.Combine(AppContext.BaseDirectory, "content", "tables"),
+            EnvelopePassword = Password,
+            EnvelopeSalt = Salt,
+            LoggerProvider = NullLoggerProvider.Instance,
+        });
+    }
+
+    public async Task DisposeAsync()
+    {
+        await service.StopAsync();
+        GameHarness.ResetStatics(null);
+        Config.BASE_URL = "";
+        Aes.Reset();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held by the system is left to the temporary folder's own clean-up.
+        }
+    }
+
+    [Fact]
+    public async Task A_clean_folder_starts_a_guest_into_the_main_UI_and_the_next_start_resumes_that_account()
+    {
+        string account;
+        using (var first = Start())
+        {
+            await RunUntilAsync(first, () => OpenWindows.Top<InputPopup>() is not null);
+            Assert.Equal(Title.TitleStep.LoginComplete, Title.currentStep);
+            var nickname = OpenWindows.Top<InputPopup>()!;
+            nickname.inputText!.Value = "Rivet";
+            nickname.OnClickOK();
+            await RunUntilAsync(first, () => GameSystem.Instance!.gameStart);
+
+            Assert.Equal(UIManager.UIWindowType.MainUI, UIManager.Instance!.GetCurrentWindow()!.UIType);
+            Assert.Equal("Rivet", BackendManager.myInfo.nickName);
+            Assert.True(BattleStage.Existing!.IsStartBattle);
+            account = BackendManager.myInfo.inDate;
+            Assert.NotEmpty(account);
+        }
+
+        GameHarness.ResetStatics(DeviceFolder);
+        Title.ResetStep();
+        using var second = Start();
+        await RunUntilAsync(second, () => Title.currentStep == Title.TitleStep.LoginReady);
+        Assert.True(Title.Instance!.touchObj!.ActiveSelf);
+        Title.Instance.OnClickTitle();
+        await RunUntilAsync(second, () => GameSystem.Instance!.gameStart);
+
+        Assert.Equal(account, BackendManager.myInfo.inDate);
+        Assert.Equal("Rivet", BackendManager.myInfo.nickName);
+    }
+
+    private Session Start()
+    {
+        GameHarness.ResetStatics(DeviceFolder);
+        Aes.Configure(Password, Salt);
+        Config.BASE_URL = service.Address.TrimEnd('/');
+        var host = new HeadlessHost(GameApplication.Description, 1136, 640, DeviceFolder);
+        new GameScene().Build();
+        var services = GameServices.Connect(new Uri(service.Address), DeviceFolder);
+        return new Session(host, services);
+    }
+
+    /// <summary>Runs frames, letting the kits' replies arrive between them, until the condition holds.</summary>
+    private static async Task RunUntilAsync(Session session, Func<bool> done)
+    {
+        for (var frame = 0; frame < MaxFrames && !done(); frame++)
+        {
+            if (BackendManager.Instance is { IsConnected: true } gateway)
+                await gateway.Kit.WhenSettledAsync();
+            // Table downloads and game-server calls answer on the engine's web requests.
+            await Task.Yield();
+            session.Host.Step();
+        }
+        Assert.True(done(), $"The condition did not hold within {MaxFrames} frames; the title is at {Title.currentStep}.");
+    }
+
+    private sealed class Session(HeadlessHost host, GameServices services) : IDisposable
+    {
+        public HeadlessHost Host { get; } = host;
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            services.Dispose();
+        }
+    }
+}
