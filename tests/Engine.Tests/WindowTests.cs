@@ -13,13 +13,15 @@ public sealed class WindowTests : IDisposable
     }
 
     // At least 1/shareDivisor of the pixels must differ from the background: the title's banner
-    // covers a fifth of the window, the widget gallery most of it, the models a smaller share.
+    // covers a fifth of the window, the widget gallery most of it, the models a smaller share; the kit
+    // scene its buttons and panel under the advert consent of a first start.
     [WindowTheory]
     [InlineData("game", 10)]
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
     [InlineData("gallery-lists", 4)]
     [InlineData("models", 20)]
+    [InlineData("kits", 4)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)
     {
         using var display = await DisplayServer.StartAsync();

@@ -88,12 +88,19 @@ public sealed class ADManager : Singleton<ADManager>
         }
         AdvertKit.LoggingEnabled = enableLog;
         Engine.Log.Info("[ADManager] Advert kit " + AdvertKit.PluginVersion);
-        AdvertKit.Initialize(appId, consent => MainThread.Post(() =>
+        try
         {
-            Engine.Log.Info("[ADManager] Consent: " + consent);
-            isInitialized = true;
-            RequestRewardBasedVideo("", null);
-        }));
+            AdvertKit.Initialize(appId, consent => MainThread.Post(() =>
+            {
+                Engine.Log.Info("[ADManager] Consent: " + consent);
+                isInitialized = true;
+                RequestRewardBasedVideo("", null);
+            }));
+        }
+        catch (ArgumentException e)
+        {
+            Log.e("[ADManager] The advert network is not started: " + e.Message);
+        }
     }
 
     public void ShowRewardAD(Action<bool, int> callback)

@@ -1,3 +1,4 @@
+using ServiceKits.Analytics;
 using ServiceKits.Backend;
 using ServiceKits.Push;
 using ServiceKits.SignIn;
@@ -15,9 +16,9 @@ public sealed class GameServices : IDisposable
 {
     private readonly BackendKit backend;
     private readonly PushKit push;
-    private readonly ServiceKits.Analytics.AnalyticsKit analytics;
+    private readonly AnalyticsKit analytics;
 
-    private GameServices(BackendKit backend, PushKit push, ServiceKits.Analytics.AnalyticsKit analytics)
+    private GameServices(BackendKit backend, PushKit push, AnalyticsKit analytics)
     {
         this.backend = backend;
         this.push = push;
@@ -35,7 +36,8 @@ public sealed class GameServices : IDisposable
         var push = new PushKit(new PushKitOptions { ServiceAddress = serviceAddress, Folder = dataFolder });
         if (FirebaseMessageManager.Instance is { } messages)
             messages.Kit = push;
-        return new GameServices(backend, push, AnalyticsStartup.Connect(serviceAddress, backend));
+        var analytics = AnalyticsStartup.Connect(serviceAddress, backend);
+        return new GameServices(backend, push, analytics);
     }
 
     public void Dispose()

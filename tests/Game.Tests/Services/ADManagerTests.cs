@@ -165,6 +165,24 @@ public sealed class ADManagerTests : IDisposable
         Assert.Equal(ADManager.RewardADStatus.None, manager.rewardADStatus);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not-hexadecimal-digits!!")]
+    public void Without_a_usable_app_id_the_network_never_starts_and_a_show_answers_1(string appId)
+    {
+        Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
+        var manager = ADManager.Instance!;
+        manager.appId = appId;
+        host.Step(10, Frame);
+
+        manager.ShowRewardAD(Answer);
+        host.Step(2, Frame);
+
+        Assert.False(manager.isInitialized);
+        Assert.Equal([(false, ADManager.LoadFailed)], answers);
+        Assert.False(Loading.IsContain(ADManager.LoadingKey));
+    }
+
     [Fact]
     public void Load_callbacks_that_join_a_running_load_are_answered_together_in_order()
     {

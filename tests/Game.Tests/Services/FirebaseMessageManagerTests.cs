@@ -149,5 +149,7 @@ public sealed class FirebaseMessageManagerTests : IAsyncLifetime
         await RunUntilAsync(next, () => token.Length > 0);
 
         Assert.Equal(first, token);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "device", PushKit.FileName)));
     }
 }

@@ -50,6 +50,8 @@ public sealed class LoginManagerTests
         Assert.Equal(3, manager.Token.Split('.').Length);
         Assert.Same(manager.user, manager.isLogin[type]);
         Assert.Equal(type == LoginType.Apple ? manager.Id : "", Preferences.GetString(LoginManager.AppleUserIdKey, ""));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(game.Folder, "sign-in", "sign-in-identities.json")));
         var first = manager.Id;
 
         // The next run: a new manager and kit over the same kept identities.

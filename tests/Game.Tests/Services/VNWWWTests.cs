@@ -218,6 +218,19 @@ public sealed class VNWWWTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("ftp://127.0.0.1")]
+    public void Without_a_usable_server_address_the_request_answers_unknown_at_once(string address)
+    {
+        Config.BASE_URL = address;
+
+        VNWWW.instance.Send(URL_TYPE.VersionCheck, null, Record, true);
+
+        Assert.Equal((HttpStatus.Unknown, false, 9999), (answers[0].Status, answers[0].Success, answers[0].Code));
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public async Task A_token_refusal_opens_the_warning_and_answers_only_before_the_data_is_fetched(bool dataFetched, bool answered)

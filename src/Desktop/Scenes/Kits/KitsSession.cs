@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Text;
 using Engine;
 using Engine.Widgets;
 using ServiceKits.Adverts;
-using ServiceKits.Backend;
 using ServiceKits.SignIn;
 using ServiceKits.Store;
 using Vortane;
@@ -13,14 +11,13 @@ using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 namespace Desktop.Scenes.Kits;
 
 /// <summary>
-/// The kit scene's logic: connects the backend kit to the service, downloads the tables through the
+/// The kit scene's logic: waits for the program's sign-in, downloads the tables through the
 /// game server client, connects the store, advert and sign-in kits, and shows what each answered.
 /// </summary>
 public sealed class KitsSession : Component
 {
     private const string Product = "cash_330";
     private readonly List<string> lines = [];
-    private BackendKit? backend;
     private StoreKit? store;
 
     public UILabel? Status { get; set; }
@@ -32,10 +29,7 @@ public sealed class KitsSession : Component
     protected override void Start()
     {
         var folder = Path.Combine(Storage.DataFolder, "kits");
-        backend = new BackendKit(new BackendKitOptions { ServiceAddress = new Uri(Config.BASE_URL), CredentialFolder = folder });
-        BackendManager.Instance!.Kit = backend;
-        backend.StartQueue();
-        LoginManager.Instance!.Connect(new SignInKit(backend, folder));
+        LoginManager.Instance!.Connect(new SignInKit(BackendManager.Instance!.Kit, folder));
         _ = ADManager.Instance;
         store = new StoreKit(BillingManager.StoreOptions(folder));
         BillingManager.Instance!.Store = store;
@@ -43,8 +37,6 @@ public sealed class KitsSession : Component
         Caption(AdvertSwitch, "Adverts: " + AdvertKit.Simulation);
         StartRoutine(Connect());
     }
-
-    protected override void OnDestroy() => backend?.Dispose();
 
     public void SignInGoogle() => SignIn(LoginType.Google);
 
@@ -91,10 +83,9 @@ public sealed class KitsSession : Component
     private IEnumerator Connect()
     {
         Show("Service: " + Config.BASE_URL);
-        bool? guest = null;
-        BackendManager.Instance!.GuestLogin((ok, _, _) => guest = ok);
-        yield return new WaitUntil(() => guest is not null);
-        Show(guest == true ? "Backend: signed in as a guest" : "Backend: guest sign-in failed");
+        // The program signs the player in at start-up.
+        yield return new WaitUntil(() => BackendManager.Indate.Length > 0);
+        Show("Backend: signed in as " + Short(BackendManager.Indate));
         (bool Ok, VersionInfo Info)? version = null;
         VNWWW.instance.SendVersion((ok, info) => version = (ok, info));
         yield return new WaitUntil(() => version is not null);

@@ -103,7 +103,19 @@ public sealed partial class VNWWW : Component
             QX.Loading.Enable(LoadingKey);
         var address = Config.BASE_URL + Config.GetURL(url);
         Engine.Log.Info("[VNWWW] " + address);
-        var request = WebRequest.Post(address, body, "application/json", RequestTimeout);
+        WebRequest request;
+        try
+        {
+            request = WebRequest.Post(address, body, "application/json", RequestTimeout);
+        }
+        catch (ArgumentException e)
+        {
+            // No server address is set (or it is not http): answered like a request that found no server.
+            if (isShowLoadingBar)
+                QX.Loading.Disable(LoadingKey);
+            callback?.Invoke(HttpStatus.Unknown, false, (int)HttpStatus.Unknown, ErrorReply(e.Message));
+            yield break;
+        }
         inFlight.Add(request);
         yield return request;
         inFlight.Remove(request);
