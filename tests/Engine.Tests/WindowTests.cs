@@ -162,6 +162,16 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("--screenshot FILE", output);
     }
 
+    [Fact]
+    public async Task Without_a_display_the_program_names_the_cause_and_exits_with_an_error()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var (exitCode, output) = await RunProgramAsync("", "--frames", "3", "--data", Path.Combine(folder, "data"));
+        Assert.Equal(1, exitCode);
+        Assert.Contains("No display to open a window on", output);
+    }
+
     private static Task<(int ExitCode, string Output)> RunProgramAsync(string display, params string[] arguments) =>
         RunProgramAsync(display, TimeSpan.FromMinutes(2), arguments);
 
@@ -182,6 +192,7 @@ public sealed class WindowTests : IDisposable
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["VORTANE_DATA"] = null;
         return start;
     }
