@@ -23,6 +23,8 @@ public class VNWealthServerTests : IAsyncLifetime
     {
         var wealth = new VNWealth { LoadStatus = 1 };
         await RunAsync(wealth.StartGetData());
+        // Whatever the tables give a new account, the balance starts from 0 here.
+        wealth.SpendWealth(WealthType.gold, wealth.GetWealth(WealthType.gold));
         wealth.IncreaseWealth(WealthType.gold, long.MaxValue - 1, false, false);
         wealth.SpendWealth(WealthType.gold, 40);
         await RunAsync(wealth.StartUpdateData(false));
