@@ -109,7 +109,7 @@ public static class Roster
             var ranged = weapon is "bow" or "rifle";
             var model = weapon == "blunt" ? "enemy_brute" : "enemy_blob";
             sheet.Add(2000 + i, EnemyNames[i - 1], "A hostile machine.", grade, 0, "Enemy", weapon, "enemy", model, $"icon_enemy_{i:00}",
-                120 * grade, 12 * grade, 1.6f, 4 * grade, 75 + 5 * grade, 3 + grade, 5, 150, 1.0f, 1.4f, 1.2f,
+                120 * grade, 7 * grade, 1.6f, 4 * grade, 75 + 5 * grade, 3 + grade, 5, 150, 1.0f, 1.4f, 1.2f,
                 "1/10&2&8/12", "90/10&100&5/95", "1&1&1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
         }
         for (var c = 1; c <= ChapterCount; c++)

@@ -76,6 +76,17 @@ public sealed class ContentTablesTests : TableFixture
     }
 
     [Fact]
+    public void Robot_and_enemy_names_stay_their_own_once_every_table_is_loaded()
+    {
+        var rows = new[] { "unit", "enemy" }.SelectMany(table => File.ReadAllLines(Path.Combine(ContentFolder, "tables", table + ".tsv")).Skip(1))
+            .Select(line => line.Split('\t')).Select(cells => (Id: int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture), Name: cells[1])).ToList();
+
+        Assert.True(VNRecord.LoadTable().Success);
+
+        Assert.All(rows, row => Assert.Equal(row.Name, BODataTable.GetUnitData(row.Id)!.name));
+    }
+
+    [Fact]
     public void Units_name_growth_types_and_robots_have_level_bands_up_to_their_max_level()
     {
         Assert.All(AllUnits, u => Assert.NotNull(u.growthData));
