@@ -22,6 +22,7 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
+        BattleScreenLayout.Register();
     }
 
     /// <summary>A full screen: a panel with its window (no slide, no backdrop) and the screen component.</summary>

@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// The main UI over the running battle: the player's name, level and gold along the top edge; the
 /// battle behind it shows through.
 /// </summary>
-public sealed class MainUI : UI_Singleton<MainUI>, UIScreen
+public sealed partial class MainUI : UI_Singleton<MainUI>, UIScreen
 {
     public UILabel? nicknameLabel;
     public UILabel? levelLabel;

@@ -9,6 +9,7 @@ internal static class MainUILayout
     public static SceneObject Build()
     {
         var layout = ShellLayouts.Screen<MainUI>("MainUI", out var main, out var root);
+        main.screenParent = layout.Add(root, "Screens", 0, 0).Transform;
         var bar = layout.Sprite(root, "TopBar", UIArt.TitleBar, 0, 296, 1136, 48, 1);
         bar.Alpha = 0.9f;
         var profile = layout.Sprite(bar.SceneObject, "Profile", UIArt.Field, -440, 0, 240, 36, 2);
