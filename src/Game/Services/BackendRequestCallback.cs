@@ -1,4 +1,3 @@
-using Engine;
 using ServiceKits.Backend;
 
 namespace Vortane.QX;
@@ -8,32 +7,14 @@ namespace Vortane.QX;
 /// (<see cref="callback"/>) runs, and only then is it completed, so a waiting routine sees what the
 /// reading changed.
 /// </summary>
-public sealed class BackendRequestCallback(Action<BackendReply>? callback) : IWaitable
+public sealed class BackendRequestCallback(Action<BackendReply>? callback) : BackendReplyWait
 {
-    public bool Completed { get; private set; }
-
-    public int StatusCode { get; private set; }
-
-    public bool IsSuccess { get; private set; }
-
-    public BackendReply? Bro { get; private set; }
-
-    public string ErrorCode { get; private set; } = "";
-
-    public string Message { get; private set; } = "";
-
     public Action<BackendReply>? callback { get; } = callback;
-
-    bool IWaitable.IsCompleted => Completed;
 
     /// <summary>The completion handed to the kit in place of the request's own.</summary>
     public void CompleteFunc(BackendReply result)
     {
-        Bro = result;
-        StatusCode = result.Status;
-        IsSuccess = result.IsSuccess();
-        ErrorCode = result.ErrorCode;
-        Message = result.Message;
+        Keep(result);
         callback?.Invoke(result);
         SetComplete(true);
     }

@@ -1,6 +1,4 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine;
 using ServiceKits.Backend;
 using ServiceKits.Files;
 
@@ -58,29 +56,19 @@ internal sealed class KeptIdentities
         return true;
     }
 
-    private void Read()
+    private void Read() => OwnerOnlyFile.Read(path, saved =>
     {
-        if (path is null || !File.Exists(path))
-            return;
-        try
+        foreach (var node in saved?["identities"] as JsonArray ?? [])
         {
-            var saved = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-            foreach (var node in saved?["identities"] as JsonArray ?? [])
-            {
-                if (node is JsonObject i && Enum.TryParse<FederationKind>((string?)i["kind"], out var kind))
-                    identities.Add(new Identity(kind, (string?)i["subject"] ?? "", (string?)i["name"] ?? "", (string?)i["secret"] ?? ""));
-            }
-            foreach (var (name, value) in saved?["last"] as JsonObject ?? [])
-            {
-                if (Enum.TryParse<FederationKind>(name, out var kind) && (string?)value is { Length: > 0 } subject)
-                    last[kind] = subject;
-            }
+            if (node is JsonObject i && Enum.TryParse<FederationKind>((string?)i["kind"], out var kind))
+                identities.Add(new Identity(kind, (string?)i["subject"] ?? "", (string?)i["name"] ?? "", (string?)i["secret"] ?? ""));
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        foreach (var (name, value) in saved?["last"] as JsonObject ?? [])
         {
-            Log.Warning("[SignInKit] The kept identities could not be read: " + e.Message);
+            if (Enum.TryParse<FederationKind>(name, out var kind) && (string?)value is { Length: > 0 } subject)
+                last[kind] = subject;
         }
-    }
+    }, "[SignInKit] The kept identities could not be read: ");
 
     private void Write()
     {

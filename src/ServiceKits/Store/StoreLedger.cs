@@ -1,6 +1,4 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine;
 using ServiceKits.Files;
 
 namespace ServiceKits.Store;
@@ -54,30 +52,20 @@ internal sealed class StoreLedger
         return true;
     }
 
-    private void Read()
+    private void Read() => OwnerOnlyFile.Read(path, saved =>
     {
-        if (path is null || !File.Exists(path))
-            return;
-        try
+        foreach (var node in saved?["unfinished"] as JsonArray ?? [])
         {
-            var saved = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-            foreach (var node in saved?["unfinished"] as JsonArray ?? [])
-            {
-                if (node is JsonObject t && Enum.TryParse<TransactionState>((string?)t["state"], out var state))
-                    unfinished.Add(new StoreTransaction((string?)t["id"] ?? "", (string?)t["productId"] ?? "", state,
-                        (string?)t["error"] ?? "", (string?)t["receipt"] ?? "", (string?)t["rawData"] ?? ""));
-            }
-            foreach (var node in saved?["owned"] as JsonArray ?? [])
-            {
-                if ((string?)node is { Length: > 0 } id)
-                    owned.Add(id);
-            }
+            if (node is JsonObject t && Enum.TryParse<TransactionState>((string?)t["state"], out var state))
+                unfinished.Add(new StoreTransaction((string?)t["id"] ?? "", (string?)t["productId"] ?? "", state,
+                    (string?)t["error"] ?? "", (string?)t["receipt"] ?? "", (string?)t["rawData"] ?? ""));
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        foreach (var node in saved?["owned"] as JsonArray ?? [])
         {
-            Log.Warning("[StoreKit] The store's record could not be read: " + e.Message);
+            if ((string?)node is { Length: > 0 } id)
+                owned.Add(id);
         }
-    }
+    }, "[StoreKit] The store's record could not be read: ");
 
     private void Write()
     {

@@ -13,15 +13,6 @@ public sealed class ListGalleryTests : IDisposable
         AtlasLibrary.Clear();
     }
 
-    private void Click(float x, float y)
-    {
-        host.PointerMove(new(x, y));
-        host.PointerDown(new(x, y));
-        host.Step();
-        host.PointerUp();
-        host.Step();
-    }
-
     [Fact]
     public void The_list_gallery_fills_its_grid_jumps_to_a_row_and_rolls_its_numbers()
     {
@@ -32,7 +23,7 @@ public sealed class ListGalleryTests : IDisposable
         Assert.Contains("Row 00001  ", host.Recorder.Texts);
 
         // "Row 5,000" sits at (-390, -292) in the UI.
-        Click(178, 612);
+        host.Click(178, 612);
         host.RunFor(2f);
         Assert.Contains("Row 05000  ", host.Recorder.Texts);
         Assert.DoesNotContain("Row 00001  ", host.Recorder.Texts);
@@ -50,7 +41,7 @@ public sealed class ListGalleryTests : IDisposable
         Assert.Contains(host.Recorder.Texts, t => t.StartsWith("Pilot", StringComparison.Ordinal));
 
         // "Gold ×10" sits at (215, -265).
-        Click(783, 585);
+        host.Click(783, 585);
         host.RunFor(1f);
         Assert.Contains("105K", host.Recorder.Texts);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);

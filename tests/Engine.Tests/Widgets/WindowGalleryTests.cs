@@ -15,15 +15,6 @@ public sealed class WindowGalleryTests : IDisposable
         LocalizationManager.Reset();
     }
 
-    private void Click(float x, float y)
-    {
-        host.PointerMove(new(x, y));
-        host.PointerDown(new(x, y));
-        host.Step();
-        host.PointerUp();
-        host.Step();
-    }
-
     [Fact]
     public void The_window_gallery_opens_a_dialog_that_answers_and_holds_the_busy_indicator_for_two_seconds()
     {
@@ -33,17 +24,17 @@ public sealed class WindowGalleryTests : IDisposable
         host.Step(10);
 
         // "Yes / No" sits at (-370, 155) in the UI: 568 - 370, 320 - 155 on screen.
-        Click(198, 165);
+        host.Click(198, 165);
         host.RunFor(0.5f);
         Assert.Contains("Reinforce part?", host.Recorder.Texts);
-        Click(448, 415);
+        host.Click(448, 415);
         host.RunFor(0.5f);
         Assert.DoesNotContain("Reinforce part?", host.Recorder.Texts);
         Assert.Contains("Yes", host.Recorder.Texts);
 
-        Click(898, 309);
+        host.Click(898, 309);
         Assert.True(Vortane.QX.Loading.isEnable);
-        Click(198, 165);
+        host.Click(198, 165);
         Assert.DoesNotContain("Reinforce part?", host.Recorder.Texts);
         host.RunFor(2.3f);
         Assert.Null(Vortane.QX.Loading.Instance);

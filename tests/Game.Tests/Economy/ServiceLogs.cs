@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
+using Game.Tests.Support;
 
 namespace Game.Tests.Economy;
 
@@ -8,14 +8,7 @@ public static class ServiceLogs
 {
     public static List<JsonObject> Read(string harnessFolder, string logType)
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(harnessFolder, "service", "service.db"),
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var connection = new SqliteConnection(builder.ToString());
-        connection.Open();
+        using var connection = ServiceDatabase.OpenReadOnly(harnessFolder);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT parameters FROM action_logs WHERE log_type = $type ORDER BY id;";
         command.Parameters.AddWithValue("$type", logType);

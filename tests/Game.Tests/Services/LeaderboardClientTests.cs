@@ -1,5 +1,4 @@
 using Game.Tests.Support;
-using Server.Operators;
 using ServiceKits.Backend;
 using Vortane;
 using Vortane.QX;
@@ -20,27 +19,14 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
         game = await GameHarness.StartAsync();
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
-        (bool, string, string)? signedIn = null;
-        game.Gateway.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
-        await game.RunUntilAsync(() => signedIn is not null);
+        await game.GatewayGuestLoginAsync();
         var routine = game.Routines.StartRoutine(VNRecord.userInfo!.StartGetData());
         await game.RunUntilAsync(() => routine.IsDone);
-        await Operate("board", "add", "--uuid", LevelBoard, "--title", "Level", "--table", "UserInfo", "--column", "level", "--term", "week");
-        await Operate("board", "add", "--uuid", Unconfigured, "--title", "Other", "--table", "UserInfo", "--column", "level", "--term", "never");
+        await game.OperateAsync("board", "add", "--uuid", LevelBoard, "--title", "Level", "--table", "UserInfo", "--column", "level", "--term", "week");
+        await game.OperateAsync("board", "add", "--uuid", Unconfigured, "--title", "Other", "--table", "UserInfo", "--column", "level", "--term", "never");
     }
 
     public async Task DisposeAsync() => await game.DisposeAsync();
-
-    private Task<string> Operate(params string[] args) =>
-        OperatorCommand.RunAsync([.. args, "--data", Path.Combine(game.Folder, "service")], _ => null, TimeProvider.System);
-
-    private async Task<bool> AnswerAsync(Action<Action<bool>> call)
-    {
-        bool? answer = null;
-        call(ok => answer = ok);
-        await game.RunUntilAsync(() => answer is not null);
-        return answer!.Value;
-    }
 
     private async Task<(bool Ok, List<RankingData>? Rows)> RankAsync(Action<Action<bool, List<RankingData>?>> call)
     {
@@ -67,7 +53,7 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
     [Fact]
     public async Task The_board_list_keeps_only_configured_boards()
     {
-        Assert.True(await AnswerAsync(game.Gateway.GetLeaderboardList));
+        Assert.True(await game.AnswerAsync(game.Gateway.GetLeaderboardList));
 
         var board = Assert.Single(game.Gateway.leaderboardDatas.Values);
         Assert.Equal((LeaderboardType.UserLevelRank, "week", "Level", "user"), (board.leaderboardType, board.resetTerm, board.title, board.rankType));
@@ -77,10 +63,10 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
     [Fact]
     public async Task Without_a_score_the_own_rank_is_an_empty_success_and_a_written_score_is_ranked()
     {
-        Assert.True(await AnswerAsync(game.Gateway.GetLeaderboardList));
+        Assert.True(await game.AnswerAsync(game.Gateway.GetLeaderboardList));
         Assert.Equal((true, null), await RankAsync(done => game.Gateway.GetMyRankList(LeaderboardType.UserLevelRank, 0, done)));
 
-        Assert.True(await AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
+        Assert.True(await game.AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
         var (ok, rows) = await RankAsync(done => game.Gateway.GetRank(LeaderboardType.UserLevelRank, done));
 
         Assert.True(ok);
@@ -93,8 +79,8 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
     [Fact]
     public async Task Two_accounts_on_one_service_see_each_other_in_a_ranking()
     {
-        Assert.True(await AnswerAsync(game.Gateway.GetLeaderboardList));
-        Assert.True(await AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
+        Assert.True(await game.AnswerAsync(game.Gateway.GetLeaderboardList));
+        Assert.True(await game.AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
         using var other = new BackendKit(new BackendKitOptions { ServiceAddress = new Uri(game.Service.Address), CredentialFolder = Path.Combine(game.Folder, "other") });
         other.StartQueue();
         Assert.True((await OnAsync(other, other.GuestLogin)).IsSuccess());
@@ -111,10 +97,10 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
     [Fact]
     public async Task A_failed_score_answers_false_and_one_in_the_calculation_hour_sends_nothing_and_answers_true()
     {
-        Assert.True(await AnswerAsync(game.Gateway.GetLeaderboardList));
+        Assert.True(await game.AnswerAsync(game.Gateway.GetLeaderboardList));
         game.Service.Faults.Answer("PUT", $"/backend/boards/{LevelBoard}/score", 500, "InternalServerError", "down", times: 1);
 
-        Assert.False(await AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
+        Assert.False(await game.AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
 
         game.Service.Faults.Answer("PUT", $"/backend/boards/{LevelBoard}/score", 500, "InternalServerError", "must not be reached", times: 1);
         Timef.timestamp = (long)(new DateTime(2026, 3, 4, 1, 30, 0, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalMilliseconds;
@@ -124,14 +110,14 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
 
         Assert.Equal([true], answers);
         // The fault set before the calculation hour is still waiting: nothing was sent during it.
-        Assert.False(await AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 8, done)));
+        Assert.False(await game.AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 8, done)));
     }
 
     [Fact]
     public async Task Pages_and_scores_of_a_board_not_configured_answer_success_without_a_list()
     {
         Assert.Equal((true, null), await RankAsync(done => game.Gateway.GetRankList(LeaderboardType.DPSRank_2, 10, 0, done)));
-        Assert.True(await AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.DPSRank_2, 5, done)));
+        Assert.True(await game.AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.DPSRank_2, 5, done)));
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
-using Server.Operators;
 using ServiceKits.Backend;
 using Vortane;
 using Vortane.QX;
@@ -18,24 +17,11 @@ public sealed class OperatorDataClientTests : IAsyncLifetime
         game = await GameHarness.StartAsync();
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
-        (bool, string, string)? signedIn = null;
-        game.Gateway.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
-        await game.RunUntilAsync(() => signedIn is not null);
+        var signedIn = await game.GatewayGuestLoginAsync();
         Assert.Equal((true, "", ""), signedIn);
     }
 
     public async Task DisposeAsync() => await game.DisposeAsync();
-
-    private Task<string> Operate(params string[] args) =>
-        OperatorCommand.RunAsync([.. args, "--data", Path.Combine(game.Folder, "service")], _ => null, TimeProvider.System);
-
-    private async Task<bool> AnswerAsync(Action<Action<bool>> call)
-    {
-        bool? answer = null;
-        call(ok => answer = ok);
-        await game.RunUntilAsync(() => answer is not null);
-        return answer!.Value;
-    }
 
     private async Task<(bool Ok, int Code, List<RewardData> Rewards)> CouponAsync(string code)
     {
@@ -48,16 +34,16 @@ public sealed class OperatorDataClientTests : IAsyncLifetime
     [Fact]
     public async Task Notices_are_read_at_most_once_a_minute_and_none_at_all_is_an_empty_success()
     {
-        Assert.True(await AnswerAsync(done => game.Gateway.GetNotice(done)));
+        Assert.True(await game.AnswerAsync(done => game.Gateway.GetNotice(done)));
         Assert.Empty(game.Gateway.noticeList);
 
         // "not found" left the fetch time alone: the next call asks the service again.
-        await Operate("notice", "add", "--title", "Maintenance", "--content", "Tonight");
-        Assert.True(await AnswerAsync(done => game.Gateway.GetNotice(done)));
+        await game.OperateAsync("notice", "add", "--title", "Maintenance", "--content", "Tonight");
+        Assert.True(await game.AnswerAsync(done => game.Gateway.GetNotice(done)));
         Assert.Equal("Maintenance", Assert.Single(game.Gateway.noticeList).title);
         Assert.True(game.Gateway.IsUnreadNotice);
 
-        await Operate("notice", "add", "--title", "Second", "--content", "Later");
+        await game.OperateAsync("notice", "add", "--title", "Second", "--content", "Later");
         var answers = new List<bool>();
         var throttled = game.Gateway.GetNotice(answers.Add);
 
@@ -70,15 +56,15 @@ public sealed class OperatorDataClientTests : IAsyncLifetime
     [Fact]
     public async Task A_post_pays_once_leaves_the_mailbox_and_a_second_claim_is_refused()
     {
-        await Operate("mail", "send", "--to", BackendManager.Indate, "--title", "Sorry", "--item", "0:0", "--count", "500", "--days", "2");
-        Assert.True(await AnswerAsync(done => game.Gateway.MessageGet(done)));
+        await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Sorry", "--item", "0:0", "--count", "500", "--days", "2");
+        Assert.True(await game.AnswerAsync(done => game.Gateway.MessageGet(done)));
         var post = Assert.Single(game.Gateway.messageList);
         Assert.Equal(VNMessage.AdminSender, post.sender);
         Assert.InRange(post.expireTime, TimeSpan.FromDays(2) - TimeSpan.FromMinutes(1), TimeSpan.FromDays(2));
         var gold = VNRecord.wealth!.GetWealth(WealthType.gold);
 
-        Assert.True(await AnswerAsync(post.confirm));
-        Assert.False(await AnswerAsync(post.confirm));
+        Assert.True(await game.AnswerAsync(post.confirm));
+        Assert.False(await game.AnswerAsync(post.confirm));
 
         Assert.Equal(gold + 500, VNRecord.wealth.GetWealth(WealthType.gold));
         Assert.Empty(game.Gateway.messageList);
@@ -87,8 +73,8 @@ public sealed class OperatorDataClientTests : IAsyncLifetime
     [Fact]
     public async Task Of_two_claims_at_once_one_receives_the_post()
     {
-        await Operate("mail", "send", "--to", BackendManager.Indate, "--title", "Gift", "--sender", "Crew", "--item", "0:0", "--count", "5");
-        Assert.True(await AnswerAsync(done => game.Gateway.MessageGet(done)));
+        await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Gift", "--sender", "Crew", "--item", "0:0", "--count", "5");
+        Assert.True(await game.AnswerAsync(done => game.Gateway.MessageGet(done)));
         var post = Assert.Single(game.Gateway.messageList);
         Assert.Equal("Crew", post.sender);
 
@@ -112,7 +98,7 @@ public sealed class OperatorDataClientTests : IAsyncLifetime
     [Fact]
     public async Task A_coupon_is_redeemed_once_its_code_trimmed_and_a_second_use_is_refused()
     {
-        await Operate("coupon", "add", "--code", "SPRING-2026", "--item", "0:0", "--count", "50");
+        await game.OperateAsync("coupon", "add", "--code", "SPRING-2026", "--item", "0:0", "--count", "50");
 
         var first = await CouponAsync("  SPRING-2026 ");
         var second = await CouponAsync("SPRING-2026");

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
+using Game.Tests.Support;
 
 namespace Game.Tests.Services;
 
@@ -10,14 +10,7 @@ public static class ServiceEvents
 
     public static List<Event> Read(string harnessFolder, string source)
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(harnessFolder, "service", "service.db"),
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var connection = new SqliteConnection(builder.ToString());
-        connection.Open();
+        using var connection = ServiceDatabase.OpenReadOnly(harnessFolder);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT name, parameters, account_id FROM analytics_events WHERE source = $source ORDER BY id;";
         command.Parameters.AddWithValue("$source", source);

@@ -1,6 +1,7 @@
 using Engine;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
+using Server.Operators;
 using ServiceKits.Backend;
 using Vortane;
 using Vortane.QX;
@@ -71,6 +72,28 @@ public sealed class GameHarness : IAsyncDisposable
         await RunUntilAsync(() => reply is not null);
         return reply!;
     }
+
+    /// <summary>Makes one call answered with a flag and runs frames until it answers.</summary>
+    public async Task<bool> AnswerAsync(Action<Action<bool>> call)
+    {
+        bool? answer = null;
+        call(ok => answer = ok);
+        await RunUntilAsync(() => answer is not null);
+        return answer!.Value;
+    }
+
+    /// <summary>Signs the gateway in as a guest and runs frames until it answers.</summary>
+    public async Task<(bool Ok, string Message, string Code)> GatewayGuestLoginAsync()
+    {
+        (bool, string, string)? answer = null;
+        Gateway.GuestLogin((ok, message, code) => answer = (ok, message, code));
+        await RunUntilAsync(() => answer is not null);
+        return answer!.Value;
+    }
+
+    /// <summary>Runs an operator command on this game's service data; answers what it prints.</summary>
+    public Task<string> OperateAsync(params string[] args) =>
+        OperatorCommand.RunAsync([.. args, "--data", Path.Combine(Folder, "service")], _ => null, TimeProvider.System);
 
     /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
     public async Task RunUntilAsync(Func<bool> done)

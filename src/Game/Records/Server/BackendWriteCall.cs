@@ -1,5 +1,5 @@
-using Engine;
 using ServiceKits.Backend;
+using Vortane.QX;
 
 namespace Vortane;
 
@@ -8,29 +8,11 @@ namespace Vortane;
 /// drops exactly the sent marks, so marks renewed meanwhile go with the next upload; a failure keeps
 /// every mark.
 /// </summary>
-public abstract class BackendWriteCall : IWaitable
+public abstract class BackendWriteCall : BackendReplyWait
 {
-    public bool Completed { get; private set; }
-
-    public int StatusCode { get; private set; }
-
-    public bool IsSuccess { get; private set; }
-
-    public BackendReply? Bro { get; private set; }
-
-    public string ErrorCode { get; private set; } = "";
-
-    public string Message { get; private set; } = "";
-
-    bool IWaitable.IsCompleted => Completed;
-
     public void Complete(BackendReply reply)
     {
-        Bro = reply;
-        StatusCode = reply.Status;
-        IsSuccess = reply.IsSuccess();
-        ErrorCode = reply.ErrorCode;
-        Message = reply.Message;
+        Keep(reply);
         if (IsSuccess)
             DropSentMarks();
         Completed = true;

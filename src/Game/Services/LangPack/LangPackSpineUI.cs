@@ -4,14 +4,9 @@ using Engine.Skeletal;
 namespace Vortane.QX;
 
 /// <summary>A skeletal animation whose skin follows the current language.</summary>
-public sealed class LangPackSpineUI : Component
+public sealed class LangPackSpineUI : LangPackFollower<LangPackSpineUI>
 {
     public const string DefaultSkin = "default";
-
-    private static readonly HashSet<LangPackSpineUI> live = [];
-    private bool mStarted;
-
-    internal static IEnumerable<LangPackSpineUI> Live => live;
 
     /// <summary>Skin names by language index.</summary>
     public string?[]? skinNames { get; set; }
@@ -34,21 +29,5 @@ public sealed class LangPackSpineUI : Component
         return skinNames is { } names && index < names.Length && !string.IsNullOrEmpty(names[index]) ? names[index]! : DefaultSkin;
     }
 
-    public void OnChangeLang() => value = GetSkinName();
-
-    protected override void Awake() => live.Add(this);
-
-    protected override void Start()
-    {
-        mStarted = true;
-        OnChangeLang();
-    }
-
-    protected override void OnEnable()
-    {
-        if (mStarted)
-            OnChangeLang();
-    }
-
-    protected override void OnDestroy() => live.Remove(this);
+    public override void OnChangeLang() => value = GetSkinName();
 }

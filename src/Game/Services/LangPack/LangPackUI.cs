@@ -4,13 +4,8 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>A text widget that shows its key's text in the current language; a heading shows it upper-cased.</summary>
-public sealed class LangPackUI : Component
+public sealed class LangPackUI : LangPackFollower<LangPackUI>
 {
-    private static readonly HashSet<LangPackUI> live = [];
-    private bool mStarted;
-
-    internal static IEnumerable<LangPackUI> Live => live;
-
     /// <summary>The text's key; when empty, the widget's own text is taken as the key.</summary>
     public string key { get; set; } = "";
 
@@ -42,26 +37,10 @@ public sealed class LangPackUI : Component
         return isUpper ? LangPack.TitleFont : LangPack.GetFont();
     }
 
-    public void OnChangeLang()
+    public override void OnChangeLang()
     {
         if (key.Length == 0)
             key = GetComponent<UILabel>()?.Text ?? "";
         value = LangPack.Get(key);
     }
-
-    protected override void Awake() => live.Add(this);
-
-    protected override void Start()
-    {
-        mStarted = true;
-        OnChangeLang();
-    }
-
-    protected override void OnEnable()
-    {
-        if (mStarted)
-            OnChangeLang();
-    }
-
-    protected override void OnDestroy() => live.Remove(this);
 }
