@@ -6,7 +6,6 @@ namespace Vortane.QX;
 // advance and end the idle battle.
 public sealed partial class BattleStage
 {
-    public const string ResourcePath = "Battle/BattleStage";
     public const string WALK_SOUND = "walk";
     public const int MAX_APPEAR_UNIT_CNT = SlotCount;
     public const float MOVE_DISTANCE_VAL = 1.6f;
@@ -67,6 +66,7 @@ public sealed partial class BattleStage
                     CheckGameOver();
                 break;
             case StageState.BattleEnd:
+                WeaponManager.Existing?.HideAllWeapons();
                 stateRoutine = StartRoutine(_BattleEnd());
                 break;
             case StageState.Search:

@@ -165,13 +165,39 @@ public sealed partial class BattleStage
         }
         var mapChange = bgManger.mapChange;
         stageWaveInfo = stage.currentWave;
+        var ui = UIManager.HasInstance ? UIManager.Instance : null;
+        if (mapChange && IsActiveBattle && ui is { IsPlayFadeInOutScreen: false })
+        {
+            // A new map is put in place behind a black fade; a later load makes this one stale.
+            var loaded = stageWaveInfo;
+            ui.FadeInOutScreen(Color.Black, UIManager.fadeInDuration, () =>
+            {
+                if (loaded != currentStageInfo?.currentWave)
+                    return;
+                PlaceWave(row, true);
+                WeaponManager.Existing?.RemoveWeapons();
+                Resources.UnloadUnusedAssets();
+                ChangeState(StageState.Move);
+            }, null);
+            return;
+        }
+        PlaceWave(row, move);
+        if (changed || mapChange)
+            Resources.UnloadUnusedAssets();
+        ChangeState(move ? StageState.Move : StageState.EnemyApper);
+    }
+
+    /// <summary>The background, both camps, the damage-score panel and the vestige of the wave.</summary>
+    private void PlaceWave(StageData row, bool move)
+    {
         bgManger.ApplyBG();
         RespawnPlaerUnit();
         RespawnEnemyUnit(move);
         if (row.stageType == StageType.DPS)
             MainUI.battleScreen?.dpsUI.ShowUI();
         AppearVestige();
-        ChangeState(move || (mapChange && IsActiveBattle) ? StageState.Move : StageState.EnemyApper);
+        if (IsActiveBattle)
+            Sound?.PlayBgm(row.bgm, 1, false);
     }
 
     public void RespawnPlaerUnit()

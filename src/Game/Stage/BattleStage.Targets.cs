@@ -34,6 +34,22 @@ public sealed partial class BattleStage
         return candidates.Take(Math.Max(count, 0)).ToList();
     }
 
+    public const string HeroSpellWeapon = "touch_weapon";
+
+    /// <summary>Where the hero spell starts, on the field.</summary>
+    public System.Numerics.Vector3 heroSpellStartPos { get; set; } = new(0.5f, 4.5f, 0);
+
+    /// <summary>Throws the hero spell at the target from its start point, both spread by the same random offset.</summary>
+    public void ThrowHeroSpell(BattleObject target)
+    {
+        if (WeaponManager.Instance?.SpawnWeapon(HeroSpellWeapon) is not { } weapon)
+            return;
+        var x = Util.RandFloat(-0.5f, 0.5f);
+        var y = Util.RandFloat(-0.6f, 0.6f);
+        var offset = new System.Numerics.Vector3(x, y, 0);
+        weapon.ThrowHeroSpell(stageField.TransformPoint(heroSpellStartPos) + offset, target, offset);
+    }
+
     /// <summary>Enemy slots holding a unit that is not dead, shown or not.</summary>
     public int GetLiveEnemyCount() => slots[BattleCamp.Enemy].Count(u => u is { isDie: false });
 

@@ -22,7 +22,7 @@ public sealed partial class BattleStage
         while (true)
         {
             if (IsActiveBattle)
-                SoundManager.instance?.PlaySound(WALK_SOUND, false, 0.3f);
+                Sound?.PlaySound(WALK_SOUND, false, 0.3f);
             yield return new WaitForSeconds(WalkSoundGap);
         }
     }
@@ -33,10 +33,10 @@ public sealed partial class BattleStage
         if (MainUI.battleScreen is { } screen && currentStageInfo?.currentWave?.appearVestige is { } vestige)
             screen.ShowTextBox(vestige.desc, 2, null);
         if (IsActiveBattle)
-            SoundManager.instance?.PlaySound("boy_yes", false, 0.3f);
+            Sound?.PlaySound("boy_yes", false, 0.3f);
         yield return new WaitForSeconds(0.5f);
         if (IsActiveBattle)
-            SoundManager.instance?.PlaySound("get_raretem", false, 0.3f);
+            Sound?.PlaySound("get_raretem", false, 0.3f);
         vestigeObj.DropItem();
         yield return new WaitForSeconds(1);
         ChangeState(StageState.BattleEnd);
@@ -63,6 +63,9 @@ public sealed partial class BattleStage
         var list = DefaultEffects.Select(e => EffectObjectPool.CreateCacheEffectInfo(e.Effect, e.Count)).ToList();
         EffectObjectPool.Instance?.ChangeCacheCount(list, true, -1);
     }
+
+    /// <summary>The sound manager when one exists; the battle makes none of its own.</summary>
+    private static SoundManager? Sound => SoundManager.HasInstance ? SoundManager.instance : null;
 
     private void EnterMove()
     {

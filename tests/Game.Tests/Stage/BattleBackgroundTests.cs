@@ -128,6 +128,8 @@ public sealed class BattleBackgroundTests : BattleFlowFixture
         var frame = Host.Recorder.LastFrame;
         Assert.Contains(frame, c => c.Kind == DrawKind.FillTriangle);
         Assert.Contains(frame, c => c.Kind == DrawKind.FillRect);
+        // The sun's two discs and four puffs for each of the four clouds.
+        Assert.True(frame.Count(c => c.Kind == DrawKind.FillCircle) >= 2 + 4 * 4, $"{frame.Count(c => c.Kind == DrawKind.FillCircle)} circles");
     }
 
     private static float Wrap(float x, float size)

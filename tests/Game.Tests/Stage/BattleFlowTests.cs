@@ -151,4 +151,21 @@ public sealed class BattleFlowTests : BattleFlowFixture
         Assert.True(RunUntil(() => Stage.state is State.EnemyApper or State.Move));
         Assert.Equal(1f, Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void A_search_takes_one_and_a_half_seconds_then_ends_the_wave_unwon()
+    {
+        Stage.StartBattleStage();
+        RunUntil(() => Stage.state == State.Battle);
+        var wave = Running.currentWave!;
+
+        Stage.ChangeState(State.Search);
+        Host.Step(14, 0.1f);
+        Assert.Equal(State.Search, Stage.state);
+        Host.Step(2, 0.1f);
+
+        Assert.NotEqual(State.Search, Stage.state);
+        Assert.True(wave.endWave);
+        Assert.False(wave.successWave);
+    }
 }

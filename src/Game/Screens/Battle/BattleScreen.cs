@@ -29,7 +29,7 @@ public sealed class BattleScreen
     public void ShowCountDown()
     {
         countDowns++;
-        SoundManager.instance?.PlaySound(CountDownSound, false, 0.3f);
+        Sound?.PlaySound(CountDownSound, false, 0.3f);
     }
 
     /// <summary>Opens the boss result window of a special wave; false for normal and search waves or with one open.</summary>
@@ -51,14 +51,16 @@ public sealed class BattleScreen
     public void ShowWarning(int level)
     {
         warningLevel = level;
-        SoundManager.instance?.PlaySound(WarningSound, false, 0.3f);
+        Sound?.PlaySound(WarningSound, false, 0.3f);
     }
 
     public void ShowWarningTextBox(string text, float showTime, Action? callback)
     {
-        SoundManager.instance?.PlaySound(WarningSound, false, 0.3f);
+        Sound?.PlaySound(WarningSound, false, 0.3f);
         ShowTextBox(text, showTime, callback);
     }
+
+    private static SoundManager? Sound => SoundManager.HasInstance ? SoundManager.instance : null;
 
     /// <summary>The damage-score panel of the HUD.</summary>
     public sealed class DpsPanel

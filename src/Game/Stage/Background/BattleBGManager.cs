@@ -15,6 +15,7 @@ public sealed class BattleBGManager : Component
     public const string MapPathFormat = "Stage/Stage_{0}";
     public const float CloudMapSize = 92.16f;
     private const int LowMapType = 4;
+    private const int CloudCount = 8;
     private const float LowMapOffset = -0.8f;
 
     private readonly List<BattleMapObject> mapObjects = [];
@@ -208,10 +209,11 @@ public sealed class BattleBGManager : Component
         backdrop.SortingOrder = -100;
         cameraFiliter = SceneObject.AddComponent<ColorAdjustFilter>();
         cameraFiliter.SortingOrder = 100;
-        for (var i = 0; i < 4; i++)
+        // Spread over the width they drift across, so about one is in view at any time.
+        for (var i = 0; i < CloudCount; i++)
         {
             var cloud = new SceneObject("Cloud", Transform);
-            cloud.Transform.LocalPosition = new Vector3(i * 6.5f + 1, 5.2f - i % 2 * 0.5f, 0);
+            cloud.Transform.LocalPosition = new Vector3(i * CloudMapSize / CloudCount + 2, 5.3f - i % 3 * 0.35f, 0);
             cloud.AddComponent<CloudShape>();
             cloudObjects.Add(cloud.AddComponent<CloudObject>());
         }
