@@ -12,6 +12,7 @@ public static class ShellLayouts
         (UIManager.UIWindowType.VersionCheckPopup, TitleLayouts.VersionCheck),
         (UIManager.UIWindowType.ServicePopup, TitleLayouts.Service),
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
+        (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
     ];
 
     public static void Register()
