@@ -13,6 +13,7 @@ public static class ShellLayouts
         (UIManager.UIWindowType.ServicePopup, TitleLayouts.Service),
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
         (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
+        (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
     ];
 
     public static void Register()
