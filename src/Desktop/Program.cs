@@ -32,6 +32,12 @@ public static class Program
             return 0;
         }
 
+        if (DesktopHost.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
         Application.Describe(GameApplication.Description);
         Storage.Configure(options.DataFolder);
         // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.

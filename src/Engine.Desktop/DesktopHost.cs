@@ -28,8 +28,17 @@ public sealed class DesktopHost : Host
     }
 
     /// <summary>Opens a window of the application's design size and title, and makes the host that draws into it.</summary>
+    /// <summary>Why no window can be opened here, or none. The windowing library crashes rather than fails without a display.</summary>
+    public static string? DisplayProblem() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set."
+            : null;
+
     public static DesktopHost Open(ApplicationDescription application)
     {
+        if (DisplayProblem() is { } problem)
+            throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);

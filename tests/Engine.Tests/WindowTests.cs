@@ -79,7 +79,7 @@ public sealed class WindowTests : IDisposable
         var (exitCode, output) = await RunProgramAsync(display.Display, TimeSpan.FromMinutes(5), "--scene", "battle", "--frames", "2400", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.Contains("[Battle] Stage 1001 started", output);
+        Assert.Contains("[Battle] Stage 60001 started", output);
         Assert.Matches(@"\[Battle\] Stage \d+ \w+ wave cleared; waves cleared: [1-9]", output);
         var (width, height, rgba) = PngPixels.Read(screenshot);
         // The sky is a gradient of bands, the hills and the land other colours: the field covers the whole view.
@@ -102,6 +102,16 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("--screenshot FILE", output);
     }
 
+    [Fact]
+    public async Task Without_a_display_the_program_names_the_cause_and_exits_with_an_error()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var (exitCode, output) = await RunProgramAsync("", "--frames", "3", "--data", Path.Combine(folder, "data"));
+        Assert.Equal(1, exitCode);
+        Assert.Contains("No display to open a window on", output);
+    }
+
     private static Task<(int ExitCode, string Output)> RunProgramAsync(string display, params string[] arguments) =>
         RunProgramAsync(display, TimeSpan.FromMinutes(2), arguments);
 
@@ -113,6 +123,7 @@ public sealed class WindowTests : IDisposable
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["VORTANE_DATA"] = null;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

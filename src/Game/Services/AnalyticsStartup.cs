@@ -5,9 +5,9 @@ using ServiceKits.Backend;
 namespace Vortane.QX;
 
 /// <summary>
-/// What the program does for analytics at start-up: one analytics kit on the service (events carry the
-/// signed-in account when there is one), the analytics events and the attribution kit sent through it,
-/// and the attribution manager in the scene. The program disposes the kit at exit.
+/// The analytics part of the start-up (<see cref="GameServices"/>): one analytics kit on the service
+/// (events carry the signed-in account when there is one), the analytics events and the attribution
+/// kit sent through it, and the attribution manager in the scene. The caller disposes the kit.
 /// </summary>
 public static class AnalyticsStartup
 {

@@ -30,6 +30,7 @@ public sealed class TitleFlowTests : IAsyncLifetime
             EnvelopePassword = Password,
             EnvelopeSalt = Salt,
             LoggerProvider = NullLoggerProvider.Instance,
+            AllowFaults = true,
         });
     }
 
@@ -79,6 +80,35 @@ public sealed class TitleFlowTests : IAsyncLifetime
 
         Assert.Equal(account, BackendManager.myInfo.inDate);
         Assert.Equal("Rivet", BackendManager.myInfo.nickName);
+    }
+
+    [Fact]
+    public async Task In_maintenance_the_title_offers_only_to_quit_and_goes_no_further()
+    {
+        service.Operator.ServerStatus = 1;
+        using var session = Start();
+        await RunUntilAsync(session, () => OpenWindows.Top<OKPopup>() is not null);
+        session.Host.RunFor(2);
+
+        Assert.Equal(UIText.Term("ServerOff"), OpenWindows.TopMessage);
+        Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, UIManager.Instance!.GetCurrentWindow()!.UIType);
+        Assert.Equal(Title.TitleStep.Loading, Title.currentStep);
+        Assert.Equal(2, Title.Instance!.Percent);
+    }
+
+    [Fact]
+    public async Task A_failed_clock_request_offers_retry_and_retry_sends_it_once_more()
+    {
+        // The kit's start-up check reads the clock too and takes any answer as reachable.
+        service.Faults.Answer("GET", "/backend/time", 500, "InternalServerError", "down", times: 2);
+        using var session = Start();
+        await RunUntilAsync(session, () => OpenWindows.Top<YesNoPopup>() is not null);
+        Assert.Equal(UIText.Term("NetworkFail"), OpenWindows.TopMessage);
+        Assert.Equal(3, Title.Instance!.Percent);
+
+        OpenWindows.Top<YesNoPopup>()!.OnOkButtonPressed();
+        await RunUntilAsync(session, () => Title.currentStep >= Title.TitleStep.DownLoadAsset);
+        Assert.Null(OpenWindows.Top<YesNoPopup>());
     }
 
     private Session Start()

@@ -92,11 +92,48 @@ public sealed class ContentStageTablesTests : TableFixture
             Assert.Equal(stage.id, stage.nextStageData?.prevStage ?? stage.id);
             levels.Add(stage.respawnLevelRange[RespawnType.enemy].minLevel);
         }
-        Assert.Equal(40, levels.Count);
+        Assert.Equal(StageTable.GetStageList_StageType(StageType.Normal).Count, levels.Count);
         Assert.Equal(levels.Order(), levels);
         Assert.Equal(1, levels[0]);
         Assert.True(first.IsOpenStage);
         Assert.False(first.nextStageData!.IsOpenStage);
+    }
+
+    [Fact]
+    public void Each_chapter_is_harder_than_the_one_before_at_every_difficulty()
+    {
+        var normal = StageTable.GetStageList_StageType(StageType.Normal);
+        foreach (var planet in normal.GroupBy(s => s.planet))
+        {
+            var chapters = planet.GroupBy(s => s.chapter).OrderBy(c => c.Key).ToList();
+            Assert.True(chapters.Count > 1, $"planet {planet.Key}");
+            for (var i = 1; i < chapters.Count; i++)
+            {
+                Assert.True(Power(chapters[i]) > Power(chapters[i - 1]), $"chapter {chapters[i].Key}");
+                foreach (var stage in chapters[i])
+                {
+                    var before = chapters[i - 1].Single(s => s.difficult == stage.difficult);
+                    Assert.True(stage.respawnLevelRange[RespawnType.enemy].minLevel >= before.respawnLevelRange[RespawnType.enemy].minLevel, $"stage {stage.id}");
+                    Assert.True(Boss(stage).GetStatus(StatusItem.hp) >= Boss(before).GetStatus(StatusItem.hp), $"boss of stage {stage.id}");
+                }
+            }
+        }
+
+        // The summed enemy levels of a chapter's stages.
+        static int Power(IEnumerable<StageData> chapter) => chapter.Sum(s => s.respawnLevelRange[RespawnType.enemy].minLevel);
+
+        static UnitData Boss(StageData stage) => BODataTable.GetUnitData(stage.respawnDatas[RespawnType.boss][0].respawnObjID)!;
+    }
+
+    [Fact]
+    public void Stages_name_existing_maps_and_intro_and_quest_texts_exist_in_English()
+    {
+        Assert.All(StageTable.stageDatas.Values, s => Assert.InRange(s.mapType, 1, BattleMapTemplates.MapTypeCount));
+        var terms = IntroTable.datas.SelectMany(i => i.textArray.Append(i.title))
+            .Concat(QuestTable.questDatas.Values.SelectMany(l => l).SelectMany(q => (q.startMessage ?? []).Concat(q.endMessage ?? [])));
+        Assert.All(terms.Where(t => t != ""), term => Assert.False(string.IsNullOrEmpty(LocalizationManager.GetTranslation(term, "English")), term));
+        // A missing term shows as the key itself.
+        Assert.All(StageTable.stageDatas.Values, s => Assert.False(s.difficultText.Contains("Difficult", StringComparison.Ordinal) || s.victoryConditionText.Contains("ConditionText", StringComparison.Ordinal), $"stage {s.id}"));
     }
 
     [Fact]

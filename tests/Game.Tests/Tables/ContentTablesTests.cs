@@ -64,6 +64,18 @@ public sealed class ContentTablesTests : TableFixture
     }
 
     [Fact]
+    public void Every_robot_grade_has_every_weapon_type_and_the_starting_team_exists()
+    {
+        Assert.All(RobotRecord.DefaultRobotIds, id => Assert.NotNull(BODataTable.units.GetValueOrDefault(id)));
+        for (var grade = 1; grade <= GameConfig.robotMaxGrade; grade++)
+        {
+            var kinds = BODataTable.units.Values.Where(u => u.grade == grade).ToList();
+            Assert.True(kinds.Count >= 2, $"grade {grade}");
+            Assert.Equal(5, kinds.Select(u => u.weaponType).Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void Units_name_growth_types_and_robots_have_level_bands_up_to_their_max_level()
     {
         Assert.All(AllUnits, u => Assert.NotNull(u.growthData));

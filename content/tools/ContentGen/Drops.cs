@@ -1,0 +1,43 @@
+namespace ContentGen;
+
+/// <summary>The drop rows: the small fixed rows, then gold and light-stone tiers and parts mixes the stages scale through.</summary>
+public static class Drops
+{
+    public const int BossTreasure = 3, BossGold = 5, BossStones = 6, CoreStones = 7, CommonParts = 8, RareParts = 9, RepairKits = 10, Nothing = 12;
+    public const int GoldTiers = 12;
+    public const int FirstPartsMix = 5111, LastPartsMix = 5116;
+
+    public static int GoldTier(int t) => 5000 + t;
+
+    public static int StoneTier(int t) => 5020 + t;
+
+    public static Sheet Table()
+    {
+        var sheet = new Sheet("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max");
+        sheet.Add(1, "Scrap gold", "gold", 0, 0, 100, 0, -1, -1, 10, 30);
+        sheet.Add(2, "Light stones", "lightStone", 0, 0, 100, 0, -1, -1, 1, 3);
+        sheet.Add(BossTreasure, "Boss treasure", "drop", 0, "5/6/7", "60/30/10", 0, -1, -1, 1, 1);
+        sheet.Add(4, "Boss parts", "parts", 1, "1/2/3", "60/30/10", 0, -1, -1, 1, 1);
+        sheet.Add(BossGold, "Boss gold", "gold", 0, 0, 100, 0, -1, -1, 300, 600);
+        sheet.Add(BossStones, "Boss stones", "lightStone", 0, 0, 100, 0, -1, -1, 10, 20);
+        sheet.Add(CoreStones, "Core stones", "wealthItem", 0, 14001, 100, 0, -1, -1, 1, 3);
+        sheet.Add(CommonParts, "Common parts", "parts", 1, "1/2", "80/20", 0, -1, -1, 1, 1);
+        sheet.Add(RareParts, "Rare parts", "parts", 1, "3/4/5", "70/25/5", 0, -1, -1, 1, 1);
+        sheet.Add(RepairKits, "Repair kits", "repairKit", 0, 0, 100, 0, -1, -1, 1, 2);
+        sheet.Add(11, "Weapon parts", "parts", 2, 1, 100, 0, 0, -1, 1, 1);
+        sheet.Add(Nothing, "Nothing", "none", 0, 0, 100, 0, -1, -1, 0, 0);
+        for (var t = 1; t <= GoldTiers; t++)
+            sheet.Add(GoldTier(t), $"Gold tier {t}", "gold", 0, 0, 100, 0, -1, -1, (int)Math.Round(6 * Math.Pow(t, 1.8)), (int)Math.Round(9 * Math.Pow(t, 1.8)));
+        for (var t = 1; t <= GoldTiers; t++)
+            sheet.Add(StoneTier(t), $"Light stones tier {t}", "lightStone", 0, 0, 100, 0, -1, -1, 1 + t, 2 + 2 * t);
+        for (var p = FirstPartsMix; p <= LastPartsMix; p++)
+        {
+            var g = p - FirstPartsMix + 1;
+            sheet.Add(p, $"Parts of grade {g} and {g + 1}", "parts", 1, $"{g}/{g + 1}", p == LastPartsMix ? "95/5" : "80/20", 0, -1, -1, 1, 1);
+        }
+        sheet.Add(5201, "Factory robot (gold)", "unit", 1, "1/2/3", "80/18/2", 0, -1, -1, 1, 1);
+        sheet.Add(5202, "Factory robot (cash)", "unit", 1, "2/3/4", "70/25/5", 0, -1, -1, 1, 1);
+        sheet.Add(5203, "Factory robot (cash, every tenth)", "unit", 1, "3/4/5", "60/30/10", 0, -1, -1, 1, 1);
+        return sheet;
+    }
+}

@@ -1,0 +1,93 @@
+namespace ContentGen;
+
+/// <summary>Account levels, robot level bands, parts and their core reinforcement, and the damage-race levels.</summary>
+public static class Progression
+{
+    public const int AccountMaxLevel = 60;
+    public const int PartGrades = 7;
+
+    /// <summary>Exp from level L-1 to L: 60 (L-1)^1.6 rounded to tens.</summary>
+    public static Sheet LevelUpRewards()
+    {
+        var sheet = new Sheet("id", "lv", "exp", "gold", "cash", "light_stone");
+        for (var lv = 1; lv <= AccountMaxLevel; lv++)
+        {
+            var exp = lv == 1 ? 0 : (int)Math.Round(60 * Math.Pow(lv - 1, 1.6) / 10) * 10;
+            sheet.Add(lv, lv, exp, lv == 1 ? 0 : 300 * lv, lv == 1 ? 0 : lv % 5 == 0 ? 120 : 20, lv == 1 ? 0 : 10 * lv);
+        }
+        return sheet;
+    }
+
+    /// <summary>Bands of ten levels to 160 for every grade; light stones from level 30.</summary>
+    public static Sheet UnitLevelUps()
+    {
+        var sheet = new Sheet("id", "grade", "step", "levelLimit", "needGold", "needCoreStone");
+        var id = 1;
+        for (var grade = 1; grade <= 7; grade++)
+        {
+            for (var step = 1; step <= 16; step++)
+            {
+                var limit = 10 * step;
+                sheet.Add(id++, grade, step, limit, 10 + 10 * grade, limit <= 30 ? 0 : grade <= 3 ? 1 : 2);
+            }
+        }
+        return sheet;
+    }
+
+    private static readonly string[] Slots = ["Weapon", "Engine", "Sensor", "Suit", "Leg"];
+
+    /// <summary>Parts 10000 + 100 g + j: one per slot and grade.</summary>
+    public static Sheet Parts()
+    {
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "icon", "atk", "atkSpeed", "hit", "hp", "armor");
+        for (var g = 1; g <= PartGrades; g++)
+        {
+            var m = Math.Pow(1.7, g - 1);
+            for (var j = 1; j <= Slots.Length; j++)
+            {
+                var slot = Slots[j - 1];
+                object? atk = slot == "Weapon" ? Math.Round(12 * m) : null;
+                object? speed = slot == "Engine" ? 0.05 * g : null;
+                object? hit = slot == "Sensor" ? 6 * g : null;
+                object? hp = slot == "Suit" ? Math.Round(120 * m) : slot == "Leg" ? Math.Round(60 * m) : null;
+                object? armor = slot == "Leg" ? Math.Round(6 * m) : null;
+                sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", $"A grade {g} {slot.ToLowerInvariant()} part.", g, slot == "Weapon" ? 1 : 2, g, slot, "",
+                    10 * g, 50 * g, 5 * (g - 1) + 1, 5 * g, 0.8, 1.2, 100 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, hp, armor);
+            }
+        }
+        return sheet;
+    }
+
+    /// <summary>Core reinforcement per grade: five steps up to grade 5, fifteen for grades 6 and 7 (option slots at 5/10/15).</summary>
+    public static Sheet PartsReinforce()
+    {
+        var sheet = new Sheet("id", "grade", "step", "needGold", "needHyperCoreStone", "recorver_reinforce_HyperResetStone", "powerBonus", "reinforce_result", "reinforce_result_ratio", "reset_cash", "reset_reward_gold", "reset_reward_HyperCoreStone");
+        var id = 1;
+        for (var g = 1; g <= PartGrades; g++)
+        {
+            var steps = g >= 6 ? 15 : 5;
+            for (var step = 0; step < steps; step++)
+            {
+                var ratio = step < 5 ? $"{90 - 8 * step}/{10 + 8 * step}/0/0" : step < 10 ? $"{60 - 3 * (step - 5)}/30/{10 + 3 * (step - 5)}/0" : $"{40 - 3 * (step - 10)}/35/20/{5 + 3 * (step - 10)}";
+                var gold = 1000 * g * (step + 1);
+                var stones = 1 + step / 3 + (g >= 6 ? 1 : 0);
+                sheet.Add(id++, g, step, gold, stones, 1 + step / 5, Math.Round(0.05 * (step + 1), 2), "1/0/-1/-10", ratio, 20 * (step + 1), gold / 2, stones / 2);
+            }
+        }
+        return sheet;
+    }
+
+    /// <summary>Damage-race levels of the DPS stage (chapter 80): boss level and the loot of each kill.</summary>
+    public static Sheet DamageRace()
+    {
+        var sheet = new Sheet("id", "name", "dg_type", "dg_level", "boss_lv", "dropList", "dropRatio", "dropCount");
+        for (var l = 1; l <= 20; l++)
+        {
+            var gold = Drops.GoldTier(Math.Min(Drops.GoldTiers, l));
+            var stone = Drops.StoneTier(Math.Min(Drops.GoldTiers, (l + 1) / 2));
+            var (list, ratio, count) = l >= 10 ? ($"{gold}/{stone}/{Drops.CoreStones}", "100/100/100", $"{2 + l / 5}/1/1") : ($"{gold}/{stone}", "100/100", $"{2 + l / 5}/1");
+            sheet.Add(l, $"Damage level {l}", 80, l, 10 + 5 * (l - 1), list, ratio, count);
+        }
+        return sheet;
+    }
+}

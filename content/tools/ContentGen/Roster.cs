@@ -1,0 +1,137 @@
+namespace ContentGen;
+
+/// <summary>The robots (ids 1001-1045) and the enemies and bosses (2001+, bosses from 2400).</summary>
+public static class Roster
+{
+    public static readonly string[] Weapons = ["sword", "bow", "rifle", "blunt", "dagger"];
+
+    private sealed record Build(string Growth, float Hp, float Atk, float AtkSpeed, string Active, string Second, string? Shot);
+
+    private static readonly Dictionary<string, Build> Builds = new()
+    {
+        ["sword"] = new("tank", 420, 30, 1.5f, "skill_cleave", "passive_heavy", null),
+        ["bow"] = new("dps", 300, 42, 1.5f, "skill_volley", "auto_heal", "arrow"),
+        ["rifle"] = new("dps", 300, 42, 1.5f, "skill_incendiary", "auto_heal", "bullet"),
+        ["blunt"] = new("tank", 420, 30, 1.5f, "skill_quake", "passive_heavy", null),
+        ["dagger"] = new("support", 300, 30, 1.1f, "skill_venom", "passive_heavy", null),
+    };
+
+    /// <summary>Id, name, grade, weapon. The first rows are the starting set; every grade has every weapon.</summary>
+    public static readonly (int Id, string Name, int Grade, string Weapon, string Note)[] Robots =
+    [
+        (1001, "Rustbolt", 1, "sword", ""), (1002, "Sparrow", 1, "bow", ""), (1003, "Gunner", 1, "rifle", ""),
+        (1004, "Hammerhead", 2, "blunt", ""), (1005, "Whisper", 2, "dagger", ""),
+        (1006, "Bastion", 3, "sword", ""), (1007, "Falcon", 3, "bow", ""),
+        (1008, "Railjack", 4, "rifle", ""), (1009, "Crusher", 4, "blunt", ""),
+        (1010, "Shade", 5, "dagger", ""),
+        (1011, "Titan Prime", 6, "sword", ""), (1012, "Nova Lancer", 6, "bow", ""),
+        (1013, "Clank", 1, "blunt", ""), (1014, "Pinprick", 1, "dagger", ""),
+        (1015, "Longshot", 1, "bow", ""), (1016, "Bruiser", 1, "blunt", ""), (1017, "Needle", 1, "dagger", ""),
+        (1018, "Vanguard", 2, "sword", ""), (1019, "Kestrel", 2, "bow", ""), (1020, "Boltcaster", 2, "rifle", ""),
+        (1021, "Warden", 2, "sword", ""), (1022, "Harrier", 2, "bow", ""),
+        (1023, "Tinplate", 1, "sword", " from the starter crew"),
+        (1024, "Spotter", 2, "rifle", ""), (1025, "Anvil", 2, "blunt", ""), (1026, "Stiletto", 2, "dagger", ""),
+        (1027, "Deadeye", 3, "rifle", ""), (1028, "Maul", 3, "blunt", ""), (1029, "Razorwing", 3, "dagger", ""),
+        (1030, "Paladin", 4, "sword", ""), (1031, "Stormbow", 4, "bow", ""), (1032, "Nightfang", 4, "dagger", ""),
+        (1033, "Sabre", 5, "sword", ""),
+        (1034, "Plinker", 1, "rifle", " from the starter crew"),
+        (1035, "Skyhunter", 5, "bow", ""), (1036, "Howitzer", 5, "rifle", ""), (1037, "Juggernaut", 5, "blunt", ""),
+        (1038, "Eclipse Rifle", 6, "rifle", ""), (1039, "Colossus", 6, "blunt", ""), (1040, "Phantom", 6, "dagger", ""),
+        (1041, "Aegis Omega", 7, "sword", ""), (1042, "Starfall", 7, "bow", ""), (1043, "Sunspear", 7, "rifle", ""),
+        (1044, "Worldbreaker", 7, "blunt", ""), (1045, "Nullblade", 7, "dagger", ""),
+    ];
+
+    public static Sheet Units()
+    {
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "skillList", "basicAction", "actionObject");
+        foreach (var (id, name, grade, weapon, note) in Robots.OrderBy(r => r.Id))
+        {
+            var b = Builds[weapon];
+            sheet.Add(id, name, $"A grade {grade} {weapon} robot{(note.Length > 0 ? note : "")}.", grade, 0, "", weapon, b.Growth, "robot_" + weapon,
+                $"icon_robot_{id - 1000:00}", Math.Round(b.Hp * grade), Math.Round(b.Atk * grade), b.AtkSpeed, 10 * grade, 80 + 5 * grade, 5 + grade, 5, 150,
+                1.0f, 1.6f, 1.4f, string.Join('/', Skills(b, grade)), "basic_" + weapon, b.Shot);
+        }
+        return sheet;
+    }
+
+    /// <summary>The active skill of the weapon, then a grade's supporting skills.</summary>
+    private static IEnumerable<string> Skills(Build b, int grade)
+    {
+        yield return b.Active;
+        if (grade >= 2)
+            yield return b.Second;
+        string[] third = ["", "", "passive_frame", "auto_plating", "auto_warcry", "passive_target", "auto_warcry"];
+        if (grade >= 3)
+            yield return third[grade - 1];
+        if (grade == 7)
+            yield return "passive_target";
+    }
+
+    /// <summary>Enemy names per chapter: three kinds each, the third of a chapter is the first of the next.</summary>
+    private static readonly string[] EnemyNames =
+    [
+        "Scout Drone", "Scrap Crawler", "Rust Hound", "Spark Beetle", "Gear Walker", "Shock Trooper", "Iron Mantis", "Steel Ogre",
+        "Blaze Walker", "Frost Sentinel", "Void Stalker", "War Engine", "Dune Skimmer", "Sand Borer", "Glacier Mite", "Rime Lancer",
+        "Tunnel Mole", "Magma Slug", "Cinder Hawk", "Sky Skiff", "Neon Wisp", "Glitch Hound", "Core Warden", "Moon Crawler", "Lunar Golem",
+    ];
+
+    public static readonly string[] BossNames =
+    [
+        "Scrap King", "Iron Colossus", "Storm Titan", "Void Dreadnought", "Dune Tyrant", "Frost Monarch", "Magma Behemoth", "Core Overlord",
+        "Crater Lord", "Tide Breaker", "Eclipse Warden", "Moon Sovereign",
+    ];
+
+    /// <summary>Bosses of the challenges: id, name, model.</summary>
+    public static readonly (int Id, string Name)[] ChallengeBosses =
+    [
+        (2420, "Hidden Reaper"), (2421, "Lunar Reaper"),
+        (2430, "Vault Keeper"), (2431, "Depot Guardian"), (2432, "Quarry Golem"), (2433, "Reactor Core"),
+        (2434, "Grave Digger"), (2435, "Mine Foreman"), (2436, "Lab Guardian"),
+        (2440, "Rift Stalker"), (2441, "Rift Devourer"), (2442, "Rift Sovereign"),
+        (2490, "Training Titan"),
+    ];
+
+    public const int EnemyCount = 25;
+    public const int ChapterCount = 12;
+
+    /// <summary>The three ordinary enemies of a chapter (1-based).</summary>
+    public static int[] ChapterEnemies(int chapter) => [2000 + 2 * chapter - 1, 2000 + 2 * chapter, 2000 + 2 * chapter + 1];
+
+    public static int ChapterBoss(int chapter) => 2399 + chapter;
+
+    public static Sheet Enemies()
+    {
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "dropList", "dropRatio", "dropCount", "basicAction", "actionObject", "actionMotion");
+        for (var i = 1; i <= EnemyCount; i++)
+        {
+            var grade = (i + 1) / 2;
+            var weapon = Weapons[(i - 1) % 5];
+            var ranged = weapon is "bow" or "rifle";
+            var model = weapon == "blunt" ? "enemy_brute" : "enemy_blob";
+            sheet.Add(2000 + i, EnemyNames[i - 1], "A hostile machine.", grade, 0, "Enemy", weapon, "enemy", model, $"icon_enemy_{i:00}",
+                120 * grade, 12 * grade, 1.6f, 4 * grade, 75 + 5 * grade, 3 + grade, 5, 150, 1.0f, 1.4f, 1.2f,
+                "1/10&2&8/12", "90/10&100&5/95", "1&1&1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
+        }
+        for (var c = 1; c <= ChapterCount; c++)
+            AddBoss(sheet, ChapterBoss(c), BossNames[c - 1], "A boss machine guarding the planet.", 1 + c, Weapons[(c - 1) % 5]);
+        foreach (var (id, name) in ChallengeBosses)
+        {
+            if (id == 2490)
+            {
+                sheet.Add(id, name, "A sturdy target that hits back softly.", 5, 0, "Enemy", "blunt", "boss", "enemy_brute", "icon_boss_titan",
+                    40000, 20, 2.5f, 0, 100, 0, 0, 150, 1.8f, 2.6f, 2.2f, "3&4", "100&100", "2&1", "enemy_melee", null, "basic_attack_01");
+                continue;
+            }
+            AddBoss(sheet, id, name, "A boss machine of the challenges.", 4, Weapons[id % 5]);
+        }
+        return sheet;
+    }
+
+    private static void AddBoss(Sheet sheet, int id, string name, string text, int grade, string weapon)
+    {
+        var ranged = weapon is "bow" or "rifle";
+        sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", "enemy_brute", $"icon_boss_{id - 2399:00}",
+            2000 * grade, 40 * grade, 2.0f, 10 * grade, 90 + 5 * grade, 5 + grade, 10, 180, 1.6f, 2.4f, 2.0f,
+            "3&4", "100&100", "2&1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
+    }
+}
