@@ -24,6 +24,9 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
+        var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
+        if (!Resources.HasTemplate(sleep))
+            Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
     }
 
     /// <summary>A full screen: a panel with its window (no slide, no backdrop) and the screen component.</summary>
