@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Engine.Tests;
@@ -93,6 +94,65 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public async Task A_touch_on_an_enemy_spends_battery_energy_on_a_rocket_that_hurts_it()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var start = ProgramStart(display.Display, "--scene", "battle", "--frames", "900", "--data", Path.Combine(folder, "data"));
+        using var process = Process.Start(start)!;
+        var output = new System.Text.StringBuilder();
+        var area = new TaskCompletionSource<(int X, int Y)>();
+        // The log may come on either stream.
+        void Line(string? text)
+        {
+            if (text is null)
+                return;
+            lock (output)
+                output.AppendLine(text);
+            var match = System.Text.RegularExpressions.Regex.Match(text, @"\[Spell\] Enemy touch area at (\d+) (\d+)");
+            if (match.Success)
+                area.TrySetResult((int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)));
+        }
+        process.OutputDataReceived += (_, e) => Line(e.Data);
+        process.ErrorDataReceived += (_, e) => Line(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        await Task.WhenAny(area.Task, process.WaitForExitAsync(timeout.Token));
+        Assert.True(area.Task.IsCompleted, $"no enemy to touch:\n{output}");
+        var (x, y) = await area.Task;
+
+        // A press held over a few frames, as a finger would.
+        var window = (await XdoAsync(display.Display, "search", "--name", "Vortane")).Split('\n')[0].Trim();
+        await XdoAsync(display.Display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        await XdoAsync(display.Display, "mousedown", "1");
+        await Task.Delay(300);
+        await XdoAsync(display.Display, "mouseup", "1");
+        await process.WaitForExitAsync(timeout.Token);
+
+        var log = output.ToString();
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
+        var spent = System.Text.RegularExpressions.Regex.Match(log, @"\[Spell\] Energy spent: ([\d.]+) -> ([\d.]+)");
+        Assert.True(spent.Success, log);
+        Assert.True(double.Parse(spent.Groups[2].Value, CultureInfo.InvariantCulture) < double.Parse(spent.Groups[1].Value, CultureInfo.InvariantCulture));
+        var landed = System.Text.RegularExpressions.Regex.Match(log, @"\[Spell\] Rocket landed: target hit points (\d+) -> (\d+)");
+        Assert.True(landed.Success, log);
+        Assert.True(int.Parse(landed.Groups[2].Value, CultureInfo.InvariantCulture) < int.Parse(landed.Groups[1].Value, CultureInfo.InvariantCulture));
+    }
+
+    private static async Task<string> XdoAsync(string display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var text = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed");
+        return text;
+    }
+
+    [WindowFact]
     public async Task An_unknown_option_is_refused_with_the_usage()
     {
         using var display = await DisplayServer.StartAsync();
@@ -117,19 +177,23 @@ public sealed class WindowTests : IDisposable
 
     private static async Task<(int ExitCode, string Output)> RunProgramAsync(string display, TimeSpan limit, params string[] arguments)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Vortane.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(program);
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        start.Environment["WAYLAND_DISPLAY"] = null;
-        start.Environment["VORTANE_DATA"] = null;
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(ProgramStart(display, arguments))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(limit);
         await process.WaitForExitAsync(timeout.Token);
         return (process.ExitCode, await stdout + await stderr);
+    }
+
+    private static ProcessStartInfo ProgramStart(string display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vortane.dll"));
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["VORTANE_DATA"] = null;
+        return start;
     }
 }

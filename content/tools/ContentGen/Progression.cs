@@ -86,7 +86,7 @@ public static class Progression
             var gold = Drops.GoldTier(Math.Min(Drops.GoldTiers, l));
             var stone = Drops.StoneTier(Math.Min(Drops.GoldTiers, (l + 1) / 2));
             var (list, ratio, count) = l >= 10 ? ($"{gold}/{stone}/{Drops.CoreStones}", "100/100/100", $"{2 + l / 5}/1/1") : ($"{gold}/{stone}", "100/100", $"{2 + l / 5}/1");
-            sheet.Add(l, $"Damage level {l}", 80, l, 10 + 5 * (l - 1), list, ratio, count);
+            sheet.Add(9400 + l, $"Damage level {l}", 80, l, 10 + 5 * (l - 1), list, ratio, count);
         }
         return sheet;
     }

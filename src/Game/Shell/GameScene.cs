@@ -23,7 +23,7 @@ public sealed class GameScene : ISceneSetup
         new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();
     }
 
-    private static void LoadShippedLanguageSheet()
+    public static void LoadShippedLanguageSheet()
     {
         var sheet = Path.Combine(AppContext.BaseDirectory, "content", "lang.csv");
         if (!File.Exists(sheet))

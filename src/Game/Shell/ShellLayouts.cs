@@ -27,6 +27,7 @@ public static class ShellLayouts
         var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
         if (!Resources.HasTemplate(sleep))
             Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
+        BattleScreenLayout.Register();
     }
 
     /// <summary>A full screen: a panel with its window (no slide, no backdrop) and the screen component.</summary>

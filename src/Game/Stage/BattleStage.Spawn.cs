@@ -457,6 +457,9 @@ public sealed partial class BattleStage
         cameraPoint.Transform.LocalPosition = new Vector3(width * m_scaleFactor * 0.5f, ManualHeight / PixelsPerMeter / zoomFactor * 0.5f, -10);
         var camera = new SceneObject("IngameCamera", cameraPoint.Transform).AddComponent<Camera>();
         camera.OrthographicSize = ManualHeight / PixelsPerMeter / zoomFactor * 0.5f;
+        // Drawn before the UI camera, which draws the screens over it; the UI layer is the UI camera's.
+        camera.Depth = -1;
+        camera.CullingMask = ~(1 << Layers.UI);
         ingameCamera = camera;
         bgManger.battleCamera = camera;
         playerSlots = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];

@@ -39,15 +39,19 @@ public sealed partial class BattleStage
     /// <summary>Where the hero spell starts, on the field.</summary>
     public System.Numerics.Vector3 heroSpellStartPos { get; set; } = new(0.5f, 4.5f, 0);
 
-    /// <summary>Throws the hero spell at the target from its start point, both spread by the same random offset.</summary>
-    public void ThrowHeroSpell(BattleObject target)
+    /// <summary>
+    /// Throws the hero spell at the target from its start point, both spread by the same random offset;
+    /// false when the weapon has no template, so a caller pays for no spell that never flew.
+    /// </summary>
+    public bool ThrowHeroSpell(BattleObject target)
     {
         if (WeaponManager.Instance?.SpawnWeapon(HeroSpellWeapon) is not { } weapon)
-            return;
+            return false;
         var x = Util.RandFloat(-0.5f, 0.5f);
         var y = Util.RandFloat(-0.6f, 0.6f);
         var offset = new System.Numerics.Vector3(x, y, 0);
         weapon.ThrowHeroSpell(stageField.TransformPoint(heroSpellStartPos) + offset, target, offset);
+        return true;
     }
 
     /// <summary>Enemy slots holding a unit that is not dead, shown or not.</summary>

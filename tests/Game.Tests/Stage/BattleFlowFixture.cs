@@ -57,7 +57,7 @@ public class BattleFlowFixture : IDisposable
 
     public static void Kill(StageObject unit) => unit.unit!.SetUnitState(Unit.UnitState.Die);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         MainUI.battleScreen = null;
         Host.Dispose();

@@ -27,5 +27,8 @@ public sealed class BattleScene : ISceneSetup
             record.LoadStatus = 1;
 
         new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
+        new SceneObject("Spell Report").AddComponent<SpellReport>();
+        GameScene.LoadShippedLanguageSheet();
+        ShellLayouts.Register();
     }
 }

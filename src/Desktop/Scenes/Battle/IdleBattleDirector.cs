@@ -21,6 +21,8 @@ public sealed class IdleBattleDirector : Component
         var stage = BattleStage.Instance!;
         stage.ingameCamera!.SceneObject.Tag = Camera.MainCameraTag;
         BattleStage.IsActiveBattle = true;
+        // The main UI shows the battle screen over the battle.
+        UIManager.Instance!.ChangeUIScreen(UIManager.UIWindowType.MainUI, true, []);
     }
 
     protected override void Update()

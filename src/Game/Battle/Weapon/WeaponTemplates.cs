@@ -25,6 +25,14 @@ public static class WeaponTemplates
             w.throwType = WeaponObject.ThrowType.Liner;
             w.throwSpeed = 24;
         },
+        [BattleStage.HeroSpellWeapon] = w =>
+        {
+            w.showType = WeaponObject.ShowType.Event_Throw;
+            w.throwType = WeaponObject.ThrowType.Liner;
+            w.throwSpeed = 14;
+            w.IsRotate = true;
+            w.isHeroSpell = true;
+        },
     };
 
     /// <summary>Registers the templates; call after the models are loaded and the host is made.</summary>

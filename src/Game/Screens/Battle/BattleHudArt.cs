@@ -1,0 +1,113 @@
+using Engine;
+using Engine.Art;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The battle HUD's atlas "battlehud", painted at start-up: robot and skill icons under the names the
+/// unit and skill tables give, status-condition icons, grade frames, the spell icons and the gauges.
+/// A name the atlas does not hold falls back to a plain icon rather than drawing the missing-sprite mark.
+/// </summary>
+public static class BattleHudArt
+{
+    public const string AtlasName = "battlehud";
+    public const string SkillDefault = "icon_skill_default";
+    public const string ConditionDefault = "icon_condition_default";
+    public const string SlotBack = "hud_slot";
+    public const string Bar = "hud_bar";
+    public const string Area = "hud_area";
+    public const string Light = "hud_light";
+    public const string IconBack = "hud_icon_bg";
+
+    private static readonly string[] RobotColours =
+    [
+        "d8dde8", "f2c14e", "4fb3ff", "e8413c", "48ed83", "b37bff",
+        "ff9a3c", "7ad8d8", "ff7ab8", "c8c8c8", "a0e060", "ffd890",
+    ];
+
+    private static readonly (string Name, SpriteShape Shape, string Fill)[] Skills =
+    [
+        ("icon_skill_basic_sword", SpriteShape.ArrowUp, "e8e8f0"),
+        ("icon_skill_basic_bow", SpriteShape.ArrowRight, "f6e6c6"),
+        ("icon_skill_basic_rifle", SpriteShape.Circle, "c0b8b8"),
+        ("icon_skill_basic_blunt", SpriteShape.Hexagon, "ff6a6a"),
+        ("icon_skill_basic_dagger", SpriteShape.Diamond, "6a9aff"),
+        ("icon_skill_cleave", SpriteShape.Cross, "ffb040"),
+        ("icon_skill_corrode", SpriteShape.Ring, "7ae07a"),
+        ("icon_skill_frame", SpriteShape.Hexagon, "ffd040"),
+        ("icon_skill_heal", SpriteShape.Plus, "48ed83"),
+        ("icon_skill_heavy", SpriteShape.ArrowDown, "ff8a40"),
+        ("icon_skill_incendiary", SpriteShape.Star, "ff5a30"),
+        ("icon_skill_plating", SpriteShape.Hexagon, "9ad0ff"),
+        ("icon_skill_quake", SpriteShape.Diamond, "d0a060"),
+        ("icon_skill_target", SpriteShape.Ring, "ff4040"),
+        ("icon_skill_venom", SpriteShape.Circle, "a0ff60"),
+        ("icon_skill_volley", SpriteShape.ArrowRight, "ffe08a"),
+        ("icon_skill_warcry", SpriteShape.Star, "ffd040"),
+        (SkillDefault, SpriteShape.Star, "ffffff"),
+    ];
+
+    private static readonly (string Name, SpriteShape Shape, string Fill)[] Conditions =
+    [
+        ("icon_buff_atk", SpriteShape.ArrowUp, "ff6a40"),
+        ("icon_buff_armor", SpriteShape.ArrowUp, "4fb3ff"),
+        ("icon_buff_speed", SpriteShape.ArrowUp, "48ed83"),
+        ("icon_debuff_atk", SpriteShape.ArrowDown, "ff6a40"),
+        ("icon_debuff_armor", SpriteShape.ArrowDown, "4fb3ff"),
+        ("icon_darkness", SpriteShape.Circle, "5a4a8a"),
+        ("icon_fire", SpriteShape.Star, "ff7a20"),
+        ("icon_invincibility", SpriteShape.Hexagon, "ffe060"),
+        ("icon_posion", SpriteShape.Circle, "8ae040"),
+        ("icon_stun", SpriteShape.Star, "ffff80"),
+        (ConditionDefault, SpriteShape.Diamond, "ffffff"),
+    ];
+
+    private static readonly string[] GradeColours = ["c8c8c8", "48ed83", "4fb3ff", "b37bff", "ffb040", "ff5a5a", "ff7ae0"];
+
+    /// <summary>Registers the atlas once per run.</summary>
+    public static void Ensure()
+    {
+        if (AtlasLibrary.Get(AtlasName) is null)
+            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
+    }
+
+    /// <summary>The sprite of the name when the atlas holds it, otherwise the fallback.</summary>
+    public static string SpriteOr(string? name, string fallback)
+    {
+        Ensure();
+        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : fallback;
+    }
+
+    private static IEnumerable<SpriteDefinition> Definitions()
+    {
+        for (var i = 0; i < RobotColours.Length; i++)
+            yield return Shape($"icon_robot_{i + 1:00}", SpriteShape.Hexagon, 56, RobotColours[i], "1a1f30", 3);
+        yield return Shape(UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, 40, "8fa3d8", "", 0);
+        // The skill rows name their small icons with "_s".
+        foreach (var (name, shape, fill) in Skills)
+        {
+            yield return Shape(name, shape, 40, fill, "1a1f30", 2);
+            yield return Shape(name + "_s", shape, 40, fill, "1a1f30", 2);
+        }
+        foreach (var (name, shape, fill) in Conditions)
+            yield return Shape(name, shape, 24, fill, "11141f", 2);
+        for (var grade = 1; grade <= GradeColours.Length; grade++)
+            yield return Frame($"ingame_cha_frame_{grade}", GradeColours[grade - 1]);
+        yield return Frame(SkillBtnSlot.DEFAULT_FRAME, "56638c");
+        yield return Shape(EnergyGauge.AttackIcon, SpriteShape.Star, 56, "ff7040", "6a1a10", 3);
+        yield return Shape(EnergyGauge.RecoveryIcon, SpriteShape.Plus, 56, "48ed83", "10502a", 3);
+        yield return Shape(Light, SpriteShape.Star, 72, "fff4a0a0", "", 0);
+        yield return new SpriteDefinition(SlotBack, SpriteShape.RoundedRect, 32, 32, Hex("1f2538e6")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 8, Border = 10 };
+        yield return new SpriteDefinition(IconBack, SpriteShape.RoundedRect, 32, 32, Hex("5a6890")) { FillBottom = Hex("2c3550"), Radius = 8, Border = 10 };
+        yield return new SpriteDefinition(Bar, SpriteShape.RoundedRect, 16, 16, Hex("ffffff")) { Radius = 4, Border = 5 };
+        yield return new SpriteDefinition(Area, SpriteShape.RoundedRect, 16, 16, Hex("ffffff00")) { Border = 4 };
+    }
+
+    private static SpriteDefinition Shape(string name, SpriteShape shape, int size, string fill, string outline, float outlineWidth) =>
+        new(name, shape, size, size, Hex(fill)) { Outline = outline.Length > 0 ? Hex(outline) : Color.Transparent, OutlineWidth = outlineWidth };
+
+    private static SpriteDefinition Frame(string name, string colour) =>
+        new(name, SpriteShape.RoundedRect, 72, 72, Hex("00000000")) { Outline = Hex(colour), OutlineWidth = 4, Radius = 10, Border = 14 };
+
+    private static Color Hex(string text) => Color.FromHex(text) ?? throw new FormatException(text);
+}
