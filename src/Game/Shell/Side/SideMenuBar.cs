@@ -34,7 +34,8 @@ public sealed class SideMenuBar : UIParts
         base.ShowUI(datas);
         if (_animate is not null)
             Animate(mIsOpen);
-        if (BackendManager.HasInstance && BackendManager.Instance is { } backend)
+        // Only a signed-in account has mail and notices to fetch.
+        if (BackendManager.HasInstance && BackendManager.Instance is { IsConnected: true } backend && VNRecord.Indate.Length > 0)
         {
             backend.MessageGet(null);
             backend.GetNotice(null);
