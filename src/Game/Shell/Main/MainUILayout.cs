@@ -11,7 +11,7 @@ namespace Vortane.QX;
 internal static class MainUILayout
 {
     public const int TabWidth = 104;
-    public const float TabY = 296;
+    public const float TabY = 278;
 
     public static readonly ScreenType[] Tabs = [ScreenType.Challenge, ScreenType.Shop, ScreenType.Battle, ScreenType.Skill, ScreenType.Robot];
 
