@@ -20,7 +20,7 @@ public sealed class BattleHudTests : BattleScreenFixture
 
         Screen.ShowUI([]);
 
-        Assert.Equal(warning, ShownToast());
+        Assert.Equal(Term(warning), ShownToast());
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class BattleHudTests : BattleScreenFixture
         button.OnClickBtn();
         Assert.True(unit.IsReadyBattleAction(skill));
         Assert.True(button.coolTimeObj!.ActiveSelf);
-        Assert.Equal("SetText", button.coolTimeLabel!.Text);
+        Assert.Equal(UIText.Term("SetText"), button.coolTimeLabel!.Text);
 
         button.OnClickBtn();
         Assert.False(unit.IsReadyBattleAction(skill));
@@ -144,7 +144,7 @@ public sealed class BattleHudTests : BattleScreenFixture
         Slot(0).OnClickEffect();
 
         Assert.Equal(opens, UI.ContainsWindow(UIManager.UIWindowType.RepairPopup));
-        Assert.Equal(toast, ShownToast());
+        Assert.Equal(Term(toast), ShownToast());
     }
 
     [Theory]
@@ -179,7 +179,7 @@ public sealed class BattleHudTests : BattleScreenFixture
         EnergyBoostUI.OnAdvertResult(false, code);
 
         Assert.False(User.boostInfo.isBoostOn);
-        Assert.Equal(toast, ShownToast());
+        Assert.Equal(Term(toast), ShownToast());
     }
 
     [Fact]

@@ -46,6 +46,9 @@ public class BattleScreenFixture : BattleFlowFixture
         Assert.True(RunUntil(() => Stage.state == BattleStage.StageState.Battle));
     }
 
+    /// <summary>The text a term shows as, whatever language sheet an earlier test left loaded.</summary>
+    public static string? Term(string? key) => key is null ? null : UIText.Term(key);
+
     public string? ShownToast() => ToastMessageUI.Instance!.activeList.LastOrDefault()?.label?.Text;
 
     public SkillBtnSlot Slot(int index) => Screen.skillBtnList.Single(s => s.slotIndex == index);

@@ -65,7 +65,7 @@ public sealed class EnergyBoostAdvertTests : BattleScreenFixture
         Host.Step(5, 0.1f);
 
         Assert.False(User.boostInfo.isBoostOn);
-        Assert.Equal("AD_Fail", ShownToast());
+        Assert.Equal(Term("AD_Fail"), ShownToast());
         Assert.Equal("", Button.timeLabel!.Text);
     }
 }

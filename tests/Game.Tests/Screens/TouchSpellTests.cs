@@ -29,7 +29,7 @@ public sealed class TouchSpellTests : BattleScreenFixture
 
         Assert.Equal(casts ? 0 : cost + extra, Energy, 3);
         Assert.Equal(casts ? 1 : 0, WeaponManager.Existing?.active.Count(w => w.weaponName == BattleStage.HeroSpellWeapon) ?? 0);
-        Assert.Equal(casts ? null : "WarningTouchAction2", ShownToast());
+        Assert.Equal(Term(casts ? null : "WarningTouchAction2"), ShownToast());
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class TouchSpellTests : BattleScreenFixture
         touch.OnClickToucn();
 
         Assert.Equal(100, Energy, 3);
-        Assert.Equal("WarningTouchAction", ShownToast());
+        Assert.Equal(Term("WarningTouchAction"), ShownToast());
         Assert.Single(ToastMessageUI.Instance!.activeList);
     }
 

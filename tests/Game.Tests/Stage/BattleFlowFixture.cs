@@ -23,6 +23,8 @@ public class BattleFlowFixture : IDisposable
         TableFixture.WriteContentTables();
         Clock = new GameClock(Start);
         Clock.Sync();
+        // The skill table loads once per process: drop whatever an earlier test loaded.
+        SkillTable.Clear();
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
         foreach (var record in VNRecord.entityDatas)

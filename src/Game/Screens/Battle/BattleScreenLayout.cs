@@ -25,6 +25,7 @@ public static class BattleScreenLayout
         RegisterOnce(MainScreen.TemplatePath(ScreenType.Battle), Build);
         RegisterOnce(ConditionIcon.TemplatePath, BuildConditionIcon);
         RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.EnergyBoostPopup), BuildBoostPopup);
+        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.OfflinePopup), BuildOfflinePopup);
     }
 
     public static SceneObject Build()
@@ -284,6 +285,25 @@ public static class BattleScreenLayout
         var popup = root.GetComponent<YesNoPopup>()!;
         popup.SetData("EnergyBoostTitle", UIText.Term("EnergyBoostDesc"), "EnergyBoostWatch", "", null, null);
         return root;
+    }
+
+    private static SceneObject BuildOfflinePopup()
+    {
+        var layout = WindowLayout.Popup<OfflinePopup>("OfflinePopup", 560, 340, out var popup, out var content);
+        var title = layout.Sprite(content, "TitleBar", UIArt.TitleBar, 0, 140, 520, 44, 2);
+        popup.timeLabel = layout.Label(title.SceneObject, "Time", "", 0, 0, 22, 3);
+        popup.timeLabel.Color = UIManager.TextColor_Yellow;
+        popup.limitTimeLabel = layout.Label(content, "Limit", "", 0, 96, 16, 3, width: 500);
+        popup.limitTimeLabel.Color = UIManager.TextColor_Beige;
+        var gold = layout.Sprite(content, "Gold", UIArt.Field, -130, 40, 220, 44, 2);
+        layout.Sprite(gold.SceneObject, "Icon", UIArt.ButtonMain, -84, 0, 28, 28, 3, SpriteType.Simple);
+        popup.goldLabel = layout.Label(gold.SceneObject, "Amount", "", 16, 0, 22, 4);
+        var stone = layout.Sprite(content, "LightStone", UIArt.Field, 130, 40, 220, 44, 2);
+        Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -84, 0, 28, 28, 3);
+        popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
+        popup.itemsLabel = layout.Label(content, "Items", "", 0, -30, 18, 3, width: 500);
+        layout.Button(content, "CollectBtn", UIText.Term("btn_confirm"), 0, -120, 220, UIArt.ButtonMain, popup.OnNoButtonPressed);
+        return layout.Root;
     }
 
     private static HPGauge Gauge(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int height)

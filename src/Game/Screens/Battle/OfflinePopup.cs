@@ -1,0 +1,105 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// Shows what the offline reward has already paid: the time away, the gold, the light stones and the
+/// items; collecting lets the currency displays catch up and plays the collect effect.
+/// </summary>
+public sealed class OfflinePopup : UIPopup
+{
+    public const string EffectName = "offline_reward";
+
+    public UILabel? timeLabel;
+    public UILabel? limitTimeLabel;
+    public UILabel? goldLabel;
+    public UILabel? lsLabel;
+    public UILabel? itemsLabel;
+
+    public TimeSpan timeSpan { get; private set; }
+
+    public long dropGold { get; private set; }
+
+    public long dropLS { get; private set; }
+
+    public List<Item> dropParts { get; private set; } = [];
+
+    public override void ShowUI(object[] datas)
+    {
+        UISound.Play("offline_popup");
+        if (datas is [TimeSpan time, var gold, var stone, List<Item> items, ..] && ToLong(gold) is { } g && ToLong(stone) is { } s)
+        {
+            timeSpan = time;
+            dropGold = g;
+            dropLS = s;
+            dropParts = items;
+        }
+        base.ShowUI(datas);
+    }
+
+    public override void Refresh()
+    {
+        if (timeLabel is not null)
+            timeLabel.Text = OfflineTimeText(timeSpan, GameConfig.offline_Reward_Limit);
+        if (limitTimeLabel is not null)
+            limitTimeLabel.Text = UIText.Format(UIText.Term("OfflinePopup_TimeLimitText"), (int)MathF.Floor(GameConfig.offline_Reward_Limit / 3600));
+        if (goldLabel is not null)
+            goldLabel.Text = UIText.Format("{0:N0}", dropGold);
+        if (lsLabel is not null)
+            lsLabel.Text = UIText.Format("{0:N0}", dropLS);
+        if (itemsLabel is not null)
+            itemsLabel.Text = string.Join("  ", dropParts.Select(i => i.name));
+    }
+
+    /// <summary>
+    /// The time away: at or over the cap the cap in whole hours; otherwise the whole hours (days
+    /// counted in) when above 0, then the minutes when above 0.
+    /// </summary>
+    public static string OfflineTimeText(TimeSpan away, float limitSeconds)
+    {
+        string text;
+        if (away.TotalSeconds >= limitSeconds)
+        {
+            text = UIText.Format(UIText.Term("Hour"), (int)MathF.Floor(limitSeconds / 3600));
+        }
+        else
+        {
+            var hours = (long)Math.Floor(away.TotalHours);
+            text = (hours > 0 ? UIText.Format(UIText.Term("Hour"), hours) : "")
+                + (away.Minutes > 0 ? (hours > 0 ? " " : "") + UIText.Format(UIText.Term("Minute"), away.Minutes) : "");
+        }
+        return UIText.Format(UIText.Term("OfflinePopup_TimeText"), text);
+    }
+
+    public override bool BackBtnAction()
+    {
+        OnNoButtonPressed();
+        return true;
+    }
+
+    /// <summary>Collect: the currency displays catch up, the popup closes, the collect effect plays when the pool has one.</summary>
+    public void OnNoButtonPressed()
+    {
+        UISound.Button();
+        VNRecord.wealth?.RefreshWealth(VNWealth.WealthType.gold);
+        VNRecord.wealth?.RefreshWealth(VNWealth.WealthType.lightStone);
+        HideUI();
+        if (!EffectObjectPool.HasInstance || EffectObjectPool.Instance!.ShowObject(EffectName, true, null) is not { } effect || !UIManager.HasInstance)
+            return;
+        UISound.Play(EffectName);
+        var ui = UIManager.Instance!;
+        effect.SceneObject.Layer = SceneObject.Layer;
+        effect.Transform.SetParent(ui.Transform);
+        effect.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        effect.Transform.LocalScale = new System.Numerics.Vector3(100, 100, 100);
+        effect.SetDepth(ui.WindowStack.Count * 10 - 1);
+    }
+
+    private static long? ToLong(object value) => value switch
+    {
+        long l => l,
+        int i => i,
+        _ => null,
+    };
+}
