@@ -31,6 +31,7 @@ public sealed class GameScene : ISceneSetup
         try
         {
             LocalizationManager.Source.ImportCsv(File.ReadAllText(sheet));
+            LangSettingUI.ApplySaved();
         }
         catch (FormatException e)
         {

@@ -12,6 +12,8 @@ public static class ShellLayouts
         (UIManager.UIWindowType.VersionCheckPopup, TitleLayouts.VersionCheck),
         (UIManager.UIWindowType.ServicePopup, TitleLayouts.Service),
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
+        (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
+        (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
     ];
 
     public static void Register()
@@ -22,6 +24,9 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
+        var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
+        if (!Resources.HasTemplate(sleep))
+            Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
         BattleScreenLayout.Register();
     }
 

@@ -1,54 +1,73 @@
-using Engine.Widgets;
+using Engine;
 
 namespace Vortane.QX;
 
 /// <summary>
-/// The main UI over the running battle: the player's name, level and gold along the top edge; the
-/// battle behind it shows through.
+/// The main UI the game lives in after the title: one full screen at a time under the screen holder,
+/// the menu bar above it, and the black fade between screens.
 /// </summary>
 public sealed partial class MainUI : UI_Singleton<MainUI>, UIScreen
 {
-    public UILabel? nicknameLabel;
-    public UILabel? levelLabel;
-    public UILabel? goldLabel;
+    public const string ComingSoonTerm = "ComingSoonToastMessage";
+    public const string LevelUpSound = "levelup";
 
-    private VNWealth? subscribed;
+    public MainMenu? mainMenu;
 
-    /// <summary>The battle screen while the main UI shows the battle; none otherwise.</summary>
+    private UserInfo? levelSource;
+
+    /// <summary>True while the level-up event is subscribed.</summary>
+    public bool subscribe => levelSource is not null;
+
+    /// <summary>The battle screen while it is on view; the battle does nothing with none.</summary>
     public static BattleScreen? battleScreen { get; set; }
 
     protected override void OnEnable()
     {
-        subscribed = VNRecord.wealth;
-        if (subscribed is not null)
-            subscribed.ChangeWealth += OnChangeWealth;
-        Refresh();
+        if (levelSource is null && VNRecord.userInfo is { } info)
+        {
+            levelSource = info;
+            info.OnlevelUP += OnLevelUp;
+        }
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnDestroy()
     {
-        if (subscribed is not null)
-            subscribed.ChangeWealth -= OnChangeWealth;
-        subscribed = null;
+        Unsubscribe();
+        if (BattleStage.Existing is not null)
+            BattleStage.IsActiveBattle = false;
+        base.OnDestroy();
     }
 
     public override void Refresh()
     {
-        if (nicknameLabel is not null)
-            nicknameLabel.Text = BackendManager.myInfo.nickName;
-        if (levelLabel is not null)
-            levelLabel.Text = UIText.Format("Lv.{0}", VNRecord.userInfo?.level ?? 1);
-        if (goldLabel is not null)
-            goldLabel.Text = Util.ConvertNumberToSymbolNumber(VNRecord.wealth?.GetWealth(VNWealth.WealthType.gold) ?? 0);
+        base.Refresh();
+        currentScreen?.Refresh();
+        mainMenu?.Refresh();
     }
 
-    public bool BackBtnAction() => false;
+    /// <summary>The back key: the screen on view may take it, unless it is busy.</summary>
+    public bool BackBtnAction() => currentScreen is not null && !currentScreen.IsProcress() && currentScreen.BackBtnAction();
 
     public bool CheckSameOpen(object[] datas) => true;
 
-    private void OnChangeWealth(VNWealth.WealthType type, long value)
+    /// <summary>The toast of a menu entry whose screen is not in this build.</summary>
+    public static void ShowComingSoon() =>
+        ToastMessageUI.SpawnLabel(UIText.Term(ComingSoonTerm), new System.Numerics.Vector3(0, -286, 0));
+
+    private void OnLevelUp()
     {
-        if (type == VNWealth.WealthType.gold)
-            Refresh();
+        var row = LevelUpRewardTable.GetRewardData(VNRecord.userInfo?.level ?? 0);
+        SoundManager.instance?.PlaySound(LevelUpSound, false, UISound.RepeatDelay);
+        if (row is not null && currentScreenType != ScreenType.SleepScreen)
+            UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.UserLevelUPPopup, false, []);
+    }
+
+    private void Unsubscribe()
+    {
+        if (levelSource is not null)
+            levelSource.OnlevelUP -= OnLevelUp;
+        levelSource = null;
     }
 }

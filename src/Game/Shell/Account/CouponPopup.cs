@@ -1,0 +1,49 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>Coupon entry: the typed code is redeemed by the service; the answer's message shows over the popup.</summary>
+public sealed class CouponPopup : UIPopup
+{
+    public UIInput? inputPopup;
+    public SceneObject? closeBtn;
+
+    public void OnClickOK()
+    {
+        UISound.Button();
+        if (inputPopup is null || !BackendManager.HasInstance)
+            return;
+        var code = inputPopup.Value.Trim();
+        BackendManager.Instance!.UseCoupon(code, (success, result, rewards) =>
+        {
+            UIManager.Instance?.Refresh();
+            var format = UIText.Term(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Coupon_Input_{0}", success ? 0 : result));
+            var message = format;
+            if (success)
+            {
+                var changed = new List<BackendEntity>();
+                var lines = new List<string>();
+                foreach (var reward in rewards)
+                {
+                    changed.AddRange(reward.Payment(1) ?? []);
+                    lines.Add(reward.GetMessage(1, 0));
+                }
+                if (lines.Count > 0)
+                    message = UIText.Format(format, string.Join("\n", lines));
+                VNRecord.ExportDataToServer(null, true);
+                BackendManager.Instance?.SendLog("use_coupon", new ServiceKits.Backend.BackendParams()
+                    .Add("coupon", code)
+                    .Add("reward", string.Concat(changed.Select(r => r.ExportData(true).ToJsonString()))));
+                inputPopup.Value = "";
+            }
+            UIManager.Instance?.SpawnOKPopup(message, "", null);
+        });
+    }
+
+    public void OnClickCloseButton()
+    {
+        UISound.Button();
+        HideUI();
+    }
+}

@@ -1,0 +1,81 @@
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The menu bar above every screen: the player's panel, the currency counters, the back button, the
+/// screen tabs, the exit-battle button and the side menu, laid out per screen type.
+/// </summary>
+public sealed class MainMenu : UIParts
+{
+    public readonly List<UIParts> parts = [];
+    public SceneObject? wealthUI;
+    public UIParts? worldMapBtn;
+    public UIParts? shopBtn;
+    public UIParts? backButton;
+    public UIParts? coreButton;
+    public UIParts? userInfo;
+    public SceneObject? tapObj;
+    public UIParts? exitBattleBtn;
+    public MainUITap[] taps = [];
+    public UIParts? sideMenu;
+
+    private bool collected;
+
+    // Gathered on first use: the layout fills the fields after the component is made.
+    private void Collect()
+    {
+        if (collected)
+            return;
+        collected = true;
+        UIParts?[] own = [this, userInfo, worldMapBtn, shopBtn, backButton, coreButton, exitBattleBtn, sideMenu];
+        var sideButtons = sideMenu?.SceneObject.GetComponentsInChildren<UIParts>(true) ?? [];
+        parts.AddRange(SceneObject.GetComponentsInChildren<UIParts>(true).Where(p => !own.Contains(p) && !sideButtons.Contains(p)));
+        taps = [.. SceneObject.GetComponentsInChildren<MainUITap>(true)];
+    }
+
+    /// <summary>Lays the bar out for the screen type passed first.</summary>
+    public override void ShowUI(object[] datas)
+    {
+        Collect();
+        base.ShowUI(datas);
+        var type = datas is [ScreenType t, ..] ? t : (ScreenType?)null;
+        var layout = MainMenuLayout.For(type, VNRecord.battleRecord?.selectMode ?? StageType.Normal);
+        Show(userInfo, layout.info);
+        wealthUI?.SetActive(layout.counters);
+        Show(backButton, layout.back);
+        tapObj?.SetActive(layout.taps);
+        Show(exitBattleBtn, layout.exitBattle);
+        Show(sideMenu, layout.side);
+        Show(worldMapBtn, false);
+        Show(coreButton, false);
+        foreach (var part in parts)
+            part?.ShowUI([]);
+    }
+
+    public override void Refresh()
+    {
+        Collect();
+        foreach (var part in parts)
+            part?.Refresh();
+        foreach (var part in new[] { userInfo, worldMapBtn, shopBtn, backButton, coreButton, exitBattleBtn, sideMenu })
+            part?.Refresh();
+    }
+
+    public void RefreshTap()
+    {
+        Collect();
+        foreach (var tap in taps)
+            tap.Refresh();
+    }
+
+    private static void Show(UIParts? part, bool shown)
+    {
+        if (part is null)
+            return;
+        if (shown)
+            part.ShowUI([]);
+        else
+            part.HideUI();
+    }
+}

@@ -1,0 +1,91 @@
+using Engine;
+using Engine.Localization;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The settings popup: nickname and copy button, the four option switches, the language row, the version.</summary>
+internal static class SettingLayouts
+{
+    public const int Width = 700;
+    public const int Height = 580;
+    public const int MaxLanguages = 5;
+
+    public static SceneObject Setting()
+    {
+        var layout = WindowLayout.Popup<SettingPopup>("SettingPopup", Width, Height, out var popup, out var content);
+        var title = layout.Label(content, "Title", UIText.Term("Setting"), 0, 256, 28, 3);
+        title.Color = UIManager.TextColor_Yellow;
+        popup.idLabel = layout.Label(content, "Nickname", "", -90, 200, 22, 3);
+        // A player's own name is shown as written, never as colour markup.
+        popup.idLabel.SupportEncoding = false;
+        layout.Button(content, "CopyBtn", UIText.Term("btn_copy"), 200, 200, 120, UIArt.ButtonBlue, popup.OnClickCopyBtn);
+
+        var types = Enum.GetValues<GameSettingBtn.GameSettingType>();
+        for (var i = 0; i < types.Length; i++)
+            Option(layout, content, types[i], 136 - i * 56);
+
+        var row = layout.Add(content, "Language", 0, -98);
+        var lang = row.AddComponent<LangSettingUI>();
+        var languages = LocalizationManager.Source.Languages.Take(MaxLanguages).ToArray();
+        lang.langNames = [.. languages.Select(l => l.Name)];
+        lang.langButtons = new UISprite[languages.Length];
+        for (var i = 0; i < languages.Length; i++)
+        {
+            var index = i;
+            var button = layout.Button(row, "Lang" + i, languages[i].Code.ToUpperInvariant(), -240 + i * 120, 0, 110, GameSettingBtn.OtherFrame, () => lang.SelectLanguage(index));
+            lang.langButtons[i] = button.GetComponent<UISprite>()!;
+        }
+
+        Account(layout, content, -168);
+
+        popup.verLabel = layout.Label(content, "Version", "", 0, -250, 18, 3);
+        popup.verLabel.Color = new Color(150, 160, 180);
+        layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
+        return layout.Root;
+    }
+
+    private static void Account(WindowLayout layout, SceneObject parent, float y)
+    {
+        var row = layout.Add(parent, "Account", 0, y);
+        var menu = row.AddComponent<ServiceMenu>();
+        var save = layout.Button(row, "SaveBtn", UIText.Term("btn_save"), -264, 0, 124, UIArt.ButtonMain, () => { }, out var caption);
+        var saveBtn = save.SceneObject.AddComponent<SaveBtn>();
+        save.OnClickHandlers.Clear();
+        save.OnClickHandlers.Add(saveBtn.OnClickOn);
+        saveBtn.mainLabelText = caption.SceneObject;
+        var lockMark = layout.Sprite(save.SceneObject, "Lock", UIArt.ButtonGray, 0, 0, 124, 48, 12);
+        saveBtn.lockObj = lockMark.SceneObject;
+        saveBtn.timeLabel = layout.Label(lockMark.SceneObject, "Time", "", 0, 0, 20, 13);
+        menu.couponBtn = layout.Button(row, "CouponBtn", UIText.Term("btn_coupon"), -132, 0, 124, UIArt.ButtonBlue, menu.OnClickCoupon).SceneObject;
+        layout.Button(row, "StoryBtn", UIText.Term("btn_story"), 0, 0, 124, UIArt.ButtonBlue, menu.OnClickStory);
+        layout.Button(row, "LogoutBtn", UIText.Term("btn_logout"), 132, 0, 124, UIArt.ButtonGray, menu.OnClickLogout);
+        layout.Button(row, "WithdrawBtn", UIText.Term("btn_withdraw"), 264, 0, 124, UIArt.ButtonGray, menu.OnClickTermination);
+    }
+
+    public static SceneObject Coupon()
+    {
+        const int width = 520, height = 280;
+        var layout = WindowLayout.Popup<CouponPopup>("CouponPopup", width, height, out var popup, out var content);
+        var title = layout.Label(content, "Title", UIText.Term("btn_coupon"), 0, 104, 26, 3);
+        title.Color = UIManager.TextColor_Yellow;
+        var field = layout.Sprite(content, "Field", UIArt.Field, 0, 20, 420, 48, 3);
+        popup.inputPopup = field.SceneObject.AddComponent<UIInput>();
+        popup.inputPopup.CharacterLimit = BackendManager.MaxCouponLength;
+        popup.inputPopup.Label = layout.Label(field.SceneObject, "Text", "", 0, 0, 22, 4);
+        popup.inputPopup.Label.SupportEncoding = false;
+        layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -80, 200, UIArt.ButtonMain, popup.OnClickOK);
+        popup.closeBtn = layout.CloseButton(content, width, height, popup.OnClickCloseButton).SceneObject;
+        return layout.Root;
+    }
+
+    private static void Option(WindowLayout layout, SceneObject parent, GameSettingBtn.GameSettingType type, float y)
+    {
+        var row = layout.Add(parent, EnumHelper.FastToString(type), 0, y);
+        var option = row.AddComponent<GameSettingBtn>();
+        option.settingType = type;
+        option.titleLabel = layout.Label(row, "Title", "", -180, 0, 22, 3);
+        option.sprite_on = layout.Button(row, "OnBtn", "ON", 60, 0, 130, GameSettingBtn.OtherFrame, option.OnClickOn).GetComponent<UISprite>();
+        option.sprite_off = layout.Button(row, "OffBtn", "OFF", 210, 0, 130, GameSettingBtn.OtherFrame, option.OnClickOff).GetComponent<UISprite>();
+    }
+}

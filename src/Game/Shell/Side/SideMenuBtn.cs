@@ -1,0 +1,136 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>A button of the side column: its badge, icon and label, and the window it opens.</summary>
+public sealed class SideMenuBtn : UIParts
+{
+    public SceneObject? badgeIcon;
+    public SideMenuType menuType;
+    public UISprite? menuIcon;
+    public UILabel? menuLabel;
+
+    private QuestRecord? quests;
+    private ItemRecord? items;
+    private ItemInventory? useItems;
+    private RobotInventory? robots;
+
+    protected override void OnEnable()
+    {
+        switch (menuType)
+        {
+            case SideMenuType.Mission when VNRecord.questRecord is { } q:
+                quests = q;
+                q.OnChangeRecord += OnRecord;
+                break;
+            case SideMenuType.Inven when VNRecord.itemRecord is { } i:
+                items = i;
+                useItems = i.useItemInv;
+                i.OnClearNewMark += OnItems;
+                useItems.OnChangeInven += OnItems;
+                break;
+            case SideMenuType.Collect when VNRecord.robotRecord?.robotInv is { } r:
+                robots = r;
+                r.OnAccepeUnlockReward += Refresh;
+                break;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (quests is not null)
+            quests.OnChangeRecord -= OnRecord;
+        if (items is not null)
+            items.OnClearNewMark -= OnItems;
+        if (useItems is not null)
+            useItems.OnChangeInven -= OnItems;
+        if (robots is not null)
+            robots.OnAccepeUnlockReward -= Refresh;
+        quests = null;
+        items = null;
+        useItems = null;
+        robots = null;
+    }
+
+    public bool HasBadge => menuType switch
+    {
+        SideMenuType.Mission => VNRecord.questRecord?.IsQuestAccept() ?? false,
+        SideMenuType.Inven => VNRecord.itemRecord?.IsNewItem() ?? false,
+        SideMenuType.Collect => VNRecord.robotRecord?.robotInv.isNewUnlockRobot ?? false,
+        SideMenuType.Message => BackendManager.HasInstance && BackendManager.Instance!.messageList.Count > 0,
+        _ => false,
+    };
+
+    public override void Refresh()
+    {
+        badgeIcon?.SetActive(HasBadge);
+        var name = EnumHelper.FastToString(menuType);
+        if (menuIcon is not null)
+            menuIcon.SpriteName = (menuType == SideMenuType.Inven ? "icon_" : "btn_") + name.ToLowerInvariant();
+        if (menuLabel is not null)
+            menuLabel.Text = UIText.Term(name);
+    }
+
+    public void ShowAnimate() => ShowUI([]);
+
+    public void HideAnimate() => HideUI();
+
+    public void OnClickBtn()
+    {
+        UISound.Button();
+        switch (menuType)
+        {
+            case SideMenuType.Mission:
+                OpenOnce(UIManager.UIWindowType.QuestPopup);
+                break;
+            case SideMenuType.Inven:
+                OpenOnce(UIManager.UIWindowType.InventoryPopup);
+                break;
+            case SideMenuType.Collect:
+                if (IsOpen(UIManager.UIWindowType.RobotLibPopup))
+                    break;
+                if (!HasWindow(UIManager.UIWindowType.RobotLibPopup))
+                {
+                    MainUI.ShowComingSoon();
+                    break;
+                }
+                VNRecord.questRecord?.IncreaseBeginnerRecord(RecordType.enter_library, 0, 1);
+                UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.RobotLibPopup, true, []);
+                break;
+            case SideMenuType.Message:
+                if (!HasWindow(UIManager.UIWindowType.MessagePopup))
+                {
+                    MainUI.ShowComingSoon();
+                    break;
+                }
+                if (BackendManager.HasInstance)
+                    BackendManager.Instance!.MessageGet(_ => UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.MessagePopup, true, []));
+                break;
+            case SideMenuType.Setting:
+                OpenOnce(UIManager.UIWindowType.SettingPopup);
+                break;
+        }
+    }
+
+    private static bool HasWindow(UIManager.UIWindowType type) => Resources.HasTemplate(UIManager.WindowPath(type));
+
+    private static bool IsOpen(UIManager.UIWindowType type) => UIManager.Instance?.GetWindow(type) is not null;
+
+    /// <summary>Opens the window stacked unless it is up already; a window not in this build shows the coming-soon toast.</summary>
+    private static void OpenOnce(UIManager.UIWindowType type)
+    {
+        if (IsOpen(type))
+            return;
+        if (!HasWindow(type))
+        {
+            MainUI.ShowComingSoon();
+            return;
+        }
+        UIManager.Instance?.SpawnUIScreen(type, true, []);
+    }
+
+    private void OnRecord(RecordType type) => Refresh();
+
+    private void OnItems(ItemTable.ItemType type) => Refresh();
+}
