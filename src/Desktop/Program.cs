@@ -55,6 +55,7 @@ public static class Program
             Console.Error.WriteLine($"The service could not start: {e.Message}");
             return 1;
         }
+        Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
         var reachable = service.IsReachableAsync().GetAwaiter().GetResult();
         Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
             $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");

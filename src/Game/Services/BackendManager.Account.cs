@@ -2,6 +2,7 @@ using Engine;
 using Engine.Localization;
 using ServiceKits.Backend;
 using Vortane.Shared;
+using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 
 namespace Vortane.QX;
 

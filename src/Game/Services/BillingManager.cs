@@ -1,104 +1,224 @@
+using Engine;
+using ServiceKits.Store;
+
 namespace Vortane.QX;
 
 /// <summary>
-/// Store purchases. A purchase answers (false, "error") when the store reports failure and
-/// (accepted, "") once the service has checked the receipt. While the catalogue is not loaded,
-/// another purchase is pending, or the store does not know the id, it does nothing and never
-/// answers: callers keep their own refusals ahead of it.
+/// Store purchases of the real-money products. A purchase answers once: (false, "error") when the
+/// store reports it failed, (false, the state's name) when it ended in another state such as
+/// "deferred" (the purchase check takes it from there), or (accepted, "") once the service checked
+/// its receipt. While the catalogue is not accepted, another purchase waits, or the store does not
+/// sell the id, <see cref="BuyItem"/> does nothing and never answers: callers ask <see cref="CanBuy"/>.
+/// Only a receipt the service accepted or refused (400, 402, 409) finishes its store transaction.
 /// </summary>
-public sealed class BillingManager : Singleton<BillingManager>
+public sealed partial class BillingManager : Singleton<BillingManager>
 {
     public const string LoadingKey = "BillingManager";
     public const string ErrorMessage = "error";
+    public const int ReceiptAttempts = 3;
+    public const float ReceiptRetrySeconds = 2f;
+    private static readonly int[] refusals = [400, 402, 409];
 
-    private readonly Dictionary<string, StoreProduct> catalogue = [];
+    private readonly Dictionary<string, Action<bool, string>> m_buyCompleteDic = [];
+    private StoreKit? store;
+    private BillingManagerRequet? mRequest;
+    private bool m_productRequestFinished;
+    private bool m_subscribeToEvent;
+    private int mTranscationSencCnt;
 
-    public IStoreFront? Store { get; set; }
-
-    public bool isLoaded { get; private set; }
-
-    /// <summary>A purchase or a receipt check is running.</summary>
-    public bool isPending { get; private set; }
-
-    /// <summary>Registers the store ids of the catalogue; the store answers which it knows.</summary>
-    public void LoadCatalogue(IReadOnlyList<string> productIDs, Action<bool>? loaded = null)
+    /// <summary>The store the purchases go through; none until the program connects one.</summary>
+    public StoreKit? Store
     {
-        if (Store is not { } store)
+        get => store;
+        set
         {
-            loaded?.Invoke(false);
-            return;
+            Unsubscribe();
+            store = value;
+            m_productRequestFinished = false;
+            if (IsActiveAndEnabled)
+                Subscribe();
         }
-        store.LoadProducts(productIDs, products =>
-        {
-            catalogue.Clear();
-            foreach (var product in products)
-                catalogue[product.productID] = product;
-            isLoaded = true;
-            loaded?.Invoke(true);
-        });
     }
 
-    public StoreProduct? GetProduct(string productID) => catalogue.GetValueOrDefault(productID);
+    public bool IsInited => m_productRequestFinished;
 
-    public bool IsProductPurchased(string productID) => Store?.IsPurchased(productID) ?? false;
+    /// <summary>The local store as this program sets it up: the shared receipt key and the packaged price list.</summary>
+    public static StoreKitOptions StoreOptions(string? folder) => new()
+    {
+        ReceiptKey = Vortane.Shared.SharedSettings.Load(Storage.DataFolder).RequireStoreReceiptKey(),
+        Folder = folder,
+        Prices = StoreListing.Read(StoreListing.DefaultPath),
+    };
+
+    protected override void Awake()
+    {
+        _instance ??= this;
+        SceneObject.DontDestroyOnLoad();
+    }
+
+    protected override void OnEnable() => Subscribe();
+
+    protected override void OnDisable() => Unsubscribe();
+
+    /// <summary>Registers the real-money products of the product table; the title sequence waits on the request.</summary>
+    public BillingManagerRequet LoadStore(Action<bool, int, string>? callback)
+    {
+        Subscribe();
+        if (m_productRequestFinished)
+        {
+            var done = new BillingManagerRequet(callback);
+            done.CompleteFunc(true, 0, "");
+            return done;
+        }
+        var request = new BillingManagerRequet(callback);
+        mRequest = request;
+        if (store is null)
+        {
+            Log.e("[BillingManager] No store is connected");
+            mRequest = null;
+            request.CompleteFunc(false, 0, "");
+            return request;
+        }
+        store.Initialize(Catalogue());
+        return request;
+    }
+
+    public static StoreProduct? GetProduct(string productID) =>
+        HasInstance && Instance!.store?.GetProduct(productID) is { } product ? product : null;
+
+    public static bool IsProductPurchased(string productID) =>
+        HasInstance && (Instance!.store?.IsPurchased(productID) ?? false);
 
     /// <summary>Whether <see cref="BuyItem"/> would start (and so answer) for this id now.</summary>
-    public bool CanBuy(string productID) => isLoaded && !isPending && Store is not null && catalogue.ContainsKey(productID);
+    public bool CanBuy(string productID) => m_productRequestFinished && m_buyCompleteDic.Count == 0 && store?.GetProduct(productID) is not null;
 
-    public void BuyItem(string productID, Action<bool, string> callBack)
+    public void BuyItem(string productID, Action<bool, string> callback)
     {
-        if (!CanBuy(productID) || Store is not { } store)
+        if (!CanBuy(productID))
         {
             Log.i("[BillingManager] Purchase of " + productID + " not started (catalogue, pending purchase or unknown id)");
             return;
         }
-        isPending = true;
         Loading.Enable(LoadingKey);
-        store.Purchase(productID, purchase =>
-        {
-            if (!purchase.completed)
-            {
-                End();
-                callBack(false, ErrorMessage);
-                return;
-            }
-            Validate(store, purchase, accepted =>
-            {
-                End();
-                callBack(accepted, "");
-            });
-        });
+        m_buyCompleteDic[productID] = callback;
+        Engine.Log.Info("[BillingManager] BuyItem");
+        store!.Buy(productID);
     }
 
-    /// <summary>Answers once per unfinished store purchase: false for a failed one, else after its receipt check.</summary>
+    /// <summary>
+    /// Handles the store's unfinished transactions: a failed one is answered false and finished, a
+    /// purchased one answered after its receipt check; others wait for a later check.
+    /// </summary>
     public void PurchaseCheck(Action<string, bool, string> callback)
     {
-        if (!isLoaded || isPending || Store is not { } store)
+        if (!m_productRequestFinished || m_buyCompleteDic.Count > 0 || mTranscationSencCnt > 0 || store is not { } kit)
             return;
-        foreach (var purchase in store.UnfinishedPurchases())
+        var transactions = kit.GetTransactions();
+        if (transactions.Count == 0)
+            return;
+        mTranscationSencCnt = transactions.Count(t => t.State is TransactionState.Failed or TransactionState.Purchased);
+        foreach (var transaction in transactions)
         {
-            if (!purchase.completed)
+            switch (transaction.State)
             {
-                store.Finish(purchase);
-                callback(purchase.productID, false, ErrorMessage);
-                continue;
+                case TransactionState.Failed:
+                    Engine.Log.Info($"[BillingManager] GetTransaction product with id:{transaction.ProductId} failed with error. Error: {transaction.Error}");
+                    mTranscationSencCnt--;
+                    callback(transaction.ProductId, false, ErrorMessage);
+                    kit.FinishTransaction(transaction);
+                    break;
+                case TransactionState.Purchased:
+                    Engine.Log.Info($"[BillingManager] GetTransaction product with id:{transaction.ProductId} finished successfully.");
+                    CheckReceipt(kit, transaction, (success, message) =>
+                    {
+                        mTranscationSencCnt--;
+                        callback(transaction.ProductId, success, message);
+                    });
+                    break;
             }
-            Validate(store, purchase, accepted => callback(purchase.productID, accepted, ""));
         }
     }
 
-    /// <summary>Only a purchase whose receipt the service accepted is finished at the store.</summary>
-    private static void Validate(IStoreFront store, StorePurchase purchase, Action<bool> checkedReceipt) =>
-        store.ValidateReceipt(purchase, accepted =>
-        {
-            if (accepted)
-                store.Finish(purchase);
-            checkedReceipt(accepted);
-        });
+    private static List<StoreCatalogueEntry> Catalogue() =>
+        ProductTable.products.Values
+            .Where(p => p.priceType == VNWealth.WealthType.market)
+            .Select(p => new StoreCatalogueEntry(p.inappID,
+                new Dictionary<string, string> { ["iOS"] = p.inappId_apple, ["tvOS"] = p.inappId_apple, ["Android"] = p.inappId_google },
+                p.consumble ? StoreProductType.Consumable : StoreProductType.NonConsumable, p.nameEng, p.nameEng))
+            .ToList();
 
-    private void End()
+    private void Subscribe()
     {
-        isPending = false;
+        if (m_subscribeToEvent || store is null)
+            return;
+        store.CatalogueFinished += OnDidFinishRequestForBillingProducts;
+        store.TransactionsChanged += OnTransactionsChanged;
+        store.RestoreFinished += OnDidFinishRestoringPurchases;
+        m_subscribeToEvent = true;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!m_subscribeToEvent || store is null)
+            return;
+        store.CatalogueFinished -= OnDidFinishRequestForBillingProducts;
+        store.TransactionsChanged -= OnTransactionsChanged;
+        store.RestoreFinished -= OnDidFinishRestoringPurchases;
+        m_subscribeToEvent = false;
+    }
+
+    private void OnDidFinishRequestForBillingProducts(string? error)
+    {
+        var request = mRequest;
+        mRequest = null;
+        if (error is not null)
+        {
+            Engine.Log.Info("[BillingManager] OnDidFinishRequestForBillingProducts Error : " + error);
+            request?.CompleteFunc(false, 0, "");
+            return;
+        }
+        Engine.Log.Info("[BillingManager] OnDidFinishRequestForBillingProducts _products : " + store!.Products.Count);
+        m_productRequestFinished = true;
+        request?.CompleteFunc(true, 0, "");
+    }
+
+    private void OnDidFinishRestoringPurchases()
+    {
+        Engine.Log.Info("[BillingManager] OnDidFinishRestoringPurchases");
         Loading.Disable(LoadingKey);
+    }
+
+    private void OnTransactionsChanged(IReadOnlyList<StoreTransaction> transactions)
+    {
+        if (m_buyCompleteDic.Count == 0 || store is not { } kit)
+            return;
+        foreach (var transaction in transactions)
+        {
+            switch (transaction.State)
+            {
+                case TransactionState.Failed:
+                    Engine.Log.Info($"[BillingManager] Buy product with id:{transaction.ProductId} failed with error. Error: {transaction.Error}");
+                    Answer(transaction.ProductId, false, ErrorMessage);
+                    break;
+                case TransactionState.Purchased:
+                    Engine.Log.Info($"[BillingManager] Buy product with id:{transaction.ProductId} finished successfully.");
+                    CheckReceipt(kit, transaction, (success, message) => Answer(transaction.ProductId, success, message));
+                    break;
+                case TransactionState.Purchasing:
+                    break;
+                default:
+                    // Deferred and the like: the buyer is answered and the busy key let go; a later purchase check delivers it.
+                    Answer(transaction.ProductId, false, transaction.State.ToString().ToLowerInvariant());
+                    break;
+            }
+        }
+    }
+
+    private void Answer(string productID, bool success, string message)
+    {
+        if (m_buyCompleteDic.Remove(productID, out var callback))
+            callback(success, message);
+        if (m_buyCompleteDic.Count == 0)
+            Loading.Disable(LoadingKey);
     }
 }

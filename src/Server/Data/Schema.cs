@@ -71,6 +71,7 @@ internal static partial class Schema
         MailStep,
         CouponsStep,
         BoardsStep,
+        Push.PushSchema.Step,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

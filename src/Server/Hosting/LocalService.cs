@@ -10,6 +10,7 @@ using Server.Backend.Rows;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Vortane.Shared;
 
 namespace Server.Hosting;
@@ -50,6 +51,7 @@ public static class LocalService
         OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
+        PushEndpoints.Map(app.MapGroup("/push"), service);
 
         try
         {

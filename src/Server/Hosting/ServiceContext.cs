@@ -11,6 +11,7 @@ using Server.Data;
 using Server.Envelope;
 using Server.GameServer;
 using Server.Identity;
+using Server.Push;
 using Server.Testing;
 
 namespace Server.Hosting;
@@ -38,6 +39,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Coupons = new CouponStore(Database, Clock);
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
+        Push = new PushStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
@@ -57,6 +59,7 @@ internal sealed class ServiceContext : IAsyncDisposable
     public CouponStore Coupons { get; }
     public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
+    public PushStore Push { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }

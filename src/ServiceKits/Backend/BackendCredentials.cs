@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
+using ServiceKits.Files;
 
 namespace ServiceKits.Backend;
 
@@ -91,16 +92,7 @@ internal sealed class BackendCredentials
     {
         if (path is null)
             return;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
         var saved = new JsonObject { ["guestId"] = guestId, ["guestSecret"] = guestSecret, ["refreshToken"] = refreshToken };
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(stream.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            stream.Write(System.Text.Encoding.UTF8.GetBytes(saved.ToJsonString()));
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        OwnerOnlyFile.Write(path, saved.ToJsonString());
     }
 }

@@ -20,12 +20,14 @@ public sealed class ModelContentTests : IDisposable
     [InlineData("rifle")]
     [InlineData("blunt")]
     [InlineData("dagger")]
-    public void Each_weapon_robot_has_its_animations_a_struck_attack_and_the_equipment_slots(string weapon)
+    public void Each_weapon_robot_has_its_animations_an_attack_event_and_the_equipment_slots(string weapon)
     {
         var data = ModelLibrary.Find("robot_" + weapon)!.Data;
         foreach (var kind in new[] { "idle", "hit", "tired", "walk" })
             Assert.NotNull(data.FindAnimation($"{weapon}_{kind}"));
-        Assert.Contains(data.FindAnimation($"{weapon}_attack_01")!.Events!.Events, e => e.Name == "hit");
+        // Bows and rifles loose a projectile that hits on landing; the others strike.
+        var strike = weapon is "bow" or "rifle" ? "shoot" : "hit";
+        Assert.Contains(data.FindAnimation($"{weapon}_attack_01")!.Events!.Events, e => e.Name == strike);
         Assert.All(EquipmentSlots, slot => Assert.NotNull(data.FindSlot(slot)));
         Assert.NotNull(data.FindBone("target_1"));
         Assert.NotNull(data.FindBone("top"));

@@ -1,8 +1,10 @@
 using Engine;
 using Game.Tests.Support;
 using ServiceKits.Adverts;
+using ServiceKits.Store;
 using Vortane;
 using Vortane.QX;
+using Vortane.Shared;
 
 namespace Game.Tests.Economy;
 
@@ -181,24 +183,40 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
     }
 
-    [Fact]
-    public void A_store_product_is_saved_bought_and_delivered_and_an_owned_one_is_refused()
+    private static async Task<StoreKit> ConnectStoreAsync(GameHarness game)
     {
-        using var host = new HeadlessHost();
-        var store = new ScriptedStore();
-        store.Prices["pack_300"] = "$2.99";
+        var store = new StoreKit(new StoreKitOptions
+        {
+            ReceiptKey = SharedSettings.Load(null, _ => null).RequireStoreReceiptKey(),
+            Prices = new Dictionary<string, decimal> { ["pack_300"] = 2.99m },
+        });
         BillingManager.Instance!.Store = store;
-        BillingManager.Instance.LoadCatalogue(["pack_300"]);
+        var loaded = BillingManager.Instance.LoadStore(null);
+        await game.RunUntilAsync(() => loaded.Completed);
+        return store;
+    }
+
+    [Fact]
+    public async Task A_store_product_is_saved_bought_in_the_store_dialog_and_delivered_and_a_declined_one_pays_nothing()
+    {
+        await using var game = await StartAsync();
+        var store = await ConnectStoreAsync(game);
 
         Assert.True(P(7).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await game.RunUntilAsync(() => completions.Count == 1);
 
         Assert.True(completions[0].Success);
         Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
-        Assert.Equal(["pack_300"], store.Purchases);
+        Assert.Contains("inapp_purchase_pack_300", events);
         Assert.False(P(1).IsProductPurchased());
 
-        store.Completes = false;
+        store.NextPurchase = StoreSimulation.FailNext;
         Assert.True(P(7).Buy(Complete, 1, 0));
+        await game.RunUntilAsync(() => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await game.RunUntilAsync(() => completions.Count == 2);
         Assert.Equal((false, 10_300L), (completions[1].Success, Balance(VNWealth.WealthType.cash)));
         Assert.Empty(completions[1].Drops);
     }
@@ -207,7 +225,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     public void A_store_that_cannot_start_the_purchase_is_refused_at_once()
     {
         using var host = new HeadlessHost();
-        BillingManager.Instance!.Store = new ScriptedStore();
+        BillingManager.Instance!.Store = new StoreKit(new StoreKitOptions { ReceiptKey = "k", Prices = new Dictionary<string, decimal>() });
 
         Assert.False(P(7).Buy(Complete, 1, 0));
 

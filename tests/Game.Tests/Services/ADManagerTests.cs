@@ -72,7 +72,7 @@ public sealed class ADManagerTests : IDisposable
 
         Assert.Equal([(true, ADManager.Rewarded)], answers);
         Assert.Equal([true], ends);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(ADManager.LoadingKey));
         Assert.Equal(ADManager.RewardADStatus.Request, manager.rewardADStatus);
         // The player closes the finished advert: its close comes after the reward and changes nothing.
         AdvertKit.Showing!.Close();
@@ -92,7 +92,7 @@ public sealed class ADManagerTests : IDisposable
         host.Step(3, Frame);
 
         Assert.Equal([(false, ADManager.NotRewarded)], answers);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(ADManager.LoadingKey));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class ADManagerTests : IDisposable
         host.Step(10, Frame);
 
         Assert.Equal([(false, ADManager.LoadFailed)], answers);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(ADManager.LoadingKey));
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class ADManagerTests : IDisposable
         host.Step(2, Frame);
 
         Assert.Equal([(false, ADManager.LoadFailed)], answers);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(ADManager.LoadingKey));
         Assert.Equal(ADManager.RewardADStatus.None, manager.rewardADStatus);
     }
 

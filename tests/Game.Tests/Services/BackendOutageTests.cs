@@ -3,6 +3,7 @@ using Game.Tests.Support;
 using ServiceKits.Backend;
 using Vortane;
 using Vortane.QX;
+using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 
 namespace Game.Tests.Services;
 

@@ -94,7 +94,7 @@ public sealed class VNWWWTests : IAsyncLifetime
         Assert.Equal(tables, statics.Value.Item2.Count);
         Assert.All(statics.Value.Item2, file => Assert.Equal((expected, VNWWW.PlatformName), (file.version, file.platform)));
         Assert.Contains(statics.Value.Item2, file => file.fileName == "gameConfig.txt" && file.md5.Length == 32 && file.byteSize > 0);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class VNWWWTests : IAsyncLifetime
 
         Assert.False(sent);
         Assert.Equal([(HttpStatus.Timeout, false, 10000, (JSONObject?)null)], answers);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
         Assert.Equal(0, peer.Requests);
     }
 
@@ -181,7 +181,7 @@ public sealed class VNWWWTests : IAsyncLifetime
 
         Assert.True(answers[0] is (HttpStatus.Unknown, false, 9999, _), kind);
         Assert.False(Timef.Synced);
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
     }
 
     [Theory]
@@ -233,7 +233,7 @@ public sealed class VNWWWTests : IAsyncLifetime
         Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
         Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, OpenWindows.Top<UIWindow>()!.UIType);
         Assert.Equal(answered ? [(HttpStatus.Ok, true, 403)] : [], answers.Select(a => (a.Status, a.Success, a.Code)));
-        Assert.False(Loading.isEnable);
+        Assert.False(Loading.IsContain(VNWWW.LoadingKey));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed partial class ProductData
         if (rewardItems.Exists(r => r.isOwne))
             return true;
         return priceType == VNWealth.WealthType.market && !consumble
-            && BillingManager.HasInstance && BillingManager.Instance!.IsProductPurchased(inappID);
+            && BillingManager.IsProductPurchased(inappID);
     }
 
     public bool IsCanBuy(int cnt) => !isShortWealth(cnt) && !isSoldOut(cnt) && isSaleProduct;

@@ -104,7 +104,7 @@ public sealed partial class ProductData
                     var created = purchase.PayOut();
                     VNRecord.shopRecord?.IncreaseBuyCount(this, purchase.buyCount);
                     VNRecord.ExportDataToServer(null, true, false, 0, null);
-                    SendBuyLog(created, log => log.Add("inapp_id", inappID).Add("price", BillingManager.Instance?.GetProduct(inappID)?.LocalizedPrice ?? ""));
+                    SendBuyLog(created, log => log.Add("inapp_id", inappID).Add("price", BillingManager.GetProduct(inappID)?.LocalizedPrice ?? ""));
                     Track("inapp_purchase_{0}", inappID, new()
                     {
                         ["product_id"] = Decimal(id),

@@ -4,15 +4,24 @@ public sealed partial class UserInfo
 {
     public const string PushTopic = "common";
 
-    /// <summary>Whether push notifications are wanted; switching it off cancels the offline reminders.</summary>
+    /// <summary>Whether push notifications are wanted: on a loaded record it subscribes or unsubscribes the push topic; off also cancels the offline reminders.</summary>
     public bool IsPushOn
     {
         get => isPushOn;
         set
         {
             isPushOn = value;
-            if (LoadStatus == 2 && !value)
+            if (LoadStatus != 2)
+                return;
+            if (!value)
                 VNRecord.CancelOfflineNotification();
+            if (FirebaseMessageManager.HasInstance)
+            {
+                if (value)
+                    FirebaseMessageManager.Instance!.Subscribe(PushTopic);
+                else
+                    FirebaseMessageManager.Instance!.Unsubscribe(PushTopic);
+            }
         }
     }
 

@@ -52,7 +52,7 @@ public static partial class VNRecord
         }, "");
 
     /// <summary>Turns the guest account into an Apple or Google one; a refusal names why.</summary>
-    public static void LinkAccount(LoginType type, string token, Action<bool, int> callback) =>
+    public static void LinkAccount(LoginManager.UserInfo.LoginType type, string token, Action<bool, int> callback) =>
         BackendManager.Instance!.ChangeCustomToFederation(type, token, (success, status, _) =>
         {
             if (success)

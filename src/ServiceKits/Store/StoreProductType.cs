@@ -1,0 +1,7 @@
+namespace ServiceKits.Store;
+
+public enum StoreProductType
+{
+    Consumable,
+    NonConsumable,
+}

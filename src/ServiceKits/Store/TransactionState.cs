@@ -1,0 +1,11 @@
+namespace ServiceKits.Store;
+
+public enum TransactionState
+{
+    Purchasing,
+    Purchased,
+    Failed,
+    Restored,
+    Deferred,
+    Refunded,
+}

@@ -1,0 +1,236 @@
+using Engine;
+using Game.Tests.Economy;
+using Game.Tests.Support;
+using ServiceKits.Store;
+using Vortane;
+using Vortane.QX;
+using Vortane.Shared;
+
+namespace Game.Tests.Services;
+
+/// <summary>Store purchases through the local store kit, with receipts checked by the real local service.</summary>
+public sealed class BillingManagerTests : ProductFixture
+{
+    private const string Pack = "pack_300";
+    private readonly string storeFolder = Path.Combine(Path.GetTempPath(), "vortane-store-" + Guid.NewGuid().ToString("N"));
+    private readonly List<(bool Success, string Message)> answers = [];
+    private readonly List<(string Id, bool Success, string Message)> checks = [];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (Directory.Exists(storeFolder))
+            Directory.Delete(storeFolder, recursive: true);
+    }
+
+    private static BillingManager Billing => BillingManager.Instance!;
+
+    private void Answer(bool success, string message) => answers.Add((success, message));
+
+    private void Check(string id, bool success, string message) => checks.Add((id, success, message));
+
+    private StoreKit NewStore(string? key = null) => new(new StoreKitOptions
+    {
+        ReceiptKey = key ?? SharedSettings.Load(null, _ => null).RequireStoreReceiptKey(),
+        Folder = storeFolder,
+        Prices = new Dictionary<string, decimal> { [Pack] = 2.99m },
+    });
+
+    private async Task<(GameHarness Game, StoreKit Store)> StartAsync(string? key = null)
+    {
+        var game = await GameHarness.StartAsync();
+        Clock.Sync();
+        CreateRecords();
+        var store = await ConnectAsync(game, NewStore(key));
+        return (game, store);
+    }
+
+    private static async Task<StoreKit> ConnectAsync(GameHarness game, StoreKit store)
+    {
+        Billing.Store = store;
+        var request = Billing.LoadStore(null);
+        await game.RunUntilAsync(() => request.Completed);
+        Assert.True(request.IsSuccess);
+        return store;
+    }
+
+    /// <summary>Frames of a quarter second, so the receipt retries' pauses pass in a few frames.</summary>
+    private static async Task RunUntilAsync(GameHarness game, Func<bool> done)
+    {
+        for (var frame = 0; frame < 200 && !done(); frame++)
+        {
+            await game.Kit.WhenSettledAsync();
+            game.Host.Step(0.25f);
+        }
+        Assert.True(done(), "the purchase did not end");
+    }
+
+    [Fact]
+    public async Task A_confirmed_purchase_is_accepted_once_by_the_service_and_its_transaction_finished()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+
+        Billing.BuyItem(Pack, Answer);
+        Assert.True(Loading.IsContain(BillingManager.LoadingKey));
+        Assert.Equal("USD 2.99", BillingManager.GetProduct(Pack)!.LocalizedPrice);
+        Assert.Empty(store.GetTransactions());
+        store.OpenDialog!.Confirm.Click();
+        var purchased = Assert.Single(store.GetTransactions());
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        Assert.Equal([(true, "")], answers);
+        Assert.Empty(store.GetTransactions());
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        (bool, int)? replay = null;
+        game.Gateway.SendReceipt(Pack, purchased.Receipt, purchased.TransactionId, purchased.RawData, (ok, code) => replay = (ok, code));
+        await game.RunUntilAsync(() => replay is not null);
+        Assert.Equal((false, 409), replay);
+    }
+
+    [Fact]
+    public async Task A_receipt_the_service_cannot_verify_finishes_the_transaction_and_delivers_nothing()
+    {
+        var (game, store) = await StartAsync(key: "a key the service does not know");
+        await using var _ = game;
+
+        Billing.BuyItem(Pack, Answer);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        Assert.Equal([(false, "")], answers);
+        Assert.Empty(store.GetTransactions());
+    }
+
+    [Theory]
+    [InlineData(StoreSimulation.FailNext, true)]
+    [InlineData(StoreSimulation.None, false)]
+    public async Task A_failed_or_cancelled_purchase_answers_error_and_the_next_check_finishes_it(StoreSimulation simulation, bool confirm)
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        store.NextPurchase = simulation;
+
+        Billing.BuyItem(Pack, Answer);
+        (confirm ? store.OpenDialog!.Confirm : store.OpenDialog!.Cancel).Click();
+        await RunUntilAsync(game, () => answers.Count == 1);
+        Assert.Equal([(false, BillingManager.ErrorMessage)], answers);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        Assert.Equal(TransactionState.Failed, Assert.Single(store.GetTransactions()).State);
+
+        Billing.PurchaseCheck(Check);
+
+        Assert.Equal([(Pack, false, BillingManager.ErrorMessage)], checks);
+        Assert.Empty(store.GetTransactions());
+    }
+
+    [Fact]
+    public async Task A_deferred_purchase_lets_go_of_the_buyer_and_is_delivered_by_a_later_check_once_approved()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        store.NextPurchase = StoreSimulation.DeferNext;
+
+        Billing.BuyItem(Pack, Answer);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => answers.Count == 1);
+        Assert.Equal([(false, "deferred")], answers);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        Billing.PurchaseCheck(Check);
+        Assert.Empty(checks);
+
+        store.ApproveDeferred();
+        game.Host.Step();
+        Billing.PurchaseCheck(Check);
+        Billing.PurchaseCheck(Check);
+        await RunUntilAsync(game, () => checks.Count == 1);
+
+        Assert.Equal([(Pack, true, "")], checks);
+        Assert.Empty(store.GetTransactions());
+        Assert.Single(answers);
+    }
+
+    [Fact]
+    public async Task A_receipt_check_is_tried_three_times_two_seconds_apart_and_then_left_for_the_next_start()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        game.Service.Faults.Answer("POST", "/backend/receipts", 500, "InternalServerError", "down", times: 3);
+
+        Billing.BuyItem(Pack, Answer);
+        store.OpenDialog!.Confirm.Click();
+        var started = Time.UnscaledTime;
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        Assert.Equal([(false, "500")], answers);
+        Assert.InRange(Time.UnscaledTime - started, 2 * BillingManager.ReceiptRetrySeconds, (2 * BillingManager.ReceiptRetrySeconds) + 2);
+        Assert.Single(store.GetTransactions());
+
+        // The next start: a new store over the same record, a new manager; the check delivers the purchase.
+        SceneObject.DestroyImmediate(Billing.SceneObject);
+        var next = await ConnectAsync(game, NewStore());
+        Billing.PurchaseCheck((id, ok, message) =>
+        {
+            Check(id, ok, message);
+            ProductData.RestorePurchase(id, ok, message);
+        });
+        await RunUntilAsync(game, () => checks.Count == 1);
+
+        Assert.Equal([(Pack, true, "")], checks);
+        Assert.Empty(next.GetTransactions());
+        Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public async Task A_receipt_check_that_fails_once_succeeds_on_the_next_attempt()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        game.Service.Faults.Answer("POST", "/backend/receipts", 503, "ServiceUnavailable", "busy", times: 1);
+
+        Billing.BuyItem(Pack, Answer);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        Assert.Equal([(true, "")], answers);
+        Assert.Empty(store.GetTransactions());
+    }
+
+    [Fact]
+    public async Task A_purchase_that_cannot_start_never_answers_and_a_second_catalogue_load_answers_at_once()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+
+        Billing.BuyItem("unknown_pack", Answer);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        Billing.BuyItem(Pack, Answer);
+        Billing.BuyItem(Pack, Answer);
+        Billing.PurchaseCheck(Check);
+        var again = Billing.LoadStore(null);
+
+        Assert.True(again.Completed);
+        Assert.True(again.IsSuccess);
+        Assert.True(store.OpenDialog!.IsOpen);
+        Assert.Empty(answers);
+        Assert.Empty(checks);
+    }
+
+    [Fact]
+    public async Task A_transaction_event_while_no_purchase_waits_is_left_to_the_purchase_check()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        store.NextPurchase = StoreSimulation.DeferNext;
+        Billing.BuyItem(Pack, Answer);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        store.ApproveDeferred();
+        var until = Time.FrameCount + 20;
+        await RunUntilAsync(game, () => Time.FrameCount > until);
+
+        Assert.Equal(TransactionState.Purchased, Assert.Single(store.GetTransactions()).State);
+        Assert.Single(answers);
+    }
+}
