@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vortane.QX;
 
 /// <summary>
@@ -16,17 +18,63 @@ public sealed class LeaderboardData
         this.resetTerm = resetTerm;
     }
 
+    /// <summary>A row of the service's board list; its type follows from its uuid (None when not configured).</summary>
+    public LeaderboardData(JsonNode? row)
+        : this(BackendManager.GetLeaderboardType(row.GetString("uuid")), row.GetString("date"))
+    {
+        uuid = row.GetString("uuid");
+        title = row.GetString("title");
+        rankType = row.GetString("rankType") is { Length: > 0 } kind ? kind : "user";
+        if (row.Has("rankStartDateTimeAndTime"))
+            rankStartDateTimeAndTime = row.GetDataTimeUTC("rankStartDateTimeAndTime");
+        if (row.Has("rankEndDateAndTime"))
+            rankEndDateAndTime = row.GetDataTimeUTC("rankEndDateAndTime");
+    }
+
     public BackendManager.LeaderboardType leaderboardType { get; }
 
-    public string resetTerm { get; }
+    public string resetTerm { get; private set; }
+
+    public string uuid { get; private set; } = "";
+
+    public string title { get; private set; } = "";
+
+    public string rankType { get; } = "user";
+
+    public DateTime rankStartDateTimeAndTime { get; }
+
+    public DateTime rankEndDateAndTime { get; }
+
+    public string table => BackendManager.GetLeaderboardTable(leaderboardType);
+
+    public string column => BackendManager.GetLeaderboardColumn(leaderboardType);
+
+    /// <summary>The player's own row id in the board's table.</summary>
+    public string tableIndate => VNRecord.userInfo?.GetRankTableIndate(leaderboardType) ?? "";
+
+    public List<RankingReward> rewardList { get; } = [];
+
+    /// <summary>A newer read of the same board: its title, term and id; the lists and their times stay.</summary>
+    public void UpdateData(LeaderboardData newer)
+    {
+        title = newer.title;
+        resetTerm = newer.resetTerm;
+        uuid = newer.uuid;
+    }
+
+    public void UpdateRewardList(IEnumerable<JsonNode?> rows)
+    {
+        foreach (var row in rows)
+            rewardList.Add(new RankingReward(row));
+    }
 
     public RankingData? myRanking { get; private set; }
 
     public IReadOnlyList<RankingData> rankingList { get; private set; } = [];
 
-    public DateTime SetMyRankingTime { get; private set; } = DateTime.MinValue;
+    public DateTime SetMyRankingTime { get; private set; } = DateTime.UnixEpoch;
 
-    public DateTime SetRankingTime { get; private set; } = DateTime.MinValue;
+    public DateTime SetRankingTime { get; private set; } = DateTime.UnixEpoch;
 
     public void SetMyRanking(RankingData? ranking, DateTime now)
     {

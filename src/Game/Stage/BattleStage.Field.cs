@@ -24,11 +24,7 @@ public sealed partial class BattleStage
     public Camera? ingameCamera { get; set; }
 
     /// <summary>The world position of the unit's slot; the last slot for an index past the end.</summary>
-    public Vector3 GetFormation(StageObject unit)
-    {
-        var points = unit.campType == BattleCamp.Player ? playerSlots : enemySlots;
-        return points[Math.Clamp(unit.formationIndex, 0, points.Length - 1)];
-    }
+    public Vector3 GetFormation(StageObject unit) => GetFormation(unit.campType, unit.formationIndex);
 
     /// <summary>While the battle is shown, shakes the battle camera up and down by 0.3 x power for the time.</summary>
     public void CameraShake_YPos(float power, float shakeTime)

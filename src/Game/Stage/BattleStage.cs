@@ -26,6 +26,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     private readonly List<StageObject> focusUnitList = [];
     private bool teamPassiveStale = true;
+    private bool unitStatusStale;
     private bool isActiveBattle;
 
     public enum StageState
@@ -45,6 +46,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     public event Action<StageObject>? OnRemoveFocusUnit;
 
+    /// <summary>The current stage state; changed only through <see cref="ChangeState"/>.</summary>
     public StageState state { get; private set; }
 
     public bool IsStartBattle { get; set; }
@@ -54,10 +56,6 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// <summary>The engine time scale of the running battle, which focus lowers.</summary>
     public float baseTimeScale { get; set; } = 1;
 
-    private SceneObject? field;
-
-    /// <summary>The battlefield's node; every unit lives under it.</summary>
-    public SceneObject stageField => field is { IsDestroyed: false } ? field : field = new SceneObject("StageField", Transform);
 
     public IReadOnlyList<StageObject> focusUnits => focusUnitList;
 
@@ -77,74 +75,11 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// <summary>The controller when one exists, without creating it.</summary>
     public static BattleStage? Existing => HasInstance ? _instance : null;
 
-    public void ChangeState(StageState next) => state = next;
-
     /// <summary>The live units of a camp, slot by slot, the empty slots left out.</summary>
     public IEnumerable<StageObject> GetUnits(BattleCamp camp) => slots[camp].OfType<StageObject>();
 
     public StageObject? GetUnit(BattleCamp camp, int formationIndex) =>
         formationIndex is >= 0 and < SlotCount ? slots[camp][formationIndex] : null;
-
-    /// <summary>Shows the unit in the camp's slot on an object of its own, hiding a different unit still there.</summary>
-    public StageObject RespawnUnit(Unit unit, int formationIndex, BattleCamp camp, Vector3 position)
-    {
-        var index = Math.Clamp(formationIndex, 0, SlotCount - 1);
-        var obj = slots[camp][index];
-        if (obj is null)
-        {
-            obj = StageObject.CreateObject(BattleObject.BattleObjectType.Unit, stageField.Transform);
-            obj.OnDie += Unit_OnStatusChange;
-            obj.OnRevival += Unit_OnChange;
-            obj.OnShow += Unit_OnStatusChange;
-            obj.OnHide += Unit_OnChange;
-            obj.OnChangeLevelUP += MarkStatus;
-            slots[camp][index] = obj;
-        }
-        else if (obj.unit != unit && obj.SceneObject.ActiveSelf)
-        {
-            obj.HideObject();
-        }
-        obj.ShowObject(unit, index, camp, position, FSM_STATE.IDLE, (unit as Enemy)?.respawnData);
-        return obj;
-    }
-
-    /// <summary>
-    /// The targets a step picks for its owner: none, the owner, its camp, the other camp or both; only
-    /// units that can be targeted (the dead for <see cref="TargetType.Die"/>), sorted by the target type
-    /// and cut to the target count.
-    /// </summary>
-    public List<BattleObject> GetTargetObjects(BattleObject owner, TargetInfo info)
-    {
-        IEnumerable<StageObject> pool = info.targetGroup switch
-        {
-            TargetGroup.Self => owner is StageObject self ? [self] : [],
-            TargetGroup.Ally => GetUnits(owner.campType),
-            TargetGroup.Enemy => GetUnits(Other(owner.campType)),
-            TargetGroup.All => GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)),
-            _ => [],
-        };
-        var candidates = info.targetType == TargetType.Die
-            ? pool.Where(u => u.SceneObject.ActiveSelf && u.isDie)
-            : pool.Where(u => u.isTarget);
-        var x = owner.Transform.Position.X;
-        var sorted = info.targetType switch
-        {
-            TargetType.Near => candidates.OrderBy(u => MathF.Abs(u.Transform.Position.X - x)),
-            TargetType.Far => candidates.OrderByDescending(u => MathF.Abs(u.Transform.Position.X - x)),
-            TargetType.HP_Low => candidates.OrderBy(u => u.GetStatus(StatusItem.hp)),
-            TargetType.HP_High => candidates.OrderByDescending(u => u.GetStatus(StatusItem.hp)),
-            TargetType.Atk_Low => candidates.OrderBy(u => u.GetStatus(StatusItem.atk)),
-            TargetType.Atk_High => candidates.OrderByDescending(u => u.GetStatus(StatusItem.atk)),
-            TargetType.Current_HP_Low => candidates.OrderBy(u => u.GetStatus(StatusItem.current_hp)),
-            TargetType.Current_HP_High => candidates.OrderByDescending(u => u.GetStatus(StatusItem.current_hp)),
-            TargetType.Power_Low => candidates.OrderBy(u => u.unit?.power ?? 0),
-            TargetType.Power_High => candidates.OrderByDescending(u => u.unit?.power ?? 0),
-            TargetType.Random => Util.Shuffle(candidates.ToArray()).AsEnumerable(),
-            _ => candidates,
-        };
-        var list = sorted.Cast<BattleObject>();
-        return (info.targetCount > 0 ? list.Take(info.targetCount) : list).ToList();
-    }
 
     /// <summary>
     /// The camp bonus of the owner's camp while a battle runs, plus the running stage's added status
@@ -160,10 +95,19 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         return teamPassive[owner.campType].GetStatus(kind) + (stage?.GetStatus(owner.campType, kind) ?? 0);
     }
 
-    /// <summary>Marks the camp bonuses stale and refreshes every live active unit's status once.</summary>
+    /// <summary>Marks the camp bonuses and the units' status stale; both are rebuilt once, in the next frame.</summary>
     public void MarkStatus()
     {
         teamPassiveStale = true;
+        unitStatusStale = true;
+    }
+
+    /// <summary>Every live active unit recomputes its status, player camp first, when marked.</summary>
+    public void RefreshUnitStatus()
+    {
+        if (!unitStatusStale)
+            return;
+        unitStatusStale = false;
         foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
         {
             if (unit.SceneObject.ActiveSelf && !unit.isDie)
@@ -171,7 +115,14 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         }
     }
 
-    /// <summary>Pauses or resumes the battle clock.</summary>
+    /// <summary>Rebuilds the camps' team passives when marked.</summary>
+    public void _RefreshPassiveStatus()
+    {
+        if (teamPassiveStale)
+            RebuildTeamPassive();
+    }
+
+    /// <summary>Pauses or resumes the battle clock: 0 while paused, the battle speed otherwise.</summary>
     public void SetPause(bool pause)
     {
         isPause = pause;
@@ -201,7 +152,11 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         OnRemoveFocusUnit?.Invoke(unit);
     }
 
-    protected override void Awake() => _instance ??= this;
+    protected override void Awake()
+    {
+        _instance ??= this;
+        SetUpField();
+    }
 
     private static BattleCamp Other(BattleCamp camp) => camp == BattleCamp.Player ? BattleCamp.Enemy : BattleCamp.Player;
 

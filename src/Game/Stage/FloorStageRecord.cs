@@ -153,9 +153,10 @@ public abstract class FloorStageRecord : StageRecord
         if (data.Get("towerStartDate") is not null
             && DateTime.TryParseExact(data.GetString("towerStartDate"), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start))
             towerStartDate = start;
-        RefreshHighTowerFloor();
         if (clearTowerFloor < clearStages.Count)
             clearTowerFloor = clearStages.Count;
+        // After the week floor has risen to the cleared count, so the best floor is never below it.
+        RefreshHighTowerFloor();
         return true;
     }
 }

@@ -26,7 +26,7 @@ public partial class StageRecord : BackendEntity
     }
 
     /// <summary>Whether the battle controller exists; a stage starts only with one.</summary>
-    public static Func<bool> HasBattleStage { get; set; } = () => false;
+    public static Func<bool> HasBattleStage { get; set; } = () => BattleStage.HasInstance;
 
     /// <summary>Raised when the daily charge refilled the tickets.</summary>
     public event Action? OnChargeTicket;

@@ -14,7 +14,7 @@ namespace Server.Operators;
 /// The operators' command line: posts notices, sends mail, adds coupons and rank tables by writing to
 /// the service's database, which works while the service runs (the database takes its writes in turn).
 /// </summary>
-internal static class OperatorCommand
+public static class OperatorCommand
 {
     public static readonly string[] Topics = ["notice", "mail", "coupon", "board"];
 

@@ -14,7 +14,6 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         game = await GameHarness.StartAsync();
-        _ = UIManager.Instance;
     }
 
     public async Task DisposeAsync() => await game.DisposeAsync();
@@ -46,6 +45,25 @@ public sealed class BackendGatewayTests : IAsyncLifetime
         Assert.True(game.Gateway.IsInitial);
     }
 
+    [Fact]
+    public async Task The_busy_flag_shows_the_indicator_only_with_a_window_manager_and_the_first_answer_clears_it()
+    {
+        game.Gateway.IsLoading = true;
+        Assert.False(Loading.IsContain(BackendManager.BusyKey));
+        game.Gateway.IsLoading = false;
+
+        _ = UIManager.Instance;
+        var answers = new List<bool>();
+        game.Gateway.IsAccessTokenAlive(true, answers.Add);
+        game.Gateway.IsAccessTokenAlive(true, answers.Add);
+        Assert.True(Loading.IsContain(BackendManager.BusyKey));
+        await game.RunUntilAsync(() => answers.Count >= 1);
+
+        Assert.False(Loading.IsContain(BackendManager.BusyKey));
+        await game.RunUntilAsync(() => answers.Count == 2);
+        Assert.Equal([true, true], answers);
+    }
+
     [Theory]
     [InlineData(401, "BadUnauthorizedException", "bad accessToken", true, "LoginTokenInvalid")]
     [InlineData(401, "BadUnauthorizedException", "the server is under maintenance", true, "ServerOff")]
@@ -56,6 +74,7 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     public async Task The_default_check_takes_over_tokens_maintenance_and_blocks_and_the_caller_still_hears_false(
         int status, string errorCode, string message, bool handled, string? dialog)
     {
+        _ = UIManager.Instance;
         game.Service.Faults.Answer("GET", "/backend/auth/check", status, errorCode, message, times: 1);
         var answers = new List<bool>();
 
@@ -154,6 +173,7 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     [Fact]
     public async Task A_country_code_the_default_check_takes_over_still_answers_the_sign_in_with_failure()
     {
+        _ = UIManager.Instance;
         game.Service.Faults.Answer("PUT", "/backend/user/country", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
 
         var (ok, message, _) = await SignInAsync();

@@ -25,7 +25,8 @@ public sealed class BackendOutageTests : IAsyncLifetime
     {
         var answers = new Dictionary<string, int>();
         void Count(string name) => answers[name] = answers.GetValueOrDefault(name) + 1;
-        foreach (var name in new[] { "token", "guest", "alive", "refresh", "nickname", "country", "link", "log", "save", "logout", "withdraw" })
+        foreach (var name in new[] { "token", "guest", "alive", "refresh", "nickname", "country", "link", "log", "save", "notice", "mail",
+            "coupon", "boards", "page", "mine", "status", "time", "version", "chat", "logout", "withdraw" })
             answers[name] = 0;
         var gateway = game.Gateway;
         gateway.BackendTokenLogin((_, _, _) => Count("token"));
@@ -37,6 +38,16 @@ public sealed class BackendOutageTests : IAsyncLifetime
         gateway.ChangeCustomToFederation(LoginType.Google, "token", (_, _, _) => Count("link"));
         gateway.SendLog("use_item", new BackendParams().Add("id", 1), _ => Count("log"));
         gateway.SaveDataToServer((_, _) => Count("save"), true, true, 0, [record]);
+        gateway.GetNotice(_ => Count("notice"));
+        gateway.MessageGet(_ => Count("mail"));
+        gateway.UseCoupon("SPRING", (_, _, _) => Count("coupon"));
+        gateway.GetLeaderboardList(_ => Count("boards"));
+        gateway.GetRankList(BackendManager.LeaderboardType.UserLevelRank, 10, 0, (_, _) => Count("page"));
+        gateway.GetMyRankList(BackendManager.LeaderboardType.UserLevelRank, 0, (_, _) => Count("mine"));
+        gateway.GetServerStatus(_ => Count("status"));
+        gateway.GetServerTime(_ => Count("time"));
+        gateway.CheckApplicationVersion(_ => Count("version"));
+        gateway.GetChatStatus((_, _) => Count("chat"));
         gateway.LogoutAsync(_ => Count("logout"));
         gateway.SignOut(_ => Count("withdraw"), "");
         return answers;

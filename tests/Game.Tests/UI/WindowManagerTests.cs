@@ -12,7 +12,7 @@ public sealed class WindowManagerTests : WindowFixture
 
     public WindowManagerTests()
     {
-        RegisterPlain(MainUI, WindowTransition.WindowType.Screen);
+        RegisterPlain(UIManager.UIWindowType.MainUI, WindowTransition.WindowType.Screen);
         RegisterPlain(ShopPopup);
         RegisterPlain(QuestPopup);
         RegisterPlain(NoticePopup);
@@ -22,7 +22,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void Stacked_windows_take_depths_20_apart_and_a_window_brought_to_the_top_renumbers_the_rest()
     {
-        var a = Open(MainUI);
+        var a = Open(UIManager.UIWindowType.MainUI);
         var b = Open(ShopPopup);
         var c = Open(QuestPopup);
         Assert.Equal([0, 20, 40], new[] { a, b, c }.Select(Depth));
@@ -53,7 +53,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void Closing_the_top_raises_no_depth_event_and_closing_a_lower_window_renumbers_after_its_transition()
     {
-        var a = Open(MainUI);
+        var a = Open(UIManager.UIWindowType.MainUI);
         var b = Open(ShopPopup);
         var c = Open(QuestPopup);
         var d = Open(NoticePopup);
@@ -77,7 +77,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void Back_on_the_only_screen_opens_the_exit_dialog_and_a_second_back_closes_it_through_its_no_path()
     {
-        Open(MainUI);
+        Open(UIManager.UIWindowType.MainUI);
 
         Host.TapKey(Key.Escape);
         var exit = UI.GetCurrentWindow()!;
@@ -87,14 +87,14 @@ public sealed class WindowManagerTests : WindowFixture
         Host.TapKey(Key.Escape);
         Settle();
 
-        Assert.Equal(MainUI, Assert.Single(UI.WindowStack).GetComponent<UIWindow>()!.UIType);
+        Assert.Equal(UIManager.UIWindowType.MainUI, Assert.Single(UI.WindowStack).GetComponent<UIWindow>()!.UIType);
         Assert.False(Host.QuitRequested);
     }
 
     [Fact]
     public void Back_closes_the_top_popup_unless_the_popup_handles_it_and_leaves_unstacked_windows_alone()
     {
-        Open(MainUI);
+        Open(UIManager.UIWindowType.MainUI);
         var unstacked = UI.SpawnUIScreen(QuestPopup, false, [])!;
         var shop = Open(ShopPopup);
         shop.GetComponent<PlainPopup>()!.HandlesBack = true;
@@ -117,7 +117,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void A_type_without_a_resource_opens_nothing_and_leaves_the_stack()
     {
-        var main = Open(MainUI);
+        var main = Open(UIManager.UIWindowType.MainUI);
 
         Assert.Null(UI.SpawnUIScreen(Title, true, []));
         Assert.Equal([main], UI.WindowStack);
@@ -128,7 +128,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void Close_all_popups_stops_at_the_topmost_screen()
     {
-        var main = Open(MainUI);
+        var main = Open(UIManager.UIWindowType.MainUI);
         Open(ShopPopup);
         Open(QuestPopup);
 
@@ -162,7 +162,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void A_back_key_during_a_fade_is_ignored()
     {
-        Open(MainUI);
+        Open(UIManager.UIWindowType.MainUI);
         Open(ShopPopup);
         UI.FadeInOutScreen(Color.Black, 1f, null, null);
 

@@ -29,6 +29,8 @@ public sealed partial class UserInfo
     public string GetRankTableIndate(LeaderboardType lType) => lType switch
     {
         LeaderboardType.TotalPowerRank or LeaderboardType.UserLevelRank or LeaderboardType.DPSRank_1 => InDate,
+        >= LeaderboardType.WormholeRank_1 and <= LeaderboardType.WormholeRank_7 =>
+            VNRecord.battleRecord?.wormholeRecords.GetValueOrDefault((int)lType - (int)LeaderboardType.WormholeRank_1)?.InDate ?? "",
         _ => "",
     };
 

@@ -98,5 +98,7 @@ public static partial class VNRecord
     {
         AccountLevel.Source = () => userInfo?.level ?? 1;
         ChallengeData.QuestCleared = quest => questRecord?.IsClearQuest(quest) ?? false;
+        StageData.Cleared = stage => battleRecord?.IsClearStage(stage) ?? false;
+        StageData.Opened = stage => battleRecord?.IsOpenStage(stage) ?? stage.prevStageData is null;
     }
 }

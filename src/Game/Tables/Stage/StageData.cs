@@ -92,9 +92,15 @@ public sealed partial class StageData : VNData
 
     public StageData? nextStageData => StageTable.GetStage(nextStage);
 
-    public bool IsClear => VNRecord.battleRecord?.IsClearStage(this) ?? false;
+    /// <summary>Whether the player has cleared a stage; the record hub points it at the battle record.</summary>
+    public static Func<StageData, bool> Cleared { get; set; } = _ => false;
 
-    public bool IsOpenStage => VNRecord.battleRecord?.IsOpenStage(this) ?? prevStageData is null;
+    /// <summary>Whether a stage is open to the player; without records, a stage with no previous one.</summary>
+    public static Func<StageData, bool> Opened { get; set; } = stage => stage.prevStageData is null;
+
+    public bool IsClear => Cleared(this);
+
+    public bool IsOpenStage => Opened(this);
 
     public string difficultText => stageType switch
     {

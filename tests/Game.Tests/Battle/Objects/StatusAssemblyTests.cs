@@ -60,12 +60,14 @@ public class StatusAssemblyTests
         var high = battle.Spawn(WithRally(12, 3), BattleCamp.Player, 1);
         var enemy = battle.Spawn(NewEnemy(), BattleCamp.Enemy);
         battle.Stage.MarkStatus();
+        battle.Stage.RefreshUnitStatus();
 
         // Skill levels 2 and 4 with the owners' bonus: only the level-12 robot's 10 + 5 x 3 = 25 % counts.
         Assert.Equal(125, low.GetStatus(StatusItem.atk), 3);
         Assert.Equal(100, enemy.GetStatus(StatusItem.atk), 3);
 
         high.Damage(5000, false);
+        battle.Stage.RefreshUnitStatus();
 
         Assert.Equal(115, low.GetStatus(StatusItem.atk), 3);
     }

@@ -69,6 +69,8 @@ public class RecordHubSaveTests : IAsyncLifetime
                 "BattleRecord", "Wormhole_0_StageRecord", "Wormhole_1_StageRecord", "OptionRecord", "DropPartsRecord", "IntroRecord", "DRRecord", "UserBuffRecord", "AttendanceRecord"],
             VNRecord.entityDatas.Select(r => r.key));
         Assert.False(VNRecord.dropPartsRecord!.serverData);
+        Assert.Same(VNRecord.laboratoryRecord, CampStatusSources.Laboratory(BattleCamp.Player));
+        Assert.Null(CampStatusSources.Laboratory(BattleCamp.Enemy));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public class StageFixture : TableFixture
     public StageFixture()
     {
         ClearStageTables();
+        VNRecord.battleRecord = new BattleRecord();
         Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 1103515245u + 12345u)).ToArray());
         Write(BODataTable.EnemyTableName,
             Row("id", "model", "grade", "class"),
@@ -62,6 +63,7 @@ public class StageFixture : TableFixture
     public override void Dispose()
     {
         ClearStageTables();
+        VNRecord.battleRecord = null;
         base.Dispose();
     }
 
@@ -72,6 +74,5 @@ public class StageFixture : TableFixture
         VestigeTable.Data.Clear();
         ChallengeTable.datas.Clear();
         DPSDGTable.datas.Clear();
-        VNRecord.battleRecord = new BattleRecord();
     }
 }
