@@ -144,7 +144,7 @@ public sealed partial class BillingManager : Singleton<BillingManager>
             .Where(p => p.priceType == VNWealth.WealthType.market)
             .Select(p => new StoreCatalogueEntry(p.inappID,
                 new Dictionary<string, string> { ["iOS"] = p.inappId_apple, ["tvOS"] = p.inappId_apple, ["Android"] = p.inappId_google },
-                p.consumble ? StoreProductType.Consumable : StoreProductType.NonConsumable, p.nameEng, p.nameEng))
+                p.consumble ? StoreProductType.Consumable : StoreProductType.NonConsumable, p.nameEng ?? p.inappID, p.nameEng ?? p.inappID))
             .ToList();
 
     private void Subscribe()

@@ -72,6 +72,7 @@ internal static partial class Schema
         CouponsStep,
         BoardsStep,
         Push.PushSchema.Step,
+        Analytics.AnalyticsSchema.Step,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Receipts;
@@ -52,6 +53,7 @@ public static class LocalService
         ReceiptEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
         PushEndpoints.Map(app.MapGroup("/push"), service);
+        AnalyticsEndpoints.Map(app, service);
 
         try
         {

@@ -1,3 +1,4 @@
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Accounts;
 using Server.Backend.Boards;
@@ -40,6 +41,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
         Push = new PushStore(Database, Clock);
+        AnalyticsEvents = new AnalyticsEventStore(Database, Clock);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
@@ -60,6 +62,7 @@ internal sealed class ServiceContext : IAsyncDisposable
     public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
     public PushStore Push { get; }
+    public AnalyticsEventStore AnalyticsEvents { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }

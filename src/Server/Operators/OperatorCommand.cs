@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Server.Analytics;
 using Server.Backend;
 using Server.Backend.Boards;
 using Server.Backend.Coupons;
@@ -16,7 +17,7 @@ namespace Server.Operators;
 /// </summary>
 public static class OperatorCommand
 {
-    public static readonly string[] Topics = ["notice", "mail", "coupon", "board"];
+    public static readonly string[] Topics = ["notice", "mail", "coupon", "board", "events"];
 
     /// <summary>The options of each command; any other is refused before anything is written.</summary>
     private static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
@@ -26,6 +27,7 @@ public static class OperatorCommand
         ["coupon add"] = ["data", "code", "item", "count", "uses", "until"],
         ["board add"] = ["data", "uuid", "title", "table", "column", "term"],
         ["board reward"] = ["data", "uuid", "ranks", "item", "count"],
+        ["events list"] = ["data", "name", "source", "limit"],
     };
 
     public static bool Handles(IReadOnlyList<string> args) => args.Count > 0 && Topics.Contains(args[0]);
@@ -55,6 +57,7 @@ public static class OperatorCommand
                 ("coupon", "add") => await AddCouponAsync(new CouponStore(database, time), options),
                 ("board", "add") => await AddBoardAsync(new BoardStore(database, time), options),
                 ("board", "reward") => await AddRewardAsync(new BoardStore(database, time), options),
+                ("events", "list") => ListEvents(new AnalyticsEventStore(database, time), options),
                 _ => throw new ArgumentException(Usage()),
             };
         }
@@ -70,6 +73,7 @@ public static class OperatorCommand
         text.AppendLine("  coupon add --code CODE --item TYPE:ID --count N [--uses N] [--until DATE]");
         text.AppendLine("  board add --uuid UUID --title T --table TABLE --column COLUMN --term day|week|month|never");
         text.AppendLine("  board reward --uuid UUID --ranks FROM-TO --item TYPE:ID --count N");
+        text.AppendLine("  events list [--name EVENT] [--source analytics|attribution] [--limit N]   (newest first, 50 by default)");
         text.AppendLine("Dates are UTC: 2026-03-01 or 2026-03-01T18:00.");
         return text.ToString();
     }
@@ -85,6 +89,20 @@ public static class OperatorCommand
             return to;
         return database.Read(s => s.Command("SELECT in_date FROM accounts WHERE nickname = $nickname;").With("$nickname", nickname).ExecuteScalar() as string)
             ?? throw new ArgumentException($"No account has the nickname '{nickname}'.");
+    }
+
+    /// <summary>One line per event: id, time received, source, name, account (or "-"), installation, parameters as JSON.</summary>
+    private static string ListEvents(AnalyticsEventStore events, Options options)
+    {
+        var limit = options.Number("limit") ?? 50;
+        if (limit is < 1 or > 10000)
+            throw new ArgumentException("--limit is a number from 1 to 10000.");
+        var lines = events.List(options.Take("name"), options.Take("source"), limit).Select(e =>
+            string.Join('\t', e.Id.ToString(CultureInfo.InvariantCulture), e.ReceivedAt, e.Source, e.Name,
+                e.AccountId?.ToString(CultureInfo.InvariantCulture) ?? "-", e.Installation,
+                System.Text.Json.JsonSerializer.Serialize(e.Parameters)));
+        var text = string.Join('\n', lines);
+        return text.Length == 0 ? "no events" : text;
     }
 
     private static async Task<string> AddCouponAsync(CouponStore coupons, Options options)

@@ -75,7 +75,7 @@ public sealed class BattleBackgroundTests : BattleFlowFixture
         Assert.True(Background.ApplyBG());
 
         Assert.Equal(-0.8f, Background.battleMap!.Transform.LocalPosition.Y, 3);
-        Assert.Equal(Background.battleMap.skyColor, Stage.ingameCamera.Background);
+        Assert.Equal(Background.battleMap.skyColor, Stage.ingameCamera!.Background);
     }
 
     [Fact]
