@@ -11,7 +11,8 @@ namespace Bench.Service;
 /// loopback port over a temporary folder (a process of its own, as a standalone service runs), each doing
 /// row inserts, single-row updates and five-row transactions as fast as answers come, for a bounded
 /// time; then every row is read back and each acknowledged write checked.
-/// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--data DIR]
+/// A warm-up of the same mix runs first, unmeasured, so the figures are of compiled code.
+/// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--warmup 3] [--data DIR]
 /// </summary>
 public static class ServiceLoad
 {
@@ -21,6 +22,7 @@ public static class ServiceLoad
     {
         var clients = Option(args, "--clients", 50);
         var seconds = Option(args, "--seconds", 10);
+        var warmup = Option(args, "--warmup", 3);
         var folder = args.SkipWhile(a => a != "--data").Skip(1).FirstOrDefault()
             ?? Path.Combine(Path.GetTempPath(), "vortane-load-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder + "-tables");
@@ -32,6 +34,10 @@ public static class ServiceLoad
         foreach (var player in players)
             await player.SeedAsync();
 
+        using (var warm = new CancellationTokenSource(TimeSpan.FromSeconds(warmup)))
+            await Task.WhenAll(players.Select(p => p.RunAsync(warm.Token)));
+        foreach (var player in players)
+            player.ForgetFigures();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         service.Refresh();
         var cpuBefore = service.TotalProcessorTime;
@@ -147,6 +153,12 @@ public static class ServiceLoad
                 else
                     Failed++;
             }
+        }
+
+        public void ForgetFigures()
+        {
+            Latencies.Clear();
+            Failed = 0;
         }
 
         /// <summary>Acknowledged rows missing or holding another counter than the last acknowledged one.</summary>
