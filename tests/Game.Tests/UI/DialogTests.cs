@@ -225,3 +225,31 @@ public sealed class DialogTests : WindowFixture
         }
     }
 }
+
+public sealed class LevelUpDialogTests : WindowFixture
+{
+    public LevelUpDialogTests()
+    {
+        Engine.Skeletal.ModelLibrary.Load();
+        Engine.Skeletal.ModelLibrary.RegisterAll();
+    }
+
+    [Fact]
+    public void The_celebration_shows_zero_rewards_without_a_row_fades_its_text_and_closes_when_the_burst_ends()
+    {
+        var window = UI.SpawnUIScreen(Type.UserLevelUPPopup, true, [])!;
+        var popup = window.GetComponent<UserLevelUPPopup>()!;
+
+        Assert.Equal(["0", "0", "0"], new[] { popup.goldLabel!, popup.diaLabel!, popup.stoneLabel! }.Select(l => l.Text));
+        Assert.NotNull(popup.spine);
+        Host.RunFor(0.1f);
+        Assert.InRange(popup.textPanel!.Alpha, 0.1f, 0.5f);
+        Host.RunFor(1f);
+        Assert.Equal(1f, popup.textPanel.Alpha);
+
+        Host.RunFor(1f);
+        Assert.Empty(UI.WindowStack);
+        Settle();
+        Assert.True(window.IsDestroyed);
+    }
+}

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Widgets;
 using Vortane.QX;
 
 namespace Desktop.Scenes.Battle;
@@ -23,10 +24,21 @@ public sealed class BattleSandboxScene : ISceneSetup
         BattleEffectTemplates.RegisterAll();
         VestigeSprites.RegisterAll();
 
-        // The battle controller brings its own camera, field, background and formation points.
+        // The battle controller brings its own camera, field, background and formation points; the
+        // interface above it carries the hit-point gauges that follow the units.
+        var root = new SceneObject("UI Root") { Layer = Layers.UI }.AddComponent<UIRoot>();
+        var uiCamera = new SceneObject("UI Camera", root.Transform) { Layer = Layers.UI };
+        uiCamera.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
+        var lens = uiCamera.AddComponent<Camera>();
+        lens.CullingMask = 1 << Layers.UI;
+        lens.Background = null;
+        lens.Depth = 1;
+        var panel = new SceneObject("HUD", root.Transform) { Layer = Layers.UI }.AddComponent<UIPanel>();
+        new SceneObject("FollowHP", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowHPManager>();
         BattleStage.IsActiveBattle = true;
         var director = BattleStage.Instance!.SceneObject.AddComponent<SandboxDirector>();
         director.robotIds = Robots;
         director.enemyIds = Enemies;
+        director.uiCamera = lens;
     }
 }

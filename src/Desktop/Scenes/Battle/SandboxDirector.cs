@@ -27,10 +27,14 @@ public sealed class SandboxDirector : Component
 
     public int[] enemyIds { get; set; } = [];
 
+    /// <summary>The interface camera the hit-point gauges are drawn by.</summary>
+    public Camera? uiCamera { get; set; }
+
     /// <summary>Spawns at the first frame, once every object of the scene exists.</summary>
     protected override void Start()
     {
         var stage = BattleStage.Instance!;
+        FollowHPManager.Existing?.Init(stage.ingameCamera, uiCamera);
         // Nobody acts before the battle state: starting here lets the stage's own move end it.
         stage.IsStartBattle = true;
         stage.ChangeState(BattleStage.StageState.Move);
@@ -48,6 +52,13 @@ public sealed class SandboxDirector : Component
             var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
             enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
             enemies.Add(enemy);
+        }
+        foreach (var unit in robots.Concat(enemies))
+        {
+            unit.OnDamage += (bo, _) => ShowGauge(bo);
+            unit.OnRecovery += (bo, _) => ShowGauge(bo);
+            unit.OnHide += bo => { if (bo is StageObject { gaugeTransform: { } point }) FollowHPManager.Existing?.HideHPGaugeForTarget(point); };
+            ShowGauge(unit);
         }
         if (VestigeTable.GetData(vestigeId) is { } row)
         {
@@ -72,6 +83,13 @@ public sealed class SandboxDirector : Component
                     find?.DropItem();
                 break;
         }
+    }
+
+    /// <summary>The unit's gauge, shown for good and moved to its present hit points.</summary>
+    private static void ShowGauge(BattleObject unit)
+    {
+        if (unit is StageObject { gaugeTransform: { } point } && unit.SceneObject.ActiveSelf)
+            FollowHPManager.Existing?.ShowHPGauge(point, unit, 0, false, true, null);
     }
 
     private void WalkIn(BattleStage stage)

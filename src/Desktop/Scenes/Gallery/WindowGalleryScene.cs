@@ -51,13 +51,14 @@ public sealed class WindowGalleryScene : ISceneSetup
                 ui.SpawnYesNoPopup("Lower dialog", "Opened first, below the other.", "", "", () => Answer("first"), null);
                 ui.SpawnYesNoPopup("Upper dialog", "A second yes/no dialog never reuses the first:\nit stacks on top.", "", "", () => Answer("second"), null);
             }),
+            ("Level up", () => ui.SpawnUIScreen(UIManager.UIWindowType.UserLevelUPPopup, true, [])),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (text, open) = buttons[i];
             page.Button(dialogs, "Open" + i, text, i % 2 == 0 ? -140 : 140, 165 - (i / 2 * 72), 250, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
         }
-        status = page.Label(dialogs, "Status", Place + "Open a dialog[-]", 0, -220, 20, 2);
+        status = page.Label(dialogs, "Status", Place + "Open a dialog[-]", 140, -195, 20, 2);
 
         var messages = page.Sprite(page.Root, "Messages", UIArt.Frame, 330, 70, 420, 360, 0).SceneObject;
         page.Label(messages, "Title", "Toasts and busy", 0, 152, 24, 2).Color = UIManager.TextColor_Yellow;

@@ -91,6 +91,46 @@ internal static class DialogLayouts
         return layout.Root;
     }
 
+    /// <summary>The celebration: the burst above the frame, the two levels and the level's reward.</summary>
+    public static SceneObject UserLevelUp()
+    {
+        var layout = WindowLayout.Popup<UserLevelUPPopup>("UserLevelUPPopup", 460, 300, out var popup, out var content);
+        var window = layout.Root.GetComponent<UIWindow>()!;
+        PopInPlace(window);
+        if (Resources.Instantiate("effect/levelup", content.Transform) is { } burst)
+        {
+            burst.Layer = Layers.UI;
+            burst.Transform.LocalPosition = new Vector3(0, 168, 0);
+            burst.Transform.LocalScale = new Vector3(100, 100, 1);
+            popup.spine = burst.GetComponent<Engine.Skeletal.SkeletonAnimation>();
+            popup.spine!.PanelDepth = 4;
+        }
+        var text = layout.Add<UIPanel>(content, "Text", 0, 0);
+        text.Depth = 5;
+        text.SortingOrder = 5;
+        window.childPanel.Add(text);
+        popup.textPanel = text;
+        var heading = layout.Label(text.SceneObject, "Heading", UIText.Term("LevelUp_Title"), 0, 72, 30, 1);
+        heading.Color = UIManager.TextColor_Yellow;
+        heading.Effect = LabelEffect.Outline;
+        heading.EffectColor = UIManager.TextColor_DarkBlue;
+        popup.prevLv = layout.Label(text.SceneObject, "PrevLv", "", -70, 10, 26, 1);
+        layout.Label(text.SceneObject, "Arrow", "→", 0, 10, 26, 1);
+        popup.currentLv = layout.Label(text.SceneObject, "CurrentLv", "", 70, 10, 26, 1);
+        popup.goldLabel = Reward(layout, text.SceneObject, "Gold", -140);
+        popup.diaLabel = Reward(layout, text.SceneObject, "Dia", 0);
+        popup.stoneLabel = Reward(layout, text.SceneObject, "Stone", 140);
+        return layout.Root;
+    }
+
+    private static UILabel Reward(WindowLayout layout, SceneObject parent, string name, float x)
+    {
+        layout.Label(parent, name + "Name", UIText.Term("Reward_" + name), x, -50, 18, 1).Color = UIManager.TextColor_Beige;
+        var value = layout.Label(parent, name, "", x, -82, 24, 1);
+        value.Color = UIManager.TextColor_Green;
+        return value;
+    }
+
     private static UISprite TitleImage(WindowLayout layout, SceneObject content)
     {
         var image = layout.Sprite(content, "TitleImg", UIArt.Warning, 0, 150, 64, 64, 4, SpriteType.Simple);

@@ -20,6 +20,7 @@ public static class WindowLayouts
         (UIManager.WindowPath(UIManager.UIWindowType.TextMessagePopup), DialogLayouts.TextMessage),
         (UIManager.WindowPath(UIManager.UIWindowType.InfoTextPopup), DialogLayouts.InfoText),
         (UIManager.WindowPath(UIManager.UIWindowType.DropItemPopup), DialogLayouts.DropItem),
+        (UIManager.WindowPath(UIManager.UIWindowType.UserLevelUPPopup), DialogLayouts.UserLevelUp),
         (Loading.ResourcePath, BusyLayouts.Loading),
         (ToastMessageUI.TemplatePath, BusyLayouts.Toast),
     ];

@@ -12,6 +12,8 @@ public class LootTests
     private const int Gold = 100;
     private const int BoxDrop = 2;
     private const int Box = 15001;
+    private const int BladeDrop = 3;
+    private const int Blade = 6001;
 
     /// <summary>A battle over player records that take drops; enemies drop 100 gold from their spawn row.</summary>
     private sealed class LootBattle : IDisposable
@@ -23,8 +25,11 @@ public class LootTests
                 tables.Write(DropTable.TableName,
                     Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
                     Row(GoldDrop, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold),
-                    Row(BoxDrop, "box", "useItem", 1, Box, 100, 0, -1, -1, 1, 1));
+                    Row(BoxDrop, "box", "useItem", 1, Box, 100, 0, -1, -1, 1, 1),
+                    Row(BladeDrop, "blade", "parts", 1, Blade, 100, 0, -1, -1, 1, 1));
                 tables.Write("Table/useItem", Row("id", "grade", "group"), Row(Box, 1, 0));
+                tables.Write("Table/parts", Row("id", "grade", "partsType", "weaponType", "atk", "itemLv_min", "itemLv_max", "growth_min", "growth_max"),
+                    Row(Blade, 1, "Weapon", "sword", 5, 1, 1, 1, 1));
             });
             VNRecord.wealth = new VNWealth { LoadStatus = 1 };
             VNRecord.itemRecord = new ItemRecord { LoadStatus = 1 };
@@ -34,9 +39,9 @@ public class LootTests
 
         public BattleFixture Battle { get; }
 
-        public StageObject SpawnEnemy()
+        public StageObject SpawnEnemy(int drop = GoldDrop)
         {
-            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, BattleFixture.Enemy, 100, new DropInfo(GoldDrop.ToString(), "100", "1"));
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, BattleFixture.Enemy, 100, new DropInfo(drop.ToString(), "100", "1"));
             return Battle.Spawn(new Vortane.QX.Enemy(BODataTable.GetUnitData(BattleFixture.Enemy)!, 1, spawn), BattleCamp.Enemy);
         }
 
@@ -89,6 +94,22 @@ public class LootTests
 
         Assert.Equal(Gold, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
         Assert.Equal(BattleLoot.PieceCount(Gold, 10, 5), EffectObjectPool.Instance!.activeEffectDic["droptem_gold"].Count);
+    }
+
+    [Fact]
+    public void A_part_dropped_into_a_full_inventory_is_lost_and_said_so()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        var parts = VNRecord.itemRecord!.partsInv;
+        var blade = ItemTable.GetItem(Blade)!;
+        for (var i = 0; i < PartsInventory.DEFAULT_INVENTORY_SIZE; i++)
+            parts.AddParts(blade, false);
+        using var capture = Engine.Log.Capture();
+
+        loot.SpawnEnemy(BladeDrop).Damage(5000, true);
+
+        Assert.Equal(PartsInventory.DEFAULT_INVENTORY_SIZE, parts.hasItems.Count);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("parts inventory is full", StringComparison.Ordinal));
     }
 
     [Theory]
