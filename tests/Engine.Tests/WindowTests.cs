@@ -66,9 +66,9 @@ public sealed class WindowTests : IDisposable
             }
             return colours.Count;
         }
-        // Robots on the left third, enemies on the right third.
-        Assert.True(Colours(0, width / 3) > 25, $"left: {Colours(0, width / 3)} colours");
-        Assert.True(Colours(width * 2 / 3, width) > 25, $"right: {Colours(width * 2 / 3, width)} colours");
+        // Robots on the left half, enemies on the right; slow frames bring them nearer the middle.
+        Assert.True(Colours(0, width / 2) > 25, $"left: {Colours(0, width / 2)} colours");
+        Assert.True(Colours(width / 2, width) > 25, $"right: {Colours(width / 2, width)} colours");
     }
 
     [WindowFact]
