@@ -85,6 +85,7 @@ public sealed class BattleBGManager : Component
     {
         if (battleMap is null)
             return;
+        backdrop.shown = true;
         backdrop.landColor = battleMap.landColor;
         backdrop.sunSprite = battleMap.sunSprite;
         backdrop.skySprite = battleMap.skySprite;

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Vortane.QX;
 
-/// <summary>The fixed part of the landscape: sky gradient, sun and the land strip under the field.</summary>
+/// <summary>The fixed part of the landscape: sky gradient, sun and the land strip under the field; drawn once a map gave its colours.</summary>
 public sealed class BattleBackdrop : Renderable
 {
     /// <summary>World height of the land's upper edge.</summary>
@@ -17,8 +17,13 @@ public sealed class BattleBackdrop : Renderable
 
     public string? skySprite { get; set; }
 
+    /// <summary>Whether a map has been applied; nothing is drawn before.</summary>
+    public bool shown { get; set; }
+
     public override void Render(IRenderer renderer, Camera camera)
     {
+        if (!shown)
+            return;
         var rect = camera.PixelRect;
         var horizon = camera.WorldToScreenPoint(new Vector3(0, LandTop, 0)).Y;
         const int Bands = 8;

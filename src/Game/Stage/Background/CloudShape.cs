@@ -3,7 +3,7 @@ using Engine;
 
 namespace Vortane.QX;
 
-/// <summary>Paints a cloud as a few overlapping puffs at its object's place and scale.</summary>
+/// <summary>Paints a drifting cloud as a few overlapping puffs at its object's place and scale.</summary>
 public sealed class CloudShape : Renderable
 {
     private static readonly (float X, float Y, float R)[] Puffs = [(-0.6f, 0, 0.45f), (0, 0.15f, 0.6f), (0.65f, 0, 0.42f), (0.2f, -0.15f, 0.5f)];
@@ -12,6 +12,8 @@ public sealed class CloudShape : Renderable
 
     public override void Render(IRenderer renderer, Camera camera)
     {
+        if (GetComponent<CloudObject>() is not { isStart: true })
+            return;
         var scale = Transform.LossyScale.X;
         foreach (var (x, y, r) in Puffs)
         {
