@@ -33,9 +33,13 @@ public static class ServiceLoad
             await player.SeedAsync();
 
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        service.Refresh();
+        var cpuBefore = service.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(players.Select(p => p.RunAsync(stop.Token)));
         var elapsed = clock.Elapsed.TotalSeconds;
+        service.Refresh();
+        var cpu = (service.TotalProcessorTime - cpuBefore).TotalMilliseconds;
 
         var lost = 0;
         foreach (var player in players)
@@ -45,7 +49,7 @@ public static class ServiceLoad
         var failed = players.Sum(p => p.Failed);
         Console.WriteLine($"clients {clients}, {elapsed:F1} s: {writes / elapsed:F0} writes/s, {failed} refused, " +
             $"p50 {Percentile(latencies, 0.50):F2} ms, p99 {Percentile(latencies, 0.99):F2} ms, max {latencies.LastOrDefault():F2} ms, " +
-            $"rows checked {players.Sum(p => p.Expected.Count)}, lost {lost}");
+            $"service CPU {cpu / Math.Max(1, writes) * 1000:F0} ms per 1000 writes, rows checked {players.Sum(p => p.Expected.Count)}, lost {lost}");
         service.Kill();
         await service.WaitForExitAsync();
         Directory.Delete(folder + "-tables", recursive: true);

@@ -28,6 +28,8 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("Pilot \"1\" 한글", reloaded.GetString("Nick"));
         Assert.False(reloaded.HasKey("Gone"));
         Assert.Equal(7, reloaded.GetInt("Nick", 7));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
     }
 
     [Fact]

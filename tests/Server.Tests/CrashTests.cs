@@ -89,7 +89,7 @@ public sealed class CrashTests : IDisposable
         });
 
         Assert.True(acknowledged.Count >= 300);
-        Assert.All(acknowledged, id => Assert.Contains(id, stored));
+        Assert.DoesNotContain(acknowledged, id => !stored.Contains(id));
         Assert.Equal(200, (await again.GetAsync("/backend/user")).Status);
     }
 }

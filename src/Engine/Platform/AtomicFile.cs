@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Replaces a file so that a reader, or a crash at any moment, sees the old content or the new,
-/// never a mix: write a temporary file beside it, flush it to disk, rename it over the old one.
+/// never a mix: write a temporary file beside it, flush it to disk, rename it over the old one. New
+/// files are readable by the user only (0600) from their first byte.
 /// </summary>
 public static class AtomicFile
 {
@@ -20,7 +21,12 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
         var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A temporary file left by a crash would keep its own mode.
+        File.Delete(temporary);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(temporary, options))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

@@ -5,7 +5,7 @@ namespace Engine;
 /// --data option), the <c>{prefix}_DATA</c> environment variable, or a folder named as the application
 /// in the user's application-data folder. The cache folder likewise: <see cref="Configure"/>,
 /// <c>{prefix}_CACHE</c>, or "{name}-{user}" (lower case) in the temporary folder. Both are created on
-/// first use. Names and prefix come from <see cref="Application.Description"/>.
+/// first use, readable by the user only. Names and prefix come from <see cref="Application.Description"/>.
 /// </summary>
 public static class Storage
 {
@@ -34,9 +34,13 @@ public static class Storage
         return string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
+    /// <summary>A folder this creates is the user's only (0700); on Windows the profile folder already is.</summary>
     private static string Ensure(string folder)
     {
-        Directory.CreateDirectory(folder);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else if (!Directory.Exists(folder))
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return folder;
     }
 }

@@ -18,7 +18,7 @@ internal static class ServiceEnvironment
         ("latestVersion", "newest application version"),
         ("enableVersion", "oldest application version allowed to play"),
         ("updateType", "update kind sent with the latest version"),
-        ("signingKey", "key of the local identity provider (generated into the data folder when unset)"),
+        ("signingKey", "key of the local identity provider, at least 32 bytes (generated into the data folder when unset)"),
         ("accessTokenHours", "lifetime of an access token in hours"),
         ("refreshTokenDays", "lifetime of a stored sign-in token in days"),
     ];

@@ -270,3 +270,55 @@ public sealed class ListGridTests : IDisposable
         Assert.Equal(new Vector3(offset, 0, 0), bar.Transform.LocalPosition);
     }
 }
+
+public sealed class ListGridCostTests
+{
+    [Fact]
+    public void A_flung_grid_draws_and_keeps_the_same_objects_whatever_the_element_count()
+    {
+        var small = FlungFrame(100);
+        var large = FlungFrame(10_000);
+
+        Assert.Equal(small, large);
+    }
+
+    /// <summary>Objects in the scene and draw commands of one frame of a fling through a grid of that many elements.</summary>
+    private static (int Objects, int DrawCommands) FlungFrame(int items)
+    {
+        using var host = new HeadlessHost();
+        var ui = Vortane.QX.UIManager.Instance!;
+        Resources.RegisterTemplate("test/row", () =>
+        {
+            var row = new WindowLayout("Row");
+            row.Root.AddComponent<UISprite>().SetDimensions(300, 46);
+            row.Root.AddComponent<ListObjectBase>();
+            row.Label(row.Root, "Text", "row", 0, 0, 20, 1);
+            return row.Root;
+        });
+        UIScrollView view;
+        using (SceneObject.DeferCreationCalls())
+        {
+            var list = new WindowLayout("List", ui.Transform);
+            var panel = list.Root.AddComponent<UIPanel>();
+            panel.Clipping = UIClipping.SoftClip;
+            panel.BaseClipRegion = new Vector4(0, 0, 320, 520);
+            view = list.Root.AddComponent<UIScrollView>();
+            var grid = list.Add<ListGridBase>(list.Root, "Grid", 0, 0);
+            grid.cellHeight = 52;
+            grid.listItem = Resources.Instantiate("test/row")!;
+            grid.listItem.SetActive(false);
+            grid.setData([.. Enumerable.Range(0, items).Select(_ => (ListDataBase)new Plain())], 0);
+        }
+        host.RunFor(3f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            view.MoveRelative(new Vector3(0, 37, 0));
+            host.Step();
+        }
+        return (SceneObject.RootObjects.Sum(CountTree), host.Recorder.LastFrame.Count);
+    }
+
+    private static int CountTree(SceneObject root) => 1 + root.Transform.Children.Sum(c => CountTree(c.SceneObject));
+
+    private sealed class Plain : ListDataBase;
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane;
+
+/// <summary>
+/// Rolls the number of its label from the old to the new value over a short time on game time, and
+/// prints it plainly, as a percentage, with group separators, or abbreviated with unit symbols for
+/// successive groups of 1000 (<see cref="mark"/>).
+/// </summary>
+public sealed partial class ChangeNumberAnimate : Component
+{
+    public decimal prevValue;
+    public decimal CurrentValue;
+    public decimal NextValue;
+    public bool IsChangeValue;
+    public AlignTools? alignTool;
+    public List<string> mark = [];
+    public float GameFinissIncreaseNumberAnimationTime = 0.7f;
+    public string FrontStr = "";
+    public string BackStr = "";
+    public float PrefixPlaySpeed = 1f;
+    public PrintType CurrentPrintType = PrintType.Nomal;
+    public PlayMode m_playMode = PlayMode.Auto;
+    public bool IsPlaying;
+    private float timer;
+    private UILabel? mLabel;
+
+    private UILabel? label => mLabel ??= GetComponent<UILabel>();
+
+    public void SetValue(decimal value)
+    {
+        if (value == (IsChangeValue ? NextValue : CurrentValue))
+        {
+            Print();
+            return;
+        }
+        NextValue = value;
+        prevValue = CurrentValue;
+        timer = 0f;
+        IsChangeValue = true;
+        if (m_playMode == PlayMode.Auto)
+            IsPlaying = true;
+    }
+
+    public void SetValue(decimal value, float time)
+    {
+        GameFinissIncreaseNumberAnimationTime = time;
+        SetValue(value);
+    }
+
+    /// <summary>Shows the value at once; with <paramref name="force"/> as a plain whole number.</summary>
+    public void SetText(decimal value, bool force)
+    {
+        prevValue = CurrentValue;
+        CurrentValue = NextValue = value;
+        IsChangeValue = false;
+        IsPlaying = false;
+        if (force && label is not null)
+            label.Text = ((int)decimal.Truncate(value)).ToString(CultureInfo.InvariantCulture);
+        else
+            Print();
+    }
+
+    public void Play()
+    {
+        if (!IsChangeValue)
+            return;
+        IsPlaying = true;
+        SceneObject.SetActive(true);
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    public void ResetText()
+    {
+        prevValue = CurrentValue = 0;
+        IsChangeValue = false;
+        Print();
+    }
+
+    public void SetPrintType(PrintType type) => CurrentPrintType = type;
+
+    public void SetAnimationTime(float seconds) => GameFinissIncreaseNumberAnimationTime = seconds;
+
+    protected override void Update()
+    {
+        if (!IsPlaying || !IsChangeValue)
+            return;
+        if (timer == 0f)
+        {
+            timer += Time.DeltaTime * PrefixPlaySpeed;
+            return;
+        }
+        if (timer < GameFinissIncreaseNumberAnimationTime)
+        {
+            timer += Time.DeltaTime * PrefixPlaySpeed;
+            var f = (decimal)MathF.Min(timer / GameFinissIncreaseNumberAnimationTime, 1f);
+            CurrentValue = prevValue + ((NextValue - prevValue) * f);
+            Print();
+            return;
+        }
+        CurrentValue = NextValue;
+        Print();
+        IsChangeValue = false;
+        IsPlaying = false;
+    }
+
+    private void Print()
+    {
+        if (label is null)
+            return;
+        if (Format(CurrentValue) is { } text)
+            label.Text = text;
+        alignTool?.SetAllign();
+    }
+
+    /// <summary>The text of a value in the configured style; none for an unknown print type.</summary>
+    public string? Format(decimal value)
+    {
+        if (mark.Count > 0)
+            return WithSymbols(value);
+        return CurrentPrintType switch
+        {
+            PrintType.Nomal => string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", FrontStr, value, BackStr),
+            PrintType.Percentage => string.Format(CultureInfo.InvariantCulture, "{0}{1:P1}{2}", FrontStr, value, BackStr),
+            PrintType.Number => string.Format(CultureInfo.InvariantCulture, "{0}{1:N0}{2}", FrontStr, value, BackStr),
+            _ => null,
+        };
+    }
+
+    private string WithSymbols(decimal value)
+    {
+        var groups = new List<decimal>();
+        var rest = value;
+        while (groups.Count < mark.Count && rest >= 1000)
+        {
+            groups.Add(rest % 1000);
+            rest = decimal.Floor(rest / 1000);
+        }
+        groups.Add(rest);
+        var k = groups.Count - 1;
+        var top = groups[k];
+        if (k == 0)
+            return string.Format(CultureInfo.InvariantCulture, "{0}{1:N0}{2}", FrontStr, top, BackStr);
+        if (top > 10)
+        {
+            var shown = decimal.Floor((top + (groups[k - 1] / 1000)) * 100) / 100;
+            return string.Format(CultureInfo.InvariantCulture, "{0}{1:#.##}{2}{3}", FrontStr, shown, mark[k - 1], BackStr);
+        }
+        if (k == 1)
+            return string.Format(CultureInfo.InvariantCulture, "{0}{1:N0}{2}", FrontStr, (top * 1000) + groups[0], BackStr);
+        return string.Format(CultureInfo.InvariantCulture, "{0}{1:#.##}{2}{3}", FrontStr, (top * 1000) + groups[k - 1], mark[k - 2], BackStr);
+    }
+
+    public enum PrintType
+    {
+        Nomal = 0,
+        Percentage = 1,
+        Number = 2,
+    }
+
+    public enum PlayMode
+    {
+        Auto = 0,
+        Manual = 1,
+    }
+}
