@@ -18,6 +18,8 @@ public sealed class GameScene : ISceneSetup
     {
         LoadShippedLanguageSheet();
         ShellLayouts.Register();
+        WeaponTemplates.RegisterAll();
+        BattleMapTemplates.RegisterAll();
         _ = UIManager.Instance;
         _ = BattleStage.Instance;
         new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();

@@ -44,7 +44,9 @@ public static class UIArt
         "open_title\tstar\t56\t56\tfbe52a\tf39c12\t7a4a10\t2\t\t0\t0\n" +
         "item_frame\troundedrect\t40\t40\tffffff\tc8c8c8\t00000080\t2\t8\t10\t1\n" +
         "gauge_fill\troundedrect\t32\t16\t48ed83\t1f9e55\t\t\t7\t7\t1\n" +
-        "select_mark\troundedrect\t40\t40\tffffff00\t\t48ed83\t3\t8\t10\t0\n";
+        "select_mark\troundedrect\t40\t40\tffffff00\t\t48ed83\t3\t8\t10\t0\n" +
+        "icon_scrapiron\tcircle\t40\t40\tf2c14e\td08a1e\t7a4a10\t2\t\t0\t1\n" +
+        "icon_dia\tdiamond\t40\t40\t7fd4ff\t1f6fd1\t123f7a\t2\t\t0\t1\n";
 
     /// <summary>Registers the atlas once per run.</summary>
     public static void Ensure()
