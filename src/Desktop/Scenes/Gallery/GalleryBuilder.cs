@@ -7,6 +7,19 @@ namespace Desktop.Scenes.Gallery;
 /// <summary>Small helpers that make widgets on the UI layer; the gallery's layout code reads as a list of parts.</summary>
 internal sealed class GalleryBuilder(int layer)
 {
+    /// <summary>A UI root with the scene's main camera, which draws only the builder's layer over the gallery's backdrop colour.</summary>
+    public UIRoot Root()
+    {
+        var root = new SceneObject("UI Root") { Layer = layer }.AddComponent<UIRoot>();
+        var cameraObject = new SceneObject("UI Camera", root.Transform) { Layer = layer, Tag = Camera.MainCameraTag };
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.CullingMask = 1 << layer;
+        camera.Background = new Color(24, 28, 44);
+        cameraObject.AddComponent<UICamera>();
+        return root;
+    }
+
     public T Add<T>(Component parent, string name, float x, float y) where T : Component, new()
     {
         var sceneObject = new SceneObject(name, parent.Transform) { Layer = layer };

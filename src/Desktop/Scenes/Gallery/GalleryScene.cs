@@ -25,13 +25,7 @@ public sealed partial class GalleryScene : ISceneSetup
     public void Build()
     {
         AtlasLibrary.Register(GalleryAtlas.Create());
-        var root = new SceneObject("UI Root") { Layer = UILayer }.AddComponent<UIRoot>();
-        var cameraObject = new SceneObject("UI Camera", root.Transform) { Layer = UILayer, Tag = Camera.MainCameraTag };
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.CullingMask = 1 << UILayer;
-        camera.Background = new Color(24, 28, 44);
-        cameraObject.AddComponent<UICamera>();
+        var root = make.Root();
 
         var panel = make.Add<UIPanel>(root, "Gallery", 0, 0);
         make.Label(panel, "Heading", "[fbe52a]Widget gallery[-]  [b0b8d0]drag, click, type, scroll[-]", 0, 296, 26, 5);
