@@ -59,12 +59,6 @@ public sealed partial class GameSystem : Singleton<GameSystem>
 
     protected override void Start()
     {
-        if (UIManager.Instance is { uiCamera: { } uiCamera } && BattleStage.Existing is not null)
-        {
-            // The windows draw over the battle field, which the battle camera clears and paints first.
-            uiCamera.Depth = 1;
-            uiCamera.Background = null;
-        }
         playTime = 0;
         Application.TargetFrameRate = 60;
         UIManager.Instance?.ChangeUIScreen(UIManager.UIWindowType.Title, true);
