@@ -53,9 +53,10 @@ public sealed class DPSStageUI : BattleRecordPart
     }
 
     /// <summary>The boss's hit points as shown: grouped below 100 billion, the short symbol form from there.</summary>
-    public static string HPText(float hp)
+    public static string HPText(double hp)
     {
-        var value = Math.Max(0, Math.Floor((decimal)hp));
+        // Past decimal's range a float's hit points are held at 1e28 rather than overflowing.
+        var value = double.IsFinite(hp) ? Math.Max(0, Math.Floor((decimal)Math.Min(hp, 1e28))) : 0;
         return value >= SymbolFrom ? Util.ConvertNumberToSymbolNumber2(value) : value.ToString("N0", CultureInfo.InvariantCulture);
     }
 
