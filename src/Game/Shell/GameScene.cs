@@ -20,6 +20,7 @@ public sealed class GameScene : ISceneSetup
         ShellLayouts.Register();
         WeaponTemplates.RegisterAll();
         BattleMapTemplates.RegisterAll();
+        StoryArt.RegisterAll();
         _ = UIManager.Instance;
         _ = BattleStage.Instance;
         new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();

@@ -14,6 +14,9 @@ public static class ShellLayouts
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
         (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
         (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
+        (UIManager.UIWindowType.Intro, StoryLayouts.Intro),
+        (UIManager.UIWindowType.StartIntro, StoryLayouts.StartIntro),
+        (UIManager.UIWindowType.StoryPopup, StoryLayouts.Story),
     ];
 
     public static void Register()
