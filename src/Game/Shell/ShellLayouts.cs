@@ -17,6 +17,7 @@ public static class ShellLayouts
         (UIManager.UIWindowType.Intro, StoryLayouts.Intro),
         (UIManager.UIWindowType.StartIntro, StoryLayouts.StartIntro),
         (UIManager.UIWindowType.StoryPopup, StoryLayouts.Story),
+        (UIManager.UIWindowType.GuideMessagePopup, GuideLayouts.Message),
     ];
 
     public static void Register()

@@ -19,7 +19,10 @@ internal static class StoryLayouts
         intro.isStartIntro = isStartIntro;
         var back = layout.Sprite(root, "BG", UIArt.White, 0, 0, 2400, 1600, 0, SpriteType.Simple);
         back.Color = new Color(6, 8, 14);
-        back.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(intro.OnClickBG);
+        var tap = back.SceneObject.AddComponent<UIButton>();
+        tap.OnClickHandlers.Add(intro.OnClickBG);
+        // The backdrop keeps its colour under the finger.
+        tap.HoverColor = tap.PressedColor = back.Color;
 
         intro.title = layout.Label(root, "Title", "", 0, 276, 30, 3);
         intro.title.Color = UIManager.TextColor_Yellow;
