@@ -20,7 +20,9 @@ internal static class GuideLayouts
         window.animateStartPosition = new Vector2(0, -420);
         window.backLayAlpah = 0.35f;
         window.addTranstionComplete += popup.AddTransitionComplete;
-        content.Transform.LocalPosition = new Vector3(0, Y, 0);
+        // The transition brings the content to the centre, so the box sits low inside it.
+        var box = layout.Add(content, "Box", 0, Y);
+        content.Transform.Find("Frame")!.SetParent(box.Transform, false);
 
         var tapArea = layout.Sprite(layout.Root, "TapArea", UIArt.White, 0, 0, 2400, 1600, 20, SpriteType.Simple);
         tapArea.Color = Color.Transparent;
@@ -28,21 +30,21 @@ internal static class GuideLayouts
         tap.HoverColor = tap.PressedColor = Color.Transparent;
         tap.OnClickHandlers.Add(popup.OnClickNextPage);
 
-        if (Resources.Instantiate(CharacterPath, content.Transform) is { } character)
+        if (Resources.Instantiate(CharacterPath, box.Transform) is { } character)
         {
             character.Layer = Layers.UI;
-            character.Transform.LocalPosition = new Vector3(-(Width / 2f) + 80, -(Height / 2f) + 6, 0);
-            character.Transform.LocalScale = new Vector3(100, 100, 1);
+            character.Transform.LocalPosition = new Vector3(-(Width / 2f) + 84, -(Height / 2f) + 8, 0);
+            character.Transform.LocalScale = new Vector3(72, 72, 1);
             popup.ch = character.GetComponent<SkeletonAnimation>();
             popup.ch!.PanelDepth = 4;
         }
-        var name = layout.Label(content, "Name", UIText.Term("guide_name"), -(Width / 2f) + 240, (Height / 2f) - 24, 20, 3);
+        var name = layout.Label(box, "Name", UIText.Term("guide_name"), -(Width / 2f) + 240, (Height / 2f) - 24, 20, 3);
         name.Color = UIManager.TextColor_Yellow;
-        popup.textLabel = layout.Label(content, "Text", "", 70, 0, 24, 3, width: Width - 220);
+        popup.textLabel = layout.Label(box, "Text", "", 70, 0, 24, 3, width: Width - 220);
         popup.textLabel.Alignment = TextAlignment.Left;
         popup.typeWriterEffect = popup.textLabel.SceneObject.AddComponent<TypewriterEffect>();
         popup.typeWriterEffect.CharsPerSecond = 40f;
-        var hint = layout.Label(content, "Next", UIText.Term("intro_next"), (Width / 2f) - 90, -(Height / 2f) + 16, 16, 3);
+        var hint = layout.Label(box, "Next", UIText.Term("intro_next"), (Width / 2f) - 90, -(Height / 2f) + 16, 16, 3);
         hint.Color = new Color(150, 160, 180);
         return layout.Root;
     }
