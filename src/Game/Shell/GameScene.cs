@@ -21,6 +21,7 @@ public sealed class GameScene : ISceneSetup
         WeaponTemplates.RegisterAll();
         BattleMapTemplates.RegisterAll();
         StoryArt.RegisterAll();
+        PortraitArt.RegisterAll();
         _ = UIManager.Instance;
         _ = BattleStage.Instance;
         new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();

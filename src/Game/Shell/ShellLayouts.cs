@@ -18,6 +18,7 @@ public static class ShellLayouts
         (UIManager.UIWindowType.StartIntro, StoryLayouts.StartIntro),
         (UIManager.UIWindowType.StoryPopup, StoryLayouts.Story),
         (UIManager.UIWindowType.GuideMessagePopup, GuideLayouts.Message),
+        (UIManager.UIWindowType.Synopsis, SynopsisLayouts.Window),
     ];
 
     public static void Register()
@@ -31,6 +32,7 @@ public static class ShellLayouts
         var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
         if (!Resources.HasTemplate(sleep))
             Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
+        SynopsisLayouts.Register();
         BattleScreenLayout.Register();
     }
 

@@ -148,7 +148,7 @@ public static class StoryArt
     }
 
     /// <summary>A boxy robot standing with its feet at (x, feet).</summary>
-    private static void Robot(StoryCanvas canvas, int x, int feet, float scale, Color body, Color eye)
+    internal static void Robot(StoryCanvas canvas, int x, int feet, float scale, Color body, Color eye)
     {
         int S(float v) => (int)MathF.Round(v * scale);
         canvas.Box(x - S(14), feet - S(24), S(10), S(24), body);
