@@ -71,7 +71,7 @@ public static class PortraitArt
     private static StoryCanvas Cloud()
     {
         var canvas = new StoryCanvas(160, 80);
-        var white = new Color(240, 244, 255, 220);
+        var white = new Color(240, 244, 255);
         canvas.Disc(50, 50, 26, white);
         canvas.Disc(84, 38, 32, white);
         canvas.Disc(118, 50, 24, white);

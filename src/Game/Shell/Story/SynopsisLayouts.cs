@@ -12,7 +12,7 @@ namespace Vortane.QX;
 internal static class SynopsisLayouts
 {
     public const float UnitScale = 100;
-    public const float GroundY = -90;
+    public const float GroundY = -118;
 
     private sealed record Line(bool Enemy, string Icon, string Name, string Text);
 
@@ -84,7 +84,7 @@ internal static class SynopsisLayouts
         page.messgeWidget = messages;
         page.playerMessageBox = Box(layout, messages.SceneObject, "PlayerBox", -120, false);
         page.enemyMessageBox = Box(layout, messages.SceneObject, "EnemyBox", 120, true);
-        var next = layout.Label(layout.Root, "Next", UIText.Term("intro_next"), 470, -296, 16, 8);
+        var next = layout.Label(messages.SceneObject, "Next", UIText.Term("intro_next"), 470, -138, 16, 8);
         next.Color = new Color(170, 180, 200);
         page.nextObj = next.SceneObject;
         return layout.Root;
@@ -110,6 +110,7 @@ internal static class SynopsisLayouts
             sprite.MainTexture = Resources.Load<Texture>(PortraitArt.CloudPath);
             sprite.SetDimensions(160, 80);
             sprite.Depth = 2;
+            sprite.Alpha = 0.85f;
             map.clouds.Add(cloud);
         }
         return map;
@@ -132,7 +133,7 @@ internal static class SynopsisLayouts
         box.iconTexture = layout.Add<UITexture>(portraitFrame.SceneObject, "Portrait", 0, 0);
         box.iconTexture.SetDimensions(116, 116);
         box.iconTexture.Depth = 3;
-        box.nameLabel = layout.Label(frame.SceneObject, "Name", "", enemy ? 225 : -225, 48, 22, 3);
+        box.nameLabel = layout.Label(frame.SceneObject, "Name", "", enemy ? 225 : -150, 48, 22, 3);
         box.nameLabel.Effect = LabelEffect.Shadow;
         box.descLabel = layout.Label(frame.SceneObject, "Desc", "", side * -60, -10, 24, 3, width: 600);
         frame.SceneObject.SetActive(false);
