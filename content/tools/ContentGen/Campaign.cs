@@ -12,6 +12,11 @@ public static class Campaign
     public const int Planet1Difficulties = 6;
     public const int LastPlanet0Stage = 60000 + Chapters * Difficulties;
 
+    /// <summary>The campaign stage whose clear opens each challenge (its first row's previous stage, as the challenge table says).</summary>
+    public const int TowerOpens = 60008, DungeonOpens = 60012, GraveOpens = 60016, MineOpens = 60020, LaboOpens = 60024, DamageRaceOpens = 60032;
+
+    public const int DamageRaceStage = 68001;
+
     public static readonly string[] ChapterNames =
     [
         "Scrapyard", "Foundry", "Storm Ridge", "Void Gate", "Dune Sea", "Frost Fields", "Magma Rift", "Core Fortress",
@@ -37,7 +42,7 @@ public static class Campaign
         public string Name = "", Text = "", Bgm = "bgm_war_1", NeedAttribute = "none";
         public int NeedAttributeCount, ClearExp, ClearGold, ClearSoul, ClearCash, ClearLS, BossGauge = 1;
         public string RewardType = "gold";
-        public int RewardValue;
+        public int RewardId, RewardValue;
         public string RewardInfo = "0/2", PlayerMods = "", EnemyMods = "";
         public Spawn Enemy = Spawn.None, Semi = Spawn.None, Boss = Spawn.None, Hidden = Spawn.None;
         public string Vestige = "", VestigeRatio = "", WaveTypes = "100";
@@ -46,7 +51,7 @@ public static class Campaign
         [
             Id, Name, Text, Chapter, Difficult, Prev, Next, StageType, Planet, LimitTime, MapType, Bgm,
             NeedAttribute, NeedAttributeCount, WaveCount, ClearExp, ClearGold, ClearSoul, ClearCash, ClearLS, BossGauge,
-            RewardType, 0, RewardValue, RewardInfo, PlayerMods, EnemyMods,
+            RewardType, RewardId, RewardValue, RewardInfo, PlayerMods, EnemyMods,
             .. Enemy.Cells(), .. Semi.Cells(), .. Boss.Cells(), .. Hidden.Cells(),
             Vestige, VestigeRatio, WaveTypes, "", "", "",
         ];
@@ -78,9 +83,10 @@ public static class Campaign
     {
         var gold = Drops.GoldTier(t);
         var stone = Drops.StoneTier(t);
-        var enemy = new Loot($"{gold}&{stone}/{Drops.Nothing}&{p}/{Drops.Nothing}&{Drops.RepairKits}/{Drops.Nothing}", "100&25/75&6/94&5/95", "1&1&1&1");
+        var enemy = new Loot($"{gold}&{stone}/{Drops.Nothing}&{p}/{Drops.Nothing}&{Drops.RepairKits}/{Drops.Soul}/{Drops.Search}/{Drops.Cash}/{Drops.Nothing}",
+            "100&25/75&6/94&5/10/5/1/79", "1&1&1&1");
         var semi = new Loot($"{gold}&{p}", "100&100", "3&1");
-        var boss = new Loot($"{gold}&{stone}&{Math.Min(p + 1, Drops.LastPartsMix)}&{Drops.BossTreasure}", "100&100&100&100", "10&5&1&1");
+        var boss = new Loot($"{gold}&{stone}&{Math.Min(p + 1, Drops.LastPartsMix)}&{Drops.BossCash}", "100&100&100&100", "10&5&1&1");
         var hidden = boss.Then(new Loot($"{Drops.CoreStones}/{Drops.Nothing}", "30/70", "1"));
         return (enemy, semi, boss, hidden);
     }
@@ -132,12 +138,14 @@ public static class Campaign
         var (enemyLoot, semiLoot, bossLoot, hiddenLoot) = StageLoot(t, p);
         var enemies = Roster.ChapterEnemies(c);
         var gold = 300 + 50 * step;
+        var box = c % 4 == 0;
         return new Row
         {
+            RewardType = box ? "useItem" : "", RewardId = box ? (d < 12 ? 12001 : 12002) : 0, RewardValue = box ? 1 : 0,
             Id = id, Name = $"{ChapterNames[c - 1]} {d + 1}", Text = $"Stage {d + 1} of {ChapterNames[c - 1]}.",
             Chapter = c, Difficult = d, Prev = prev, Next = next, Planet = planet, MapType = map, Bgm = bgm,
-            ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c % 4 == 0 ? 50 : 10, ClearLS = 10 + 2 * step,
-            BossGauge = d <= 7 ? 20 : 10, RewardValue = gold, RewardInfo = c >= 3 ? "0/2/1" : "0/2", EnemyMods = mods,
+            ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c == Chapters ? 50 : 10, ClearLS = 10 + 2 * step,
+            BossGauge = d <= 7 ? 15 : 10, RewardInfo = c >= 3 ? "0/2/1" : "0/2", EnemyMods = mods,
             Enemy = Ordinary(enemies, a, d < 4 ? "3~5" : d < 12 ? "4~6" : "5~7", enemyLoot),
             Semi = One(enemies[2], a + 2, semiLoot, count: "3~4"),
             Boss = One(Roster.ChapterBoss(c), a + 4, bossLoot),
@@ -147,13 +155,13 @@ public static class Campaign
     }
 
     /// <summary>A fixed-wave challenge floor: ordinary waves then a closing boss.</summary>
-    private static Row Challenge(int id, string name, int chapter, int d, int count, int stageType, int planet, int level, int boss, Loot loot, int map, string bgm)
+    private static Row Challenge(int id, string name, int chapter, int d, int count, int stageType, int opensAfter, int level, int boss, Loot loot, int map, string bgm)
     {
         var (enemyLoot, _, bossLoot, _) = StageLoot(Math.Min(Drops.GoldTiers, 1 + level / 8), Drops.FirstPartsMix + Math.Min(5, level / 20));
         return new Row
         {
-            Id = id, Name = name, Text = name + ".", Chapter = chapter, Difficult = d, Prev = d == 0 ? 0 : id - 1, Next = d == count - 1 ? 0 : id + 1,
-            StageType = stageType, Planet = planet, MapType = map, Bgm = bgm, WaveCount = 3, RewardInfo = "1/2", BossGauge = 0,
+            Id = id, Name = name, Text = name + ".", Chapter = chapter, Difficult = d, Prev = d == 0 ? opensAfter : id - 1, Next = d == count - 1 ? 0 : id + 1,
+            StageType = stageType, MapType = map, Bgm = bgm, WaveCount = 3, RewardInfo = "1/2", BossGauge = 0,
             Enemy = Ordinary(Roster.ChapterEnemies(1 + (d + chapter) % Chapters), level, "4~6", enemyLoot),
             Boss = One(boss, level + 4, loot == Loot.None ? bossLoot : loot),
         };
@@ -163,7 +171,7 @@ public static class Campaign
     {
         for (var f = 1; f <= 30; f++)
         {
-            var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, 0, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
+            var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, TowerOpens, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
             (row.ClearExp, row.ClearGold, row.ClearLS, row.ClearCash) = (10 + 5 * f, 400 * f, 20 * f, f % 5 == 0 ? 20 : 0);
             (row.RewardValue, row.LimitTime) = (400 * f, f > 5 ? 90 : 0);
             if (f % 10 == 0)
@@ -172,7 +180,7 @@ public static class Campaign
         }
         for (var f = 1; f <= 20; f++)
         {
-            var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, 0, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
+            var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, LaboOpens, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
             (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, "2");
             (row.ClearExp, row.ClearGold, row.RewardType, row.RewardValue) = (15 + 5 * f, 500 * f, "lightStone", 5 * f);
             row.Boss = row.Boss with { Count = "10~12" };
@@ -185,7 +193,7 @@ public static class Campaign
             for (var d = 0; d < 5; d++)
             {
                 var loot = new Loot($"{focus[k]}&{focus[k]}&{focus[k]}", "100&100&100", "1&1&1");
-                var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, 0, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
+                var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, DungeonOpens, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
                 (row.ClearExp, row.RewardValue) = (20 + 10 * d, 1000 * (d + 1));
                 (row.NeedAttribute, row.NeedAttributeCount) = (Roster.Weapons[k], Math.Min(d + 1, 3));
                 yield return row;
@@ -193,13 +201,13 @@ public static class Campaign
         }
         for (var d = 0; d < 5; d++)
         {
-            var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, 0, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
+            var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, GraveOpens, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
             grave.RewardValue = 1500 * (d + 1);
             yield return grave;
         }
         for (var d = 0; d < 5; d++)
         {
-            var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, 0, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
+            var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, MineOpens, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
             mine.RewardValue = 1500 * (d + 1);
             yield return mine;
         }
@@ -223,7 +231,7 @@ public static class Campaign
         }
         yield return new Row
         {
-            Id = 9001, Name = "Damage Race", Text = "Deal as much damage as you can in a minute.", Chapter = 80, StageType = 40, Planet = 0,
+            Id = DamageRaceStage, Name = "Damage Race", Text = "Deal as much damage as you can in a minute.", Chapter = 80, StageType = 40, Planet = 0, Prev = DamageRaceOpens,
             LimitTime = 60, MapType = 9, Bgm = "bgm_boss", RewardType = "", RewardInfo = "1/2", BossGauge = 0,
             Boss = One(2490, 10, Loot.None),
         };
