@@ -17,6 +17,9 @@ public static class Campaign
 
     public const int DamageRaceStage = 68001;
 
+    /// <summary>The stage debuff rows the enemies of later stages carry.</summary>
+    private const string EnemyAtkUp = "9101", EnemyHpUp = "9102", EnemyArmorUp = "9103", EnemySpeedUp = "9104";
+
     public static readonly string[] ChapterNames =
     [
         "Scrapyard", "Foundry", "Storm Ridge", "Void Gate", "Dune Sea", "Frost Fields", "Magma Rift", "Core Fortress",
@@ -112,7 +115,7 @@ public static class Campaign
                 var p = Drops.FirstPartsMix + Math.Min(5, d / 4);
                 yield return Normal(id, c, d, a, t, p, s,
                     prev: id == 60001 ? 0 : id - 1, next: id == LastPlanet0Stage ? 61001 : id + 1,
-                    mods: d < 8 ? "" : d < 16 ? "1" : "1/3", map: c, bgm: $"bgm_war_{1 + (c - 1) % 4}", planet: 0);
+                    mods: d < 8 ? "" : d < 16 ? EnemyAtkUp : $"{EnemyAtkUp}/{EnemyHpUp}", map: c, bgm: $"bgm_war_{1 + (c - 1) % 4}", planet: 0);
             }
         }
     }
@@ -128,7 +131,7 @@ public static class Campaign
                 var id = 61000 + s;
                 yield return Normal(id, c, d, 88 + 2 * s, Drops.GoldTiers, Drops.LastPartsMix, Chapters * Difficulties + s,
                     prev: id == 61001 ? LastPlanet0Stage : id - 1, next: id == last ? 0 : id + 1,
-                    mods: "1/2/3", map: c - Chapters, bgm: "bgm_war_4", planet: 1);
+                    mods: $"{EnemyAtkUp}/{EnemyHpUp}/{EnemyArmorUp}", map: c - Chapters, bgm: "bgm_war_4", planet: 1);
             }
         }
     }
@@ -181,7 +184,7 @@ public static class Campaign
         for (var f = 1; f <= 20; f++)
         {
             var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, LaboOpens, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
-            (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, "2");
+            (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, EnemySpeedUp);
             (row.ClearExp, row.ClearGold, row.RewardType, row.RewardValue) = (15 + 5 * f, 500 * f, "lightStone", 5 * f);
             row.Boss = row.Boss with { Count = "10~12" };
             yield return row;
@@ -222,7 +225,7 @@ public static class Campaign
                     Id = 67001 + 10 * w + d, Name = $"Wormhole {w + 1}-{d + 1}", Text = $"Level {d + 1} of wormhole {w + 1}.", Chapter = 70 + w, Difficult = d,
                     Prev = d == 0 ? 0 : 67000 + 10 * w + d, Next = d == 9 ? 0 : 67002 + 10 * w + d, StageType = 3, Planet = w, LimitTime = 90, MapType = 7,
                     Bgm = "bgm_wormhole", ClearExp = 20 + 5 * d, ClearGold = 500 + 150 * d, ClearLS = 2, BossGauge = 25, RewardType = "", RewardValue = 0, RewardInfo = "1/2",
-                    EnemyMods = "1/3",
+                    EnemyMods = $"{EnemyAtkUp}/{EnemyArmorUp}",
                     Enemy = Ordinary(Roster.ChapterEnemies(Chapters + 1 + w), level, "4~6", enemyLoot),
                     Boss = One(2440 + w, level + 6, bossLoot),
                     Vestige = "3001", VestigeRatio = "100", WaveTypes = "85/15",

@@ -75,15 +75,17 @@ public sealed class ContentTablesTests : TableFixture
         }
     }
 
-    [Fact]
-    public void Robot_and_enemy_names_stay_their_own_once_every_table_is_loaded()
+    [Theory]
+    [InlineData("unit", "enemy")]
+    [InlineData("stage", "stageDebuff")]
+    public void Names_stay_their_own_once_every_table_is_loaded(params string[] tables)
     {
-        var rows = new[] { "unit", "enemy" }.SelectMany(table => File.ReadAllLines(Path.Combine(ContentFolder, "tables", table + ".tsv")).Skip(1))
+        var rows = tables.SelectMany(table => File.ReadAllLines(Path.Combine(ContentFolder, "tables", table + ".tsv")).Skip(1))
             .Select(line => line.Split('\t')).Select(cells => (Id: int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture), Name: cells[1])).ToList();
 
         Assert.True(VNRecord.LoadTable().Success);
 
-        Assert.All(rows, row => Assert.Equal(row.Name, BODataTable.GetUnitData(row.Id)!.name));
+        Assert.All(rows, row => Assert.Equal(row.Name, LocalizationManager.GetTranslation(VNData.NameTerm(row.Id), "English")));
     }
 
     [Fact]
