@@ -36,23 +36,28 @@ public static class Progression
 
     private static readonly string[] Slots = ["Weapon", "Engine", "Sensor", "Suit", "Leg"];
 
-    /// <summary>Parts 10000 + 100 g + j: one per slot and grade.</summary>
+    /// <summary>
+    /// Parts 10000 + 100 g + j: one per slot and grade, m = 1.7^(g-1): weapons attack, engines hit points and a
+    /// faster attack, sensors criticals and aim, suits armour and hit points, legs evasion and hit points.
+    /// </summary>
     public static Sheet Parts()
     {
-        var sheet = new Sheet("id", "name", "decript", "grade", "group", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "icon", "atk", "atkSpeed", "hit", "hp", "armor");
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "icon", "atk", "atkSpeedFactor", "hit", "critical", "hp", "armor", "evasion");
         for (var g = 1; g <= PartGrades; g++)
         {
             var m = Math.Pow(1.7, g - 1);
             for (var j = 1; j <= Slots.Length; j++)
             {
                 var slot = Slots[j - 1];
-                object? atk = slot == "Weapon" ? Math.Round(12 * m) : null;
-                object? speed = slot == "Engine" ? 0.05 * g : null;
-                object? hit = slot == "Sensor" ? 6 * g : null;
-                object? hp = slot == "Suit" ? Math.Round(120 * m) : slot == "Leg" ? Math.Round(60 * m) : null;
-                object? armor = slot == "Leg" ? Math.Round(6 * m) : null;
+                object? atk = slot == "Weapon" ? Math.Round(8 * m) : null;
+                object? speed = slot == "Engine" ? 2 * g : null;
+                object? hit = slot == "Sensor" ? 3 * g : null;
+                object? critical = slot == "Sensor" ? 1.5 * g : null;
+                object? hp = slot switch { "Engine" => Math.Round(60 * m), "Suit" => Math.Round(30 * m), "Leg" => Math.Round(40 * m), _ => null };
+                object? armor = slot == "Suit" ? Math.Round(4 * m) : null;
+                object? evasion = slot == "Leg" ? g : null;
                 sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", $"A grade {g} {slot.ToLowerInvariant()} part.", g, slot == "Weapon" ? 1 : 2, g, slot, "",
-                    10 * g, 50 * g, 5 * (g - 1) + 1, 5 * g, 0.8, 1.2, 100 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, hp, armor);
+                    20 * g, 40 * g, 5 * g, 10 * g, 0.8, 1.2, 50 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, critical, hp, armor, evasion);
             }
         }
         return sheet;

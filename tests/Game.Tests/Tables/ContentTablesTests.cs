@@ -102,6 +102,32 @@ public sealed class ContentTablesTests : TableFixture
     }
 
     [Fact]
+    public void Every_part_makes_its_wearer_stronger_and_never_slower()
+    {
+        StatusItem[] raised = [StatusItem.hp, StatusItem.atk, StatusItem.armor, StatusItem.hit, StatusItem.critical, StatusItem.evasion];
+        var keeper = new Game.Tests.Economy.FakeRobotKeeper();
+        Robot.Keeper = keeper;
+        try
+        {
+            foreach (var part in ItemTable.datas[ItemTable.ItemType.Parts].Values)
+            {
+                var robot = keeper.Add(new Robot(BODataTable.GetUnitData(RobotRecord.DefaultRobotIds[0])!, 10, BattleCamp.Player));
+                var before = raised.Append(StatusItem.atkSpeed).ToDictionary(s => s, robot.GetStatus);
+
+                robot.EquipParts(part.partsType, keeper.Add(new PartsItem(part)), false);
+
+                Assert.True(robot.GetStatus(StatusItem.atkSpeed) <= before[StatusItem.atkSpeed], $"part {part.id} slows its wearer");
+                Assert.All(raised, s => Assert.True(robot.GetStatus(s) >= before[s], $"part {part.id} lowers {s}"));
+                Assert.Contains(raised.Append(StatusItem.atkSpeed), s => robot.GetStatus(s) != before[s]);
+            }
+        }
+        finally
+        {
+            Robot.Keeper = null;
+        }
+    }
+
+    [Fact]
     public void Item_rewards_and_mod_options_refer_to_existing_rows_and_texts()
     {
         foreach (var item in ItemTable.datas.Values.SelectMany(m => m.Values).Where(i => i.rewardData is not null))
