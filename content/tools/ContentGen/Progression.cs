@@ -63,20 +63,27 @@ public static class Progression
         return sheet;
     }
 
-    /// <summary>Core reinforcement per grade: five steps up to grade 5, fifteen for grades 6 and 7 (option slots at 5/10/15).</summary>
+    public const int CoreSteps = 15;
+
+    /// <summary>
+    /// Core reinforcement: fifteen steps for every grade (option slots open at 5, 10 and 15); each step adds 5 % to the
+    /// part's stats; early steps only succeed or keep, middle ones may fall back a step, late ones may destroy the core.
+    /// A reset refunds half the gold and stones spent up to its step.
+    /// </summary>
     public static Sheet PartsReinforce()
     {
         var sheet = new Sheet("id", "grade", "step", "needGold", "needHyperCoreStone", "recorver_reinforce_HyperResetStone", "powerBonus", "reinforce_result", "reinforce_result_ratio", "reset_cash", "reset_reward_gold", "reset_reward_HyperCoreStone");
         var id = 1;
         for (var g = 1; g <= PartGrades; g++)
         {
-            var steps = g >= 6 ? 15 : 5;
-            for (var step = 0; step < steps; step++)
+            long spentGold = 0, spentStones = 0;
+            for (var step = 1; step <= CoreSteps; step++)
             {
-                var ratio = step < 5 ? $"{90 - 8 * step}/{10 + 8 * step}/0/0" : step < 10 ? $"{60 - 3 * (step - 5)}/30/{10 + 3 * (step - 5)}/0" : $"{40 - 3 * (step - 10)}/35/20/{5 + 3 * (step - 10)}";
-                var gold = 1000 * g * (step + 1);
-                var stones = 1 + step / 3 + (g >= 6 ? 1 : 0);
-                sheet.Add(id++, g, step, gold, stones, 1 + step / 5, Math.Round(0.05 * (step + 1), 2), "1/0/-1/-10", ratio, 20 * (step + 1), gold / 2, stones / 2);
+                var (result, ratio) = step <= 5 ? ("1/0", "80/20") : step <= 10 ? ("1/0/-1", "60/30/10") : ("1/0/-1/-10", "40/35/20/5");
+                var gold = 5000 * step * (g == PartGrades ? 2 : 1);
+                var stones = 1 + step / 3;
+                (spentGold, spentStones) = (spentGold + gold, spentStones + stones);
+                sheet.Add(id++, g, step, gold, stones, 1 + step / 5, 0.05, result, ratio, 50, spentGold / 2, spentStones / 2);
             }
         }
         return sheet;
