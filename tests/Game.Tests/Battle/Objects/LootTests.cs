@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vortane;
 using Vortane.QX;
 using Xunit;
@@ -29,6 +30,8 @@ public class LootTests
     private const int BoxDrop = 2;
     private const int Box = 15001;
     private const int BladeDrop = 3;
+    private const int SoulDrop = 4;
+    private const int Soul = 30;
     private const int Blade = 6001;
 
     /// <summary>A battle over player records that take drops; enemies drop 100 gold from their spawn row.</summary>
@@ -42,7 +45,8 @@ public class LootTests
                     Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
                     Row(GoldDrop, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold),
                     Row(BoxDrop, "box", "useItem", 0, Box, 100, 0, -1, -1, 1, 1),
-                    Row(BladeDrop, "blade", "parts", 0, Blade, 100, 0, -1, -1, 1, 1));
+                    Row(BladeDrop, "blade", "parts", 0, Blade, 100, 0, -1, -1, 1, 1),
+                    Row(SoulDrop, "soul", "soul", 0, 0, 100, 0, -1, -1, Soul, Soul));
                 tables.Write("Table/useItem", Row("id", "grade", "group"), Row(Box, 1, 0));
                 tables.Write("Table/parts", Row("id", "name", "grade", "partsType", "weaponType", "atk", "itemLv_min", "itemLv_max", "growth_min", "growth_max"),
                     Row(Blade, "Blade", bladeGrade, "Weapon", "sword", 5, 1, 1, 1, 1));
@@ -132,6 +136,29 @@ public class LootTests
         {
             MainUI.battleScreen = null;
         }
+    }
+
+    [Fact]
+    public void Soul_pieces_fly_to_the_fourth_tab_and_the_first_ends_with_a_burst_there()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        var (_, main) = EffectPoolTests.Interface(loot.Battle);
+        var tab = main.mainMenu!.taps[BattleLoot.SoulTab].Transform.Position;
+        var ends = new List<Vector3>();
+        var bursts = 0;
+
+        loot.SpawnEnemy(SoulDrop).Damage(5000, true);
+        var pieces = EffectObjectPool.Instance!.activeEffectDic["droptem_skill"].OfType<PopEffect>().ToList();
+        Assert.Equal(BattleLoot.PieceCount(Soul, 10, 20), pieces.Count);
+        for (var t = 0f; t < 4; t += 0.05f)
+        {
+            loot.Battle.Step(0.05f, 0.05f);
+            ends.AddRange(pieces.Where(p => p.Transform.Parent == main.Transform).Select(p => p.Transform.Position));
+            bursts = Math.Max(bursts, EffectObjectPool.Instance.activeEffectDic.GetValueOrDefault("get_sp")?.Count(b => b.Transform.Parent == main.Transform) ?? 0);
+        }
+
+        Assert.Contains(ends, p => Vector3.Distance(p with { Z = 0 }, tab with { Z = 0 }) < 1);
+        Assert.Equal(1, bursts);
     }
 
     [Fact]
