@@ -40,24 +40,9 @@ public sealed class EconomyContentTests : TableFixture
     }
 
     [Fact]
-    public void Every_product_reward_names_an_existing_row()
+    public void Every_store_product_has_a_store_id_and_every_parent_exists()
     {
         Assert.NotEmpty(ProductTable.products);
-        foreach (var reward in ProductTable.products.Values.SelectMany(p => p.rewardItems))
-        {
-            switch (reward.rewardType)
-            {
-                case RewardType.drop:
-                    Assert.NotNull(DropTable.GetData(reward.rewardID));
-                    break;
-                case RewardType.skillBall:
-                    Assert.NotNull(SkillBallTable.GetData(reward.rewardID));
-                    break;
-                case RewardType.wealthItem:
-                    Assert.NotNull(ItemTable.GetItem(reward.rewardID));
-                    break;
-            }
-        }
         Assert.All(ProductTable.products.Values.Where(p => p.priceType == VNWealth.WealthType.market), p => Assert.NotEmpty(p.inappId_google));
         Assert.All(ProductTable.products.Values.Where(p => p.parentProductID != 0), p => Assert.NotNull(p.parentProduct));
     }

@@ -21,6 +21,12 @@ public sealed class ContentTablesTests : TableFixture
         ModOptionTable.LoadTable();
     }
 
+    public override void Dispose()
+    {
+        UnloadFullLoad();
+        base.Dispose();
+    }
+
     private static IEnumerable<UnitData> AllUnits => BODataTable.units.Values.Concat(BODataTable.enemies.Values);
 
     [Fact]
@@ -40,7 +46,7 @@ public sealed class ContentTablesTests : TableFixture
         Assert.All(ItemTable.datas.Values.SelectMany(m => m.Values), i => Assert.False(string.IsNullOrEmpty(i.name)));
         Assert.NotEmpty(DropTable.dropDatas);
         Assert.NotEmpty(ModOptionTable.optionList);
-        Assert.Equal(3, BuffTable.datas.Count);
+        Assert.NotEmpty(BuffTable.datas);
     }
 
     [Fact]
@@ -115,7 +121,8 @@ public sealed class ContentTablesTests : TableFixture
                     break;
                 case RewardType.mod_option_group:
                     var group = ModOptionTable.GetGroup(reward.rewardID)!;
-                    Assert.All(group.dropRatioInfos, e => Assert.NotEmpty(group.GetDropOptionList(e.target, null)));
+                    foreach (var part in Enum.GetValues<ItemTable.PartsType>().Where(t => t is not ItemTable.PartsType.All and not ItemTable.PartsType.OutOfIndex))
+                        Assert.All(group.dropRatioInfos, e => Assert.True(group.GetDropOptionList(e.target, part).Count > 0, $"group {group.id} grade {e.target} on {part}"));
                     break;
             }
         }

@@ -84,7 +84,7 @@ public sealed class TableDownloadIntegrationTests : IAsyncLifetime
         Assert.Equal("tank", BODataTable.GetUnitData(1001)!.growthData!.key);
         Assert.True(BODataTable.GetUnitData(2400)!.isBoss);
         Assert.Equal(ItemTable.ItemType.Relic, ItemTable.GetItem(10400001)!.itemType);
-        Assert.Equal(StatusItem.buff_metal, BuffTable.GetData(1)!.statusType);
+        Assert.Equal(StatusItem.buff_metal, BuffTable.GetData(501)!.statusType);
 
         requests.Clear();
         var second = await DownloadAsync(list);
