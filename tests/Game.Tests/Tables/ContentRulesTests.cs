@@ -56,11 +56,19 @@ public sealed partial class ContentRulesTests : TableFixture
         Assert.False(bytes is [0xEF, 0xBB, 0xBF, ..], "byte-order mark");
         var lines = System.Text.Encoding.UTF8.GetString(bytes).Split('\n').Where(l => l.Trim().Length > 0).ToList();
         Assert.True(lines.Count >= 2, "a header and at least one row");
-        var width = lines[0].Split('\t').Length;
+        var header = lines[0].Split('\t');
+        var width = header.Length;
+        // A language column gives an empty text, with no fallback, wherever its cell is empty.
+        var languageColumns = Enumerable.Range(0, width)
+            .Where(c => Enum.GetNames<LanguageCode>().Any(code => header[c].EndsWith("_" + code, StringComparison.Ordinal)))
+            .Select(c => (Column: c, Base: Array.IndexOf(header, header[c][..header[c].LastIndexOf('_')])))
+            .ToList();
         for (var row = 1; row < lines.Count; row++)
         {
             var cells = lines[row].Split('\t');
             Assert.True(cells.Length == width, $"row {row + 1}: {cells.Length} cells for {width} columns");
+            Assert.All(languageColumns.Where(l => l.Base >= 0 && cells[l.Base].Length > 0),
+                l => Assert.True(cells[l.Column].Length > 0, $"row {row + 1}: empty {header[l.Column]}"));
             foreach (var cell in cells)
             {
                 Assert.False(cell.Contains('"', StringComparison.Ordinal) || cell.Replace("\\n", "", StringComparison.Ordinal).Contains('\\', StringComparison.Ordinal),
