@@ -56,6 +56,10 @@ public sealed class EconomyContentTests : TableFixture
             var candidates = ProductTable.products.Values.Count(p => p.productGroup == ProductData.ProductGroup.Random && tier.Offers(p));
             Assert.True(candidates >= tier.dropCount, $"tier {tier.id}: {candidates} candidates for {tier.dropCount} picks");
         });
+        // Tiers are searched from the last, so the one opened last comes last; every random product is offered somewhere.
+        Assert.Equal(RandomShopTable.datas.Select(t => t.prevStage).Order(), RandomShopTable.datas.Select(t => t.prevStage));
+        Assert.All(ProductTable.products.Values.Where(p => p.productGroup == ProductData.ProductGroup.Random),
+            p => Assert.True(RandomShopTable.datas.Any(t => t.Offers(p)), $"product {p.id}"));
     }
 
     [Fact]

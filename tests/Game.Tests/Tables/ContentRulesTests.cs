@@ -38,8 +38,10 @@ public sealed partial class ContentRulesTests : TableFixture
         base.Dispose();
     }
 
-    public static TheoryData<string> TableFiles =>
-        [.. Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv").Select(f => Path.GetFileNameWithoutExtension(f)!).Order()];
+    public static TheoryData<string> TableFiles => [.. TableNames()];
+
+    private static IEnumerable<string> TableNames() =>
+        Directory.GetFiles(Path.Combine(ContentFolder, "tables"), "*.tsv").Select(f => Path.GetFileNameWithoutExtension(f)!).Order();
 
     [Fact]
     public void Every_table_loads_in_the_fixed_order_without_a_logged_error()
