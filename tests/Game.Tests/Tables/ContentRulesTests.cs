@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine;
 using Engine.Localization;
 using Vortane;
@@ -10,7 +9,7 @@ namespace Game.Tests.Tables;
 /// The rules the authored tables keep before the service serves them: the cell format, the load in the
 /// fixed order without a logged error, the rows the code names, and references between the hand-written tables.
 /// </summary>
-public sealed partial class ContentRulesTests : TableFixture
+public sealed class ContentRulesTests : TableFixture
 {
     // Record types fed only while the beginner quest is the current one.
     private static readonly RecordType[] BeginnerOnly =
@@ -75,7 +74,7 @@ public sealed partial class ContentRulesTests : TableFixture
             {
                 Assert.False(cell.Contains('"', StringComparison.Ordinal) || cell.Replace("\\n", "", StringComparison.Ordinal).Contains('\\', StringComparison.Ordinal),
                     $"row {row + 1}: quote or backslash in '{cell}'");
-                Assert.False(BadNumber().IsMatch(cell), $"row {row + 1}: '{cell}' does not read as the number it shows");
+                Assert.False(ContentGeneratorTests.BadNumber().IsMatch(cell), $"row {row + 1}: '{cell}' does not read as the number it shows");
                 Assert.False(cell.Equals("true", StringComparison.OrdinalIgnoreCase) || cell.Equals("false", StringComparison.OrdinalIgnoreCase),
                     $"row {row + 1}: '{cell}' reads as a boolean");
             }
@@ -148,8 +147,4 @@ public sealed partial class ContentRulesTests : TableFixture
             Assert.True(l.maxLevel > 0 && l.defaultPrice > 0 && l.increaseValue != 0, $"research {l.id}");
         });
     }
-
-    // Thousands separators, a leading plus and exponents all read as something other than they show.
-    [GeneratedRegex(@"^(-?\d{1,3}(,\d{3})+(\.\d+)?|\+\d+(\.\d+)?|-?\d+(\.\d+)?[eE][+-]?\d+)$")]
-    private static partial Regex BadNumber();
 }
