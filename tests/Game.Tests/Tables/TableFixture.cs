@@ -107,7 +107,7 @@ public class TableFixture : IDisposable
     }
 
     /// <summary>Empties the further tables a load of every table in the fixed order fills, some of which load only once per run.</summary>
-    protected static void UnloadFullLoad()
+    internal static void UnloadFullLoad()
     {
         ActionTable.UnloadTable();
         SkillTable.Clear();
