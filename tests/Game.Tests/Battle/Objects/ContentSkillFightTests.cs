@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Game.Tests.Battle.Objects;
 
-/// <summary>Every authored skill a unit uses by itself or by button is used in a headless fight by a unit that can carry it.</summary>
+/// <summary>Every authored skill a unit uses by itself or by button is used in a headless fight by a unit that can carry it, and every passive counts.</summary>
 public sealed class ContentSkillFightTests : IDisposable
 {
     private static readonly string[] AuthoredTables =
@@ -56,6 +56,41 @@ public sealed class ContentSkillFightTests : IDisposable
             var enemy = new Enemy(OrdinaryEnemy(), 20, null);
             Assert.True(UsedInFight(skill, enemy, new Robot(BODataTable.units.Values.First(), 20, BattleCamp.Player), BattleCamp.Enemy), $"skill {skill.key}");
         }
+    }
+
+    [Fact]
+    public void Every_robot_passive_raises_the_status_its_action_names()
+    {
+        var passives = SkillTable.skillDatas.Values.Where(s => s.skillType == SkillType.Passive).ToList();
+        Assert.NotEmpty(passives);
+        foreach (var skill in passives)
+        {
+            var row = BODataTable.units.Values.First(u => skill.weaponType == ItemTable.WeaponType.none || u.weaponType == skill.weaponType);
+            var stat = Enum.GetValues<StatusItem>().First(i => skill.skillActions[0].actionData!.status.GetStatus(i) != 0);
+            // The factors of hp, atk and armor fold into the stat itself.
+            var shown = stat switch
+            {
+                StatusItem.hpFactor => StatusItem.hp,
+                StatusItem.atkFactor => StatusItem.atk,
+                StatusItem.armorFactor => StatusItem.armor,
+                _ => stat,
+            };
+            Assert.True(StatusWith(row, skill, shown) > StatusWith(row, null, shown), $"skill {skill.key}: {shown}");
+        }
+    }
+
+    private static float StatusWith(UnitData row, SkillData? passive, StatusItem stat)
+    {
+        var robot = new Robot(row, 20, BattleCamp.Player);
+        robot.skills.Clear();
+        if (passive is not null)
+            robot.skills.Add(new Skill(passive, robot));
+        using var host = new HeadlessHost();
+        var stage = BattleStage.Instance!;
+        var unit = stage.RespawnUnit(robot, 0, BattleCamp.Player, Vector3.Zero);
+        stage.MarkStatus();
+        stage.RefreshUnitStatus();
+        return unit.GetStatus(stat);
     }
 
     private static UnitData OrdinaryEnemy() => BODataTable.enemies.Values.First(e => !e.isBoss);
