@@ -201,7 +201,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.Equal(new Vector3(-60, -120, 0), icon.tooltipPos!.LocalPosition);
         Assert.True(tooltip.SceneObject.ActiveSelf);
         Assert.Equal(icon.tooltipPos.Position, tooltip.Transform.Position);
-        Assert.Equal(metal.desc, tooltip.descLabel!.Text);
+        Assert.Equal(string.Join("\n", buffs.BuffInfos.Values.Where(b => b.statusType == StatusItem.buff_metal).Select(b => b.desc)), tooltip.descLabel!.Text);
         Assert.Equal(UserBuffToolTip.TotalText(metal.statusValue), tooltip.totalLabel!.Text);
 
         icon.OnTouch(icon.SceneObject, false);

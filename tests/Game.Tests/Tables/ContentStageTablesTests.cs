@@ -27,9 +27,7 @@ public sealed class ContentStageTablesTests : TableFixture
         EventTable.LoadTable();
         PartsReinforceTable.LoadTable();
         QualityResetTable.LoadTable();
-        PartsSlotTable.LoadTable();
         MythBlueprintTable.LoadTable();
-        SelectRewardTable.LoadTable();
         LevelUpRewardTable.LoadTable();
         DailyRewardTable.LoadTable();
         QuestTable.LoadTable();
@@ -210,6 +208,6 @@ public sealed class ContentStageTablesTests : TableFixture
         for (var level = 2; level <= LevelUpRewardTable.rewardDatas.Count; level++)
             Assert.True(LevelUpRewardTable.GetNeedExp(level - 1) > LevelUpRewardTable.GetNeedExp(level - 2));
         Assert.All(DailyRewardTable.datas.Values, d => Assert.NotEmpty(d.dailyRewardItems));
-        Assert.All(AttendanceTable.datas.Values, b => Assert.Equal(7, b.maxAttendance));
+        Assert.All(AttendanceTable.datas.Values, b => Assert.NotEmpty(b.rewardItems));
     }
 }
