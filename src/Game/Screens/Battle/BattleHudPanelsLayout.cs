@@ -160,7 +160,7 @@ public static class BattleHudPanelsLayout
     private static UserBuffUI Buffs(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<UserBuffUI>(parent, "UserBuffUI", 0, 0);
-        var gridObject = layout.Add(part.SceneObject, "Grid", -420, TopY - 62);
+        var gridObject = layout.Add(part.SceneObject, "Grid", -400, TopY - 62);
         var grid = gridObject.AddComponent<UIGrid>();
         grid.CellWidth = 44;
         grid.CellHeight = 44;
@@ -236,15 +236,15 @@ public static class BattleHudPanelsLayout
         var tooltip = holder.AddComponent<VNTooltip>();
         tooltip.panel = holder.AddComponent<UIPanel>();
         tooltip.contents = holder.Transform;
-        var frame = layout.Sprite(holder, "UserBuffTooltip", UIArt.Frame, 0, 0, 320, 150, 1);
+        var frame = layout.Sprite(holder, "UserBuffTooltip", UIArt.Frame, 0, 0, 300, 150, 1);
         var part = frame.SceneObject.AddComponent<UserBuffToolTip>();
-        part.icon = Hud(layout, frame.SceneObject, "Icon", BattleHudArt.ConditionDefault, -130, 50, 32, 32, 2);
+        part.icon = Hud(layout, frame.SceneObject, "Icon", BattleHudArt.ConditionDefault, -120, 50, 32, 32, 2);
         part.nameLabel = layout.Label(frame.SceneObject, "Name", "", 10, 52, 18, 2, width: 240);
         part.nameLabel.Color = UIManager.TextColor_Yellow;
-        part.tooltipLabel = layout.Label(frame.SceneObject, "Tooltip", "", 0, 24, 14, 2, width: 296);
+        part.tooltipLabel = layout.Label(frame.SceneObject, "Tooltip", "", 0, 24, 14, 2, width: 280);
         part.tooltipLabel.Color = UIManager.TextColor_Beige;
-        part.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, -14, 14, 2, width: 296);
-        part.totalLabel = layout.Label(frame.SceneObject, "Total", "", 0, -54, 16, 2, width: 296);
+        part.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, -14, 14, 2, width: 280);
+        part.totalLabel = layout.Label(frame.SceneObject, "Total", "", 0, -54, 16, 2, width: 280);
         tooltip.userBuffTooltip = part;
         frame.SceneObject.SetActive(false);
         return tooltip;
