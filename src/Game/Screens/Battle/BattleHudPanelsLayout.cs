@@ -7,8 +7,8 @@ namespace Vortane.QX;
 /// <summary>
 /// The battle HUD's upper panels at 1136 x 640: the stage panel (or the wormhole, damage-score and
 /// dungeon panels) under the screen tabs, the enemy count beside it, the boss gauge and the auto
-/// switches at the right, the power, buff icons and beginner quest at the left, the chat line above
-/// the unit slots; and the user-buff tooltip of the main UI and the stage-modifier popup.
+/// switches at the right, the power, buff icons and beginner quest at the left, the chat line under
+/// the stage panel; and the user-buff tooltip of the main UI and the stage-modifier popup.
 /// </summary>
 public static class BattleHudPanelsLayout
 {
@@ -217,7 +217,7 @@ public static class BattleHudPanelsLayout
 
     private static ChatUI Chat(WindowLayout layout, SceneObject parent)
     {
-        var part = layout.Add<ChatUI>(parent, "ChatUI", -330, -186);
+        var part = layout.Add<ChatUI>(parent, "ChatUI", 0, TopY - 116);
         var obj = layout.Add(part.SceneObject, "Chat", 0, 0);
         part.chatObj = obj;
         part.textFrame = layout.Sprite(obj, "Frame", UIArt.Toast, 0, 0, 440, 30, 30);
