@@ -124,6 +124,45 @@ public sealed class StageHudTests : BattleScreenFixture
     }
 
     [Fact]
+    public void Calling_the_boss_during_a_pause_warns_once_while_the_warning_shows()
+    {
+        StartBattle();
+        Running.searchProgress = StageInfo.FullGauge;
+        Stage.ChangeState(BattleStage.StageState.BattlePause);
+        var gauge = Part<BossGauge>();
+
+        gauge.OnClickCallBossBtn();
+        var first = gauge.mToastMessage;
+        gauge.OnClickCallBossBtn();
+
+        Assert.Equal(Term(BossGauge.PauseWarning), ShownToast());
+        Assert.NotNull(first);
+        Assert.Same(first, gauge.mToastMessage);
+        Assert.Single(ToastMessageUI.Instance!.activeList);
+        Assert.Null(Running.bossWave);
+    }
+
+    [Fact]
+    public void The_damage_score_panel_follows_the_boss_at_the_first_enemy_place_and_its_hits()
+    {
+        StartBattle();
+        Select(StageType.DPS);
+        var panel = Part<DPSStageUI>();
+        panel.Refresh();
+        var boss = Stage.enemyUnits[0]!;
+        Assert.Same(boss, panel.targetObj);
+        Assert.Equal(DPSStageUI.HPText(boss.GetStatus(StatusItem.current_hp)), panel.hpLabel!.Text);
+        Assert.Equal(Running.totalDamageText, panel.damage_Label!.Text);
+
+        var before = panel.hpLabel.Text;
+        boss.Damage(1, false);
+
+        Assert.NotEqual(before, panel.hpLabel.Text);
+        Assert.Equal(DPSStageUI.HPText(boss.GetStatus(StatusItem.current_hp)), panel.hpLabel.Text);
+        Assert.Contains(Running.damageLv.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.levelLabel!.Text);
+    }
+
+    [Fact]
     public void The_auto_switches_show_their_state_and_toggle_the_record()
     {
         var boss = Part<ToggleAutoBossBtn>();
