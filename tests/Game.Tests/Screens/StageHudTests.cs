@@ -62,6 +62,24 @@ public sealed class StageHudTests : BattleScreenFixture
     }
 
     [Fact]
+    public void The_wormhole_gauge_starts_empty_and_moves_towards_the_search_progress()
+    {
+        Select(StageType.Wormhole);
+        Running.searchProgress = 40;
+        var panel = Part<WormholeStageUI>();
+
+        panel.ShowUI([]);
+        Assert.Equal(0, panel.slider!.CurrentValue);
+        Assert.Equal(0.4f, panel.slider.NextValue, 3);
+
+        Battle.IncreaseSearchBoss(20);
+        Assert.Equal(0.6f, panel.slider.NextValue, 3);
+        Host.RunFor(1, 0.1f);
+        Assert.Equal(0.6f, panel.slider.Slider!.Value, 3);
+        Assert.Equal(Running.name + " / " + Running.difficultText, panel.nameLabel!.Text);
+    }
+
+    [Fact]
     public void The_enemy_count_adds_the_enemies_still_to_enter_and_follows_deaths()
     {
         StartBattle();
