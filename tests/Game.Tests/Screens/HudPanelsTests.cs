@@ -61,6 +61,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.InRange(chat.alpha, 0.5f, 0.8f);
         Host.Step(2, 0.1f);
         Assert.Equal(1, chat.alpha);
+        Assert.True(chat.textFrame!.IsHitTarget);
 
         Host.RunFor(2.5f, 0.1f);
         manager.ReceiveChat(ChannelType.Public, new ChatItem("Bolt", "second"));
@@ -71,6 +72,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
 
         Host.RunFor(1f, 0.1f);
         Assert.Equal(0, chat.alpha);
+        Assert.False(chat.textFrame.IsHitTarget);
         Assert.Equal("Bolt : second", chat.chatLabel!.Text);
     }
 
