@@ -12,6 +12,9 @@ public sealed class ContentModelsTests : TableFixture
         WriteContentTables();
         UnitGrowthTable.LoadTable();
         BODataTable.LoadTable();
+        ActionTable.UnloadTable();
+        ActionTable.LoadTable();
+        SkillTable.LoadTable();
     }
 
     public static TheoryData<string> Tables => new() { "unit", "enemy" };
@@ -54,6 +57,23 @@ public sealed class ContentModelsTests : TableFixture
             Assert.Contains(motion!.Events!.Events, e => e.Name == "shoot");
             Assert.DoesNotContain(motion.Events.Events, e => e.Name == CState_StageObject_Action.HitEvent);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Each_motion_the_rows_skills_name_is_a_keyed_animation_of_the_rows_model(string table)
+    {
+        var named = 0;
+        foreach (var unit in RowsOf(table))
+        {
+            var data = ModelLibrary.Find(unit.GetParam(ParamType.model))!.Data;
+            foreach (var motion in unit.GetSkillList().Select(s => s.GetParam(ParamType.actionMotion)).Where(m => m.Length > 0))
+            {
+                named++;
+                Assert.True(data.FindAnimation(motion)?.Events?.Events.Count > 0, $"{unit.id}: {data.Name} has no keyed motion '{motion}'");
+            }
+        }
+        Assert.True(table == "enemy" || named > 0);
     }
 
     [Fact]
