@@ -12,7 +12,7 @@ public static class Looks
     private static readonly (int First, int Count)[] GradePaints = [(1, 2), (3, 2), (5, 1), (6, 1), (7, 1), (8, 1), (9, 1)];
 
     /// <summary>Chapter themes in chapter order; an enemy of grade g wears the g-th.</summary>
-    public static readonly string[] Themes = ["scrap", "dune", "frost", "burrow", "magma", "sky", "neon", "core", "moon", "crater", "tide", "eclipse", "lunar"];
+    private static readonly string[] Themes = ["scrap", "dune", "frost", "burrow", "magma", "sky", "neon", "core", "moon", "crater", "tide", "eclipse", "lunar"];
 
     /// <summary>The body of ordinary enemy 2001 + i; the two of one grade (and theme) differ.</summary>
     private static readonly string[] EnemyBodies =
