@@ -141,7 +141,7 @@ public sealed class ContentStageTablesTests : TableFixture
     {
         Assert.All(ChallengeTable.datas.Values, c => Assert.NotNull(StageTable.GetStage(c.condition_precedent_stage)));
         Assert.All(ChallengeTable.datas.Values.Where(c => c.condition_precedent_quest != -1), c => Assert.NotNull(QuestTable.GetData(c.condition_precedent_quest)));
-        Assert.Equal(0, IntroTable.datas[0].targetStage);
+        Assert.Equal(StageTable.GetStage(60001)!.id, IntroTable.datas[0].targetStage);
         Assert.All(IntroTable.datas.Skip(1), i => Assert.NotNull(StageTable.GetStage(i.targetStage)));
         Assert.All(IntroTable.datas, i => Assert.All(Enumerable.Range(0, i.pageCount), p => Assert.NotEqual("", i.GetImage(p))));
         Assert.All(MythBlueprintTable.datas, b => Assert.All(Enumerable.Range(0, 3).Select(b.GetMaterial).Append(b.GetResult()), Assert.NotNull));
