@@ -109,7 +109,7 @@ public static class Roster
     public static int ChapterBoss(int chapter) => 2399 + chapter;
 
     /// <summary>An ordinary enemy's level-1 stats; every chapter's enemies share them, so the stage level alone sets the pace.</summary>
-    public const float EnemyHp = 300, EnemyAtk = 28, EnemyArmor = 2, EnemyAtkSpeed = 2.2f;
+    public const float EnemyHp = 240, EnemyAtk = 24, EnemyArmor = 2, EnemyAtkSpeed = 2.2f;
 
     /// <summary>A boss against an ordinary enemy: hit points, attack and armour factors.</summary>
     public const float BossHp = 10, BossAtk = 1.8f, BossArmor = 2, BossAtkSpeed = 2.5f;

@@ -88,6 +88,7 @@ public sealed class ContentStageTablesTests : TableFixture
         for (var stage = first; stage is not null; stage = stage.nextStageData)
         {
             Assert.Equal(stage.id, stage.nextStageData?.prevStage ?? stage.id);
+            Assert.True(stage.nextStageData is null || stage.nextStageData.id > stage.id, $"stage {stage.id} leads back to {stage.nextStage}");
             levels.Add(stage.respawnLevelRange[RespawnType.enemy].minLevel);
         }
         Assert.Equal(StageTable.GetStageList_StageType(StageType.Normal).Count, levels.Count);
@@ -95,6 +96,7 @@ public sealed class ContentStageTablesTests : TableFixture
         Assert.Equal(1, levels[0]);
         Assert.True(first.IsOpenStage);
         Assert.False(first.nextStageData!.IsOpenStage);
+        Assert.Equal(1, StageTable.GetStage(BattleStage.SpaceshipStage)!.nextStageData!.planet);
     }
 
     [Fact]
