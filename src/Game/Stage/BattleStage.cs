@@ -69,6 +69,8 @@ public sealed partial class BattleStage : Singleton<BattleStage>
                 return;
             stage.isActiveBattle = value;
             stage.ApplyTimeScale();
+            if (!value && UIManager.HasInstance)
+                UIManager.Instance!.damageUI?.HIdeAllDamageUI();
         }
     }
 
