@@ -5,18 +5,86 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The battle screen's report and notices: the damage report with the gold income at the left edge
-/// under the side menu.
+/// under the side menu, the acquired-parts notices at the right under the counters, the holder of the
+/// floating battle labels beneath the HUD, and the templates of those labels and notices.
 /// </summary>
 public static class BattleNoticeLayout
 {
+    public const float PartsX = 540;
+    public const float PartsY = 238;
+    public const float PartsRowHeight = -26;
     public const float ReportX = -470;
     public const float ReportY = 120;
     public const int RowHeight = 30;
     public const int ReportWidth = 184;
 
+    /// <summary>The label templates, unless a program registered them first.</summary>
+    public static void Register()
+    {
+        RegisterOnce(BattleLabel.templateName, () => BuildBattleLabel(BattleLabel.templateName, 18));
+        RegisterOnce(BattleLabel.weekTemplateName, () => BuildBattleLabel(BattleLabel.weekTemplateName, 22));
+        RegisterOnce(nameof(GetPartsUI), BuildPartsNotice);
+        RegisterOnce(nameof(LevelUPLabel), BuildLevelUpLabel);
+    }
+
     public static void Build(WindowLayout layout, BattleScreen screen)
     {
+        Register();
+        var labels = layout.Add(layout.Root, "BattleLabels", 0, 0);
+        screen.labelRoot = labels.Transform;
         screen.parts.Add(Report(layout, layout.Root));
+        screen.parts.Add(PartsNotices(layout, layout.Root));
+    }
+
+    private static GetPartsListUI PartsNotices(WindowLayout layout, SceneObject parent)
+    {
+        var holder = layout.Add(parent, "GetPartsList", PartsX, PartsY);
+        var list = holder.AddComponent<GetPartsListUI>();
+        list.contents = layout.Add(holder, "Contents", 0, 0);
+        list.poolParent = list.contents.Transform;
+        return list;
+    }
+
+    private static SceneObject BuildBattleLabel(string name, int size)
+    {
+        var layout = new WindowLayout(name);
+        var label = layout.Root.AddComponent<BattleLabel>();
+        var follow = layout.Add(layout.Root, "Follow", 0, 0);
+        label.followUI = follow.AddComponent<UIFollowUnit>();
+        var contents = layout.Add(follow, "Contents", 0, 0);
+        label.followUI.contents = contents;
+        var offset = layout.Add(contents, "Offset", 0, 0);
+        label.offset = offset.Transform;
+        label.label = layout.Label(offset, "Label", "", 0, 0, size, 16);
+        label.label.EffectColor = new Color(16, 16, 24);
+        return layout.Root;
+    }
+
+    private static SceneObject BuildPartsNotice()
+    {
+        var layout = new WindowLayout(nameof(GetPartsUI));
+        var notice = layout.Root.AddComponent<GetPartsUI>();
+        var text = BattleScreenLayout.Outlined(layout.Label(layout.Root, "Text", "", 0, 0, 16, 8));
+        text.Pivot = Pivot.Right;
+        notice.textLabel = text;
+        notice.widget = text;
+        notice.height = PartsRowHeight;
+        return layout.Root;
+    }
+
+    private static SceneObject BuildLevelUpLabel()
+    {
+        var layout = new WindowLayout(nameof(LevelUPLabel));
+        var label = layout.Root.AddComponent<LevelUPLabel>();
+        label.label = BattleScreenLayout.Outlined(layout.Label(layout.Root, "Text", "", 0, 0, 18, 30));
+        label.label.Color = UIManager.TextColor_Green;
+        return layout.Root;
+    }
+
+    private static void RegisterOnce(string path, Func<SceneObject> build)
+    {
+        if (!Resources.HasTemplate(path))
+            Resources.RegisterTemplate(path, build);
     }
 
     private static DamageReportUI Report(WindowLayout layout, SceneObject parent)
