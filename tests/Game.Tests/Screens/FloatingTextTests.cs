@@ -135,4 +135,21 @@ public sealed class FloatingTextTests : BattleScreenFixture
         Assert.True(kept.SceneObject.ActiveSelf);
         Assert.Same(label, again);
     }
+
+    [Fact]
+    public void A_dropped_part_shows_its_name_in_grade_colour_rising_over_the_drop()
+    {
+        BattleStage.IsActiveBattle = true;
+        BattleEffectTemplates.RegisterAll();
+        var row = ItemTable.GetItem(10101)!;
+        var drop = (DropEffect)EffectObjectPool.Instance!.ShowObject("droptem_parts", true, null)!;
+
+        drop.StartDropItem(new DropResult(RewardType.parts, row.id, 1));
+        Assert.True(RunUntil(() => BattleLabel.activeList.Count > 0, 60));
+
+        var label = BattleLabel.activeList.Single();
+        Assert.Equal($"[{UIManager.Grade_ColorText[row.grade]}]{row.name}[-]", label.label!.Text);
+        Assert.Equal(BattleLabel.AnimationType.Up, label.animationType);
+        Assert.Equal(FontStyle.Italic, label.label.FontStyle);
+    }
 }
