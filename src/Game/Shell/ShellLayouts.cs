@@ -14,6 +14,11 @@ public static class ShellLayouts
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
         (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
         (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
+        (UIManager.UIWindowType.Intro, StoryLayouts.Intro),
+        (UIManager.UIWindowType.StartIntro, StoryLayouts.StartIntro),
+        (UIManager.UIWindowType.StoryPopup, StoryLayouts.Story),
+        (UIManager.UIWindowType.GuideMessagePopup, GuideLayouts.Message),
+        (UIManager.UIWindowType.Synopsis, SynopsisLayouts.Window),
     ];
 
     public static void Register()
@@ -27,6 +32,7 @@ public static class ShellLayouts
         var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
         if (!Resources.HasTemplate(sleep))
             Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
+        SynopsisLayouts.Register();
         BattleScreenLayout.Register();
     }
 

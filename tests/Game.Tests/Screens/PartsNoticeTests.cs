@@ -128,7 +128,7 @@ public sealed class PartsNoticeTests : BattleScreenFixture
         var expected = sold
             ? $"[{colour}][Common] {part.name}[-] sold for {part.GetSellPrice(1).wealth}"
             : $"[{colour}][Common] {part.name}[-] acquired";
-        Assert.Equal(1, part.grade);
+        Assert.Equal((1, "Weapon Mk.1"), (part.grade, part.name));
         Assert.Equal(expected, text);
     }
 

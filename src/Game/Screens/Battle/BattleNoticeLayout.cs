@@ -5,17 +5,17 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The battle screen's report and notices: the damage report with the gold income at the left edge
-/// under the side menu, the acquired-parts notices at the right under the counters, the holder of the
+/// under the quest panel, the acquired-parts notices at the right under the boss panel, the holder of the
 /// floating battle labels beneath the HUD, and the templates of those labels and notices.
 /// </summary>
 public static class BattleNoticeLayout
 {
     public const float PartsX = 540;
-    public const float PartsY = 238;
+    public const float PartsY = 100;
     public const float PartsRowHeight = -26;
     public const float ReportX = -470;
-    public const float ReportY = 120;
-    public const int RowHeight = 30;
+    public const float ReportY = -64;
+    public const int RowHeight = 26;
     public const int ReportWidth = 184;
 
     /// <summary>The label templates, unless a program registered them first.</summary>
@@ -115,19 +115,19 @@ public static class BattleNoticeLayout
         item.parent = report;
         item.slotIndex = slot;
         item.targetCamp = BattleCamp.Player;
-        layout.Sprite(row, "Back", UIArt.Field, 0, 0, ReportWidth, RowHeight - 2, 4).Color = new Color(255, 255, 255, 170);
-        item.iconBG = BattleScreenLayout.Hud(layout, row, "IconBG", BattleHudArt.IconBack, -76, 0, 24, 24, 5, type: SpriteType.Sliced);
-        item.icon = BattleScreenLayout.Hud(layout, row, "Icon", UIManager.DEFAULT_ICON_NAME, -76, 0, 20, 20, 6);
-        var bar = BattleScreenLayout.Progress(layout, row, "Gauge", 0, -6, 104, 7, Color.White);
+        layout.Sprite(row, "Back", UIArt.Field, 0, 0, ReportWidth, RowHeight - 1, 4).Color = new Color(255, 255, 255, 170);
+        item.iconBG = BattleScreenLayout.Hud(layout, row, "IconBG", BattleHudArt.IconBack, -76, 0, 22, 22, 5, type: SpriteType.Sliced);
+        item.icon = BattleScreenLayout.Hud(layout, row, "Icon", UIManager.DEFAULT_ICON_NAME, -76, 0, 18, 18, 6);
+        var bar = BattleScreenLayout.Progress(layout, row, "Gauge", 0, -6, 104, 6, Color.White);
         item.damageSliderImg = bar.Foreground as UISprite;
         item.damageSlider = bar.SceneObject.AddComponent<ChangeSliderAnimate>();
         item.damageSlider.Slider = bar;
-        var damage = BattleScreenLayout.Outlined(layout.Label(row, "Damage", "0", -52, 4, 13, 6));
+        var damage = BattleScreenLayout.Outlined(layout.Label(row, "Damage", "0", -52, 3, 12, 6));
         damage.Pivot = Pivot.Left;
         item.damageLabel = damage.SceneObject.AddComponent<ChangeNumberAnimate>();
         item.damageLabel.mark = ["K", "M", "B"];
         item.damageLabel.CurrentPrintType = ChangeNumberAnimate.PrintType.Number;
-        item.stakeLabel = BattleScreenLayout.Outlined(layout.Label(row, "Share", "", 86, 4, 13, 6));
+        item.stakeLabel = BattleScreenLayout.Outlined(layout.Label(row, "Share", "", 86, 3, 12, 6));
         item.stakeLabel.Pivot = Pivot.Right;
         item.stakeLabel.Color = UIManager.TextColor_Beige;
         row.SetActive(false);

@@ -26,6 +26,7 @@ public static class BattleScreenLayout
         RegisterOnce(ConditionIcon.TemplatePath, BuildConditionIcon);
         RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.EnergyBoostPopup), BuildBoostPopup);
         RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.OfflinePopup), BuildOfflinePopup);
+        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.StageStatusInfoPopup), BattleHudPanelsLayout.BuildStageStatusInfoPopup);
     }
 
     public static SceneObject Build()
@@ -62,6 +63,7 @@ public static class BattleScreenLayout
         screen.parts.Add(Energy(layout, layout.Root));
         screen.parts.Add(Boost(layout, layout.Root));
         screen.textBox = TextBox(layout, layout.Root);
+        BattleHudPanelsLayout.Build(layout, layout.Root, screen);
         BattleNoticeLayout.Build(layout, screen);
         return layout.Root;
     }
