@@ -64,20 +64,11 @@ public sealed class DropEffect : EffectObject
         yield return new WaitForSeconds(1);
         SoundManager.instance?.PlaySound(PickupSound, false, 0.3f);
         var end = Play("end", false);
-        ShowName();
+        if (shown.name.Length > 0)
+            LootLabel.Show(LootLabel.Name(shown.grade, shown.name), Transform.Position, LootLabel.NameOffset);
         yield return new WaitForSeconds(end?.AnimationEnd ?? 0);
         drop = null;
         HideObject();
-    }
-
-    /// <summary>The dropped item's name in its grade colour rises over the drop.</summary>
-    private void ShowName()
-    {
-        if (shown.name.Length == 0 || MainUI.battleScreen is not { } screen)
-            return;
-        var colour = UIManager.Grade_ColorText.GetValueOrDefault(shown.grade, "ffffff");
-        screen.ShowBattleLabel(BattleLabel.AnimationType.Up, $"[{colour}]{shown.name}[-]", Color.White, Transform.Position,
-            new System.Numerics.Vector3(0, 10, 0), Engine.Widgets.FontStyle.Italic, Engine.Widgets.LabelEffect.Outline8);
     }
 
     private TrackEntry? Play(string name, bool loop) =>

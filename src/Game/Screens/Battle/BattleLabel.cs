@@ -38,8 +38,6 @@ public sealed class BattleLabel : Component
     public float showTime = 0.6f;
     private Action? mCallback;
 
-    public Transform m_cachedTransform => Transform;
-
     /// <summary>The pool, once the battle screen has made it.</summary>
     public static SpawnPool? pool => PoolManager.Pools.Get(poolName);
 

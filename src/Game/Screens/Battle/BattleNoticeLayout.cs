@@ -21,10 +21,10 @@ public static class BattleNoticeLayout
     /// <summary>The label templates, unless a program registered them first.</summary>
     public static void Register()
     {
-        RegisterOnce(BattleLabel.templateName, () => BuildBattleLabel(BattleLabel.templateName, 18));
-        RegisterOnce(BattleLabel.weekTemplateName, () => BuildBattleLabel(BattleLabel.weekTemplateName, 22));
-        RegisterOnce(nameof(GetPartsUI), BuildPartsNotice);
-        RegisterOnce(nameof(LevelUPLabel), BuildLevelUpLabel);
+        BattleScreenLayout.RegisterOnce(BattleLabel.templateName, () => BuildBattleLabel(BattleLabel.templateName, 18));
+        BattleScreenLayout.RegisterOnce(BattleLabel.weekTemplateName, () => BuildBattleLabel(BattleLabel.weekTemplateName, 22));
+        BattleScreenLayout.RegisterOnce(nameof(GetPartsUI), BuildPartsNotice);
+        BattleScreenLayout.RegisterOnce(nameof(LevelUPLabel), BuildLevelUpLabel);
     }
 
     public static void Build(WindowLayout layout, BattleScreen screen)
@@ -79,12 +79,6 @@ public static class BattleNoticeLayout
         label.label = BattleScreenLayout.Outlined(layout.Label(layout.Root, "Text", "", 0, 0, 18, 30));
         label.label.Color = UIManager.TextColor_Green;
         return layout.Root;
-    }
-
-    private static void RegisterOnce(string path, Func<SceneObject> build)
-    {
-        if (!Resources.HasTemplate(path))
-            Resources.RegisterTemplate(path, build);
     }
 
     private static DamageReportUI Report(WindowLayout layout, SceneObject parent)

@@ -64,8 +64,8 @@ public sealed class BattleScreen : MainScreen
         skillBtnList = [.. SceneObject.GetComponentsInChildren<SkillBtnSlot>(true)];
         parts.AddRange(unitConditionUIList);
         parts.AddRange(skillBtnList);
-        if (labelRoot is not null)
-            UIObjectPool.Ensure(BattleLabel.poolName, labelRoot);
+        BattleNoticeLayout.Register();
+        UIObjectPool.Ensure(BattleLabel.poolName, labelRoot ?? Transform);
         foreach (var button in new[] { robotFormationBtn, laboBtn, wormholeFormationBtn, relicBtn })
         {
             if (button is not null)

@@ -360,7 +360,7 @@ public static class BattleScreenLayout
         return label;
     }
 
-    private static void RegisterOnce(string path, Func<SceneObject> build)
+    internal static void RegisterOnce(string path, Func<SceneObject> build)
     {
         if (!Resources.HasTemplate(path))
             Resources.RegisterTemplate(path, build);

@@ -47,8 +47,6 @@ public sealed class DamageUI : Component
     private Routine? movement;
     private Routine? fade;
 
-    public Transform m_cacheTransform => Transform;
-
     public void Show(long damage, Color color, Vector3 pos, AnimationType type, PopDir popDir) =>
         Show(damage.ToString(CultureInfo.InvariantCulture), color, pos, type, popDir);
 

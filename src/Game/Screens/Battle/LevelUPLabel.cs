@@ -12,12 +12,6 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class LevelUPLabel : Component
 {
-    public enum AnimationType
-    {
-        None = 0,
-        Up = 1,
-    }
-
     /// <summary>How long the rise runs before the fade-out starts.</summary>
     public const float RiseLead = 0.3f;
 
@@ -26,8 +20,6 @@ public sealed class LevelUPLabel : Component
     public float alphaAnimateTime = 0.2f;
     public float showTime = 0.6f;
     private Action? mCallback;
-
-    public Transform m_cachedTransform => Transform;
 
     public void Show(string text, Vector3 localPos, float upDistance)
     {
