@@ -73,6 +73,8 @@ public sealed partial class BattleStage : Singleton<BattleStage>
                 return;
             FollowUIManager.Existing?.HideAllLabel();
             FollowEXPManager.Existing?.HideAllGauge();
+            if (UIManager.HasInstance)
+                UIManager.Instance!.damageUI?.HIdeAllDamageUI();
         }
     }
 

@@ -17,6 +17,8 @@ public sealed class BattleScene : ISceneSetup
 
     public void Build()
     {
+        // The sheet first: the tables add their names to it.
+        GameScene.LoadShippedLanguageSheet();
         if (!AuthoredTables.InstallAll())
             return;
         WeaponTemplates.RegisterAll();
@@ -28,7 +30,6 @@ public sealed class BattleScene : ISceneSetup
 
         new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
         new SceneObject("Spell Report").AddComponent<SpellReport>();
-        GameScene.LoadShippedLanguageSheet();
         ShellLayouts.Register();
     }
 }

@@ -18,8 +18,8 @@ public sealed class BattleCondition_Posion() : BattleCondition(BattleConditionTy
         if (m_damageTimer < m_damageTime)
             return;
         var damage = Math.Max((long)MathF.Floor(owner!.GetStatus(StatusItem.current_hp) * conditionPower), 1);
-        DamageUIManager.ShowDamageUI_WorldPos(damage, Util.hexToColor(StageObject.DamageColor), owner.hitPos,
-            DamageUIManager.AnimationType.Pop, DamageUIManager.PopDir.Random);
+        (UIManager.HasInstance ? UIManager.Instance!.damageUI : null)?.ShowDamageUI_WorldPos(damage, Util.hexToColor(StageObject.DamageColor), owner.hitPos,
+            DamageUI.AnimationType.Pop, DamageUI.PopDir.Random);
         owner.Damage(damage, false);
         m_damageTimer -= m_damageTime;
     }

@@ -4,8 +4,8 @@ using Engine.Effects;
 namespace Vortane.QX;
 
 /// <summary>
-/// The battle's effect templates, painted procedurally: hit sparks and bursts as particle effects, the
-/// floating number "DamageUI", and the dropped pieces of the loot.
+/// The battle's effect templates, painted procedurally: hit sparks and bursts as particle effects and
+/// the dropped pieces of the loot.
 /// </summary>
 public static class BattleEffectTemplates
 {
@@ -54,7 +54,6 @@ public static class BattleEffectTemplates
         foreach (var (name, colour) in Pieces)
             Resources.RegisterTemplate(BattleResources.EffectPrefix + name, () => BuildPiece<PopEffect>(name, colour));
         Resources.RegisterTemplate(BattleResources.EffectPrefix + "droptem_parts", () => BuildPiece<DropEffect>("droptem_parts", new Color(230, 230, 240)));
-        Resources.RegisterTemplate(BattleResources.EffectPrefix + DamageUIManager.EffectName, BuildNumber);
     }
 
     private static SceneObject BuildBurst(string name, (Color colour, int count, float speed, float size) look)
@@ -85,16 +84,6 @@ public static class BattleEffectTemplates
         mark.Fill = colour;
         mark.SortingOrder = 40;
         root.AddComponent<T>();
-        return root;
-    }
-
-    private static SceneObject BuildNumber()
-    {
-        var root = new SceneObject(DamageUIManager.EffectName);
-        var text = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
-        text.Size = 0.2f;
-        text.SortingOrder = 60;
-        root.AddComponent<DamageEffect>();
         return root;
     }
 }

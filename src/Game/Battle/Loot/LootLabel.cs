@@ -4,13 +4,11 @@ using System.Numerics;
 namespace Vortane.QX;
 
 /// <summary>
-/// The rising texts of loot: white, outlined, coloured by their markup, at a battle position moved by
-/// an offset in interface pixels; shown only while the battle screen exists.
+/// The rising texts of loot: white, italic, outlined, coloured by their markup, at a battle position
+/// moved by an offset in interface pixels; shown through the battle screen's labels while it exists.
 /// </summary>
 public static class LootLabel
 {
-    /// <summary>Interface pixels to battle-world units.</summary>
-    public const float PixelsToWorld = 0.01f;
     public const string GoldColour = "ddb48c";
     public const string LightStoneColour = "f5616a";
     public static readonly Vector3 NameOffset = new(0, 10, 0);
@@ -18,17 +16,9 @@ public static class LootLabel
     public static readonly Vector3 CashOffset = new(0, 50, 0);
     public static readonly Vector3 LightStoneOffset = new(0, 60, 0);
 
-    public static void Show(string text, Vector3 position, Vector3 offset)
-    {
-        if (MainUI.battleScreen is null || EffectObjectPool.Instance is not { } pool)
-            return;
-        var at = position + offset * PixelsToWorld;
-        if (pool.ShowObject(DamageUIManager.EffectName, null, at with { Z = at.Z - 0.5f }, false, true, null) is not DamageEffect label || label.damageText is not { } written)
-            return;
-        written.Color = Engine.Color.White;
-        written.SupportEncoding = true;
-        label.StartDamageEffect(text, 0);
-    }
+    public static void Show(string text, Vector3 position, Vector3 offset) =>
+        MainUI.battleScreen?.ShowBattleLabel(BattleLabel.AnimationType.Up, text, Engine.Color.White, position, offset,
+            Engine.Widgets.FontStyle.Italic, Engine.Widgets.LabelEffect.Outline8);
 
     /// <summary>"[colour]name[-]" in the grade's colour.</summary>
     public static string Name(int grade, string name) => $"[{GradeColour(grade)}]{name}[-]";

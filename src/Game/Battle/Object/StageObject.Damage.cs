@@ -60,7 +60,7 @@ public partial class StageObject
             var heal = (long)MathF.Floor(amount * (1 + GetStatus(StatusItem.recovery) / 100));
             if (heal <= 0)
                 return;
-            ShowNumber(heal, HealColor, DamageUIManager.AnimationType.Up);
+            ShowNumber(heal, HealColor, DamageUI.AnimationType.Up);
             Recovery(heal, false);
             return;
         }
@@ -68,7 +68,7 @@ public partial class StageObject
         PlayBattleSound(FirstNonEmpty(action.GetParam(ParamType.hitSound), attacker.GetParam(ParamType.hitSound)));
         ShowBattleEffect(FirstNonEmpty(action.GetParam(ParamType.hitEffect), attacker.GetParam(ParamType.hitEffect)), hitPos, campType == BattleCamp.Player);
         var damage = IsEnterBattleCondition(BattleConditionType.invincibility) ? 0 : (long)MathF.Floor(amount);
-        ShowNumber(damage, critical ? CriticalColor : DamageColor, DamageUIManager.AnimationType.Pop);
+        ShowNumber(damage, critical ? CriticalColor : DamageColor, DamageUI.AnimationType.Pop);
         if (critical)
             Critical();
         Damage(damage, true);
@@ -135,7 +135,7 @@ public partial class StageObject
             if (effect is not null)
                 effect.Transform.LocalEulerAngles = effect.Transform.LocalEulerAngles with { Z = VisualRandom.Rand(0, 360) };
             PlayBattleSound(SpellHitSound);
-            ShowNumber(dealt, DamageColor, DamageUIManager.AnimationType.Pop);
+            ShowNumber(dealt, DamageColor, DamageUI.AnimationType.Pop);
         }
         if (dealt <= 0)
             return;
@@ -153,7 +153,7 @@ public partial class StageObject
             SpellRecoveryTime = Timef.time;
             ShowBattleEffect(HealEffect, hitPos, false);
             PlayBattleSound(HealSound);
-            ShowNumber(recovery, HealColor, DamageUIManager.AnimationType.Up);
+            ShowNumber(recovery, HealColor, DamageUI.AnimationType.Up);
         }
         mUnit!.Recovery(recovery, false);
         RaiseRecovery(recovery);
@@ -178,9 +178,9 @@ public partial class StageObject
     }
 
     /// <summary>A number at the hit position, popping left for robots and right for enemies; only while shown.</summary>
-    private void ShowNumber(long amount, int color, DamageUIManager.AnimationType type) =>
-        DamageUIManager.ShowDamageUI_WorldPos(amount, Util.hexToColor(color), hitPos, type,
-            campType == BattleCamp.Player ? DamageUIManager.PopDir.Left : DamageUIManager.PopDir.Right);
+    private void ShowNumber(long amount, int color, DamageUI.AnimationType type) =>
+        (UIManager.HasInstance ? UIManager.Instance!.damageUI : null)?.ShowDamageUI_WorldPos(amount, Util.hexToColor(color), hitPos, type,
+            campType == BattleCamp.Player ? DamageUI.PopDir.Left : DamageUI.PopDir.Right);
 
     private IEnumerator<object?> DrainDisplay(long recovery)
     {
@@ -188,7 +188,7 @@ public partial class StageObject
         if (BattleStage.IsActiveBattle && SceneObject.ActiveInHierarchy)
         {
             ShowBattleEffect(DrainEffect, hitPos, false);
-            ShowNumber(recovery, HealColor, DamageUIManager.AnimationType.Up);
+            ShowNumber(recovery, HealColor, DamageUI.AnimationType.Up);
         }
         mCoroutineDrainEffect = null;
     }

@@ -38,6 +38,7 @@ public sealed class BattleScreen : MainScreen
     public UIGrid? bottomBtnGrid;
     public UnitConditionUI[] unitConditionUIList = [];
     public SkillBtnSlot[] skillBtnList = [];
+    public Transform? labelRoot;
     public float mSleepTimer;
     public bool mOnSleepMode;
 
@@ -63,6 +64,8 @@ public sealed class BattleScreen : MainScreen
         skillBtnList = [.. SceneObject.GetComponentsInChildren<SkillBtnSlot>(true)];
         parts.AddRange(unitConditionUIList);
         parts.AddRange(skillBtnList);
+        BattleNoticeLayout.Register();
+        UIObjectPool.Ensure(BattleLabel.poolName, labelRoot ?? Transform);
         foreach (var button in new[] { robotFormationBtn, laboBtn, wormholeFormationBtn, relicBtn })
         {
             if (button is not null)
@@ -89,6 +92,7 @@ public sealed class BattleScreen : MainScreen
             MainUI.battleScreen = null;
         if (UIManager.HasInstance && UIManager.Instance!.uiCamera is { } camera)
             camera.Background = uiBackground ?? camera.Background;
+        BattleLabel.HideAll();
         textBox?.Hide();
         redBG?.Stop();
         foreach (var panel in unitConditionUIList)
@@ -165,6 +169,29 @@ public sealed class BattleScreen : MainScreen
         countDowns++;
         Sound?.PlaySound(CountDownSound, false, 0.3f);
     }
+
+    /// <summary>A floating label that follows a transform of the battle.</summary>
+    public BattleLabel? ShowBattleLabel(BattleLabel.AnimationType animationType, string text, Color textColor, Transform target, Vector3 offset, FontStyle fontStyle, LabelEffect effectStyle) =>
+        BattleLabel.ShowLabel(animationType, text, textColor, target, offset, fontStyle, effectStyle);
+
+    /// <summary>A floating label at a battle-world position, carried into the UI layer.</summary>
+    public BattleLabel? ShowBattleLabel(BattleLabel.AnimationType animationType, string text, Color textColor, Vector3 pos, Vector3 offset, FontStyle fontStyle, LabelEffect effectStyle) =>
+        ToLabelLayer(pos) is { } at ? BattleLabel.ShowLabel(animationType, text, textColor, at, offset, fontStyle, effectStyle) : null;
+
+    /// <summary>A weak-point label at a battle-world position in the colour of the attacker's weapon.</summary>
+    public BattleLabel? ShowWeekLabel(BattleLabel.AnimationType animationType, string text, ItemTable.WeaponType weaponType, Vector3 pos, Vector3 offset, FontStyle fontStyle, LabelEffect effectStyle) =>
+        ToLabelLayer(pos) is { } at
+            ? BattleLabel.ShowWeekLabel(animationType, text, WeekColor.GetValueOrDefault(weaponType, Color.White), at, offset, fontStyle, effectStyle)
+            : null;
+
+    public BattleLabel? ShowLabel(BattleLabel.AnimationType animationType, string text, Color textColor, Vector3 pos, FontStyle fontStyle, LabelEffect effectStyle) =>
+        BattleLabel.ShowLabel_LocalPos(animationType, text, textColor, pos, fontStyle, effectStyle);
+
+    /// <summary>A battle-world point in the UI layer, none without the two cameras.</summary>
+    private static Vector3? ToLabelLayer(Vector3 pos) =>
+        BattleStage.Existing?.ingameCamera is { } game && UIManager.HasInstance && UIManager.Instance!.uiCamera is { } ui
+            ? UIFollowUnit.ToUI(game, ui, pos)
+            : null;
 
     public void ShowTextBox(string text, float showTime, Action? callback) => textBox?.ShowText(text, showTime, callback);
 

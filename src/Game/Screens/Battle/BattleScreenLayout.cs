@@ -64,6 +64,7 @@ public static class BattleScreenLayout
         screen.parts.Add(Boost(layout, layout.Root));
         screen.textBox = TextBox(layout, layout.Root);
         BattleHudPanelsLayout.Build(layout, layout.Root, screen);
+        BattleNoticeLayout.Build(layout, screen);
         return layout.Root;
     }
 
@@ -359,7 +360,7 @@ public static class BattleScreenLayout
         return label;
     }
 
-    private static void RegisterOnce(string path, Func<SceneObject> build)
+    internal static void RegisterOnce(string path, Func<SceneObject> build)
     {
         if (!Resources.HasTemplate(path))
             Resources.RegisterTemplate(path, build);

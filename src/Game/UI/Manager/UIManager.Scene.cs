@@ -12,6 +12,9 @@ public sealed partial class UIManager
     public const int FadeDepth = 30000;
 
     public UISprite fadeScreen = null!;
+
+    /// <summary>The battle's floating numbers.</summary>
+    public DamageUIManager? damageUI;
     private (int Width, int Height) scaledFor;
 
     private void BuildScene()
@@ -25,6 +28,7 @@ public sealed partial class UIManager
         closeMenu ??= BuildCloseMenu();
         if (!ToastMessageUI.HasInstance)
             BuildToasts();
+        damageUI ??= DamageUIManager.Build(Transform);
     }
 
     /// <summary>The toast service, drawn above the windows; every caller shows toasts at (0, −286).</summary>

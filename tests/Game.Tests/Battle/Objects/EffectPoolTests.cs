@@ -234,21 +234,4 @@ public class EffectPoolTests
         Assert.Equal(0, ended);
         Assert.DoesNotContain(piece, Pool.activeEffectDic.GetValueOrDefault("droptem_skill") ?? []);
     }
-
-    [Fact]
-    public void A_number_is_made_only_while_the_battle_is_shown()
-    {
-        using var battle = new BattleFixture();
-        BattleEffectTemplates.RegisterAll();
-
-        DamageUIManager.ShowDamageUI_WorldPos(10, Color.White, Vector3.Zero, DamageUIManager.AnimationType.Pop, DamageUIManager.PopDir.Left);
-        Assert.Equal(0, Pool.GetEffectCount(DamageUIManager.EffectName));
-
-        BattleStage.IsActiveBattle = true;
-        DamageUIManager.ShowDamageUI_WorldPos(10, Color.White, Vector3.Zero, DamageUIManager.AnimationType.Pop, DamageUIManager.PopDir.Left);
-        var number = Assert.Single(Pool.activeEffectDic[DamageUIManager.EffectName]);
-        Assert.Equal("10", ((DamageEffect)number).damageText!.Text);
-        battle.Step(1.2f, 0.05f);
-        Assert.False(number.isShow);
-    }
 }

@@ -11,7 +11,21 @@ public class LootTests
 {
     /// <summary>The texts of the rising labels shown now.</summary>
     internal static List<string> Labels() =>
-        EffectObjectPool.Instance!.activeEffectDic.GetValueOrDefault(DamageUIManager.EffectName)?.OfType<DamageEffect>().Select(d => d.damageText!.Text).ToList() ?? [];
+        BattleLabel.activeList.Select(l => l.label!.Text).ToList();
+
+    /// <summary>A battle screen whose labels reach the interface: the battle camera and the window manager's camera.</summary>
+    internal static BattleScreen LabelScreen()
+    {
+        if (BattleStage.Instance!.ingameCamera is null)
+        {
+            var camera = new Engine.SceneObject("battle camera").AddComponent<Engine.Camera>();
+            camera.OrthographicSize = 3;
+            camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+            BattleStage.Instance.ingameCamera = camera;
+        }
+        _ = UIManager.Instance;
+        return new Engine.SceneObject("battle screen") { Layer = Engine.Layers.UI }.AddComponent<BattleScreen>();
+    }
 
     /// <summary>Steps the battle until a rising label holds the text; false when none did within the time.</summary>
     internal static bool LabelShown(BattleFixture battle, string text, float seconds)
@@ -127,7 +141,7 @@ public class LootTests
         using var loot = new LootBattle(StageType.Normal, 6);
         BattleEffectTemplates.RegisterAll();
         BattleStage.IsActiveBattle = true;
-        MainUI.battleScreen = new Engine.SceneObject("battle screen").AddComponent<BattleScreen>();
+        MainUI.battleScreen = LootTests.LabelScreen();
         try
         {
             loot.SpawnEnemy().Damage(5000, true);
@@ -334,7 +348,7 @@ public class VestigeTests
         using var battle = Battle(StageType.Tower, gold: 25);
         BattleEffectTemplates.RegisterAll();
         BattleStage.IsActiveBattle = true;
-        MainUI.battleScreen = new Engine.SceneObject("battle screen").AddComponent<BattleScreen>();
+        MainUI.battleScreen = LootTests.LabelScreen();
         try
         {
             Show(battle).DropItem();
