@@ -3,18 +3,19 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>The row of shortcut buttons under the currency counters: daily rewards, events, rankings, skill balls, sleep.</summary>
+/// <summary>The column of shortcut buttons at the right edge, above the boost: daily rewards, events, rankings, skill balls, sleep.</summary>
 internal static class ShortcutLayout
 {
-    public const float Y = 232;
-    public const float FirstX = 92;
-    public const int Width = 92;
+    public const float X = 516;
+    public const float FirstY = 96;
+    public const int Width = 88;
+    public const int Height = 40;
     public const int Gap = 4;
 
-    /// <summary>Builds the row under <paramref name="parent"/>, whose own position is <paramref name="origin"/>, so the row keeps its place on screen.</summary>
+    /// <summary>Builds the column under <paramref name="parent"/>, whose own position is <paramref name="origin"/>, so the column keeps its place on screen.</summary>
     public static void Build(WindowLayout layout, SceneObject parent, System.Numerics.Vector2 origin)
     {
-        var row = layout.Add(parent, "Shortcuts", FirstX - origin.X, Y - origin.Y);
+        var row = layout.Add(parent, "Shortcuts", X - origin.X, FirstY - origin.Y);
         var daily = Add<DailyRewardBtn>(layout, row, 0, "shortcut_daily_reward", out var dailyButton);
         daily.btnObj = dailyButton;
         daily.badge = Badge(layout, dailyButton);
@@ -29,9 +30,9 @@ internal static class ShortcutLayout
 
     private static T Add<T>(WindowLayout layout, SceneObject row, int index, string term, out SceneObject button) where T : UIParts, new()
     {
-        var holder = layout.Add(row, typeof(T).Name, index * (Width + Gap), 0);
+        var holder = layout.Add(row, typeof(T).Name, 0, -index * (Height + Gap));
         var part = holder.AddComponent<T>();
-        var background = layout.Sprite(holder, "Btn", UIArt.ButtonBlue, 0, 0, Width, 40, 32);
+        var background = layout.Sprite(holder, "Btn", UIArt.ButtonBlue, 0, 0, Width, Height, 32);
         var label = layout.Label(background.SceneObject, "Label", UIText.Term(term), 0, 0, 16, 33);
         label.Effect = LabelEffect.Shadow;
         var click = background.SceneObject.AddComponent<UIButton>();
