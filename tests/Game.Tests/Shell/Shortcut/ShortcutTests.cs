@@ -127,6 +127,19 @@ public sealed class ShortcutTests : WindowFixture
         Assert.False(UI.ContainsWindow(W.TowerResultPopup_Fail));
     }
 
+    [Fact]
+    public void Giving_up_a_run_whose_result_window_is_not_in_the_build_resumes_the_battle()
+    {
+        var battle = BattleStage.Instance!;
+        var stage = Run(StageType.Labo);
+        Button<MecaBallBtn>().OnClickBtn();
+
+        Question!.OnOkButtonPressed();
+
+        Assert.True(stage.IsEndStage);
+        Assert.False(battle.isPause);
+    }
+
     [Theory]
     [InlineData(3, ScreenType.PlanetMap_3)]
     [InlineData(0, ScreenType.WorldMap)]
