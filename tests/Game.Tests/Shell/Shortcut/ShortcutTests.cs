@@ -199,6 +199,33 @@ public sealed class ShortcutTests : WindowFixture
         Assert.Equal(unlocked ? 0 : 1, UI.GetContainsCount(W.InfoTextPopup));
     }
 
+    [Fact]
+    public void A_new_day_with_a_new_event_opens_the_event_list_once()
+    {
+        using var clock = new Game.Tests.Support.GameClock(new DateTime(2026, 5, 2, 9, 0, 0, DateTimeKind.Utc));
+        clock.Sync();
+        EventTable.datas["welcome"] = new VNEvent(new JSONObject("""{"uuid":"welcome","eventType":2}"""));
+        VNRecord.userInfo = new UserInfo { RecordYear = 2026, RecordMonth = 5, RecordDay = 121 };
+        try
+        {
+            var events = Button<AttendanceEventBtn>();
+            events.Refresh();
+            Assert.True(events.badge!.ActiveSelf);
+
+            VNRecord.ResetCheck();
+            Assert.Equal(1, UI.GetContainsCount(W.EventListPopup));
+
+            clock.Advance(TimeSpan.FromDays(1));
+            clock.Sync();
+            VNRecord.ResetCheck();
+            Assert.Equal(1, UI.GetContainsCount(W.EventListPopup));
+        }
+        finally
+        {
+            EventTable.datas.Clear();
+        }
+    }
+
     private sealed class ParamScreen : MainScreen
     {
         public object[] Params { get; private set; } = [];
