@@ -185,14 +185,7 @@ public sealed class Intro : UIPopup
     {
         var start = cover.Color;
         var end = start.WithAlpha(alpha);
-        var elapsed = 0f;
-        while (elapsed < fadeInDuration)
-        {
-            cover.Color = Color.Lerp(start, end, elapsed / fadeInDuration);
-            yield return null;
-            elapsed += Time.UnscaledDeltaTime;
-        }
-        cover.Color = end;
+        return StoryFade.Run(fadeInDuration, true, t => cover.Color = Color.Lerp(start, end, t));
     }
 
     private void RestartNextMark()

@@ -82,14 +82,7 @@ public sealed class IntroPage : UIParts
     private IEnumerator FadeIn(UIWidget widget, Action done)
     {
         yield return new WaitForSeconds(FadeDelay);
-        var elapsed = 0f;
-        while (elapsed < TransitionDuration)
-        {
-            widget.Alpha = Math.Clamp(elapsed / TransitionDuration, 0f, 1f);
-            yield return null;
-            elapsed += Time.DeltaTime;
-        }
-        widget.Alpha = 1f;
+        yield return StoryFade.Run(TransitionDuration, false, t => widget.Alpha = t);
         done();
     }
 }

@@ -71,7 +71,7 @@ internal static class StoryLayouts
         button.numberLabel = layout.Label(frame.SceneObject, "Number", "", 0, 40, 22, 5);
         button.numberLabel.Color = UIManager.TextColor_Yellow;
         button.numberLabel.Effect = LabelEffect.Shadow;
-        button.nameLabel = layout.Label(frame.SceneObject, "Name", "", 0, -16, 20, 5, width: 150);
+        button.nameLabel = layout.Label(frame.SceneObject, "Name", "", 0, -16, 18, 5, width: 156);
         button.nameLabel.Effect = LabelEffect.Shadow;
         var lockMark = layout.Sprite(frame.SceneObject, "Lock", UIArt.White, 0, 0, 168, 156, 6, SpriteType.Simple);
         lockMark.Color = new Color(10, 12, 20, 170);

@@ -139,14 +139,7 @@ public sealed class SynopsisPage : Component
     private static IEnumerator FadeAlpha(UIPanel widget, float target)
     {
         var start = widget.Alpha;
-        var elapsed = 0f;
-        while (elapsed < LineFade)
-        {
-            widget.Alpha = start + ((target - start) * (elapsed / LineFade));
-            yield return null;
-            elapsed += Time.UnscaledDeltaTime;
-        }
-        widget.Alpha = target;
+        return StoryFade.Run(LineFade, true, t => widget.Alpha = start + ((target - start) * t));
     }
 
     private void ShowLine()
