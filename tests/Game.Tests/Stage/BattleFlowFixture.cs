@@ -23,8 +23,9 @@ public class BattleFlowFixture : IDisposable
         TableFixture.WriteContentTables();
         Clock = new GameClock(Start);
         Clock.Sync();
-        // The skill table loads once per process: drop whatever an earlier test loaded.
+        // The skill and quest tables load once per process: drop whatever an earlier test loaded.
         SkillTable.Clear();
+        QuestTable.Reset();
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
         foreach (var record in VNRecord.entityDatas)
