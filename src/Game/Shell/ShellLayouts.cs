@@ -16,6 +16,12 @@ public static class ShellLayouts
         (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
     ];
 
+    private static readonly (ScreenType Type, Func<SceneObject> Build)[] screens =
+    [
+        (ScreenType.SleepScreen, SleepScreenLayout.Build),
+        (ScreenType.DailyRewardShop, DailyRewardShopLayout.Build),
+    ];
+
     public static void Register()
     {
         foreach (var (type, build) in layouts)
@@ -24,9 +30,12 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
-        var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
-        if (!Resources.HasTemplate(sleep))
-            Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
+        foreach (var (type, build) in screens)
+        {
+            var path = MainScreen.TemplatePath(type);
+            if (!Resources.HasTemplate(path))
+                Resources.RegisterTemplate(path, build);
+        }
         BattleScreenLayout.Register();
     }
 
