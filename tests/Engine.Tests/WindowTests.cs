@@ -160,6 +160,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Contains("Unknown option '--frams'", output);
         Assert.Contains("--screenshot FILE", output);
+        Assert.Contains("--dev", output);
     }
 
     [Fact]

@@ -30,6 +30,10 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
+        // The developer panel exists only in a development run.
+        var debug = UIManager.WindowPath(UIManager.UIWindowType.DebugPopup);
+        if (DevelopmentMode.Enabled && !Resources.HasTemplate(debug))
+            Resources.RegisterTemplate(debug, DebugPopupLayout.Build);
         foreach (var (type, build) in screens)
         {
             var path = MainScreen.TemplatePath(type);

@@ -42,6 +42,8 @@ internal static class SettingLayouts
         popup.verLabel = layout.Label(content, "Version", "", 0, -250, 18, 3);
         popup.verLabel.Color = new Color(150, 160, 180);
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
+        if (DevelopmentMode.Enabled)
+            layout.Button(content, "DevBtn", UIText.Term("btn_dev"), -(Width / 2f) + 62, (Height / 2f) - 34, 90, UIArt.ButtonGray, DebugPopup.Open);
         return layout.Root;
     }
 
