@@ -14,6 +14,7 @@ public static class ShellLayouts
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
         (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
         (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
+        (UIManager.UIWindowType.UserInfoPopup, UserInfoPopupLayout.Build),
     ];
 
     private static readonly (ScreenType Type, Func<SceneObject> Build)[] screens =
