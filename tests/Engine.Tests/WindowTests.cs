@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Engine.Tests;
 
-public sealed class WindowTests : IDisposable
+public sealed partial class WindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-window-" + Guid.NewGuid().ToString("N"));
 

@@ -7,12 +7,12 @@ namespace Vortane.QX;
 internal static class DebugPopupLayout
 {
     public const int Width = 660;
-    public const int Height = 470;
+    public const int Height = 420;
 
     public static SceneObject Build()
     {
         var layout = WindowLayout.Popup<DebugPopup>("DebugPopup", Width, Height, out var popup, out var content);
-        var title = layout.Label(content, "Title", UIText.Term("DebugTitle"), 0, 200, 28, 3);
+        var title = layout.Label(content, "Title", UIText.Term("DebugTitle"), 0, 176, 28, 3);
         title.Color = UIManager.TextColor_Yellow;
 
         Row(layout, content, 120, ("DebugAddWealth", popup.OnClickAddWealth), ("DebugAddCash", popup.OnClickAddCash), ("DebugAddStone", popup.OnClickAddStone));
@@ -24,7 +24,7 @@ internal static class DebugPopupLayout
         Hint(layout, content, "DebugItemCount", 20, 2);
 
         Row(layout, content, -60, ("DebugLevelUp", popup.UserLevelUP), ("DebugResetLevel", popup.ResetLevelAndWealth));
-        Row(layout, content, -130, ("DebugResetItem", popup.ResetItem), ("DebugResetRobot", popup.ResetRobot), ("DebugResetLabo", popup.ResetLabo));
+        Row(layout, content, -140, ("DebugResetItem", popup.ResetItem), ("DebugResetRobot", popup.ResetRobot), ("DebugResetLabo", popup.ResetLabo));
 
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
         return layout.Root;
@@ -32,10 +32,13 @@ internal static class DebugPopupLayout
 
     private static void Row(WindowLayout layout, SceneObject parent, float y, params (string Term, Action Click)[] buttons)
     {
-        const int width = 190;
-        var first = -(width + 14) * (buttons.Length - 1) / 2f;
+        const int width = 196;
+        var first = -(width + 12) * (buttons.Length - 1) / 2f;
         for (var i = 0; i < buttons.Length; i++)
-            layout.Button(parent, buttons[i].Term, UIText.Term(buttons[i].Term), first + i * (width + 14), y, width, UIArt.ButtonBlue, buttons[i].Click);
+        {
+            layout.Button(parent, buttons[i].Term, UIText.Term(buttons[i].Term), first + i * (width + 12), y, width, UIArt.ButtonBlue, buttons[i].Click, out var label);
+            label.FontSize = 18;
+        }
     }
 
     private static UIInput Field(WindowLayout layout, SceneObject parent, string name, float x, float y, int width)

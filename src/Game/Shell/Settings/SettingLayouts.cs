@@ -39,7 +39,7 @@ internal static class SettingLayouts
 
         Account(layout, content, -160);
 
-        popup.verLabel = layout.Label(content, "Version", "", 0, -264, 18, 3);
+        popup.verLabel = layout.Label(content, "Version", "", 236, 256, 16, 3);
         popup.verLabel.Color = new Color(150, 160, 180);
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
         if (DevelopmentMode.Enabled)
@@ -62,7 +62,8 @@ internal static class SettingLayouts
         menu.couponBtn = layout.Button(row, "CouponBtn", UIText.Term("btn_coupon"), -132, 0, 124, UIArt.ButtonBlue, menu.OnClickCoupon).SceneObject;
         layout.Button(row, "StoryBtn", UIText.Term("btn_story"), 0, 0, 124, UIArt.ButtonBlue, menu.OnClickStory);
         layout.Button(row, "LogoutBtn", UIText.Term("btn_logout"), 132, 0, 124, UIArt.ButtonGray, menu.OnClickLogout);
-        layout.Button(row, "WithdrawBtn", UIText.Term("btn_withdraw"), 264, 0, 124, UIArt.ButtonGray, menu.OnClickTermination);
+        layout.Button(row, "WithdrawBtn", UIText.Term("btn_withdraw"), 264, 0, 124, UIArt.ButtonGray, menu.OnClickTermination, out var withdraw);
+        withdraw.FontSize = 17;
 
         // The link buttons show for guests only; Apple's where the device signs in with it.
         menu.linkBtn = layout.Add(row, "LinkBtns", 0, -54);
