@@ -9,18 +9,20 @@ using Aes = Vortane.Aes;
 namespace Bench.Progress;
 
 /// <summary>
-/// Plays a new player's first minutes with the idle battle at 0.1 s frames and a simple upgrade policy
-/// (every 30 s, level the team's robots, lowest first, while the gold and stones last; the records' timers run
-/// as the game loop runs them, so fallen robots come back after their repair time), and prints a
-/// row per 10 simulated minutes. Usage: bench progress [minutes].
+/// Plays a new player's first minutes with the idle battle at the engine's longest frame and nothing
+/// drawn, the records' timers run as the game loop runs them (so fallen robots come back after their
+/// repair time), with <see cref="UpgradePolicy"/> applied every 30 s, and prints a row per 10 simulated
+/// minutes and the time spent on each stage. Usage: bench progress [minutes] [--no-upgrade].
 /// </summary>
 public static class ProgressSimulation
 {
     private const float Frame = 0.1f;
+    private const int PolicySeconds = 30;
+    private const int RowMinutes = 10;
 
     public static int Run(string[] args)
     {
-        var minutes = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 60;
+        var minutes = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 120;
         var upgrade = !args.Contains("--no-upgrade");
         var folder = Path.Combine(Path.GetTempPath(), "vortane-progress-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -30,12 +32,7 @@ public static class ProgressSimulation
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         LocalizationManager.Reset();
         LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(content, "lang.csv")));
-        foreach (var source in Directory.GetFiles(Path.Combine(content, "tables"), "*.tsv"))
-        {
-            var path = TableStorage.GetTablePath("Table/" + Path.GetFileNameWithoutExtension(source));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(File.ReadAllText(source)), Aes.Type.Simple)));
-        }
+        BenchContent.WriteTables();
         var now = new DateTime(2025, 1, 6, 8, 0, 0, DateTimeKind.Utc);
         using var clock = DeviceClock.Use(() => now);
         Timef.timestamp = (long)(now - DateTime.UnixEpoch).TotalMilliseconds;
@@ -47,19 +44,23 @@ public static class ProgressSimulation
             record.LoadStatus = 1;
         Engine.Skeletal.ModelLibrary.Load();
         Engine.Skeletal.ModelLibrary.RegisterAll();
+        WeaponTemplates.RegisterAll();
         BattleMapTemplates.RegisterAll();
         VTime.timeScale = VTime.DefaultTimeScale;
         var stage = BattleStage.Instance!;
         stage.StartBattleStage();
-        Console.WriteLine($"{StageTable.stageDatas.Count} stages, {BODataTable.units.Count} robots, team {VNRecord.robotRecord!.mainEquipSlot.GetEquipRobots().Count()}, stage {VNRecord.battleRecord!.selectStageInfo?.dataID}");
 
+        var policy = new UpgradePolicy();
         var deaths = 0;
         var dead = new HashSet<StageObject>();
-        Console.WriteLine("| minute | stage | gold | light stones | team (grade/level) | deaths |");
-        Console.WriteLine("|---|---|---|---|---|---|");
-        var framesPerMinute = (int)(60 / Frame);
-        for (var frame = 1; frame <= minutes * framesPerMinute; frame++)
+        var stays = new StageStays();
+        Console.WriteLine("| minute | stage | account | gold | light stones | team (grade/level) | robots by grade | parts worn (grades) | merges | deaths |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        var framesPerSecond = (int)MathF.Round(1 / Frame);
+        for (var frame = 1; frame <= minutes * 60 * framesPerSecond; frame++)
         {
+            if (frame == 2)
+                DisableCameras();
             host.Step(Frame);
             now = now.AddSeconds(Frame);
             Timef.timestamp = (long)(now - DateTime.UnixEpoch).TotalMilliseconds;
@@ -70,39 +71,36 @@ public static class ProgressSimulation
                 else if (!unit.isDie)
                     dead.Remove(unit);
             }
-            if (upgrade && frame % (30 * (int)(1 / Frame)) == 0)
-                LevelTeam();
+            var seconds = (float)frame / framesPerSecond;
+            stays.Observe(VNRecord.battleRecord!.selectStageInfo?.dataID ?? 0, seconds);
+            if (upgrade && frame % (PolicySeconds * framesPerSecond) == 0)
+                policy.Apply();
             VNRecord.UpdateTimer();
-            if (frame % (Math.Max(1, minutes / 6) * framesPerMinute) == 0)
-                Print(frame / framesPerMinute, deaths);
+            if (frame % (RowMinutes * 60 * framesPerSecond) == 0)
+                Console.WriteLine(Row(frame / (60 * framesPerSecond), deaths, policy));
         }
+        Console.WriteLine();
+        Console.WriteLine(stays.Summary());
         return 0;
     }
 
-    private static void LevelTeam()
+    /// <summary>Nothing is drawn: the battle plays the same unseen (effects and numbers are made only while shown).</summary>
+    private static void DisableCameras()
     {
-        var wealth = VNRecord.wealth!;
-        var team = VNRecord.robotRecord!.mainEquipSlot.GetEquipRobots().ToList();
-        for (var bought = true; bought;)
-        {
-            bought = false;
-            foreach (var robot in team.Where(r => !r.IsMaxLevel).OrderBy(r => r.level))
-            {
-                var price = robot.GetLevelUPWealths();
-                if (!price.All(p => wealth.GetWealth(p.wealthType) >= p.wealth))
-                    continue;
-                price.ForEach(p => wealth.SpendWealth(p));
-                robot.SetLevel(robot.level + 1);
-                bought = true;
-            }
-        }
+        foreach (var camera in Camera.AllCameras.ToList())
+            camera.Enabled = false;
     }
 
-    private static void Print(int minute, int deaths)
+    private static string Row(int minute, int deaths, UpgradePolicy policy)
     {
         var wealth = VNRecord.wealth!;
-        var battle = VNRecord.battleRecord!;
-        var team = string.Join(" ", VNRecord.robotRecord!.mainEquipSlot.GetEquipRobots().Select(r => $"{r.grade}/{r.level}"));
-        Console.WriteLine($"| {minute} | {battle.selectStageInfo?.dataID} | {wealth.GetWealth(VNWealth.WealthType.gold)} | {wealth.GetWealth(VNWealth.WealthType.lightStone)} | {team} | {deaths} | {BattleStage.Instance!.state} {battle.selectStageInfo?.wave} |");
+        var robots = VNRecord.robotRecord!;
+        var team = robots.mainEquipSlot.GetEquipRobots();
+        var held = string.Join(" ", robots.robotInv.hasRobot.Values.GroupBy(r => r.grade).OrderBy(g => g.Key).Select(g => $"g{g.Key}x{g.Count()}"));
+        var worn = team.SelectMany(r => Robot.Slots.Select(r.GetParts)).OfType<PartsItem>().ToList();
+        var grades = string.Join("", worn.GroupBy(p => p.grade).OrderByDescending(g => g.Key).Select(g => $" g{g.Key}x{g.Count()}"));
+        return $"| {minute} | {VNRecord.battleRecord!.selectStageInfo?.dataID} | {VNRecord.userInfo!.level} | {wealth.GetWealth(VNWealth.WealthType.gold)} "
+            + $"| {wealth.GetWealth(VNWealth.WealthType.lightStone)} | {string.Join(" ", team.Select(r => $"{r.grade}/{r.level}"))} | {held} "
+            + $"| {worn.Count}/{team.Count * Robot.Slots.Length}{grades} | {policy.Merges} | {deaths} |";
     }
 }

@@ -1,9 +1,13 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using StbImageSharp;
 
 namespace Engine.Desktop;
 
-/// <summary>PNG and JPEG through Raylib's image loading from memory, which needs no window.</summary>
+/// <summary>
+/// PNG through Raylib's image loading from memory, which needs no window; JPEG, which the Raylib build
+/// does not read, through a managed decoder.
+/// </summary>
 public sealed unsafe class RaylibImageCodec : IImageCodec
 {
     public bool TryDecode(byte[] file, out int width, out int height, out byte[] rgba)
@@ -12,6 +16,8 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
         var type = FileType(file);
         if (type is null)
             return false;
+        if (type == ".jpg")
+            return TryDecodeJpeg(file, out width, out height, out rgba);
         Image image;
         fixed (byte* data = file)
         {
@@ -64,6 +70,27 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
                 Marshal.FreeHGlobal(ext);
             }
         }
+    }
+
+    private static bool TryDecodeJpeg(byte[] file, out int width, out int height, out byte[] rgba)
+    {
+        (width, height, rgba) = (0, 0, []);
+        if (!JpegSegmentCheck.SegmentsFit(file))
+            return false;
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (InvalidOperationException)
+        {
+            // The decoder reports a damaged or unsupported file this way.
+            return false;
+        }
+        if (image.Width <= 0 || image.Height <= 0 || image.Data.Length != image.Width * image.Height * 4)
+            return false;
+        (width, height, rgba) = (image.Width, image.Height, image.Data);
+        return true;
     }
 
     /// <summary>The file type Raylib is told, from the file's own signature (never from a name).</summary>

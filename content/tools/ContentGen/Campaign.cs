@@ -12,6 +12,14 @@ public static class Campaign
     public const int Planet1Difficulties = 6;
     public const int LastPlanet0Stage = 60000 + Chapters * Difficulties;
 
+    /// <summary>The campaign stage whose clear opens each challenge (its first row's previous stage, as the challenge table says).</summary>
+    public const int TowerOpens = 60008, DungeonOpens = 60012, GraveOpens = 60016, MineOpens = 60020, LaboOpens = 60024, DamageRaceOpens = 60032;
+
+    public const int DamageRaceStage = 68001;
+
+    /// <summary>The stage debuff rows the enemies of later stages carry.</summary>
+    private const string EnemyAtkUp = "9101", EnemyHpUp = "9102", EnemyArmorUp = "9103", EnemySpeedUp = "9104";
+
     public static readonly string[] ChapterNames =
     [
         "Scrapyard", "Foundry", "Storm Ridge", "Void Gate", "Dune Sea", "Frost Fields", "Magma Rift", "Core Fortress",
@@ -37,7 +45,7 @@ public static class Campaign
         public string Name = "", Text = "", Bgm = "bgm_war_1", NeedAttribute = "none";
         public int NeedAttributeCount, ClearExp, ClearGold, ClearSoul, ClearCash, ClearLS, BossGauge = 1;
         public string RewardType = "gold";
-        public int RewardValue;
+        public int RewardId, RewardValue;
         public string RewardInfo = "0/2", PlayerMods = "", EnemyMods = "";
         public Spawn Enemy = Spawn.None, Semi = Spawn.None, Boss = Spawn.None, Hidden = Spawn.None;
         public string Vestige = "", VestigeRatio = "", WaveTypes = "100";
@@ -46,7 +54,7 @@ public static class Campaign
         [
             Id, Name, Text, Chapter, Difficult, Prev, Next, StageType, Planet, LimitTime, MapType, Bgm,
             NeedAttribute, NeedAttributeCount, WaveCount, ClearExp, ClearGold, ClearSoul, ClearCash, ClearLS, BossGauge,
-            RewardType, 0, RewardValue, RewardInfo, PlayerMods, EnemyMods,
+            RewardType, RewardId, RewardValue, RewardInfo, PlayerMods, EnemyMods,
             .. Enemy.Cells(), .. Semi.Cells(), .. Boss.Cells(), .. Hidden.Cells(),
             Vestige, VestigeRatio, WaveTypes, "", "", "",
         ];
@@ -78,9 +86,10 @@ public static class Campaign
     {
         var gold = Drops.GoldTier(t);
         var stone = Drops.StoneTier(t);
-        var enemy = new Loot($"{gold}&{stone}/{Drops.Nothing}&{p}/{Drops.Nothing}&{Drops.RepairKits}/{Drops.Nothing}", "100&25/75&6/94&5/95", "1&1&1&1");
+        var enemy = new Loot($"{gold}&{stone}/{Drops.Nothing}&{p}/{Drops.Nothing}&{Drops.RepairKits}/{Drops.Soul}/{Drops.Search}/{Drops.Cash}/{Drops.Nothing}",
+            "100&25/75&6/94&5/10/5/1/79", "1&1&1&1");
         var semi = new Loot($"{gold}&{p}", "100&100", "3&1");
-        var boss = new Loot($"{gold}&{stone}&{Math.Min(p + 1, Drops.LastPartsMix)}&{Drops.BossTreasure}", "100&100&100&100", "10&5&1&1");
+        var boss = new Loot($"{gold}&{stone}&{Math.Min(p + 1, Drops.LastPartsMix)}&{Drops.BossCash}", "100&100&100&100", "10&5&1&1");
         var hidden = boss.Then(new Loot($"{Drops.CoreStones}/{Drops.Nothing}", "30/70", "1"));
         return (enemy, semi, boss, hidden);
     }
@@ -106,7 +115,7 @@ public static class Campaign
                 var p = Drops.FirstPartsMix + Math.Min(5, d / 4);
                 yield return Normal(id, c, d, a, t, p, s,
                     prev: id == 60001 ? 0 : id - 1, next: id == LastPlanet0Stage ? 61001 : id + 1,
-                    mods: d < 8 ? "" : d < 16 ? "1" : "1/3", map: c, bgm: $"bgm_war_{1 + (c - 1) % 4}", planet: 0);
+                    mods: d < 8 ? "" : d < 16 ? EnemyAtkUp : $"{EnemyAtkUp}/{EnemyHpUp}", map: c, bgm: $"bgm_war_{1 + (c - 1) % 4}", planet: 0);
             }
         }
     }
@@ -122,7 +131,7 @@ public static class Campaign
                 var id = 61000 + s;
                 yield return Normal(id, c, d, 88 + 2 * s, Drops.GoldTiers, Drops.LastPartsMix, Chapters * Difficulties + s,
                     prev: id == 61001 ? LastPlanet0Stage : id - 1, next: id == last ? 0 : id + 1,
-                    mods: "1/2/3", map: c - Chapters, bgm: "bgm_war_4", planet: 1);
+                    mods: $"{EnemyAtkUp}/{EnemyHpUp}/{EnemyArmorUp}", map: c - Chapters, bgm: "bgm_war_4", planet: 1);
             }
         }
     }
@@ -132,12 +141,14 @@ public static class Campaign
         var (enemyLoot, semiLoot, bossLoot, hiddenLoot) = StageLoot(t, p);
         var enemies = Roster.ChapterEnemies(c);
         var gold = 300 + 50 * step;
+        var box = c % 4 == 0;
         return new Row
         {
+            RewardType = box ? "useItem" : "", RewardId = box ? (d < 12 ? 12001 : 12002) : 0, RewardValue = box ? 1 : 0,
             Id = id, Name = $"{ChapterNames[c - 1]} {d + 1}", Text = $"Stage {d + 1} of {ChapterNames[c - 1]}.",
             Chapter = c, Difficult = d, Prev = prev, Next = next, Planet = planet, MapType = map, Bgm = bgm,
-            ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c % 4 == 0 ? 50 : 10, ClearLS = 10 + 2 * step,
-            BossGauge = d <= 7 ? 20 : 10, RewardValue = gold, RewardInfo = c >= 3 ? "0/2/1" : "0/2", EnemyMods = mods,
+            ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c == Chapters ? 50 : 10, ClearLS = 10 + 2 * step,
+            BossGauge = d <= 7 ? 15 : 10, RewardInfo = c >= 3 ? "0/2/1" : "0/2", EnemyMods = mods,
             Enemy = Ordinary(enemies, a, d < 4 ? "3~5" : d < 12 ? "4~6" : "5~7", enemyLoot),
             Semi = One(enemies[2], a + 2, semiLoot, count: "3~4"),
             Boss = One(Roster.ChapterBoss(c), a + 4, bossLoot),
@@ -147,13 +158,13 @@ public static class Campaign
     }
 
     /// <summary>A fixed-wave challenge floor: ordinary waves then a closing boss.</summary>
-    private static Row Challenge(int id, string name, int chapter, int d, int count, int stageType, int planet, int level, int boss, Loot loot, int map, string bgm)
+    private static Row Challenge(int id, string name, int chapter, int d, int count, int stageType, int opensAfter, int level, int boss, Loot loot, int map, string bgm)
     {
         var (enemyLoot, _, bossLoot, _) = StageLoot(Math.Min(Drops.GoldTiers, 1 + level / 8), Drops.FirstPartsMix + Math.Min(5, level / 20));
         return new Row
         {
-            Id = id, Name = name, Text = name + ".", Chapter = chapter, Difficult = d, Prev = d == 0 ? 0 : id - 1, Next = d == count - 1 ? 0 : id + 1,
-            StageType = stageType, Planet = planet, MapType = map, Bgm = bgm, WaveCount = 3, RewardInfo = "1/2", BossGauge = 0,
+            Id = id, Name = name, Text = name + ".", Chapter = chapter, Difficult = d, Prev = d == 0 ? opensAfter : id - 1, Next = d == count - 1 ? 0 : id + 1,
+            StageType = stageType, MapType = map, Bgm = bgm, WaveCount = 3, RewardInfo = "1/2", BossGauge = 0,
             Enemy = Ordinary(Roster.ChapterEnemies(1 + (d + chapter) % Chapters), level, "4~6", enemyLoot),
             Boss = One(boss, level + 4, loot == Loot.None ? bossLoot : loot),
         };
@@ -163,7 +174,7 @@ public static class Campaign
     {
         for (var f = 1; f <= 30; f++)
         {
-            var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, 0, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
+            var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, TowerOpens, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
             (row.ClearExp, row.ClearGold, row.ClearLS, row.ClearCash) = (10 + 5 * f, 400 * f, 20 * f, f % 5 == 0 ? 20 : 0);
             (row.RewardValue, row.LimitTime) = (400 * f, f > 5 ? 90 : 0);
             if (f % 10 == 0)
@@ -172,8 +183,8 @@ public static class Campaign
         }
         for (var f = 1; f <= 20; f++)
         {
-            var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, 0, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
-            (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, "2");
+            var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, LaboOpens, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
+            (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, EnemySpeedUp);
             (row.ClearExp, row.ClearGold, row.RewardType, row.RewardValue) = (15 + 5 * f, 500 * f, "lightStone", 5 * f);
             row.Boss = row.Boss with { Count = "10~12" };
             yield return row;
@@ -185,7 +196,7 @@ public static class Campaign
             for (var d = 0; d < 5; d++)
             {
                 var loot = new Loot($"{focus[k]}&{focus[k]}&{focus[k]}", "100&100&100", "1&1&1");
-                var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, 0, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
+                var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, DungeonOpens, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
                 (row.ClearExp, row.RewardValue) = (20 + 10 * d, 1000 * (d + 1));
                 (row.NeedAttribute, row.NeedAttributeCount) = (Roster.Weapons[k], Math.Min(d + 1, 3));
                 yield return row;
@@ -193,13 +204,13 @@ public static class Campaign
         }
         for (var d = 0; d < 5; d++)
         {
-            var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, 0, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
+            var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, GraveOpens, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
             grave.RewardValue = 1500 * (d + 1);
             yield return grave;
         }
         for (var d = 0; d < 5; d++)
         {
-            var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, 0, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
+            var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, MineOpens, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
             mine.RewardValue = 1500 * (d + 1);
             yield return mine;
         }
@@ -214,7 +225,7 @@ public static class Campaign
                     Id = 67001 + 10 * w + d, Name = $"Wormhole {w + 1}-{d + 1}", Text = $"Level {d + 1} of wormhole {w + 1}.", Chapter = 70 + w, Difficult = d,
                     Prev = d == 0 ? 0 : 67000 + 10 * w + d, Next = d == 9 ? 0 : 67002 + 10 * w + d, StageType = 3, Planet = w, LimitTime = 90, MapType = 7,
                     Bgm = "bgm_wormhole", ClearExp = 20 + 5 * d, ClearGold = 500 + 150 * d, ClearLS = 2, BossGauge = 25, RewardType = "", RewardValue = 0, RewardInfo = "1/2",
-                    EnemyMods = "1/3",
+                    EnemyMods = $"{EnemyAtkUp}/{EnemyArmorUp}",
                     Enemy = Ordinary(Roster.ChapterEnemies(Chapters + 1 + w), level, "4~6", enemyLoot),
                     Boss = One(2440 + w, level + 6, bossLoot),
                     Vestige = "3001", VestigeRatio = "100", WaveTypes = "85/15",
@@ -223,7 +234,7 @@ public static class Campaign
         }
         yield return new Row
         {
-            Id = 9001, Name = "Damage Race", Text = "Deal as much damage as you can in a minute.", Chapter = 80, StageType = 40, Planet = 0,
+            Id = DamageRaceStage, Name = "Damage Race", Text = "Deal as much damage as you can in a minute.", Chapter = 80, StageType = 40, Planet = 0, Prev = DamageRaceOpens,
             LimitTime = 60, MapType = 9, Bgm = "bgm_boss", RewardType = "", RewardInfo = "1/2", BossGauge = 0,
             Boss = One(2490, 10, Loot.None),
         };

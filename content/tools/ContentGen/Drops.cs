@@ -4,6 +4,7 @@ namespace ContentGen;
 public static class Drops
 {
     public const int BossTreasure = 3, BossGold = 5, BossStones = 6, CoreStones = 7, CommonParts = 8, RareParts = 9, RepairKits = 10, Nothing = 12;
+    public const int Soul = 5121, Search = 5122, Cash = 5123, BossCash = 5124;
     public const int GoldTiers = 12;
     public const int FirstPartsMix = 5111, LastPartsMix = 5116;
 
@@ -35,9 +36,13 @@ public static class Drops
             var g = p - FirstPartsMix + 1;
             sheet.Add(p, $"Parts of grade {g} and {g + 1}", "parts", 1, $"{g}/{g + 1}", p == LastPartsMix ? "95/5" : "80/20", 0, -1, -1, 1, 1);
         }
-        sheet.Add(5201, "Factory robot (gold)", "unit", 1, "1/2/3", "80/18/2", 0, -1, -1, 1, 1);
-        sheet.Add(5202, "Factory robot (cash)", "unit", 1, "2/3/4", "70/25/5", 0, -1, -1, 1, 1);
-        sheet.Add(5203, "Factory robot (cash, every tenth)", "unit", 1, "3/4/5", "60/30/10", 0, -1, -1, 1, 1);
+        sheet.Add(Soul, "Soul", "soul", 0, 0, 100, 0, -1, -1, 5, 10);
+        sheet.Add(Search, "Search", "search", 0, 0, 100, 0, -1, -1, 5, 10);
+        sheet.Add(Cash, "Cash", "cash", 0, 0, 100, 0, -1, -1, 1, 3);
+        sheet.Add(BossCash, "Boss cash", "cash", 0, 0, 100, 0, -1, -1, 5, 10);
+        sheet.Add(5201, "Factory robot (gold)", "unit", 1, "1/2/3", "70/25/5", 0, -1, -1, 1, 1);
+        sheet.Add(5202, "Factory robot (cash)", "unit", 1, "2/3/4/5", "50/35/13/2", 0, -1, -1, 1, 1);
+        sheet.Add(5203, "Factory robot (cash, every tenth)", "unit", 1, "3/4/5/6", "55/32/11/2", 0, -1, -1, 1, 1);
         return sheet;
     }
 }

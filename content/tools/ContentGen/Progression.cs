@@ -36,42 +36,54 @@ public static class Progression
 
     private static readonly string[] Slots = ["Weapon", "Engine", "Sensor", "Suit", "Leg"];
 
-    /// <summary>Parts 10000 + 100 g + j: one per slot and grade.</summary>
+    /// <summary>
+    /// Parts 10000 + 100 g + j: one per slot and grade, m = 1.7^(g-1): weapons attack, engines hit points and a
+    /// faster attack, sensors criticals and aim, suits armour and hit points, legs evasion and hit points.
+    /// </summary>
     public static Sheet Parts()
     {
-        var sheet = new Sheet("id", "name", "decript", "grade", "group", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "icon", "atk", "atkSpeed", "hit", "hp", "armor");
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "icon", "atk", "atkSpeedFactor", "hit", "critical", "hp", "armor", "evasion");
         for (var g = 1; g <= PartGrades; g++)
         {
             var m = Math.Pow(1.7, g - 1);
             for (var j = 1; j <= Slots.Length; j++)
             {
                 var slot = Slots[j - 1];
-                object? atk = slot == "Weapon" ? Math.Round(12 * m) : null;
-                object? speed = slot == "Engine" ? 0.05 * g : null;
-                object? hit = slot == "Sensor" ? 6 * g : null;
-                object? hp = slot == "Suit" ? Math.Round(120 * m) : slot == "Leg" ? Math.Round(60 * m) : null;
-                object? armor = slot == "Leg" ? Math.Round(6 * m) : null;
+                object? atk = slot == "Weapon" ? Math.Round(8 * m) : null;
+                object? speed = slot == "Engine" ? 2 * g : null;
+                object? hit = slot == "Sensor" ? 3 * g : null;
+                object? critical = slot == "Sensor" ? 1.5 * g : null;
+                object? hp = slot switch { "Engine" => Math.Round(60 * m), "Suit" => Math.Round(30 * m), "Leg" => Math.Round(40 * m), _ => null };
+                object? armor = slot == "Suit" ? Math.Round(4 * m) : null;
+                object? evasion = slot == "Leg" ? g : null;
                 sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", $"A grade {g} {slot.ToLowerInvariant()} part.", g, slot == "Weapon" ? 1 : 2, g, slot, "",
-                    10 * g, 50 * g, 5 * (g - 1) + 1, 5 * g, 0.8, 1.2, 100 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, hp, armor);
+                    20 * g, 40 * g, 5 * g, 10 * g, 0.8, 1.2, 50 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, critical, hp, armor, evasion);
             }
         }
         return sheet;
     }
 
-    /// <summary>Core reinforcement per grade: five steps up to grade 5, fifteen for grades 6 and 7 (option slots at 5/10/15).</summary>
+    public const int CoreSteps = 15;
+
+    /// <summary>
+    /// Core reinforcement: fifteen steps for every grade (option slots open at 5, 10 and 15); each step adds 5 % to the
+    /// part's stats; early steps only succeed or keep, middle ones may fall back a step, late ones may destroy the core.
+    /// A reset refunds half the gold and stones spent up to its step.
+    /// </summary>
     public static Sheet PartsReinforce()
     {
         var sheet = new Sheet("id", "grade", "step", "needGold", "needHyperCoreStone", "recorver_reinforce_HyperResetStone", "powerBonus", "reinforce_result", "reinforce_result_ratio", "reset_cash", "reset_reward_gold", "reset_reward_HyperCoreStone");
         var id = 1;
         for (var g = 1; g <= PartGrades; g++)
         {
-            var steps = g >= 6 ? 15 : 5;
-            for (var step = 0; step < steps; step++)
+            long spentGold = 0, spentStones = 0;
+            for (var step = 1; step <= CoreSteps; step++)
             {
-                var ratio = step < 5 ? $"{90 - 8 * step}/{10 + 8 * step}/0/0" : step < 10 ? $"{60 - 3 * (step - 5)}/30/{10 + 3 * (step - 5)}/0" : $"{40 - 3 * (step - 10)}/35/20/{5 + 3 * (step - 10)}";
-                var gold = 1000 * g * (step + 1);
-                var stones = 1 + step / 3 + (g >= 6 ? 1 : 0);
-                sheet.Add(id++, g, step, gold, stones, 1 + step / 5, Math.Round(0.05 * (step + 1), 2), "1/0/-1/-10", ratio, 20 * (step + 1), gold / 2, stones / 2);
+                var (result, ratio) = step <= 5 ? ("1/0", "80/20") : step <= 10 ? ("1/0/-1", "60/30/10") : ("1/0/-1/-10", "40/35/20/5");
+                var gold = 5000 * step * (g == PartGrades ? 2 : 1);
+                var stones = 1 + step / 3;
+                (spentGold, spentStones) = (spentGold + gold, spentStones + stones);
+                sheet.Add(id++, g, step, gold, stones, 1 + step / 5, 0.05, result, ratio, 50, spentGold / 2, spentStones / 2);
             }
         }
         return sheet;

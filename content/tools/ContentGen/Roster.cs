@@ -5,16 +5,24 @@ public static class Roster
 {
     public static readonly string[] Weapons = ["sword", "bow", "rifle", "blunt", "dagger"];
 
-    private sealed record Build(string Growth, float Hp, float Atk, float AtkSpeed, string Active, string Second, string? Shot);
+    /// <summary>A weapon's stats against the sword's (hp, atk, armor factors) and its own speed, aim and criticals.</summary>
+    private sealed record Build(float Hp, float Atk, float Armor, float AtkSpeed, float Hit, float Evasion, float Critical, float CriDmg, string Active, string Second, string? Shot);
 
     private static readonly Dictionary<string, Build> Builds = new()
     {
-        ["sword"] = new("tank", 420, 30, 1.5f, "skill_cleave", "passive_heavy", null),
-        ["bow"] = new("dps", 300, 42, 1.5f, "skill_volley", "auto_heal", "arrow"),
-        ["rifle"] = new("dps", 300, 42, 1.5f, "skill_incendiary", "auto_heal", "bullet"),
-        ["blunt"] = new("tank", 420, 30, 1.5f, "skill_quake", "passive_heavy", null),
-        ["dagger"] = new("support", 300, 30, 1.1f, "skill_venom", "passive_heavy", null),
+        ["sword"] = new(1, 1, 1, 1.5f, 25, 5, 5, 150, "skill_cleave", "passive_heavy", null),
+        ["bow"] = new(0.8f, 1.1f, 0.7f, 1.3f, 30, 8, 8, 150, "skill_volley", "auto_heal", "arrow"),
+        ["rifle"] = new(0.75f, 1.3f, 0.6f, 1.8f, 28, 4, 10, 170, "skill_incendiary", "auto_heal", "bullet"),
+        ["blunt"] = new(1.3f, 0.9f, 1.5f, 2.0f, 22, 3, 3, 150, "skill_quake", "passive_heavy", null),
+        ["dagger"] = new(0.85f, 0.8f, 0.8f, 1.0f, 25, 10, 15, 160, "skill_venom", "passive_heavy", null),
     };
+
+    /// <summary>The sword's grade-1 stats at level 1; a grade multiplies hp, atk and armor.</summary>
+    public const float RobotHp = 300, RobotAtk = 30, RobotArmor = 5;
+
+    public static readonly float[] GradeFactors = [1, 1.4f, 2.0f, 2.8f, 4.0f, 5.6f, 7.5f];
+
+    public static float RepairTime(int grade) => 20 + 5 * grade;
 
     /// <summary>Id, name, grade, weapon. The first rows are the starting set; every grade has every weapon.</summary>
     public static readonly (int Id, string Name, int Grade, string Weapon, string Note)[] Robots =
@@ -43,13 +51,14 @@ public static class Roster
 
     public static Sheet Units()
     {
-        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "skillList", "basicAction", "actionObject");
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "repairTime", "scale", "height", "width", "skillList", "basicAction", "actionObject");
         foreach (var (id, name, grade, weapon, note) in Robots.OrderBy(r => r.Id))
         {
             var b = Builds[weapon];
-            sheet.Add(id, name, $"A grade {grade} {weapon} robot{(note.Length > 0 ? note : "")}.", grade, 0, "", weapon, b.Growth, "robot_" + weapon,
-                $"icon_robot_{id - 1000:00}", Math.Round(b.Hp * grade), Math.Round(b.Atk * grade), b.AtkSpeed, 10 * grade, 80 + 5 * grade, 5 + grade, 5, 150,
-                1.0f, 1.6f, 1.4f, string.Join('/', Skills(b, grade)), "basic_" + weapon, b.Shot);
+            var g = GradeFactors[grade - 1];
+            sheet.Add(id, name, $"A grade {grade} {weapon} robot{(note.Length > 0 ? note : "")}.", grade, 0, "", weapon, "robot", "robot_" + weapon,
+                $"icon_robot_{id - 1000:00}", Math.Round(RobotHp * g * b.Hp), Math.Round(RobotAtk * g * b.Atk), b.AtkSpeed, Math.Round(RobotArmor * g * b.Armor, 1),
+                b.Hit, b.Evasion, b.Critical, b.CriDmg, RepairTime(grade), 1.0f, 1.6f, 1.4f, string.Join('/', Skills(b, grade)), "basic_" + weapon, b.Shot);
         }
         return sheet;
     }
@@ -99,6 +108,12 @@ public static class Roster
 
     public static int ChapterBoss(int chapter) => 2399 + chapter;
 
+    /// <summary>An ordinary enemy's level-1 stats; every chapter's enemies share them, so the stage level alone sets the pace.</summary>
+    public const float EnemyHp = 300, EnemyAtk = 28, EnemyArmor = 2, EnemyAtkSpeed = 2.2f;
+
+    /// <summary>A boss against an ordinary enemy: hit points, attack and armour factors.</summary>
+    public const float BossHp = 10, BossAtk = 1.8f, BossArmor = 2, BossAtkSpeed = 2.5f;
+
     public static Sheet Enemies()
     {
         var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "dropList", "dropRatio", "dropCount", "basicAction", "actionObject", "actionMotion");
@@ -109,8 +124,8 @@ public static class Roster
             var ranged = weapon is "bow" or "rifle";
             var model = weapon == "blunt" ? "enemy_brute" : "enemy_blob";
             sheet.Add(2000 + i, EnemyNames[i - 1], "A hostile machine.", grade, 0, "Enemy", weapon, "enemy", model, $"icon_enemy_{i:00}",
-                120 * grade, 7 * grade, 1.6f, 4 * grade, 75 + 5 * grade, 3 + grade, 5, 150, 1.0f, 1.4f, 1.2f,
-                "1/10&2&8/12", "90/10&100&5/95", "1&1&1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
+                EnemyHp, EnemyAtk, EnemyAtkSpeed, EnemyArmor, 20, 3, 3, 150, 1.0f, 1.4f, 1.2f,
+                "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
         }
         for (var c = 1; c <= ChapterCount; c++)
             AddBoss(sheet, ChapterBoss(c), BossNames[c - 1], "A boss machine guarding the planet.", 1 + c, Weapons[(c - 1) % 5]);
@@ -119,7 +134,7 @@ public static class Roster
             if (id == 2490)
             {
                 sheet.Add(id, name, "A sturdy target that hits back softly.", 5, 0, "Enemy", "blunt", "boss", "enemy_brute", "icon_boss_titan",
-                    40000, 20, 2.5f, 0, 100, 0, 0, 150, 1.8f, 2.6f, 2.2f, "3&4", "100&100", "2&1", "enemy_melee", null, "basic_attack_01");
+                    40000, 20, BossAtkSpeed, 0, 20, 0, 0, 150, 1.8f, 2.6f, 2.2f, "3&4", "100&100", "2&1", "enemy_melee", null, "basic_attack_01");
                 continue;
             }
             AddBoss(sheet, id, name, "A boss machine of the challenges.", 4, Weapons[id % 5]);
@@ -131,7 +146,7 @@ public static class Roster
     {
         var ranged = weapon is "bow" or "rifle";
         sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", "enemy_brute", $"icon_boss_{id - 2399:00}",
-            2000 * grade, 40 * grade, 2.0f, 10 * grade, 90 + 5 * grade, 5 + grade, 10, 180, 1.6f, 2.4f, 2.0f,
-            "3&4", "100&100", "2&1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
+            EnemyHp * BossHp, EnemyAtk * BossAtk, BossAtkSpeed, EnemyArmor * BossArmor, 25, 5, 5, 150, 1.6f, 2.4f, 2.0f,
+            "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
     }
 }

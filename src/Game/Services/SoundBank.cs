@@ -49,6 +49,8 @@ public static class SoundBank
         ["get_grade_4"] = LevelUp,
         ["get_grade_5"] = () => Concat(LevelUp(), Melody(Waveform.Triangle, [(1047, 0.12f), (1319, 0.3f)], 0.25f, 2f)),
         ["get_mythic"] = () => Concat(LevelUp(), Melody(Waveform.Triangle, [(1319, 0.12f), (1568, 0.12f), (2093, 0.4f)], 0.25f, 2f)),
+        ["sfx_alarm"] = () => Melody(Waveform.Square, [(880, 0.15f), (660, 0.15f), (880, 0.15f), (660, 0.15f)], 0.2f, 1f),
+        ["sfx_warp"] = () => Tone(Waveform.Saw, 0.7f, 120, 900, 0.2f, 1.5f),
         ["camp_fire_loop"] = () => Tone(Waveform.Noise, 2f, 1, 1, 0.08f, 0f),
     };
 
@@ -58,6 +60,8 @@ public static class SoundBank
         ["bgm_battle"] = () => Loop([220, 262, 330, 262, 196, 247, 294, 247, 220, 262, 330, 392, 349, 294, 247, 196], 0.15f),
         ["bgm_camp"] = () => Loop([196, 247, 294, 247, 175, 220, 262, 220], 0.35f),
         ["bgm_gacha_shop"] = () => Loop([330, 392, 494, 392, 349, 440, 523, 440], 0.2f),
+        ["bgm_story"] = () => Loop([220, 262, 330, 294, 196, 247, 294, 262], 0.4f),
+        ["synopsis_short"] = () => Loop([294, 349, 440, 349, 262, 330, 392, 330], 0.3f),
     };
 
     public static IEnumerable<string> EffectNames => effects.Keys;

@@ -20,6 +20,8 @@ public sealed class GameScene : ISceneSetup
         ShellLayouts.Register();
         WeaponTemplates.RegisterAll();
         BattleMapTemplates.RegisterAll();
+        StoryArt.RegisterAll();
+        PortraitArt.RegisterAll();
         _ = UIManager.Instance;
         _ = BattleStage.Instance;
         new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();

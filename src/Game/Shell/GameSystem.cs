@@ -116,14 +116,14 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     {
         if (IntroTable.datas.FirstOrDefault() is not { } intro || VNRecord.introRecord is not { } record || record.IsShowIntro(intro))
             return false;
-        if (UIManager.Instance is not { } ui || !Resources.HasTemplate(UIManager.WindowPath(UIManager.UIWindowType.StartIntro)))
-        {
-            // No story window in this build: the intro counts as seen.
-            record.ShowIntro(intro);
+        if (UIManager.Instance is not { } ui)
             return false;
-        }
-        ui.FadeInOutScreen(new Color(0, 0, 0, 255), UIManager.fadeInDuration,
-            () => ui.ChangeUIScreen(UIManager.UIWindowType.StartIntro, true, intro, callback), null);
+        ui.FadeInOutScreen(new Color(0, 0, 0, 255), UIManager.fadeInDuration, () =>
+        {
+            // Without its window the story cannot hold up the game start.
+            if (ui.ChangeUIScreen(UIManager.UIWindowType.StartIntro, true, intro, callback) is null)
+                callback();
+        }, null);
         return true;
     }
 

@@ -15,6 +15,11 @@ public static class ShellLayouts
         (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
         (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
         (UIManager.UIWindowType.UserInfoPopup, UserInfoPopupLayout.Build),
+        (UIManager.UIWindowType.Intro, StoryLayouts.Intro),
+        (UIManager.UIWindowType.StartIntro, StoryLayouts.StartIntro),
+        (UIManager.UIWindowType.StoryPopup, StoryLayouts.Story),
+        (UIManager.UIWindowType.GuideMessagePopup, GuideLayouts.Message),
+        (UIManager.UIWindowType.Synopsis, SynopsisLayouts.Window),
     ];
 
     private static readonly (ScreenType Type, Func<SceneObject> Build)[] screens =
@@ -41,6 +46,7 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
+        SynopsisLayouts.Register();
         BattleScreenLayout.Register();
     }
 

@@ -194,7 +194,7 @@ public sealed partial class BattleStage
         RespawnPlaerUnit();
         RespawnEnemyUnit(move);
         if (row.stageType == StageType.DPS)
-            MainUI.battleScreen?.dpsUI.ShowUI();
+            MainUI.battleScreen?.dpsUI?.ShowUI([]);
         AppearVestige();
         if (IsActiveBattle)
             Sound?.PlayBgm(row.bgm, 1, false);

@@ -59,7 +59,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     public IReadOnlyList<StageObject> focusUnits => focusUnitList;
 
-    /// <summary>Whether the battle is being shown: effects, sounds and numbers are made only then.</summary>
+    /// <summary>Whether the battle is being shown: effects, sounds and numbers are made only then; leaving the view hides the following labels and experience gauges.</summary>
     public static bool IsActiveBattle
     {
         get => Existing?.isActiveBattle ?? false;
@@ -69,6 +69,10 @@ public sealed partial class BattleStage : Singleton<BattleStage>
                 return;
             stage.isActiveBattle = value;
             stage.ApplyTimeScale();
+            if (value)
+                return;
+            FollowUIManager.Existing?.HideAllLabel();
+            FollowEXPManager.Existing?.HideAllGauge();
         }
     }
 

@@ -1,5 +1,7 @@
 using Engine;
+using Game.Tests.Support;
 using Game.Tests.UI;
+using ServiceKits.SignIn;
 using Vortane;
 using Vortane.QX;
 using Xunit;
@@ -31,7 +33,7 @@ public sealed class AccountLinkTests : WindowFixture
         return settings.parts.OfType<ServiceMenu>().Single();
     }
 
-    private string? TopOKText => UI.GetCurrentWindow()?.GetComponent<OKPopup>()?.textLabel?.Text;
+    private static string? TopOKText => UIManager.Instance?.GetCurrentWindow()?.GetComponent<OKPopup>()?.textLabel?.Text;
 
     [Theory]
     [InlineData(0, true)]
@@ -102,5 +104,38 @@ public sealed class AccountLinkTests : WindowFixture
         card.OnClickCopyBtn();
         Assert.Equal("20260301120000123", Application.Clipboard);
         Assert.Equal(UserInfoPopupLayout.Statistics.Length, card.recordLabelList.Count(r => r.isShow));
+    }
+
+    [Fact]
+    public async Task A_guest_linked_with_a_new_google_identity_becomes_a_google_account_and_the_link_buttons_go()
+    {
+        Host.Dispose();
+        await using var game = await GameHarness.StartAsync();
+        ShellLayouts.Register();
+        VNRecord.userInfo = new UserInfo { loginType = 0 };
+        LoginManager.Instance!.Connect(new SignInKit(game.Kit, Path.Combine(game.Folder, "sign-in")));
+        var menu = OpenMenuIn(game);
+        Assert.True(menu.linkBtn!.ActiveSelf);
+
+        menu.OnClickLinkGoogle();
+        await game.RunUntilAsync(() => LoginManager.Instance.Kit!.OpenDialog is not null);
+        var dialog = LoginManager.Instance.Kit!.OpenDialog!;
+        dialog.NameInput.Value = "Ada";
+        dialog.Create.Click();
+        await game.RunUntilAsync(() => VNRecord.loginType == (int)LoginManager.UserInfo.LoginType.Google);
+        game.Host.RunFor(0.5f);
+
+        Assert.Equal(UIText.Term(ServiceMenu.LinkSuccessTerm), TopOKText);
+        Assert.False(menu.linkBtn.ActiveSelf);
+        menu.OnClickLinkGoogle();
+        game.Host.RunFor(0.5f);
+        Assert.Equal(UIText.Term(ServiceMenu.AlreadyLinkTerm), TopOKText);
+    }
+
+    private static ServiceMenu OpenMenuIn(GameHarness game)
+    {
+        var settings = UIManager.Instance!.SpawnUIScreen(W.SettingPopup, true)!.GetComponent<SettingPopup>()!;
+        game.Host.RunFor(0.5f);
+        return settings.parts.OfType<ServiceMenu>().Single();
     }
 }

@@ -61,9 +61,14 @@ public sealed class TitleFlowTests : IAsyncLifetime
             var nickname = OpenWindows.Top<InputPopup>()!;
             nickname.inputText!.Value = "Rivet";
             nickname.OnClickOK();
+            await RunUntilAsync(first, () => Intro.Instance is { isStartIntro: true });
+            Assert.False(GameSystem.Instance!.gameStart);
+            Intro.Instance!.OnClickSkip();
             await RunUntilAsync(first, () => GameSystem.Instance!.gameStart);
 
-            Assert.Equal(UIManager.UIWindowType.MainUI, UIManager.Instance!.GetCurrentWindow()!.UIType);
+            // The first beginner quest's guide opens over the main UI.
+            Assert.Equal(UIManager.UIWindowType.MainUI, UIManager.Instance!.WindowStack[0].GetComponent<UIWindow>()!.UIType);
+            Assert.False(UIManager.Instance.ContainsWindow(UIManager.UIWindowType.StartIntro));
             Assert.Equal("Rivet", BackendManager.myInfo.nickName);
             Assert.True(BattleStage.Existing!.IsStartBattle);
             account = BackendManager.myInfo.inDate;

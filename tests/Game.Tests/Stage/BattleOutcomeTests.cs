@@ -6,7 +6,7 @@ namespace Game.Tests.Stage;
 
 public sealed class BattleOutcomeTests : BattleFlowFixture
 {
-    private const int DpsStage = 9001;
+    private const int DpsStage = 68001;
 
     private void StartDps()
     {

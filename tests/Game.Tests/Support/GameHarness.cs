@@ -143,5 +143,6 @@ public sealed class GameHarness : IAsyncDisposable
         GameSystem.Reset();
         Title.ResetStep();
         Tables.TableFixture.ClearTables();
+        GameConfig.Reset();
     }
 }

@@ -141,7 +141,7 @@ public sealed class ContentStageTablesTests : TableFixture
     {
         Assert.All(ChallengeTable.datas.Values, c => Assert.NotNull(StageTable.GetStage(c.condition_precedent_stage)));
         Assert.All(ChallengeTable.datas.Values.Where(c => c.condition_precedent_quest != -1), c => Assert.NotNull(QuestTable.GetData(c.condition_precedent_quest)));
-        Assert.Equal(0, IntroTable.datas[0].targetStage);
+        Assert.Equal(StageTable.GetStage(60001)!.id, IntroTable.datas[0].targetStage);
         Assert.All(IntroTable.datas.Skip(1), i => Assert.NotNull(StageTable.GetStage(i.targetStage)));
         Assert.All(IntroTable.datas, i => Assert.All(Enumerable.Range(0, i.pageCount), p => Assert.NotEqual("", i.GetImage(p))));
         Assert.All(MythBlueprintTable.datas, b => Assert.All(Enumerable.Range(0, 3).Select(b.GetMaterial).Append(b.GetResult()), Assert.NotNull));
@@ -154,6 +154,48 @@ public sealed class ContentStageTablesTests : TableFixture
         Assert.All(quests.Where(q => q.recordType == RecordType.stageClear), q => Assert.NotNull(StageTable.GetStage(q.subCondition)));
         Assert.All(quests, q => Assert.Equal(QuestData.TypeOfId(q.id), q.questType));
         Assert.NotEmpty(DPSDGTable.GetDatas(StageTable.GetStageList_StageType(StageType.DPS)[0].chapter));
+    }
+
+    [Fact]
+    public void Every_challenge_opens_on_the_campaign_stage_its_first_floor_follows()
+    {
+        foreach (var (mode, challenge) in ChallengeTable.datas.Where(c => c.Key != StageType.Wormhole))
+        {
+            var first = StageTable.GetStageList_StageType(mode).MinBy(s => s.id)!;
+            Assert.Equal(challenge.condition_precedent_stage, first.prevStage);
+            Assert.Equal(StageType.Normal, first.prevStageData!.stageType);
+        }
+    }
+
+    [Fact]
+    public void Drop_counts_are_ordered_chains_end_and_the_factory_rows_yield_robots_of_existing_grades()
+    {
+        foreach (var row in DropTable.dropDatas.Values)
+        {
+            Assert.True(row.dropCount_Min <= row.dropCount_Max, $"drop {row.id}");
+            Assert.Contains(row.dropRatioInfos, e => e.ratio > 0);
+            Assert.False(ReachesItself(row.id, row.id, []), $"drop {row.id} chains back to itself");
+        }
+        foreach (var id in new[] { RobotFactory.GOLD_DROP_ID, RobotFactory.CASH_DROP_ID, RobotFactory.CASH_10_DROP_ID })
+        {
+            var row = DropTable.GetData(id)!;
+            Assert.Equal(RewardType.unit, row.dropType);
+            Assert.All(row.dropRatioInfos, e => Assert.NotEmpty(BODataTable.FindUnits(ClassType.Robot, e.target, 0, ItemTable.WeaponType.all)));
+        }
+
+        static bool ReachesItself(int start, int id, HashSet<int> seen)
+        {
+            if (DropTable.GetData(id) is not { dropType: RewardType.drop } row || !seen.Add(id))
+                return false;
+            return row.dropRatioInfos.Any(e => e.target == start || ReachesItself(start, e.target, seen));
+        }
+    }
+
+    [Fact]
+    public void Account_levels_run_from_level_one_at_no_exp_without_a_gap()
+    {
+        Assert.Equal(0, LevelUpRewardTable.GetRewardData(1)!.exp);
+        Assert.Equal(Enumerable.Range(1, LevelUpRewardTable.rewardDatas.Count), LevelUpRewardTable.rewardDatas.Keys.Order());
     }
 
     [Fact]

@@ -75,15 +75,17 @@ public sealed class ContentTablesTests : TableFixture
         }
     }
 
-    [Fact]
-    public void Robot_and_enemy_names_stay_their_own_once_every_table_is_loaded()
+    [Theory]
+    [InlineData("unit", "enemy")]
+    [InlineData("stage", "stageDebuff")]
+    public void Names_stay_their_own_once_every_table_is_loaded(params string[] tables)
     {
-        var rows = new[] { "unit", "enemy" }.SelectMany(table => File.ReadAllLines(Path.Combine(ContentFolder, "tables", table + ".tsv")).Skip(1))
+        var rows = tables.SelectMany(table => File.ReadAllLines(Path.Combine(ContentFolder, "tables", table + ".tsv")).Skip(1))
             .Select(line => line.Split('\t')).Select(cells => (Id: int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture), Name: cells[1])).ToList();
 
         Assert.True(VNRecord.LoadTable().Success);
 
-        Assert.All(rows, row => Assert.Equal(row.Name, BODataTable.GetUnitData(row.Id)!.name));
+        Assert.All(rows, row => Assert.Equal(row.Name, LocalizationManager.GetTranslation(VNData.NameTerm(row.Id), "English")));
     }
 
     [Fact]
@@ -97,6 +99,32 @@ public sealed class ContentTablesTests : TableFixture
                 Assert.NotNull(UnitLevelUpTable.GetData(robot.grade, level));
         }
         Assert.All(BODataTable.enemies.Values, e => Assert.Equal(ClassType.Enemy, e.classType));
+    }
+
+    [Fact]
+    public void Every_part_makes_its_wearer_stronger_and_never_slower()
+    {
+        StatusItem[] raised = [StatusItem.hp, StatusItem.atk, StatusItem.armor, StatusItem.hit, StatusItem.critical, StatusItem.evasion];
+        var keeper = new Game.Tests.Economy.FakeRobotKeeper();
+        Robot.Keeper = keeper;
+        try
+        {
+            foreach (var part in ItemTable.datas[ItemTable.ItemType.Parts].Values)
+            {
+                var robot = keeper.Add(new Robot(BODataTable.GetUnitData(RobotRecord.DefaultRobotIds[0])!, 10, BattleCamp.Player));
+                var before = raised.Append(StatusItem.atkSpeed).ToDictionary(s => s, robot.GetStatus);
+
+                robot.EquipParts(part.partsType, keeper.Add(new PartsItem(part)), false);
+
+                Assert.True(robot.GetStatus(StatusItem.atkSpeed) <= before[StatusItem.atkSpeed], $"part {part.id} slows its wearer");
+                Assert.All(raised, s => Assert.True(robot.GetStatus(s) >= before[s], $"part {part.id} lowers {s}"));
+                Assert.Contains(raised.Append(StatusItem.atkSpeed), s => robot.GetStatus(s) != before[s]);
+            }
+        }
+        finally
+        {
+            Robot.Keeper = null;
+        }
     }
 
     [Fact]

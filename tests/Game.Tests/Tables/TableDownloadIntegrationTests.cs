@@ -81,7 +81,7 @@ public sealed class TableDownloadIntegrationTests : IAsyncLifetime
 
         Assert.Equal(1000, GameConfig.startGold);
         Assert.Equal("Rustbolt", BODataTable.GetUnitData(1001)!.name);
-        Assert.Equal("tank", BODataTable.GetUnitData(1001)!.growthData!.key);
+        Assert.Equal("robot", BODataTable.GetUnitData(1001)!.growthData!.key);
         Assert.True(BODataTable.GetUnitData(2400)!.isBoss);
         Assert.Equal(ItemTable.ItemType.Relic, ItemTable.GetItem(10400001)!.itemType);
         Assert.Equal(StatusItem.buff_metal, BuffTable.GetData(1)!.statusType);

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Desktop;
 using Engine.Widgets;
 using Game.Tests.Support;
+using SkiaSharp;
 using Vortane;
 
 namespace Game.Tests.UI;
@@ -24,6 +25,9 @@ public sealed class ImageLoaderTests : IDisposable
         server.Files["/red.png"] = Png(4, 2, 255, 0, 0);
         server.Files["/blue.png"] = Png(3, 3, 0, 0, 255);
         server.Files["/broken.png"] = [0x89, 0x50, 0x4E, 0x47, 1, 2, 3];
+        server.Files["/broken.jpg"] = [.. Jpeg(8, 8, SKColors.Green).Take(40)];
+        // Cut off inside its first segment: the decoder alone would never return.
+        server.Files["/cut.jpg"] = [.. Jpeg(8, 8, SKColors.Green).Take(12)];
     }
 
     public void Dispose()
@@ -39,6 +43,16 @@ public sealed class ImageLoaderTests : IDisposable
 
     private static byte[] Png(int width, int height, byte r, byte g, byte b) =>
         codec.EncodePng(width, height, [.. Enumerable.Range(0, width * height).SelectMany(_ => new[] { r, g, b, (byte)255 })]);
+
+    /// <summary>A JPEG of one colour, made by an encoder other than the one that reads it.</summary>
+    private static byte[] Jpeg(int width, int height, SKColor colour)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(colour);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Jpeg, 95);
+        return data.ToArray();
+    }
 
     private string Url(string path) => server.Address + path;
 
@@ -79,6 +93,25 @@ public sealed class ImageLoaderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_jpeg_download_is_decoded_shown_and_cached_like_a_png()
+    {
+        server.Files["/photo.jpg"] = Jpeg(16, 8, new SKColor(200, 40, 30));
+        var widget = Widget();
+
+        Assert.True(await ShowAsync(widget, Url("/photo.jpg")));
+
+        var texture = widget.MainTexture!;
+        Assert.Equal((16, 8), (texture.Width, texture.Height));
+        var middle = ((4 * 16) + 8) * 4;
+        Assert.InRange(texture.Pixels[middle], 190, 210);
+        Assert.InRange(texture.Pixels[middle + 1], 30, 50);
+        Assert.InRange(texture.Pixels[middle + 2], 20, 40);
+        Assert.Equal(255, texture.Pixels[middle + 3]);
+        var file = Assert.Single(Directory.GetFiles(ImageLoader.CacheFolder));
+        Assert.Equal(ImageLoader.FileName(Url("/photo.jpg")), Path.GetFileName(file));
+    }
+
+    [Fact]
     public async Task A_cached_picture_comes_from_disk_in_a_new_run_without_a_download()
     {
         await ShowAsync(Widget(), Url("/red.png"));
@@ -96,6 +129,8 @@ public sealed class ImageLoaderTests : IDisposable
     [Theory]
     [InlineData("/missing.png")]
     [InlineData("/broken.png")]
+    [InlineData("/broken.jpg")]
+    [InlineData("/cut.jpg")]
     public async Task A_failed_or_undecodable_download_answers_false_keeps_the_placeholder_and_caches_nothing(string path)
     {
         var widget = Widget();

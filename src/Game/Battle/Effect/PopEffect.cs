@@ -54,7 +54,7 @@ public sealed class PopEffect : EffectObject
         drop = null;
         if (savedLayer >= 0)
         {
-            SetLayer(SceneObject, savedLayer);
+            SceneObject.SetLayerRecursively(savedLayer);
             savedLayer = -1;
         }
         base.HideObject();
@@ -80,7 +80,7 @@ public sealed class PopEffect : EffectObject
     {
         if (savedLayer < 0)
             savedLayer = SceneObject.Layer;
-        SetLayer(SceneObject, layer);
+        SceneObject.SetLayerRecursively(layer);
     }
 
     protected override void Awake()
@@ -175,11 +175,4 @@ public sealed class PopEffect : EffectObject
 
     private TrackEntry? Play(string name, bool loop) =>
         skeleton is { IsValid: true } s && s.SkeletonData!.FindAnimation(name) is not null ? s.AnimationState.SetAnimation(0, name, loop) : null;
-
-    private static void SetLayer(SceneObject target, int layer)
-    {
-        target.Layer = layer;
-        foreach (var child in target.Transform.Children)
-            SetLayer(child.SceneObject, layer);
-    }
 }

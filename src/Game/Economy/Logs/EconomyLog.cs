@@ -8,8 +8,12 @@ namespace Vortane.QX;
 /// </summary>
 public static class EconomyLog
 {
+    /// <summary>Raised for every log written, whether or not a gateway takes it.</summary>
+    public static event Action<string, BackendParams>? OnSend;
+
     public static void Send(string logType, BackendParams param)
     {
+        OnSend?.Invoke(logType, param);
         if (BackendManager.HasInstance && BackendManager.Instance is { IsConnected: true } gateway)
             gateway.SendLog(logType, param);
     }

@@ -11,7 +11,7 @@ public static partial class VNRecord
     /// <summary>The account record; set by <see cref="Init"/> (and by tests that build records alone).</summary>
     public static UserInfo? userInfo { get; internal set; }
 
-    public static IntroRecord? introRecord { get; private set; }
+    public static IntroRecord? introRecord { get; internal set; }
 
     public static OptionRecord? optionRecord { get; private set; }
 

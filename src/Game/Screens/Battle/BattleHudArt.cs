@@ -18,6 +18,8 @@ public static class BattleHudArt
     public const string Area = "hud_area";
     public const string Light = "hud_light";
     public const string IconBack = "hud_icon_bg";
+    public const string BossDefault = "icon_boss_default";
+    public const string EnemyMark = "hud_enemy_mark";
 
     private static readonly string[] RobotColours =
     [
@@ -97,6 +99,13 @@ public static class BattleHudArt
         yield return Shape(EnergyGauge.AttackIcon, SpriteShape.Star, 56, "ff7040", "6a1a10", 3);
         yield return Shape(EnergyGauge.RecoveryIcon, SpriteShape.Plus, 56, "48ed83", "10502a", 3);
         yield return Shape(Light, SpriteShape.Star, 72, "fff4a0a0", "", 0);
+        foreach (var (name, fill) in new[] { ("icon_buff_metal_s", "ffc940"), ("icon_buff_corestone_s", "4fd8ff"), ("icon_buff_accountexp_s", "b37bff") })
+            yield return Shape(name, SpriteShape.ArrowUp, 40, fill, "1a1f30", 3);
+        yield return Shape(BossDefault, SpriteShape.Star, 56, "ff5a5a", "3a0a10", 3);
+        yield return Shape(DPSStageUI.BigIcon, SpriteShape.Hexagon, 56, "ff9a3c", "3a1a08", 3);
+        yield return Shape(EnemyMark, SpriteShape.Diamond, 24, "ff6a6a", "3a0a10", 2);
+        yield return new SpriteDefinition(ToggleAutoBossBtn.OnFrame, SpriteShape.RoundedRect, 32, 32, Hex("ffd34a")) { FillBottom = Hex("d08a10"), Outline = Hex("5a3a08"), OutlineWidth = 2, Radius = 8, Border = 10 };
+        yield return new SpriteDefinition(ToggleAutoBossBtn.OffFrame, SpriteShape.RoundedRect, 32, 32, Hex("8a90a0")) { FillBottom = Hex("4a5060"), Outline = Hex("22252e"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SlotBack, SpriteShape.RoundedRect, 32, 32, Hex("1f2538e6")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(IconBack, SpriteShape.RoundedRect, 32, 32, Hex("5a6890")) { FillBottom = Hex("2c3550"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(Bar, SpriteShape.RoundedRect, 16, 16, Hex("ffffff")) { Radius = 4, Border = 5 };

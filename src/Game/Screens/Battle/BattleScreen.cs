@@ -46,8 +46,8 @@ public sealed class BattleScreen : MainScreen
         screenType = ScreenType.Battle;
     }
 
-    /// <summary>The damage-score panel; it keeps only whether the battle asked for it.</summary>
-    public DpsPanel dpsUI { get; } = new();
+    /// <summary>The damage-score panel, which the battle shows when a damage-score wave is placed.</summary>
+    public DPSStageUI? dpsUI;
 
     /// <summary>The result window this screen opened and that is still up.</summary>
     public SceneObject? mGameOverPopup { get; private set; }
@@ -204,12 +204,4 @@ public sealed class BattleScreen : MainScreen
     }
 
     private static SoundManager? Sound => SoundManager.HasInstance ? SoundManager.instance : null;
-
-    /// <summary>The damage-score panel of the HUD.</summary>
-    public sealed class DpsPanel
-    {
-        public bool shown { get; private set; }
-
-        public void ShowUI() => shown = true;
-    }
 }

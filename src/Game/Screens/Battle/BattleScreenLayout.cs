@@ -26,6 +26,7 @@ public static class BattleScreenLayout
         RegisterOnce(ConditionIcon.TemplatePath, BuildConditionIcon);
         RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.EnergyBoostPopup), BuildBoostPopup);
         RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.OfflinePopup), BuildOfflinePopup);
+        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.StageStatusInfoPopup), BattleHudPanelsLayout.BuildStageStatusInfoPopup);
     }
 
     public static SceneObject Build()
@@ -62,6 +63,7 @@ public static class BattleScreenLayout
         screen.parts.Add(Energy(layout, layout.Root));
         screen.parts.Add(Boost(layout, layout.Root));
         screen.textBox = TextBox(layout, layout.Root);
+        BattleHudPanelsLayout.Build(layout, layout.Root, screen);
         return layout.Root;
     }
 
@@ -327,7 +329,7 @@ public static class BattleScreenLayout
         return gauge;
     }
 
-    private static UIProgressBar Progress(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int height, Color colour)
+    internal static UIProgressBar Progress(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int height, Color colour)
     {
         var back = layout.Sprite(parent, name, BattleHudArt.Bar, x, y, width, height, 41);
         back.AtlasName = BattleHudArt.AtlasName;
@@ -342,7 +344,7 @@ public static class BattleScreenLayout
         return bar;
     }
 
-    private static UISprite Hud(WindowLayout layout, SceneObject parent, string name, string sprite, float x, float y, int width, int height, int depth,
+    internal static UISprite Hud(WindowLayout layout, SceneObject parent, string name, string sprite, float x, float y, int width, int height, int depth,
         string atlas = BattleHudArt.AtlasName, SpriteType type = SpriteType.Simple)
     {
         var widget = layout.Sprite(parent, name, sprite, x, y, width, height, depth, type);
@@ -350,7 +352,7 @@ public static class BattleScreenLayout
         return widget;
     }
 
-    private static UILabel Outlined(UILabel label)
+    internal static UILabel Outlined(UILabel label)
     {
         label.Effect = LabelEffect.Outline;
         label.EffectColor = new Color(0, 0, 0, 200);

@@ -13,6 +13,9 @@ public sealed partial class MainUI : UI_Singleton<MainUI>, UIScreen
 
     public MainMenu? mainMenu;
 
+    /// <summary>The holder of the skill and user-buff tooltips.</summary>
+    public VNTooltip? toolTipUI;
+
     private UserInfo? levelSource;
 
     /// <summary>True while the level-up event is subscribed.</summary>

@@ -1,6 +1,6 @@
 namespace Vortane.QX;
 
-// The beginner guide's message window: opened after a message or level-up popup that is showing.
+// The beginner guide's message window: opened after a message or level-up popup that is showing; an open one takes the new messages.
 public sealed partial class UIManager
 {
     /// <summary>
@@ -17,7 +17,10 @@ public sealed partial class UIManager
             waitFor.SetCallback(() => SpawnGuidePopup(keys, action));
             return;
         }
-        SpawnUIScreen(UIWindowType.GuideMessagePopup, true, keys);
+        if (GetWindow<GuideMessagePopup>(UIWindowType.GuideMessagePopup) is { } open)
+            open.SetTextKey(keys);
+        else
+            SpawnUIScreen(UIWindowType.GuideMessagePopup, true, keys);
         action?.Invoke();
     }
 }

@@ -18,18 +18,18 @@ public class LootTests
     /// <summary>A battle over player records that take drops; enemies drop 100 gold from their spawn row.</summary>
     private sealed class LootBattle : IDisposable
     {
-        public LootBattle(StageType mode)
+        public LootBattle(StageType mode, int bladeGrade = 1)
         {
             Battle = new BattleFixture(false, tables =>
             {
                 tables.Write(DropTable.TableName,
                     Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
                     Row(GoldDrop, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold),
-                    Row(BoxDrop, "box", "useItem", 1, Box, 100, 0, -1, -1, 1, 1),
-                    Row(BladeDrop, "blade", "parts", 1, Blade, 100, 0, -1, -1, 1, 1));
+                    Row(BoxDrop, "box", "useItem", 0, Box, 100, 0, -1, -1, 1, 1),
+                    Row(BladeDrop, "blade", "parts", 0, Blade, 100, 0, -1, -1, 1, 1));
                 tables.Write("Table/useItem", Row("id", "grade", "group"), Row(Box, 1, 0));
                 tables.Write("Table/parts", Row("id", "grade", "partsType", "weaponType", "atk", "itemLv_min", "itemLv_max", "growth_min", "growth_max"),
-                    Row(Blade, 1, "Weapon", "sword", 5, 1, 1, 1, 1));
+                    Row(Blade, bladeGrade, "Weapon", "sword", 5, 1, 1, 1, 1));
             });
             VNRecord.wealth = new VNWealth { LoadStatus = 1 };
             VNRecord.itemRecord = new ItemRecord { LoadStatus = 1 };
@@ -104,12 +104,65 @@ public class LootTests
         var blade = ItemTable.GetItem(Blade)!;
         for (var i = 0; i < PartsInventory.DEFAULT_INVENTORY_SIZE; i++)
             parts.AddParts(blade, false);
+        WindowLayouts.Register();
+        _ = ToastMessageUI.Instance;
         using var capture = Engine.Log.Capture();
 
         loot.SpawnEnemy(BladeDrop).Damage(5000, true);
 
         Assert.Equal(PartsInventory.DEFAULT_INVENTORY_SIZE, parts.hasItems.Count);
+        var toast = Assert.Single(ToastMessageUI.Instance!.activeList);
+        Assert.Equal(Engine.Localization.LocalizationManager.GetTranslation(BattleLoot.PartsFullText) ?? BattleLoot.PartsFullText, toast.label!.Text);
         Assert.Contains(capture.Entries, e => e.Message.Contains("parts inventory is full", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(5, 0, false)]
+    [InlineData(6, 1, false)]
+    [InlineData(7, 1, true)]
+    public void A_part_of_grade_six_opens_the_drop_popup_and_one_of_grade_seven_is_also_logged(int grade, int popups, bool logged)
+    {
+        using var loot = new LootBattle(StageType.Normal, grade);
+        WindowLayouts.Register();
+        var ui = UIManager.Instance!;
+        var logs = new List<(string Type, ServiceKits.Backend.BackendParams Params)>();
+        void Record(string type, ServiceKits.Backend.BackendParams param) => logs.Add((type, param));
+        EconomyLog.OnSend += Record;
+        try
+        {
+            loot.SpawnEnemy(BladeDrop).Damage(5000, true);
+        }
+        finally
+        {
+            EconomyLog.OnSend -= Record;
+        }
+
+        var part = Assert.Single(VNRecord.itemRecord!.partsInv.hasItems);
+        Assert.Equal(grade, part.grade);
+        Assert.Equal(popups, ui.GetContainsCount(UIManager.UIWindowType.DropItemPopup));
+        var drops = logs.Where(l => l.Type == "drop_item_normalStage").ToList();
+        Assert.Equal(logged ? 1 : 0, drops.Count);
+        if (logged)
+        {
+            var json = drops[0].Params.ToJson();
+            Assert.NotNull(json["monster"]);
+            var entry = Assert.Single(json["dropItem"]!.AsArray());
+            Assert.Contains(Blade.ToString(System.Globalization.CultureInfo.InvariantCulture), entry!.ToJsonString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void The_drop_popups_stop_at_ten_open_while_the_parts_are_still_taken()
+    {
+        using var loot = new LootBattle(StageType.Normal, 6);
+        WindowLayouts.Register();
+        var ui = UIManager.Instance!;
+
+        for (var i = 0; i < BattleLoot.PopupLimit + 2; i++)
+            loot.SpawnEnemy(BladeDrop).Damage(5000, true);
+
+        Assert.Equal(BattleLoot.PopupLimit + 2, VNRecord.itemRecord!.partsInv.hasItems.Count);
+        Assert.Equal(BattleLoot.PopupLimit, ui.GetContainsCount(UIManager.UIWindowType.DropItemPopup));
     }
 
     [Theory]

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// Keeps followers of one kind: ten are built ahead, idle ones are parked out of view under the
+/// manager (oldest first), shown ones are listed until they hide.
+/// </summary>
+public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
+    where T : FollowManager<T, TFollower>, new()
+    where TFollower : HUDFollower
+{
+    public static readonly Vector3 ParkedPosition = new(0, 9999, 0);
+
+    protected readonly List<TFollower> mGaugePool = [];
+    protected readonly List<TFollower> mActiveGauges = [];
+    protected Camera? mMainCamera;
+    protected Camera? mUICamera;
+
+    public static T? Existing => HasInstance ? _instance : null;
+
+    public int cacheCount { get; set; } = 10;
+
+    /// <summary>The follower's look; the default paints one from the battle's own atlas.</summary>
+    public Func<TFollower>? template { get; set; }
+
+    public IReadOnlyList<TFollower> activeGauges => mActiveGauges;
+
+    public IReadOnlyList<TFollower> idleGauges => mGaugePool;
+
+    public void Init(Camera? mainCamera, Camera? uiCamera)
+    {
+        mMainCamera = mainCamera;
+        mUICamera = uiCamera;
+        foreach (var follower in mGaugePool)
+            GiveCameras(follower);
+        while (mGaugePool.Count < cacheCount)
+            Park(Create());
+    }
+
+    public TFollower? GetTargetActive(Transform target) => mActiveGauges.FirstOrDefault(g => g.target == target);
+
+    public void ActiveObject(TFollower follower)
+    {
+        if (!mActiveGauges.Contains(follower))
+            mActiveGauges.Add(follower);
+        mGaugePool.Remove(follower);
+    }
+
+    public void DeactiveUnit(TFollower follower) => Park(follower);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _instance ??= (T)this;
+    }
+
+    protected void HideForTarget(Transform target)
+    {
+        foreach (var follower in mActiveGauges.Where(g => g.target == target).ToList())
+            follower.HideObject();
+    }
+
+    protected void HideAll()
+    {
+        foreach (var follower in mActiveGauges.ToList())
+            follower.HideObject();
+    }
+
+    /// <summary>The first idle follower; a new one when none is idle and isCreate.</summary>
+    protected TFollower? Take(bool isCreate) => mGaugePool.Count > 0 ? mGaugePool[0] : isCreate ? Create() : null;
+
+    protected void GiveCameras(TFollower follower)
+    {
+        follower.gameCamera = mMainCamera;
+        follower.uiCamera = mUICamera;
+    }
+
+    /// <summary>Builds the default look of a follower under the manager.</summary>
+    protected abstract TFollower BuildDefault();
+
+    /// <summary>Called on a follower just built, before it is parked.</summary>
+    protected virtual void OnCreated(TFollower follower)
+    {
+    }
+
+    private void Park(TFollower? follower)
+    {
+        if (follower is null)
+            return;
+        follower.Transform.SetParent(Transform);
+        follower.Transform.LocalScale = Vector3.One;
+        follower.Transform.LocalPosition = ParkedPosition;
+        mActiveGauges.Remove(follower);
+        if (!mGaugePool.Contains(follower))
+            mGaugePool.Add(follower);
+    }
+
+    private TFollower Create()
+    {
+        var follower = (template ?? BuildDefault)();
+        OnCreated(follower);
+        GiveCameras(follower);
+        Park(follower);
+        return follower;
+    }
+}

@@ -1,0 +1,90 @@
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The combat power of the player's units on the field: the base power, the power the laboratory and
+/// the relics add, and the total.
+/// </summary>
+public sealed class BattlePowerUI : UIParts
+{
+    public bool catchEvent = true;
+    public UILabel? basePowerLabel;
+    public UILabel? laboPowerLabel;
+    public UILabel? totalPowerLabel;
+
+    private BattleStage? subscribed;
+
+    protected override void OnEnable()
+    {
+        subscribed = BattleStage.Existing;
+        if (subscribed is not null)
+            subscribed.OnChangeStageUnit += Instance_OnChangeStageUnit;
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed is not null)
+            subscribed.OnChangeStageUnit -= Instance_OnChangeStageUnit;
+        subscribed = null;
+    }
+
+    public override void Refresh()
+    {
+        var (basePower, total) = Powers(BattleStage.Existing?.playerUnits ?? []);
+        foreach (var (label, value) in new[] { (basePowerLabel, basePower), (laboPowerLabel, total - basePower), (totalPowerLabel, total) })
+        {
+            if (label is not null)
+                label.Text = PowerText(value);
+        }
+    }
+
+    public void Instance_OnChangeStageUnit(BattleCamp camp, int slot, StageObject? unit)
+    {
+        if (camp == BattleCamp.Player && catchEvent)
+            Refresh();
+    }
+
+    public void battleReport_OnChangeInfo(Unit unit)
+    {
+        if (catchEvent)
+            Refresh();
+    }
+
+    public void OnClickInfoBtn()
+    {
+    }
+
+    /// <summary>The floored base and total power of the units that have unit data.</summary>
+    public static (long basePower, long total) Powers(IEnumerable<StageObject?> units)
+    {
+        double basePower = 0, total = 0;
+        foreach (var unit in units)
+        {
+            if (unit?.unit is not { data: not null } u)
+                continue;
+            total += u.GetTotalStatus(StatusItem.power);
+            basePower += u.GetStatus(StatusItem.power, u.level, []);
+        }
+        return (Whole(basePower), Whole(total));
+    }
+
+    /// <summary>
+    /// "{0:#.##} M" from 100,000,000, "{0:#.##} K" from 100,000, else "{0:#.##}"; 0 (and a figure
+    /// below 0) reads "0", which that pattern would leave empty.
+    /// </summary>
+    public static string PowerText(long value)
+    {
+        var v = Math.Max(0, value);
+        return v switch
+        {
+            >= 100_000_000 => UIText.Format("{0:#.##} M", v / 1_000_000f),
+            >= 100_000 => UIText.Format("{0:#.##} K", v / 1_000f),
+            0 => "0",
+            _ => UIText.Format("{0:#.##}", v),
+        };
+    }
+
+    // A NaN or infinite sum counts as 0, so the labels never show a figure that is no number.
+    private static long Whole(double value) => double.IsFinite(value) ? (long)Math.Clamp(Math.Floor(value), 0, long.MaxValue) : 0;
+}

@@ -1,0 +1,110 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The beginner-quest tracker of normal stages: the quest's text with its progress, its rewards, the
+/// button that takes the reward once it is ready, the button to the quest list and the fold arrow.
+/// </summary>
+public sealed class BeginnerQuestUI : UIParts
+{
+    public const float FoldedArrowY = -24;
+    public const float OpenArrowY = -54;
+
+    public SceneObject? obj;
+    public SceneObject? contents;
+    public UILabel? nameLabel;
+    public UILabel? btnLabel;
+    public UIButton? acceptBtn;
+    public SceneObject? infoBtn;
+    public UIGrid? rewardGrid;
+    public UISprite? arrowBtn;
+
+    /// <summary>The reward icons; each is shown with one <see cref="RewardData"/>.</summary>
+    public List<UIParts> rewardUIList { get; } = [];
+
+    private BattleRecord? stageSource;
+    private QuestRecord? questSource;
+
+    private static QuestInfo? quest => VNRecord.questRecord?.beginnerQuest;
+
+    protected override void OnEnable()
+    {
+        stageSource = VNRecord.battleRecord;
+        questSource = VNRecord.questRecord;
+        if (stageSource is not null)
+            stageSource.OnChangeStage += Refresh;
+        if (questSource is not null)
+            questSource.OnChangeBeginnerQuest += QuestRecord_OnChangeBeginnerQuest;
+    }
+
+    protected override void OnDisable()
+    {
+        if (stageSource is not null)
+            stageSource.OnChangeStage -= Refresh;
+        if (questSource is not null)
+            questSource.OnChangeBeginnerQuest -= QuestRecord_OnChangeBeginnerQuest;
+        stageSource = null;
+        questSource = null;
+    }
+
+    public void QuestRecord_OnChangeBeginnerQuest(int change) => Refresh();
+
+    public override void Refresh()
+    {
+        var current = quest;
+        var open = current is { IsOpen: true };
+        obj?.SetActive(open && VNRecord.battleRecord?.selectMode == StageType.Normal);
+        if (!open)
+            return;
+        if (nameLabel is not null)
+            nameLabel.Text = UIText.Format("{0} ({1}/{2})", current!.name, current.progress, current.checkCount);
+        var ready = current!.acceptableReward;
+        if (btnLabel is not null)
+            btnLabel.Text = UIText.Term(ready ? "RewardAccept" : "Progress");
+        if (acceptBtn is not null)
+            acceptBtn.IsEnabled = ready;
+        var rewards = current.rewards;
+        for (var i = 0; i < rewardUIList.Count; i++)
+        {
+            if (i < rewards.Count)
+                rewardUIList[i].ShowUI([rewards[i]]);
+            else
+                rewardUIList[i].HideUI();
+        }
+        rewardGrid?.Reposition();
+    }
+
+    public void OnClickAcceptBtn()
+    {
+        if (quest is not { acceptableReward: true } current || VNRecord.questRecord?.AcceptReward(current) is not { } paid)
+            return;
+        UISound.Play("cash_sound");
+        var message = string.Join("\n", paid.Select(r => r.GetMessage(1, 0)));
+        VNRecord.ExportDataToServer(null, true);
+        UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, true, message);
+    }
+
+    public void OnClickListBtn()
+    {
+        UISound.Button();
+        if (UIManager.Instance is not { } ui || ui.CheckCurrentWindow(UIManager.UIWindowType.BeginnerQuestPopup, []))
+            return;
+        if (ui.SpawnUIScreen(UIManager.UIWindowType.BeginnerQuestPopup, true) is null)
+            MainUI.ShowComingSoon();
+    }
+
+    public void OnClickToggleBtn()
+    {
+        UISound.Button();
+        if (contents is null)
+            return;
+        var open = !contents.ActiveSelf;
+        contents.SetActive(open);
+        if (arrowBtn is null)
+            return;
+        arrowBtn.Flip = open ? Flip.Vertically : Flip.Nothing;
+        arrowBtn.Transform.LocalPosition = new System.Numerics.Vector3(0, open ? OpenArrowY : FoldedArrowY, 0);
+    }
+}

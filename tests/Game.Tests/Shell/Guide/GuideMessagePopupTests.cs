@@ -1,0 +1,92 @@
+using Engine.Localization;
+using Game.Tests.UI;
+using Vortane;
+using Vortane.QX;
+using Xunit;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Game.Tests.Shell.Guide;
+
+public sealed class GuideMessagePopupTests : WindowFixture
+{
+    public GuideMessagePopupTests()
+    {
+        LocalizationManager.Source.ImportCsv("Key,English (en)\ng_1,First page\ng_2,Second page\ng_3,Third\n");
+        ShellLayouts.Register();
+    }
+
+    public override void Dispose()
+    {
+        LocalizationManager.Reset();
+        base.Dispose();
+    }
+
+    private GuideMessagePopup Spawn(params string[] keys)
+    {
+        var done = 0;
+        UI.SpawnGuidePopup([.. keys], () => done++);
+        Assert.Equal(1, done);
+        return UI.GetWindow<GuideMessagePopup>(W.GuideMessagePopup)!;
+    }
+
+    private static bool Typing(GuideMessagePopup popup) => popup.typeWriterEffect!.IsActive;
+
+    [Fact]
+    public void Pages_wait_for_the_opening_a_tap_finishes_the_typing_the_next_turns_and_the_last_closes()
+    {
+        var popup = Spawn("g_1", "g_2");
+        Assert.False(popup.mTransitionComplete);
+        popup.OnClickNextPage();
+        Assert.Equal(0, popup.index);
+        Assert.Equal("", popup.textLabel!.Text);
+
+        Settle();
+        Assert.True(popup.mTransitionComplete);
+        Assert.Equal("First page", popup.textLabel.Text);
+        Assert.True(Typing(popup));
+
+        popup.OnClickNextPage();
+        Assert.False(Typing(popup));
+        Assert.Equal(0, popup.index);
+        popup.OnClickNextPage();
+        Assert.Equal(1, popup.index);
+        Assert.Equal("Second page", popup.textLabel.Text);
+
+        popup.OnClickNextPage();
+        popup.OnClickNextPage();
+        Assert.False(UI.ContainsWindow(W.GuideMessagePopup));
+        Assert.False(popup.mTransitionComplete);
+    }
+
+    [Fact]
+    public void A_fully_shown_page_turns_by_itself_after_two_seconds()
+    {
+        var popup = Spawn("g_3", "g_1");
+        Settle();
+        Host.RunFor(0.3f);
+        Assert.False(Typing(popup));
+
+        Host.RunFor(1.5f);
+        Assert.Equal(0, popup.index);
+        Host.RunFor(0.6f);
+        Assert.Equal(1, popup.index);
+    }
+
+    [Fact]
+    public void New_messages_on_an_open_dialog_restart_at_their_first_page_and_an_empty_text_ends_it()
+    {
+        var popup = Spawn("g_1", "g_2");
+        Settle();
+        popup.OnClickNextPage();
+        popup.OnClickNextPage();
+        Assert.Equal(1, popup.index);
+
+        Assert.Same(popup, Spawn("g_3", "missing_term"));
+
+        Assert.Equal(0, popup.index);
+        Assert.Equal("Third", popup.textLabel!.Text);
+        popup.OnClickNextPage();
+        popup.OnClickNextPage();
+        Assert.False(UI.ContainsWindow(W.GuideMessagePopup));
+    }
+}
