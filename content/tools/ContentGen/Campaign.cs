@@ -17,6 +17,8 @@ public static class Campaign
 
     public const int DamageRaceStage = 68001;
 
+    private const int HyperCoreStone = 14001, TimeStone = 14002;
+
     /// <summary>The stage debuff rows the enemies of later stages carry.</summary>
     private const string EnemyAtkUp = "9101", EnemyHpUp = "9102", EnemyArmorUp = "9103", EnemySpeedUp = "9104";
 
@@ -86,11 +88,11 @@ public static class Campaign
     {
         var gold = Drops.GoldTier(t);
         var stone = Drops.StoneTier(t);
-        var enemy = new Loot($"{gold}&{stone}/{Drops.Nothing}&{p}/{Drops.Nothing}&{Drops.RepairKits}/{Drops.Soul}/{Drops.Search}/{Drops.Cash}/{Drops.Nothing}",
+        var enemy = new Loot($"{gold}&{stone}/{Drops.NoDrop}&{p}/{Drops.NoDrop}&{Drops.RepairKits}/{Drops.Soul}/{Drops.Search}/{Drops.Cash}/{Drops.NoDrop}",
             "100&25/75&6/94&5/10/5/1/79", "1&1&1&1");
         var semi = new Loot($"{gold}&{p}", "100&100", "3&1");
         var boss = new Loot($"{gold}&{stone}&{Math.Min(p + 1, Drops.LastPartsMix)}&{Drops.BossCash}", "100&100&100&100", "10&5&1&1");
-        var hidden = boss.Then(new Loot($"{Drops.CoreStones}/{Drops.Nothing}", "30/70", "1"));
+        var hidden = boss.Then(new Loot($"{Drops.CoreStones}/{Drops.NoDrop}", "30/70", "1"));
         return (enemy, semi, boss, hidden);
     }
 
@@ -176,7 +178,8 @@ public static class Campaign
         {
             var row = Challenge(62000 + f, $"Tower F{f}", 60, f - 1, 30, 1, TowerOpens, 4 + 3 * f, Roster.ChapterBoss(1 + (f - 1) % Chapters), Loot.None, 4, "bgm_tower");
             (row.ClearExp, row.ClearGold, row.ClearLS, row.ClearCash) = (10 + 5 * f, 400 * f, 20 * f, f % 5 == 0 ? 20 : 0);
-            (row.RewardValue, row.LimitTime) = (400 * f, f > 5 ? 90 : 0);
+            row.LimitTime = f > 5 ? 90 : 0;
+            (row.RewardType, row.RewardId, row.RewardValue) = f % 10 == 0 ? ("wealthItem", HyperCoreStone, 3) : ("", 0, 0);
             if (f % 10 == 0)
                 (row.NeedAttribute, row.NeedAttributeCount) = (Roster.Weapons[f / 10 - 1], 2);
             yield return row;
@@ -185,7 +188,7 @@ public static class Campaign
         {
             var row = Challenge(63000 + f, $"Laboratory F{f}", 61, f - 1, 20, 2, LaboOpens, 10 + 5 * f, 2436, Loot.None, 6, "bgm_war_2");
             (row.WaveCount, row.LimitTime, row.EnemyMods) = (1, -40, EnemySpeedUp);
-            (row.ClearExp, row.ClearGold, row.RewardType, row.RewardValue) = (15 + 5 * f, 500 * f, "lightStone", 5 * f);
+            (row.ClearExp, row.ClearGold, row.RewardType, row.RewardId, row.RewardValue) = (15 + 5 * f, 500 * f, "wealthItem", TimeStone, 2);
             row.Boss = row.Boss with { Count = "10~12" };
             yield return row;
         }

@@ -4,7 +4,7 @@ namespace ContentGen;
 public static class Drops
 {
     public const int BossTreasure = 3, BossGold = 5, BossStones = 6, CoreStones = 7, CommonParts = 8, RareParts = 9, RepairKits = 10, Nothing = 12;
-    public const int Soul = 5121, Search = 5122, Cash = 5123, BossCash = 5124;
+    public const int NoDrop = 5099, Soul = 5121, Search = 5122, Cash = 5123, BossCash = 5124;
     public const int GoldTiers = 12;
     public const int FirstPartsMix = 5111, LastPartsMix = 5116;
 
@@ -40,9 +40,20 @@ public static class Drops
         sheet.Add(Search, "Search", "search", 0, 0, 100, 0, -1, -1, 5, 10);
         sheet.Add(Cash, "Cash", "cash", 0, 0, 100, 0, -1, -1, 1, 3);
         sheet.Add(BossCash, "Boss cash", "cash", 0, 0, 100, 0, -1, -1, 5, 10);
+        sheet.Add(NoDrop, "Nothing", "none", 0, 0, 100, 0, -1, -1, 0, 0);
+        for (var g = 1; g <= 7; g++)
+            sheet.Add(5100 + g, $"Part of grade {g}", "parts", 1, g, 100, 0, -1, -1, 1, 1);
         sheet.Add(5201, "Factory robot (gold)", "unit", 1, "1/2/3", "70/25/5", 0, -1, -1, 1, 1);
         sheet.Add(5202, "Factory robot (cash)", "unit", 1, "2/3/4/5", "50/35/13/2", 0, -1, -1, 1, 1);
         sheet.Add(5203, "Factory robot (cash, every tenth)", "unit", 1, "3/4/5/6", "55/32/11/2", 0, -1, -1, 1, 1);
+        for (var g = 1; g <= 6; g++)
+            sheet.Add(5210 + g, $"Robot of grade {g}", "unit", 1, g, 100, 0, -1, -1, 1, 1);
+        (int Id, string Name, int Item, int Min, int Max)[] wealthItems =
+            [(5151, "Hyper core stones", 14001, 1, 3), (5152, "Time stones", 14002, 1, 2), (5153, "Repair scroll", 14602, 1, 1), (5154, "Remodel kit", 14801, 1, 1)];
+        foreach (var (id, name, item, min, max) in wealthItems)
+            sheet.Add(id, name, "wealthItem", 0, item, 100, 0, -1, -1, min, max);
+        sheet.Add(5401, "Advert parts draw", "drop", 0, $"{FirstPartsMix + 1}/{FirstPartsMix + 2}", "90/10", 0, -1, -1, 1, 1);
+        sheet.Add(5402, "Cash parts draw", "drop", 0, $"{FirstPartsMix + 2}/{FirstPartsMix + 3}/{FirstPartsMix + 4}/{LastPartsMix}", "60/30/9/1", 0, -1, -1, 1, 1);
         return sheet;
     }
 }

@@ -35,6 +35,8 @@ public sealed class BattleSandboxScene : ISceneSetup
         lens.Depth = 1;
         var panel = new SceneObject("HUD", root.Transform) { Layer = Layers.UI }.AddComponent<UIPanel>();
         new SceneObject("FollowHP", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowHPManager>();
+        new SceneObject("FollowEXP", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowEXPManager>();
+        new SceneObject("FollowUI", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowUIManager>();
         BattleStage.IsActiveBattle = true;
         var director = BattleStage.Instance!.SceneObject.AddComponent<SandboxDirector>();
         director.robotIds = Robots;

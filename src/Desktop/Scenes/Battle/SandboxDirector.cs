@@ -16,9 +16,16 @@ public sealed class SandboxDirector : Component
     public const int EnemyLevel = 14;
     public static readonly Vector3 VestigePoint = new(5.7f, 2.4f, 0.5f);
 
+    /// <summary>Each enemy drops scrap gold, light stones and a common part.</summary>
+    public static readonly DropInfo EnemyDrops = new("1&2&8", "100&100&100", "1&1&1");
+
+    /// <summary>What the first robot says when the fight starts.</summary>
+    public const string BattleCry = "Engage!";
+
     private readonly List<StageObject> robots = [];
     private readonly List<StageObject> enemies = [];
     private VestigeObject? find;
+    private bool spoke;
 
     /// <summary>The vestige row lying on the field, searched when the robots win.</summary>
     public int vestigeId { get; set; } = 3001;
@@ -35,6 +42,8 @@ public sealed class SandboxDirector : Component
     {
         var stage = BattleStage.Instance!;
         FollowHPManager.Existing?.Init(stage.ingameCamera, uiCamera);
+        FollowEXPManager.Existing?.Init(stage.ingameCamera, uiCamera);
+        FollowUIManager.Existing?.Init(stage.ingameCamera, uiCamera);
         // Nobody acts before the battle state: starting here lets the stage's own move end it.
         stage.IsStartBattle = true;
         stage.ChangeState(BattleStage.StageState.Move);
@@ -46,7 +55,7 @@ public sealed class SandboxDirector : Component
         }
         for (var i = 0; i < enemyIds.Length; i++)
         {
-            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, enemyIds[i], 100, null);
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, enemyIds[i], 100, EnemyDrops);
             var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, spawn);
             var slot = stage.enemySlots[i];
             var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
@@ -71,6 +80,12 @@ public sealed class SandboxDirector : Component
     protected override void Update()
     {
         var stage = BattleStage.Instance!;
+        if (stage.state == BattleStage.StageState.Battle && !spoke)
+        {
+            spoke = true;
+            if (robots.FirstOrDefault(r => r.gaugeTransform is not null) is { } first)
+                FollowUIManager.Existing?.ShowLabel(first.gaugeTransform!, false, BattleCry, 1, true, null);
+        }
         switch (stage.state)
         {
             case BattleStage.StageState.Move:
@@ -80,9 +95,19 @@ public sealed class SandboxDirector : Component
                 stage.ChangeState(BattleStage.StageState.BattleEnd);
                 WeaponManager.Existing?.HideAllWeapons();
                 if (enemies.All(e => e.isDie))
+                {
                     find?.DropItem();
+                    ShowExperience();
+                }
                 break;
         }
+    }
+
+    /// <summary>The surviving robots count their experience up through a level.</summary>
+    private void ShowExperience()
+    {
+        foreach (var robot in robots.Where(r => !r.isDie && r.gaugeTransform is not null))
+            FollowEXPManager.Existing?.ShowGauge(robot.gaugeTransform!, robot, RobotLevel, 0.4f, 1.6f, 1, true, true);
     }
 
     /// <summary>The unit's gauge, shown for good and moved to its present hit points.</summary>

@@ -64,6 +64,8 @@ public sealed class DropEffect : EffectObject
         yield return new WaitForSeconds(1);
         SoundManager.instance?.PlaySound(PickupSound, false, 0.3f);
         var end = Play("end", false);
+        if (shown.name.Length > 0)
+            LootLabel.Show(LootLabel.Name(shown.grade, shown.name), Transform.Position, LootLabel.NameOffset);
         yield return new WaitForSeconds(end?.AnimationEnd ?? 0);
         drop = null;
         HideObject();

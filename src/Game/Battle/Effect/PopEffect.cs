@@ -12,6 +12,9 @@ public sealed class PopEffect : EffectObject
 {
     public const string StageLayer = "Stage";
 
+    /// <summary>The piece's scale once it flies in the interface, whose units are pixels.</summary>
+    public const float FlyScale = 80;
+
     private Routine? drop;
     private int savedLayer = -1;
 
@@ -119,7 +122,15 @@ public sealed class PopEffect : EffectObject
         SetDepth("Dafault", 19);
         var viewport = battleCamera.WorldToViewportPoint(Transform.Position);
         var point = uiCamera.ViewportToWorldPoint(viewport) with { Z = 0 };
+        if (!MainUI.HasInstance || MainUI.Instance is not { } mainUI)
+        {
+            drop = null;
+            HideObject();
+            yield break;
+        }
+        Transform.SetParent(mainUI.Transform);
         Transform.Position = point;
+        Transform.LocalScale = new Vector3(FlyScale, FlyScale, FlyScale);
         var flying = true;
         MovePos(targets, moveTime, () => flying = false);
         while (flying)

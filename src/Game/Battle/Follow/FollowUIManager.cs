@@ -35,14 +35,17 @@ public sealed class FollowUIManager : FollowManager<FollowUIManager, HUDLabel>
             text.Depth += raise;
     }
 
-    /// <summary>A dark rounded box with white text.</summary>
+    /// <summary>A light rounded box with dark text, above the unit's hit-point gauge.</summary>
     protected override HUDLabel BuildDefault()
     {
         var root = new SceneObject("HUDLabel", Transform) { Layer = SceneObject.Layer };
         var follower = root.AddComponent<HUDLabel>();
-        var box = HUDArt.Sprite(root, "Box", HUDArt.MessageBox, 40, 24, 0);
+        var speech = new SceneObject("Speech", root.Transform) { Layer = root.Layer };
+        speech.Transform.LocalPosition = new System.Numerics.Vector3(0, 22, 0);
+        var box = HUDArt.Sprite(speech, "Box", HUDArt.MessageBox, 40, 24, 0);
         box.Type = SpriteType.Sliced;
-        var text = new SceneObject("Text", root.Transform) { Layer = root.Layer }.AddComponent<UILabel>();
+        box.Transform.LocalPosition = HUDLabel.LabelOffset;
+        var text = new SceneObject("Text", speech.Transform) { Layer = root.Layer }.AddComponent<UILabel>();
         text.FontSize = 16;
         text.Depth = 1;
         text.Color = new Color(30, 30, 40);

@@ -18,6 +18,8 @@ public sealed class BattleLoot
     public const int PieceLimit = 50;
     public const int SoulPieceLimit = 80;
     public const string PartsFullText = "WarningPartsInventory_2";
+    public const int TimeStoneItem = 14002;
+    public const int SoulTab = 3;
     public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
     /// <summary>Whether loot is paid at once in the stage kind (else the running stage records it).</summary>
@@ -80,26 +82,54 @@ public sealed class BattleLoot
             case RewardType.parts:
                 DropParts(result);
                 return;
+            case RewardType.relic:
+                DropRelic(result);
+                return;
         }
         if (ItemTable.GetItem(result.dropID) is not { } row)
             return;
         if (!payNow)
-        {
             record?.AddDropItem(result);
-            return;
-        }
-        if (!CanDeliver(result) || result.AddIventory(null) is not Item item)
-            return;
-        OpenDropPopup(item, item.grade);
-        if (result.dropType == RewardType.relic)
+        else if (CanDeliver(result) && result.AddIventory(null) is Item item)
         {
+            OpenDropPopup(item, item.grade);
+            if (row.itemType == ItemTable.ItemType.Parts && item.grade >= LogGrade)
+                logEntries.Add(item.ExportData(true));
+            VNRecord.dropPartsRecord?.AddDropPartsInfo(item, false);
             record?.AcquiredItem(item);
-            return;
         }
-        if (row.itemType == ItemTable.ItemType.Parts && item.grade >= LogGrade)
-            logEntries.Add(item.ExportData(true));
-        VNRecord.dropPartsRecord?.AddDropPartsInfo(item, false);
-        record?.AcquiredItem(item);
+        if (BattleStage.IsActiveBattle && row.dropEffect is { Length: > 0 } effect)
+        {
+            var label = LootLabel.Name(row.grade, row.name ?? "");
+            DropPiece(effect, 0, () => LootLabel.Show(label, source.position, LootLabel.NameOffset));
+        }
+    }
+
+    /// <summary>A relic the player already owns is converted (sold at once when paid); its piece says what it became.</summary>
+    private void DropRelic(DropResult result)
+    {
+        if (ItemTable.GetItem(result.dropID) is not { } row)
+            return;
+        var converted = false;
+        if (!payNow)
+        {
+            converted = VNRecord.itemRecord?.relicInv.FindItem(result.dropID) is not null;
+            record?.AddDropItem(result);
+        }
+        else if (CanDeliver(result) && result.AddIventory(null) is Item item)
+        {
+            OpenDropPopup(item, item.grade);
+            record?.AcquiredItem(item);
+            converted = item.quantity < 1;
+        }
+        if (!BattleStage.IsActiveBattle)
+            return;
+        var stone = ItemTable.GetItem(TimeStoneItem);
+        var label = converted
+            ? $"[{LootLabel.GradeColour(stone?.grade ?? 1)}]{stone?.name} {row.sellPrice.wealth}[-]"
+            : LootLabel.Name(row.grade, row.name ?? "");
+        PopEffect? piece = null;
+        piece = DropPiece(converted ? "droptem_relic_none" : "droptem_relic", 0, () => LootLabel.Show(label, piece!.Transform.Position, LootLabel.NameOffset));
     }
 
     /// <summary>A full parts inventory loses the part, and always says so.</summary>
@@ -158,7 +188,10 @@ public sealed class BattleLoot
             record?.IncreaseDropWealthItem(type, (int)Math.Min(count, int.MaxValue));
         }
         if (search > 0)
+        {
             record?.IncreaseSearchBoss(search);
+            LootLabel.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Term("SearchIncreaseMessage"), search), source.position, LootLabel.AmountOffset);
+        }
         // A vestige pays its currencies at once in every kind, unbuffed, and records no per-type totals.
         var vestige = source.isVestige;
         if (payNow && !vestige)
@@ -180,7 +213,10 @@ public sealed class BattleLoot
             Credit(VNWealth.WealthType.repairKit, repairKit);
         }
         if (vestige)
+        {
+            ShowVestigeLabels();
             return;
+        }
         (RewardType type, long amount)[] totals = [(RewardType.gold, gold), (RewardType.cash, cash), (RewardType.soul, soul), (RewardType.lightStone, lightStone), (RewardType.repairKit, repairKit)];
         foreach (var (type, amount) in totals)
         {
@@ -202,34 +238,106 @@ public sealed class BattleLoot
         return (long)Math.Min(Math.Floor(factor * amount), long.MaxValue);
     }
 
+    /// <summary>A vestige names what it paid at once, at its own position.</summary>
+    private void ShowVestigeLabels()
+    {
+        var at = source.position;
+        if (gold > 0)
+            LootLabel.Show(LootLabel.Amount(LootLabel.GoldColour, UIText.Term("gold"), gold), at, LootLabel.AmountOffset);
+        if (cash > 0)
+            LootLabel.Show(LootLabel.Format("GetCash", cash), at, LootLabel.AmountOffset);
+        if (lightStone > 0)
+            LootLabel.Show(LootLabel.Amount(LootLabel.LightStoneColour, UIText.Term("lightStone"), lightStone), at, LootLabel.AmountOffset);
+        if (repairKit > 0)
+            LootLabel.Show(LootLabel.Format("GetRepairKit", repairKit), at, LootLabel.AmountOffset);
+    }
+
     private void ShowCurrencyPieces()
     {
         if (!BattleStage.IsActiveBattle)
             return;
-        var stoneCap = source.isVestige ? 10 : 5;
-        DropPieces("droptem_gold", PieceCount(gold, 10, stoneCap), PieceLimit);
-        DropPieces("droptem_dia", PieceCount(cash, 1, 10), PieceLimit);
-        DropPieces("droptem_light", PieceCount(lightStone, 10, stoneCap), PieceLimit);
-        DropPieces("droptem_skill", PieceCount(soul, 10, 20), SoulPieceLimit);
+        var vestige = source.isVestige;
+        var stoneCap = vestige ? 10 : 5;
+        var at = source.position;
+        DropPieces("droptem_gold", PieceCount(gold, 10, stoneCap), PieceLimit, k => k * 0.5f / gold / 10,
+            vestige ? null : () => LootLabel.Show(LootLabel.Amount(LootLabel.GoldColour, UIText.Term("gold"), gold), at, LootLabel.AmountOffset));
+        DropPieces("droptem_dia", PieceCount(cash, 1, 10), PieceLimit, k => k * 0.5f / cash,
+            vestige ? null : () => LootLabel.Show(LootLabel.Format("GetCash", cash), at, LootLabel.CashOffset));
+        DropSoulPieces(PieceCount(soul, 10, 20));
+        DropPieces("droptem_light", PieceCount(lightStone, 10, stoneCap), PieceLimit, k => k * 0.5f / lightStone / 10,
+            vestige ? null : () => LootLabel.Show(LootLabel.Amount(LootLabel.LightStoneColour, UIText.Term("lightStone"), lightStone), at, LootLabel.LightStoneOffset));
         foreach (var (type, count) in wealthItems)
         {
-            if (ItemTable.GetItem((int)type)?.dropEffect is { Length: > 0 } effect)
-                DropPieces(effect, PieceCount(count, 10, 10), PieceLimit);
+            if (count < 1 || ItemTable.GetItem((int)type) is not { dropEffect: { Length: > 0 } effect } row)
+                continue;
+            PopEffect? first = null;
+            var label = LootLabel.Amount(LootLabel.GoldColour, row.name ?? "", count);
+            first = DropPieces(effect, PieceCount(count, 10, 10), PieceLimit, k => k * 0.5f / count,
+                () => LootLabel.Show(label, first!.Transform.Position, LootLabel.AmountOffset));
         }
     }
 
-    /// <summary>Pieces of an effect that pop out of the unit one after another, stopping when too many of it are shown.</summary>
-    private void DropPieces(string effect, int count, int limit)
+    /// <summary>
+    /// Pieces of an effect that pop out of the unit one after another, stopping when too many of it are
+    /// shown; the first one ends with the label action. Answers the first piece.
+    /// </summary>
+    private PopEffect? DropPieces(string effect, int count, int limit, Func<int, float> delay, Action? firstEnd)
     {
+        PopEffect? first = null;
         var pool = EffectObjectPool.Instance;
         for (var k = 0; k < count && pool is not null; k++)
         {
-            if ((pool.activeEffectDic.GetValueOrDefault(effect)?.Count ?? 0) > limit)
+            if (ActiveCount(pool, effect) > limit)
+                break;
+            var piece = DropPiece(effect, delay(k), k == 0 ? firstEnd : null);
+            first ??= piece;
+        }
+        return first;
+    }
+
+    private PopEffect? DropPiece(string effect, float delay, Action? endAction)
+    {
+        if (EffectObjectPool.Instance?.ShowObject(effect, null, PiecePosition(), false, true, null) is not PopEffect piece)
+            return null;
+        piece.StartDropItem(0, delay, endAction);
+        return piece;
+    }
+
+    /// <summary>
+    /// Soul pieces drop on the battlefield and fly to the skill tab of the main menu; the 1st, 6th,
+    /// 11th and 16th end with a small burst there.
+    /// </summary>
+    private void DropSoulPieces(int count)
+    {
+        const string effect = "droptem_skill";
+        var pool = EffectObjectPool.Instance;
+        var field = BattleStage.Existing?.Transform;
+        List<Vector3> targets = (MainUI.HasInstance ? MainUI.Instance : null)?.mainMenu?.taps is { Length: > SoulTab } taps ? [taps[SoulTab].Transform.Position] : [];
+        for (var k = 0; k < count && pool is not null; k++)
+        {
+            if (ActiveCount(pool, effect) > SoulPieceLimit)
                 return;
-            if (pool.ShowObject(effect, null, PiecePosition(), false, true, null) is PopEffect piece)
-                piece.StartDropItem(0, k * 0.5f / count, null);
+            var position = PiecePosition() with { Z = source.position.Z };
+            if (pool.ShowObject(effect, field, position, false, true, null) is not PopEffect piece)
+                continue;
+            if (field is not null)
+                piece.SceneObject.SetLayerRecursively(field.SceneObject.Layer);
+            piece.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
+            Action? burst = k % 5 == 0 ? () => ShowSoulBurst(piece) : null;
+            piece.StartDropItemAndMovePosition(0, k * 0.5f / soul / 10, targets, VisualRandom.RandFloat(0.3f, 0.6f), burst);
         }
     }
+
+    private static void ShowSoulBurst(PopEffect piece)
+    {
+        if (EffectObjectPool.Instance?.ShowObject_LocalPosition("get_sp", piece.Transform.Parent, piece.Transform.LocalPosition, true, null) is { } burst)
+        {
+            burst.SceneObject.SetLayerRecursively(piece.SceneObject.Layer);
+            burst.Transform.LocalScale = new Vector3(100, 100, 100);
+        }
+    }
+
+    private static int ActiveCount(EffectObjectPool pool, string effect) => pool.activeEffectDic.GetValueOrDefault(effect)?.Count ?? 0;
 
     /// <summary>The dropper's position with a little sideways jitter, just in front of it.</summary>
     private Vector3 PiecePosition()

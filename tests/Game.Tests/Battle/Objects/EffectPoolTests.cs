@@ -148,6 +148,64 @@ public class EffectPoolTests
         Assert.Equal(own, again.SceneObject.Layer);
     }
 
+    /// <summary>A shown battle with its camera, the interface camera and a main interface whose menu has five tabs.</summary>
+    internal static (BattleFixture battle, MainUI main) Interface(BattleFixture? over = null)
+    {
+        var battle = over ?? new BattleFixture();
+        BattleEffectTemplates.RegisterAll();
+        var camera = new SceneObject("battle camera").AddComponent<Camera>();
+        camera.OrthographicSize = 3;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        BattleStage.Instance!.ingameCamera = camera;
+        _ = UIManager.Instance;
+        var main = new SceneObject("MainUI") { Layer = Layers.UI }.AddComponent<MainUI>();
+        var menu = new SceneObject("Menu", main.Transform) { Layer = Layers.UI }.AddComponent<MainMenu>();
+        menu.taps = [.. Enumerable.Range(0, 5).Select(i =>
+        {
+            var tab = new SceneObject($"Tab {i}", menu.Transform) { Layer = Layers.UI }.AddComponent<MainUITap>();
+            tab.Transform.Position = new Vector3(-400 + 200 * i, -280, 0);
+            return tab;
+        })];
+        main.mainMenu = menu;
+        BattleStage.IsActiveBattle = true;
+        return (battle, main);
+    }
+
+    [Fact]
+    public void A_flying_piece_moves_under_the_main_interface_to_its_target_and_ends_there()
+    {
+        var (battle, main) = Interface();
+        using var _ = battle;
+        var piece = (PopEffect)Pool.ShowObject("droptem_skill", null, new Vector3(1, 0, 0), false, true, null)!;
+        var target = new Vector3(200, -280, 0);
+        (Transform? parent, Vector3 position)? ended = null;
+
+        piece.StartDropItemAndMovePosition(0, 0, [target], 0.4f, () => ended = (piece.Transform.Parent, piece.Transform.Position));
+        battle.Step(4, 0.05f);
+
+        Assert.NotNull(ended);
+        Assert.Same(main.Transform, ended.Value.parent);
+        Assert.Equal(target.X, ended.Value.position.X, 1);
+        Assert.Equal(target.Y, ended.Value.position.Y, 1);
+        Assert.DoesNotContain(piece, Pool.activeEffectDic["droptem_skill"]);
+    }
+
+    [Fact]
+    public void A_piece_whose_battle_is_no_longer_shown_before_it_flies_hides_without_its_end_action()
+    {
+        var (battle, _) = Interface();
+        using var _ = battle;
+        var piece = (PopEffect)Pool.ShowObject("droptem_skill", null, Vector3.Zero, false, true, null)!;
+        var ended = 0;
+        piece.StartDropItemAndMovePosition(0, 0, [new Vector3(200, -280, 0)], 0.4f, () => ended++);
+
+        BattleStage.IsActiveBattle = false;
+        battle.Step(4, 0.05f);
+
+        Assert.Equal(0, ended);
+        Assert.DoesNotContain(piece, Pool.activeEffectDic.GetValueOrDefault("droptem_skill") ?? []);
+    }
+
     [Fact]
     public void A_number_is_made_only_while_the_battle_is_shown()
     {

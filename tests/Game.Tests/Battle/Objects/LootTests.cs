@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vortane;
 using Vortane.QX;
 using Xunit;
@@ -8,11 +9,29 @@ namespace Game.Tests.Battle.Objects;
 
 public class LootTests
 {
+    /// <summary>The texts of the rising labels shown now.</summary>
+    internal static List<string> Labels() =>
+        EffectObjectPool.Instance!.activeEffectDic.GetValueOrDefault(DamageUIManager.EffectName)?.OfType<DamageEffect>().Select(d => d.damageText!.Text).ToList() ?? [];
+
+    /// <summary>Steps the battle until a rising label holds the text; false when none did within the time.</summary>
+    internal static bool LabelShown(BattleFixture battle, string text, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.05f)
+        {
+            if (Labels().Contains(text))
+                return true;
+            battle.Step(0.05f, 0.05f);
+        }
+        return false;
+    }
+
     private const int GoldDrop = 1;
     private const int Gold = 100;
     private const int BoxDrop = 2;
     private const int Box = 15001;
     private const int BladeDrop = 3;
+    private const int SoulDrop = 4;
+    private const int Soul = 30;
     private const int Blade = 6001;
 
     /// <summary>A battle over player records that take drops; enemies drop 100 gold from their spawn row.</summary>
@@ -26,10 +45,11 @@ public class LootTests
                     Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
                     Row(GoldDrop, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold),
                     Row(BoxDrop, "box", "useItem", 0, Box, 100, 0, -1, -1, 1, 1),
-                    Row(BladeDrop, "blade", "parts", 0, Blade, 100, 0, -1, -1, 1, 1));
+                    Row(BladeDrop, "blade", "parts", 0, Blade, 100, 0, -1, -1, 1, 1),
+                    Row(SoulDrop, "soul", "soul", 0, 0, 100, 0, -1, -1, Soul, Soul));
                 tables.Write("Table/useItem", Row("id", "grade", "group"), Row(Box, 1, 0));
-                tables.Write("Table/parts", Row("id", "grade", "partsType", "weaponType", "atk", "itemLv_min", "itemLv_max", "growth_min", "growth_max"),
-                    Row(Blade, bladeGrade, "Weapon", "sword", 5, 1, 1, 1, 1));
+                tables.Write("Table/parts", Row("id", "name", "grade", "partsType", "weaponType", "atk", "itemLv_min", "itemLv_max", "growth_min", "growth_max"),
+                    Row(Blade, "Blade", bladeGrade, "Weapon", "sword", 5, 1, 1, 1, 1));
             });
             VNRecord.wealth = new VNWealth { LoadStatus = 1 };
             VNRecord.itemRecord = new ItemRecord { LoadStatus = 1 };
@@ -94,6 +114,64 @@ public class LootTests
 
         Assert.Equal(Gold, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
         Assert.Equal(BattleLoot.PieceCount(Gold, 10, 5), EffectObjectPool.Instance!.activeEffectDic["droptem_gold"].Count);
+    }
+
+    [Fact]
+    public void The_first_gold_piece_ends_with_the_amount_label_and_a_part_with_its_name_while_the_battle_screen_exists()
+    {
+        using var loot = new LootBattle(StageType.Normal, 6);
+        BattleEffectTemplates.RegisterAll();
+        BattleStage.IsActiveBattle = true;
+        MainUI.battleScreen = new Engine.SceneObject("battle screen").AddComponent<BattleScreen>();
+        try
+        {
+            loot.SpawnEnemy().Damage(5000, true);
+            Assert.Empty(Labels());
+            Assert.True(LabelShown(loot.Battle, $"[{LootLabel.GoldColour}]{UIText.Term("gold")}+{Gold}[-]", 4));
+
+            loot.SpawnEnemy(BladeDrop).Damage(5000, true);
+            Assert.True(LabelShown(loot.Battle, $"[{UIManager.Grade_ColorText[6]}]Blade[-]", 4));
+        }
+        finally
+        {
+            MainUI.battleScreen = null;
+        }
+    }
+
+    [Fact]
+    public void Soul_pieces_fly_to_the_fourth_tab_and_the_first_ends_with_a_burst_there()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        var (_, main) = EffectPoolTests.Interface(loot.Battle);
+        var tab = main.mainMenu!.taps[BattleLoot.SoulTab].Transform.Position;
+        var ends = new List<Vector3>();
+        var bursts = 0;
+
+        loot.SpawnEnemy(SoulDrop).Damage(5000, true);
+        var pieces = EffectObjectPool.Instance!.activeEffectDic["droptem_skill"].OfType<PopEffect>().ToList();
+        Assert.Equal(BattleLoot.PieceCount(Soul, 10, 20), pieces.Count);
+        for (var t = 0f; t < 4; t += 0.05f)
+        {
+            loot.Battle.Step(0.05f, 0.05f);
+            ends.AddRange(pieces.Where(p => p.Transform.Parent == main.Transform).Select(p => p.Transform.Position));
+            bursts = Math.Max(bursts, EffectObjectPool.Instance.activeEffectDic.GetValueOrDefault("get_sp")?.Count(b => b.Transform.Parent == main.Transform) ?? 0);
+        }
+
+        Assert.Contains(ends, p => Vector3.Distance(p with { Z = 0 }, tab with { Z = 0 }) < 1);
+        Assert.Equal(1, bursts);
+    }
+
+    [Fact]
+    public void Without_the_battle_screen_the_pieces_fly_but_no_label_rises()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        BattleEffectTemplates.RegisterAll();
+        BattleStage.IsActiveBattle = true;
+
+        loot.SpawnEnemy().Damage(5000, true);
+
+        Assert.False(LabelShown(loot.Battle, $"[{LootLabel.GoldColour}]{UIText.Term("gold")}+{Gold}[-]", 4));
+        Assert.Empty(Labels());
     }
 
     [Fact]
@@ -197,13 +275,13 @@ public class VestigeTests
     private const int Gold = 100;
     private const int Cache = 3001;
 
-    private static BattleFixture Battle(StageType mode, string model = "vestige_cache")
+    private static BattleFixture Battle(StageType mode, string model = "vestige_cache", int gold = Gold)
     {
         var battle = new BattleFixture(false, tables =>
         {
             tables.Write(DropTable.TableName,
                 Row("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max"),
-                Row(1, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold));
+                Row(1, "gold", "gold", 0, 0, 100, 0, -1, -1, gold, gold));
             tables.Write(VestigeTable.TableName, Row("id", "name", "decript", "model", "dropList", "dropRatio", "dropCount"), Row(Cache, "Cache", "", model, "1", "100", "1"));
             VestigeTable.LoadTable();
         });
@@ -226,6 +304,30 @@ public class VestigeTests
         DropResult.Receiver = null;
         VNRecord.wealth = null;
         VestigeTable.Data.Clear();
+    }
+
+    [Fact]
+    public void A_vestige_dropping_25_gold_names_it_at_once_and_three_gold_pieces_fly_without_labels()
+    {
+        using var battle = Battle(StageType.Tower, gold: 25);
+        BattleEffectTemplates.RegisterAll();
+        BattleStage.IsActiveBattle = true;
+        MainUI.battleScreen = new Engine.SceneObject("battle screen").AddComponent<BattleScreen>();
+        try
+        {
+            Show(battle).DropItem();
+
+            Assert.Equal(25, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+            Assert.Equal([$"[{LootLabel.GoldColour}]{UIText.Term("gold")}+25[-]"], LootTests.Labels());
+            Assert.Equal(3, EffectObjectPool.Instance!.activeEffectDic["droptem_gold"].Count);
+            battle.Step(3, 0.05f);
+            Assert.Empty(LootTests.Labels());
+        }
+        finally
+        {
+            MainUI.battleScreen = null;
+            Release();
+        }
     }
 
     [Theory]
