@@ -29,6 +29,9 @@ public sealed class BeginnerQuestUI : UIParts
 
     private static QuestInfo? quest => VNRecord.questRecord?.beginnerQuest;
 
+    /// <summary>False while the tracker is folded.</summary>
+    public bool isOnUI => contents?.ActiveSelf ?? true;
+
     protected override void OnEnable()
     {
         stageSource = VNRecord.battleRecord;

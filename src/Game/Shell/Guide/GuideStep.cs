@@ -12,7 +12,7 @@ public static class GuideStep
     public const int Pending = -2;
     public const int Nothing = -1;
 
-    public static int Compute(RecordType target, IBeginnerQuestTracker? questUI)
+    public static int Compute(RecordType target, BeginnerQuestUI? questUI)
     {
         var quest = VNRecord.questRecord?.beginnerQuest;
         if (quest is { IsNew: true, data.IsVaildStartMessage: true } || IsOpen(W.GuideMessagePopup))
@@ -49,7 +49,7 @@ public static class GuideStep
         };
     }
 
-    private static int Reward(QuestInfo? quest, MainUI? main, IBeginnerQuestTracker? questUI)
+    private static int Reward(QuestInfo? quest, MainUI? main, BeginnerQuestUI? questUI)
     {
         if (quest is not { acceptableReward: true })
             return 3;

@@ -14,7 +14,7 @@ public sealed class GuideUI : Component
 
     public static readonly Dictionary<string, List<GuideUI>> syncGroupDic = new(StringComparer.Ordinal);
 
-    public IBeginnerQuestTracker? questUI;
+    public BeginnerQuestUI? questUI;
     public SceneObject? obj;
     public RecordType targetRecord;
     public int recordStep = -1;

@@ -2,13 +2,6 @@ namespace Vortane.QX;
 
 // What the beginner guide reads of the screens and popups it leads through; each implements its own.
 
-/// <summary>The beginner-quest tracker beside a reward marker.</summary>
-public interface IBeginnerQuestTracker
-{
-    /// <summary>False while the tracker is collapsed.</summary>
-    bool isOnUI { get; }
-}
-
 /// <summary>The robot merge popup: whether the chosen robots can be merged (more than 2 chosen).</summary>
 public interface IGuideMergeWindow
 {

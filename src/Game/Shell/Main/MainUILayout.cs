@@ -51,6 +51,7 @@ internal static class MainUILayout
         menu.exitBattleBtn = exit.SceneObject.AddComponent<UIParts>();
 
         menu.sideMenu = SideMenuLayout.Build(layout, menuRoot);
+        ShortcutLayout.Build(layout, menu.sideMenu.SceneObject, new System.Numerics.Vector2(SideMenuLayout.X, SideMenuLayout.Top));
         main.toolTipUI = BattleHudPanelsLayout.Tooltip(layout, root);
 
         var fade = layout.Sprite(root, "Fade", UIArt.White, 0, 0, 2400, 1600, 200, SpriteType.Simple);

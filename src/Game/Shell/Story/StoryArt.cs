@@ -32,6 +32,10 @@ public static class StoryArt
         ("synopsis_5", Motif.Storm, new(14, 18, 34), new(60, 70, 100), new(30, 36, 56), new(24, 28, 40)),
         ("synopsis_6", Motif.PowerLines, new(30, 36, 64), new(120, 120, 150), new(44, 48, 74), new(34, 36, 50)),
         ("synopsis_7", Motif.Gate, new(6, 4, 16), new(44, 20, 70), new(20, 12, 34), new(14, 10, 22)),
+        ("synopsis_8", Motif.Scrapyard, new(120, 150, 200), new(250, 210, 140), new(210, 170, 100), new(190, 150, 90)),
+        ("synopsis_9", Motif.Robots, new(90, 120, 170), new(200, 225, 245), new(160, 190, 220), new(220, 232, 244)),
+        ("synopsis_10", Motif.Foundry, new(30, 8, 8), new(160, 40, 20), new(60, 20, 16), new(40, 14, 12)),
+        ("synopsis_11", Motif.City, new(10, 6, 24), new(70, 30, 90), new(24, 14, 40), new(16, 10, 26)),
     ];
 
     public static IEnumerable<string> Names => Pictures.Select(p => p.Name);
