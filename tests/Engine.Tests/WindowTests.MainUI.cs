@@ -13,12 +13,19 @@ public sealed partial class WindowTests
     // The settings popup's frame and the rows of side-menu buttons it reveals.
     private static readonly (int X, int Y, int W, int H) SettingsArea = (300, 140, 540, 330), SideButtons = (14, 180, 68, 270);
 
-    // The quit question's frame above its text, and its Yes button.
-    private static readonly (int X, int Y, int W, int H) ExitArea = (320, 190, 500, 80);
+    // The story's skip button, the guide dialog's frame below its text and its text, the daily-reward
+    // shortcut at the right edge, a plain band across the three pass cards, the back button.
+    private static readonly (int X, int Y) StorySkip = (1048, 44), GuideText = (568, 540), DailyRewardShortcut = (1084, 224), BackButton = (115, 84);
+    private static readonly (int X, int Y, int W, int H) GuideArea = (400, 588, 300, 28), CardBand = (160, 251, 850, 7);
+
+    // Between the first two cards, where the quit question's frame shows over the shop's dark cover.
+    private static readonly (int X, int Y, int W, int H) CardGap = (431, 190, 10, 80);
+
+    // The quit question's Yes button.
     private static readonly (int X, int Y) ExitYes = (448, 414);
 
     [WindowFact]
-    public async Task The_main_UI_opens_the_side_menu_and_the_settings_and_Escape_closes_them_while_the_battle_runs()
+    public async Task The_main_UI_walks_through_the_side_menu_the_settings_and_the_daily_reward_shop_with_the_mouse_and_Escape()
     {
         using var display = await DisplayServer.StartAsync();
         await using var game = await RunningGame.StartAsync(display.Display, ProgramStart(display.Display, "--frames", "20000", "--data", Path.Combine(folder, "data")));
@@ -29,11 +36,19 @@ public sealed partial class WindowTests
         await Task.Delay(300);
         await game.XdoAsync("type", "--delay", "60", "Rivet");
         await game.ClickAsync(NicknameOK);
-        // The main UI fades in after the game start; its start-up checks follow the fade.
+        // A new player's opening story comes first; skipping it fades to the main UI, where the guide speaks.
         await game.WaitForAsync(@"\[GameSystem\] GameStart\(\) CALLED");
-        await Task.Delay(4000);
+        await Task.Delay(2500);
+        await game.ClickAsync(StorySkip);
+        await Task.Delay(3500);
+        for (var tap = 0; tap < 8 && FrameShare(await game.CaptureAsync(Path.Combine(folder, "guide.png")), GuideArea) > 0.5; tap++)
+        {
+            await game.ClickAsync(GuideText);
+            await Task.Delay(900);
+        }
         var battle = await game.CaptureAsync(Path.Combine(folder, "main.png"));
-        Assert.True(FrameShare(battle, SettingsArea) < 0.05, "a popup covers the main UI");
+        Assert.True(FrameShare(battle, GuideArea) < 0.5, "the guide stayed");
+        Assert.True(FrameShare(battle, SettingsArea) < 0.05, $"a popup covers the main UI: {FrameShare(battle, SettingsArea):0.00}");
 
         await game.ClickAsync(SideArrow);
         await Task.Delay(1200);
@@ -51,19 +66,30 @@ public sealed partial class WindowTests
         var closed = await game.CaptureAsync(Path.Combine(folder, "closed.png"));
         Assert.True(FrameShare(closed, SettingsArea) < 0.05, $"Escape left the settings open: {FrameShare(closed, SettingsArea):0.00}");
 
-        // On the main UI alone, Escape asks whether to quit; a second Escape takes the question away.
+        await game.ClickAsync(DailyRewardShortcut);
+        await Task.Delay(1500);
+        var shop = await game.CaptureAsync(Path.Combine(folder, "shop.png"));
+        Assert.True(FrameShare(shop, CardBand) > 0.6, $"no daily-reward cards: {FrameShare(shop, CardBand):0.00}");
+
+        // The back key never leaves a main screen: on the main UI alone it asks whether to quit.
         await game.PressAsync("Escape");
         await Task.Delay(1200);
         var exit = await game.CaptureAsync(Path.Combine(folder, "exit.png"));
-        Assert.True(FrameShare(exit, ExitArea) > 0.5, $"no exit question: {FrameShare(exit, ExitArea):0.00}");
+        Assert.True(FrameShare(exit, CardGap) > 0.5, $"no exit question: {FrameShare(exit, CardGap):0.00}");
         await game.PressAsync("Escape");
         await Task.Delay(1200);
-        var resumed = await game.CaptureAsync(Path.Combine(folder, "resumed.png"));
-        Assert.True(FrameShare(resumed, ExitArea) < 0.05, $"the exit question stayed: {FrameShare(resumed, ExitArea):0.00}");
-        // The idle battle goes on behind the main UI.
-        Assert.NotEqual(Checksum(closed), Checksum(resumed));
+        var kept = await game.CaptureAsync(Path.Combine(folder, "kept.png"));
+        Assert.True(FrameShare(kept, CardGap) < 0.05, $"the exit question stayed: {FrameShare(kept, CardGap):0.00}");
+        Assert.True(FrameShare(kept, CardBand) > 0.6, "the shop was left");
 
-        // Yes to the question quits the program cleanly.
+        // The on-screen back button goes back to the battle, which ran on behind the shop.
+        await game.ClickAsync(BackButton);
+        await Task.Delay(1500);
+        var back = await game.CaptureAsync(Path.Combine(folder, "back.png"));
+        Assert.True(FrameShare(back, CardBand) < 0.05, $"the shop stayed: {FrameShare(back, CardBand):0.00}");
+        Assert.NotEqual(Checksum(closed), Checksum(back));
+
+        // Yes to the quit question ends the program cleanly.
         await game.PressAsync("Escape");
         await Task.Delay(1200);
         await game.ClickAsync(ExitYes);

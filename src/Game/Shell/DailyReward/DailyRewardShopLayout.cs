@@ -6,7 +6,11 @@ namespace Vortane.QX;
 /// <summary>The daily-reward shop: a dark cover over the battle and one card per pass product in a row.</summary>
 internal static class DailyRewardShopLayout
 {
-    public const int CardWidth = 290;
+    public const int CardWidth = 280;
+    public const int CardGap = 16;
+
+    // The cards keep clear of the back button and side menu on the left and the shortcut column on the right.
+    public const float CentreX = 16;
     public const int CardHeight = 470;
     public const float CardY = -42;
 
@@ -20,9 +24,9 @@ internal static class DailyRewardShopLayout
         var cover = layout.Sprite(layout.Root, "Cover", UIArt.White, 0, 0, 2400, 1600, 2, SpriteType.Simple);
         cover.Color = new Color(14, 17, 30, 240);
         cover.IsHitTarget = true;
-        var first = 75 - (CardWidth + 20) * (Products.Length - 1) / 2f;
+        var first = CentreX - (CardWidth + CardGap) * (Products.Length - 1) / 2f;
         for (var i = 0; i < Products.Length; i++)
-            screen.parts.Add(Card(layout, layout.Root, Products[i], first + i * (CardWidth + 20)));
+            screen.parts.Add(Card(layout, layout.Root, Products[i], first + i * (CardWidth + CardGap)));
         return layout.Root;
     }
 
