@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Text;
 using BenchmarkDotNet.Attributes;
+using Desktop.Scenes.Battle;
 using Engine;
 using Engine.Skeletal;
 using Vortane;
@@ -10,13 +10,13 @@ namespace Bench.Battle;
 
 /// <summary>
 /// One 60 Hz frame of the sandbox battle: five authored robots against five authored enemies with
-/// models, state machines, weapons, effects and numbers, shown. Fallen units are healed back so the
-/// fight never ends while it is measured.
+/// models, state machines, weapons, effects, numbers, following hit-point gauges and the loot of the
+/// fallen (pieces popping out), shown. Fallen units are healed back so the fight never ends while it
+/// is measured.
 /// </summary>
 [MemoryDiagnoser]
 public class SandboxBattleBenchmark
 {
-    private static readonly string[] Tables = ["unit", "enemy", "unitGrowth", "basicAction", "StatusAction", "OtherAction", "skill", "enemySkill"];
     private static readonly int[] Robots = [1001, 1002, 1003, 1004, 1005];
     private static readonly int[] Enemies = [2001, 2002, 2003, 2004, 2005];
 
@@ -27,17 +27,7 @@ public class SandboxBattleBenchmark
     public void Setup()
     {
         host = new HeadlessHost(GameApplication.Description);
-        foreach (var name in Tables)
-        {
-            var path = TableStorage.GetTablePath("Table/" + name);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var plain = Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", name + ".tsv")));
-            File.WriteAllText(path, Convert.ToBase64String(Aes.Encrypt(plain, Aes.Type.Simple)));
-        }
-        BODataTable.LoadTable();
-        UnitGrowthTable.LoadTable();
-        ActionTable.LoadTable();
-        SkillTable.LoadTable();
+        AuthoredTables.Install();
         ModelLibrary.Load();
         ModelLibrary.RegisterAll();
         WeaponTemplates.RegisterAll();
@@ -45,6 +35,12 @@ public class SandboxBattleBenchmark
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 2.4f;
         camera.Transform.LocalPosition = new Vector3(0, 1.1f, -10);
+        var uiCamera = new SceneObject("ui camera") { Layer = Layers.UI }.AddComponent<Camera>();
+        uiCamera.OrthographicSize = 320;
+        uiCamera.CullingMask = 1 << Layers.UI;
+        uiCamera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var gauges = new SceneObject("FollowHP") { Layer = Layers.UI }.AddComponent<FollowHPManager>();
+        gauges.Init(camera, uiCamera);
         var stage = BattleStage.Instance!;
         stage.ingameCamera = camera;
         stage.ChangeState(BattleStage.StageState.Battle);
@@ -53,7 +49,15 @@ public class SandboxBattleBenchmark
         for (var i = 0; i < Robots.Length; i++)
         {
             units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(Robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerSlots[i]));
-            units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(Enemies[i])!, 8, null), i, BattleCamp.Enemy, stage.enemySlots[i]));
+            var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, Enemies[i], 100, SandboxDirector.EnemyDrops);
+            units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(Enemies[i])!, 8, spawn), i, BattleCamp.Enemy, stage.enemySlots[i]));
+        }
+        foreach (var unit in units)
+        {
+            if (unit.gaugeTransform is not { } point)
+                continue;
+            gauges.ShowHPGauge(point, unit, 0, false, true, null);
+            unit.OnDamage += (bo, _) => gauges.ShowHPGauge(point, bo, 0, false, true, null);
         }
         host.Step(120, HeadlessHost.DefaultDelta);
     }

@@ -11,7 +11,7 @@ namespace Bench.Progress;
 /// <summary>
 /// Plays a new player's first minutes with the idle battle at the engine's longest frame and nothing
 /// drawn, the records' timers run as the game loop runs them (so fallen robots come back after their
-/// repair time), with <see cref="UpgradePolicy"/> applied every 30 s, and prints a row per 10 simulated
+/// repair time), with <see cref="UpgradePolicy"/> applied at the start and every 30 s, and prints a row per 10 simulated
 /// minutes and the time spent on each stage. Usage: bench progress [minutes] [--no-upgrade].
 /// </summary>
 public static class ProgressSimulation
@@ -73,7 +73,7 @@ public static class ProgressSimulation
             }
             var seconds = (float)frame / framesPerSecond;
             stays.Observe(VNRecord.battleRecord!.selectStageInfo?.dataID ?? 0, seconds);
-            if (upgrade && frame % (PolicySeconds * framesPerSecond) == 0)
+            if (upgrade && (frame == 1 || frame % (PolicySeconds * framesPerSecond) == 0))
                 policy.Apply();
             VNRecord.UpdateTimer();
             if (frame % (RowMinutes * 60 * framesPerSecond) == 0)

@@ -14,5 +14,7 @@ public static class ContentTables
         ["parts.tsv"] = Progression.Parts().ToString(),
         ["partsReinforce.tsv"] = Progression.PartsReinforce().ToString(),
         ["dps_Dg.tsv"] = Progression.DamageRace().ToString(),
+        ["modOption.tsv"] = ModOptions.Table().ToString(),
+        ["attendanceBoard.tsv"] = Boards.Table().ToString(),
     };
 }

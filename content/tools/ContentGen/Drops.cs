@@ -8,6 +8,9 @@ public static class Drops
     public const int GoldTiers = 12;
     public const int FirstPartsMix = 5111, LastPartsMix = 5116;
 
+    /// <summary>The weapon part of a grade, the part a stage's reward list shows for its parts mix.</summary>
+    public static int WeaponPart(int grade) => 10000 + 100 * grade + 1;
+
     public static int GoldTier(int t) => 5000 + t;
 
     public static int StoneTier(int t) => 5020 + t;

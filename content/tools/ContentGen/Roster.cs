@@ -51,12 +51,12 @@ public static class Roster
 
     public static Sheet Units()
     {
-        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "repairTime", "scale", "height", "width", "skillList", "basicAction", "actionObject");
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "skin", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "repairTime", "scale", "height", "width", "skillList", "basicAction", "actionObject");
         foreach (var (id, name, grade, weapon, note) in Robots.OrderBy(r => r.Id))
         {
             var b = Builds[weapon];
             var g = GradeFactors[grade - 1];
-            sheet.Add(id, name, $"A grade {grade} {weapon} robot{(note.Length > 0 ? note : "")}.", grade, 0, "", weapon, "robot", "robot_" + weapon,
+            sheet.Add(id, name, $"A grade {grade} {weapon} robot{(note.Length > 0 ? note : "")}.", grade, 0, "", weapon, "robot", "robot_" + weapon, Looks.RobotSkin(id),
                 $"icon_robot_{id - 1000:00}", Math.Round(RobotHp * g * b.Hp), Math.Round(RobotAtk * g * b.Atk), b.AtkSpeed, Math.Round(RobotArmor * g * b.Armor, 1),
                 b.Hit, b.Evasion, b.Critical, b.CriDmg, RepairTime(grade), 1.0f, 1.6f, 1.4f, string.Join('/', Skills(b, grade)), "basic_" + weapon, b.Shot);
         }
@@ -109,23 +109,23 @@ public static class Roster
     public static int ChapterBoss(int chapter) => 2399 + chapter;
 
     /// <summary>An ordinary enemy's level-1 stats; every chapter's enemies share them, so the stage level alone sets the pace.</summary>
-    public const float EnemyHp = 300, EnemyAtk = 28, EnemyArmor = 2, EnemyAtkSpeed = 2.2f;
+    public const float EnemyHp = 240, EnemyAtk = 24, EnemyArmor = 2, EnemyAtkSpeed = 2.2f;
 
     /// <summary>A boss against an ordinary enemy: hit points, attack and armour factors.</summary>
     public const float BossHp = 10, BossAtk = 1.8f, BossArmor = 2, BossAtkSpeed = 2.5f;
 
     public static Sheet Enemies()
     {
-        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "dropList", "dropRatio", "dropCount", "basicAction", "actionObject", "actionMotion");
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "skin", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "dropList", "dropRatio", "dropCount", "basicAction", "actionObject", "actionMotion");
         for (var i = 1; i <= EnemyCount; i++)
         {
             var grade = (i + 1) / 2;
             var weapon = Weapons[(i - 1) % 5];
             var ranged = weapon is "bow" or "rifle";
-            var model = weapon == "blunt" ? "enemy_brute" : "enemy_blob";
-            sheet.Add(2000 + i, EnemyNames[i - 1], "A hostile machine.", grade, 0, "Enemy", weapon, "enemy", model, $"icon_enemy_{i:00}",
+            var (model, skin) = Looks.Enemy(2000 + i, grade);
+            sheet.Add(2000 + i, EnemyNames[i - 1], "A hostile machine.", grade, 0, "Enemy", weapon, "enemy", model, skin, $"icon_enemy_{i:00}",
                 EnemyHp, EnemyAtk, EnemyAtkSpeed, EnemyArmor, 20, 3, 3, 150, 1.0f, 1.4f, 1.2f,
-                "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
+                "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, Looks.AttackMotion(weapon));
         }
         for (var c = 1; c <= ChapterCount; c++)
             AddBoss(sheet, ChapterBoss(c), BossNames[c - 1], "A boss machine guarding the planet.", 1 + c, Weapons[(c - 1) % 5]);
@@ -133,7 +133,7 @@ public static class Roster
         {
             if (id == 2490)
             {
-                sheet.Add(id, name, "A sturdy target that hits back softly.", 5, 0, "Enemy", "blunt", "boss", "enemy_brute", "icon_boss_titan",
+                sheet.Add(id, name, "A sturdy target that hits back softly.", 5, 0, "Enemy", "blunt", "boss", Looks.Boss(id).Model, Looks.Boss(id).Skin, "icon_boss_titan",
                     40000, 20, BossAtkSpeed, 0, 20, 0, 0, 150, 1.8f, 2.6f, 2.2f, "3&4", "100&100", "2&1", "enemy_melee", null, "basic_attack_01");
                 continue;
             }
@@ -145,8 +145,9 @@ public static class Roster
     private static void AddBoss(Sheet sheet, int id, string name, string text, int grade, string weapon)
     {
         var ranged = weapon is "bow" or "rifle";
-        sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", "enemy_brute", $"icon_boss_{id - 2399:00}",
+        var (model, skin) = Looks.Boss(id);
+        sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", model, skin, $"icon_boss_{id - 2399:00}",
             EnemyHp * BossHp, EnemyAtk * BossAtk, BossAtkSpeed, EnemyArmor * BossArmor, 25, 5, 5, 150, 1.6f, 2.4f, 2.0f,
-            "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, "basic_attack_01");
+            "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, Looks.AttackMotion(weapon));
     }
 }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Desktop.Scenes;
 
-/// <summary>Writes each model's name and the animation it plays under its feet.</summary>
+/// <summary>Writes each model's name, its skin and the animation it plays under its feet.</summary>
 public sealed class GalleryLabels : Renderable
 {
     public List<GalleryPlayer> Players { get; } = [];
@@ -14,8 +14,14 @@ public sealed class GalleryLabels : Renderable
         foreach (var player in Players)
         {
             var feet = camera.WorldToScreenPoint(player.Transform.Position);
-            Centred(renderer, player.ModelName, feet.Y + 8, feet.X, 16, new Color(230, 236, 245));
-            Centred(renderer, player.Current, feet.Y + 28, feet.X, 14, new Color(255, 200, 90));
+            Centred(renderer, player.ModelName, feet.Y + 6, feet.X, 14, new Color(230, 236, 245));
+            var below = feet.Y + 22;
+            if (player.SkinName.Length > 0)
+            {
+                Centred(renderer, player.SkinName, below, feet.X, 13, new Color(140, 210, 255));
+                below += 15;
+            }
+            Centred(renderer, player.Current, below, feet.X, 13, new Color(255, 200, 90));
         }
     }
 

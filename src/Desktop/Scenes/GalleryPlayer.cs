@@ -22,6 +22,9 @@ public sealed class GalleryPlayer : Component
 
     public string ModelName => model.SkeletonData?.Name ?? Name;
 
+    /// <summary>The skin worn; empty for the default one.</summary>
+    public string SkinName => model.Skeleton.Skin is { Name: not "default" } skin ? skin.Name : "";
+
     protected override void Awake()
     {
         model = GetComponent<SkeletonAnimation>()!;

@@ -6,10 +6,12 @@ using Engine.Skeletal;
 
 namespace Desktop.Scenes;
 
-/// <summary>Every model playing its animations in turn with their names, a few particle effects and a trail.</summary>
+/// <summary>Every model playing its animations in turn with their names (robots in each grade skin, enemies in chapter themes), a few particle effects and a trail.</summary>
 public sealed class ModelsGalleryScene : ISceneSetup
 {
     public const string SceneName = "models";
+
+    private const int RobotSkins = 9;
 
     public string Name => SceneName;
 
@@ -18,7 +20,7 @@ public sealed class ModelsGalleryScene : ISceneSetup
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var lens = camera.AddComponent<Camera>();
-        lens.OrthographicSize = 3.2f;
+        lens.OrthographicSize = 4.6f;
         lens.Background = new Color(32, 38, 56);
 
         var hitSound = new SceneObject("Hit sound").AddComponent<AudioSource>();
@@ -26,21 +28,33 @@ public sealed class ModelsGalleryScene : ISceneSetup
         var labels = new SceneObject("Labels").AddComponent<GalleryLabels>();
         labels.SortingOrder = 100;
 
-        var robots = ModelLibrary.Models.Where(m => m.Name.StartsWith("robot_", StringComparison.Ordinal)).ToList();
-        for (var i = 0; i < robots.Count; i++)
-            Place(robots[i], new Vector3(-4.8f + (i * 1.6f), 0.2f, 0), hitSound, labels);
-        var others = ModelLibrary.Models.Except(robots).ToList();
+        // The robot skins across the frames, the enemy bodies and bosses in chapter themes, then the rest.
+        string[] frames = ["sword", "bow", "rifle", "blunt", "dagger"];
+        for (var k = 1; k <= RobotSkins; k++)
+            Place("robot_" + frames[(k - 1) % frames.Length], "k" + k, new Vector3(-6f + ((k - 1) * 1.5f), 1.5f, 0), 0.9f, hitSound, labels);
+        string[] bodies = ["blob", "brute", "crawler", "drone"];
+        string[] themes = ["dune", "frost", "magma", "neon", "sky", "core", "moon", "tide"];
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            Place("enemy_" + bodies[i], themes[i], new Vector3(-6.4f + (i * 1.5f), -1.5f, 0), 0.9f, hitSound, labels);
+            Place("boss_" + bodies[i], themes[i + bodies.Length], new Vector3(0.4f + (i * 1.7f), -1.5f, 0), 0.6f, hitSound, labels);
+        }
+        var shown = new HashSet<string>(frames.Select(f => "robot_" + f).Concat(bodies.SelectMany(b => new[] { "enemy_" + b, "boss_" + b })));
+        var others = ModelLibrary.Models.Where(m => !shown.Contains(m.Name)).ToList();
         for (var i = 0; i < others.Count; i++)
-            Place(others[i], new Vector3(-4.8f + (i * 2.2f), -2.6f, 0), hitSound, labels);
+            Place(others[i].Name, null, new Vector3(-6f + (i * 1.6f), -3.7f, 0), 0.6f, hitSound, labels);
 
-        AddFountain(new Vector3(2.6f, -2.6f, 0));
-        AddTrail(new Vector3(4.4f, -1.6f, 0));
+        AddFountain(new Vector3(4.2f, -3.7f, 0));
+        AddTrail(new Vector3(6f, -3.2f, 0));
     }
 
-    private static void Place(ModelDefinition definition, Vector3 position, AudioSource hitSound, GalleryLabels labels)
+    private static void Place(string model, string? skin, Vector3 position, float scale, AudioSource hitSound, GalleryLabels labels)
     {
-        var root = Resources.Instantiate(ModelLibrary.PathOf(definition))!;
+        var root = Resources.Instantiate(ModelLibrary.PathOf(ModelLibrary.Find(model)!))!;
         root.Transform.LocalPosition = position;
+        root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (skin is not null)
+            root.GetComponent<SkeletonAnimation>()!.Skeleton.SetSkin(skin);
         var player = root.AddComponent<GalleryPlayer>();
         player.HitSound = hitSound;
         labels.Players.Add(player);

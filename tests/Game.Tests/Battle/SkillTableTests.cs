@@ -176,6 +176,6 @@ public class SkillTableTests
         Assert.NotEmpty(skills);
         Assert.All(skills.SelectMany(s => s.skillActions), step => Assert.NotNull(step.actionData));
         Assert.All(skills, s => Assert.DoesNotContain("{", s.GetDescript(1, true), StringComparison.Ordinal));
-        Assert.Equal("Basic attack", LocalizationManager.GetTranslation("name_600001"));
+        Assert.Equal("Basic attack", LocalizationManager.GetTranslation("name_31011"));
     }
 }

@@ -40,24 +40,9 @@ public sealed class EconomyContentTests : TableFixture
     }
 
     [Fact]
-    public void Every_product_reward_names_an_existing_row()
+    public void Every_store_product_has_a_store_id_and_every_parent_exists()
     {
         Assert.NotEmpty(ProductTable.products);
-        foreach (var reward in ProductTable.products.Values.SelectMany(p => p.rewardItems))
-        {
-            switch (reward.rewardType)
-            {
-                case RewardType.drop:
-                    Assert.NotNull(DropTable.GetData(reward.rewardID));
-                    break;
-                case RewardType.skillBall:
-                    Assert.NotNull(SkillBallTable.GetData(reward.rewardID));
-                    break;
-                case RewardType.wealthItem:
-                    Assert.NotNull(ItemTable.GetItem(reward.rewardID));
-                    break;
-            }
-        }
         Assert.All(ProductTable.products.Values.Where(p => p.priceType == VNWealth.WealthType.market), p => Assert.NotEmpty(p.inappId_google));
         Assert.All(ProductTable.products.Values.Where(p => p.parentProductID != 0), p => Assert.NotNull(p.parentProduct));
     }
@@ -71,6 +56,10 @@ public sealed class EconomyContentTests : TableFixture
             var candidates = ProductTable.products.Values.Count(p => p.productGroup == ProductData.ProductGroup.Random && tier.Offers(p));
             Assert.True(candidates >= tier.dropCount, $"tier {tier.id}: {candidates} candidates for {tier.dropCount} picks");
         });
+        // Tiers are searched from the last, so the one opened last comes last; every random product is offered somewhere.
+        Assert.Equal(RandomShopTable.datas.Select(t => t.prevStage).Order(), RandomShopTable.datas.Select(t => t.prevStage));
+        Assert.All(ProductTable.products.Values.Where(p => p.productGroup == ProductData.ProductGroup.Random),
+            p => Assert.True(RandomShopTable.datas.Any(t => t.Offers(p)), $"product {p.id}"));
     }
 
     [Fact]

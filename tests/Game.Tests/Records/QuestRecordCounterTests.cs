@@ -13,8 +13,10 @@ public class QuestRecordCounterTests : IDisposable
     private readonly QuestRecord record = new() { LoadStatus = 1 };
     private readonly List<RecordType> changes = [];
 
+    // The counters are read without quest rows; a table left loaded by an earlier test would add its own.
     public QuestRecordCounterTests()
     {
+        QuestTable.Reset();
         record.OnChangeRecord += changes.Add;
     }
 

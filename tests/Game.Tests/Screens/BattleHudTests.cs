@@ -205,8 +205,8 @@ public sealed class BattleHudTests : BattleScreenFixture
         StartBattle();
         var unit = Stage.GetUnit(BattleCamp.Player, 0)!;
         var panel = Condition(BattleCamp.Player, 0);
-        var warcry = new Skill(SkillTable.GetData_ID(600202)!, null);
-        var fury = new Skill(SkillTable.GetData_ID(610107)!, null);
+        var warcry = new Skill(SkillTable.GetData_ID(31211)!, null);
+        var fury = new Skill(SkillTable.GetData_ID(36131)!, null);
 
         unit.ApplyStatusCondition(unit, warcry, warcry.skillActions[0]);
         unit.ApplyStatusCondition(unit, fury, fury.skillActions[0]);

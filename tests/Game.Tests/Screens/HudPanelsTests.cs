@@ -61,6 +61,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.InRange(chat.alpha, 0.5f, 0.8f);
         Host.Step(2, 0.1f);
         Assert.Equal(1, chat.alpha);
+        Assert.True(chat.textFrame!.IsHitTarget);
 
         Host.RunFor(2.5f, 0.1f);
         manager.ReceiveChat(ChannelType.Public, new ChatItem("Bolt", "second"));
@@ -71,6 +72,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
 
         Host.RunFor(1f, 0.1f);
         Assert.Equal(0, chat.alpha);
+        Assert.False(chat.textFrame.IsHitTarget);
         Assert.Equal("Bolt : second", chat.chatLabel!.Text);
     }
 
@@ -201,7 +203,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.Equal(new Vector3(-60, -120, 0), icon.tooltipPos!.LocalPosition);
         Assert.True(tooltip.SceneObject.ActiveSelf);
         Assert.Equal(icon.tooltipPos.Position, tooltip.Transform.Position);
-        Assert.Equal(metal.desc, tooltip.descLabel!.Text);
+        Assert.Equal(string.Join("\n", buffs.BuffInfos.Values.Where(b => b.statusType == StatusItem.buff_metal).Select(b => b.desc)), tooltip.descLabel!.Text);
         Assert.Equal(UserBuffToolTip.TotalText(metal.statusValue), tooltip.totalLabel!.Text);
 
         icon.OnTouch(icon.SceneObject, false);

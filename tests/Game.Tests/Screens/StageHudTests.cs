@@ -62,6 +62,24 @@ public sealed class StageHudTests : BattleScreenFixture
     }
 
     [Fact]
+    public void The_wormhole_gauge_starts_empty_and_moves_towards_the_search_progress()
+    {
+        Select(StageType.Wormhole);
+        Running.searchProgress = 40;
+        var panel = Part<WormholeStageUI>();
+
+        panel.ShowUI([]);
+        Assert.Equal(0, panel.slider!.CurrentValue);
+        Assert.Equal(0.4f, panel.slider.NextValue, 3);
+
+        Battle.IncreaseSearchBoss(20);
+        Assert.Equal(0.6f, panel.slider.NextValue, 3);
+        Host.RunFor(1, 0.1f);
+        Assert.Equal(0.6f, panel.slider.Slider!.Value, 3);
+        Assert.Equal(Running.name + " / " + Running.difficultText, panel.nameLabel!.Text);
+    }
+
+    [Fact]
     public void The_enemy_count_adds_the_enemies_still_to_enter_and_follows_deaths()
     {
         StartBattle();
@@ -121,6 +139,45 @@ public sealed class StageHudTests : BattleScreenFixture
 
         Assert.False(Running.IsEndWave);
         Assert.Null(Running.bossWave);
+    }
+
+    [Fact]
+    public void Calling_the_boss_during_a_pause_warns_once_while_the_warning_shows()
+    {
+        StartBattle();
+        Running.searchProgress = StageInfo.FullGauge;
+        Stage.ChangeState(BattleStage.StageState.BattlePause);
+        var gauge = Part<BossGauge>();
+
+        gauge.OnClickCallBossBtn();
+        var first = gauge.mToastMessage;
+        gauge.OnClickCallBossBtn();
+
+        Assert.Equal(Term(BossGauge.PauseWarning), ShownToast());
+        Assert.NotNull(first);
+        Assert.Same(first, gauge.mToastMessage);
+        Assert.Single(ToastMessageUI.Instance!.activeList);
+        Assert.Null(Running.bossWave);
+    }
+
+    [Fact]
+    public void The_damage_score_panel_follows_the_boss_at_the_first_enemy_place_and_its_hits()
+    {
+        StartBattle();
+        Select(StageType.DPS);
+        var panel = Part<DPSStageUI>();
+        panel.Refresh();
+        var boss = Stage.enemyUnits[0]!;
+        Assert.Same(boss, panel.targetObj);
+        Assert.Equal(DPSStageUI.HPText(boss.GetStatus(StatusItem.current_hp)), panel.hpLabel!.Text);
+        Assert.Equal(Running.totalDamageText, panel.damage_Label!.Text);
+
+        var before = panel.hpLabel.Text;
+        boss.Damage(1, false);
+
+        Assert.NotEqual(before, panel.hpLabel.Text);
+        Assert.Equal(DPSStageUI.HPText(boss.GetStatus(StatusItem.current_hp)), panel.hpLabel.Text);
+        Assert.Contains(Running.damageLv.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.levelLabel!.Text);
     }
 
     [Fact]

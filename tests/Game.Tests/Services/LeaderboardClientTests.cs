@@ -24,6 +24,14 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
         await game.RunUntilAsync(() => routine.IsDone);
         await game.OperateAsync("board", "add", "--uuid", LevelBoard, "--title", "Level", "--table", "UserInfo", "--column", "level", "--term", "week");
         await game.OperateAsync("board", "add", "--uuid", Unconfigured, "--title", "Other", "--table", "UserInfo", "--column", "level", "--term", "never");
+        LeaveCalculationHour();
+    }
+
+    /// <summary>Moves the game clock an hour on when the real one is in the boards' calculation hour.</summary>
+    private static void LeaveCalculationHour()
+    {
+        if (LeaderboardData.IsCalc(Timef.time))
+            Timef.timestamp += (long)TimeSpan.FromHours(1).TotalMilliseconds;
     }
 
     public async Task DisposeAsync() => await game.DisposeAsync();
@@ -103,10 +111,11 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
         Assert.False(await game.AnswerAsync(done => game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 7, done)));
 
         game.Service.Faults.Answer("PUT", $"/backend/boards/{LevelBoard}/score", 500, "InternalServerError", "must not be reached", times: 1);
+        var outside = Timef.timestamp;
         Timef.timestamp = (long)(new DateTime(2026, 3, 4, 1, 30, 0, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalMilliseconds;
         var answers = new List<bool>();
         game.Gateway.UpdateRTRank(LeaderboardType.UserLevelRank, 8, answers.Add);
-        Timef.Reset();
+        Timef.timestamp = outside;
 
         Assert.Equal([true], answers);
         // The fault set before the calculation hour is still waiting: nothing was sent during it.

@@ -8,11 +8,11 @@ using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell;
 
-/// <summary>The daily-reward shop over the authored pass products: 1403 is the 7-day pass paid with 300 cash.</summary>
+/// <summary>The daily-reward shop over the authored pass products: 42 sells the 7-day pass 803 for 300 cash.</summary>
 public sealed class DailyRewardShopTests : TableFixture
 {
-    private const int CashPass = 1403;
-    private const int StorePass = 1401;
+    private const int CashPass = 42;
+    private const int StorePass = 40;
 
     private readonly GameClock clock = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     private HeadlessHost? host;
@@ -97,7 +97,7 @@ public sealed class DailyRewardShopTests : TableFixture
         Assert.Equal(RewardType.gold, card.disable_reward!.reward!.rewardType);
         Assert.Equal(RewardType.lightStone, card.disable_dailyReward!.reward!.rewardType);
         // No store is connected here: the store pass shows its own price number.
-        Assert.Equal("0", store.btnLabel!.Text);
+        Assert.Equal(ProductTable.GetProductData(StorePass)!.GetPrice(1).ToString(System.Globalization.CultureInfo.InvariantCulture), store.btnLabel!.Text);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class DailyRewardShopTests : TableFixture
     {
         var shop = OpenShop();
         var card = Card(shop, CashPass);
-        Pass(3).RewardOn();
+        Pass(803).RewardOn();
         var gold = Balance(VNWealth.WealthType.gold);
 
         Assert.True(card.enableObj!.ActiveSelf);
@@ -130,12 +130,12 @@ public sealed class DailyRewardShopTests : TableFixture
     {
         var shop = OpenShop();
         var card = Card(shop, CashPass);
-        Pass(3).RewardOn();
+        Pass(803).RewardOn();
         clock.Advance(TimeSpan.FromDays(7));
         clock.Sync();
-        Pass(3).ResetCheck(VNResetFlag.Day);
+        Pass(803).ResetCheck(VNResetFlag.Day);
 
-        Assert.Equal(0, Pass(3).remainDay);
+        Assert.Equal(0, Pass(803).remainDay);
         Assert.True(card.enableObj!.ActiveSelf);
 
         card.OnClickBuyBtn();
@@ -169,7 +169,7 @@ public sealed class DailyRewardShopTests : TableFixture
         card.ShowUI([]);
 
         card.OnClickBuyBtn();
-        await game.RunUntilAsync(() => Pass(3).isOn);
+        await game.RunUntilAsync(() => Pass(803).isOn);
         game.Host.Step();
 
         Assert.Equal((700L, 20_000L), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold)));

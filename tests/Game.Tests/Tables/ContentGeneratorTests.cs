@@ -8,7 +8,7 @@ public sealed partial class ContentGeneratorTests
 {
     /// <summary>Grouped thousands, a leading plus or an exponent: the table reader takes none of them as the number meant.</summary>
     [GeneratedRegex(@"^(\+\d|\d{1,3}(,\d{3})+$|-?\d+(\.\d+)?[eE])")]
-    private static partial Regex BadNumber();
+    internal static partial Regex BadNumber();
 
     public static TheoryData<string> GeneratedFiles => [.. ContentTables.Generate().Keys];
 

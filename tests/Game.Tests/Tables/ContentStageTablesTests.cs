@@ -27,9 +27,7 @@ public sealed class ContentStageTablesTests : TableFixture
         EventTable.LoadTable();
         PartsReinforceTable.LoadTable();
         QualityResetTable.LoadTable();
-        PartsSlotTable.LoadTable();
         MythBlueprintTable.LoadTable();
-        SelectRewardTable.LoadTable();
         LevelUpRewardTable.LoadTable();
         DailyRewardTable.LoadTable();
         QuestTable.LoadTable();
@@ -90,6 +88,7 @@ public sealed class ContentStageTablesTests : TableFixture
         for (var stage = first; stage is not null; stage = stage.nextStageData)
         {
             Assert.Equal(stage.id, stage.nextStageData?.prevStage ?? stage.id);
+            Assert.True(stage.nextStageData is null || stage.nextStageData.id > stage.id, $"stage {stage.id} leads back to {stage.nextStage}");
             levels.Add(stage.respawnLevelRange[RespawnType.enemy].minLevel);
         }
         Assert.Equal(StageTable.GetStageList_StageType(StageType.Normal).Count, levels.Count);
@@ -97,6 +96,7 @@ public sealed class ContentStageTablesTests : TableFixture
         Assert.Equal(1, levels[0]);
         Assert.True(first.IsOpenStage);
         Assert.False(first.nextStageData!.IsOpenStage);
+        Assert.Equal(1, StageTable.GetStage(BattleStage.SpaceshipStage)!.nextStageData!.planet);
     }
 
     [Fact]
@@ -210,6 +210,6 @@ public sealed class ContentStageTablesTests : TableFixture
         for (var level = 2; level <= LevelUpRewardTable.rewardDatas.Count; level++)
             Assert.True(LevelUpRewardTable.GetNeedExp(level - 1) > LevelUpRewardTable.GetNeedExp(level - 2));
         Assert.All(DailyRewardTable.datas.Values, d => Assert.NotEmpty(d.dailyRewardItems));
-        Assert.All(AttendanceTable.datas.Values, b => Assert.Equal(7, b.maxAttendance));
+        Assert.All(AttendanceTable.datas.Values, b => Assert.NotEmpty(b.rewardItems));
     }
 }

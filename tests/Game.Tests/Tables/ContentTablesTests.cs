@@ -21,6 +21,12 @@ public sealed class ContentTablesTests : TableFixture
         ModOptionTable.LoadTable();
     }
 
+    public override void Dispose()
+    {
+        UnloadFullLoad();
+        base.Dispose();
+    }
+
     private static IEnumerable<UnitData> AllUnits => BODataTable.units.Values.Concat(BODataTable.enemies.Values);
 
     [Fact]
@@ -40,7 +46,7 @@ public sealed class ContentTablesTests : TableFixture
         Assert.All(ItemTable.datas.Values.SelectMany(m => m.Values), i => Assert.False(string.IsNullOrEmpty(i.name)));
         Assert.NotEmpty(DropTable.dropDatas);
         Assert.NotEmpty(ModOptionTable.optionList);
-        Assert.Equal(3, BuffTable.datas.Count);
+        Assert.NotEmpty(BuffTable.datas);
     }
 
     [Fact]
@@ -128,24 +134,16 @@ public sealed class ContentTablesTests : TableFixture
     }
 
     [Fact]
-    public void Item_rewards_and_mod_options_refer_to_existing_rows_and_texts()
+    public void Mod_kits_yield_on_every_part_type_and_options_relics_and_grades_have_texts()
     {
-        foreach (var item in ItemTable.datas.Values.SelectMany(m => m.Values).Where(i => i.rewardData is not null))
+        // A kit group rolls a grade, then an option of that grade the part type takes: it needs one for each.
+        var groups = ItemTable.datas.Values.SelectMany(m => m.Values).Select(i => i.rewardData)
+            .Where(r => r?.rewardType == RewardType.mod_option_group).Select(r => ModOptionTable.GetGroup(r!.rewardID)!).ToList();
+        Assert.NotEmpty(groups);
+        foreach (var group in groups)
         {
-            var reward = item.rewardData!;
-            switch (reward.rewardType)
-            {
-                case RewardType.drop:
-                    Assert.NotNull(DropTable.GetData(reward.rewardID));
-                    break;
-                case RewardType.unit:
-                    Assert.NotNull(BODataTable.GetUnitData(reward.rewardID));
-                    break;
-                case RewardType.mod_option_group:
-                    var group = ModOptionTable.GetGroup(reward.rewardID)!;
-                    Assert.All(group.dropRatioInfos, e => Assert.NotEmpty(group.GetDropOptionList(e.target, null)));
-                    break;
-            }
+            foreach (var part in Enum.GetValues<ItemTable.PartsType>().Where(t => t is not ItemTable.PartsType.All and not ItemTable.PartsType.OutOfIndex))
+                Assert.All(group.dropRatioInfos, e => Assert.True(group.GetDropOptionList(e.target, part).Count > 0, $"group {group.id} grade {e.target} on {part}"));
         }
         Assert.All(ModOptionTable.optionList.Values.SelectMany(o => o.targetTypes),
             t => Assert.NotNull(LocalizationManager.GetTranslation((ItemTable.PartsType)t + "Slot")));

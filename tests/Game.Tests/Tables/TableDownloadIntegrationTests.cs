@@ -56,9 +56,8 @@ public sealed class TableDownloadIntegrationTests : IAsyncLifetime
         LocalizationManager.Reset();
         Aes.Reset();
         GameConfig.Reset();
-        ItemTable.Clear();
-        BODataTable.Clear();
-        DropTable.dropDatas.Clear();
+        TableFixture.ClearTables();
+        TableFixture.UnloadFullLoad();
         Directory.Delete(serviceFolder, recursive: true);
     }
 
@@ -84,7 +83,13 @@ public sealed class TableDownloadIntegrationTests : IAsyncLifetime
         Assert.Equal("robot", BODataTable.GetUnitData(1001)!.growthData!.key);
         Assert.True(BODataTable.GetUnitData(2400)!.isBoss);
         Assert.Equal(ItemTable.ItemType.Relic, ItemTable.GetItem(10400001)!.itemType);
-        Assert.Equal(StatusItem.buff_metal, BuffTable.GetData(1)!.statusType);
+        Assert.Equal(StatusItem.buff_metal, BuffTable.GetData(501)!.statusType);
+        using (var log = Engine.Log.Capture())
+        {
+            var report = VNRecord.LoadTable();
+            Assert.True(report.Success, $"{report.TableName}: {report.Error}");
+            Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        }
 
         requests.Clear();
         var second = await DownloadAsync(list);

@@ -105,4 +105,15 @@ public class TableFixture : IDisposable
         ModOptionTable.groupList.Clear();
         SkillBallTable.datas.Clear();
     }
+
+    /// <summary>Empties the further tables a load of every table in the fixed order fills, some of which load only once per run.</summary>
+    internal static void UnloadFullLoad()
+    {
+        ActionTable.UnloadTable();
+        SkillTable.Clear();
+        ProductTable.Clear();
+        RandomShopTable.datas.Clear();
+        LaboTable.Clear();
+        QuestTable.Reset();
+    }
 }

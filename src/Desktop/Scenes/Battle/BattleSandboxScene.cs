@@ -12,8 +12,9 @@ namespace Desktop.Scenes.Battle;
 public sealed class BattleSandboxScene : ISceneSetup
 {
     public const string SceneName = "battle-sandbox";
-    public static readonly int[] Robots = [1001, 1002, 1003, 1004, 1005];
-    public static readonly int[] Enemies = [2001, 2002, 2003, 2004, 2005];
+    /// <summary>One robot of each weapon, grades 1 to 7; the four enemy bodies and a boss.</summary>
+    public static readonly int[] Robots = [1023, 1019, 1027, 1009, 1045];
+    public static readonly int[] Enemies = [2001, 2002, 2003, 2005, 2402];
 
     public string Name => SceneName;
 

@@ -60,6 +60,7 @@ public sealed class SandboxDirector : Component
             var slot = stage.enemySlots[i];
             var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
             enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
+            enemy.OnDie += _ => ShowExperience();
             enemies.Add(enemy);
         }
         foreach (var unit in robots.Concat(enemies))
@@ -91,22 +92,22 @@ public sealed class SandboxDirector : Component
             case BattleStage.StageState.Move:
                 WalkIn(stage);
                 break;
-            case BattleStage.StageState.Battle when robots.All(r => r.isDie) || enemies.All(e => e.isDie):
+            case BattleStage.StageState.Battle when robots.All(Down) || enemies.All(Down):
                 stage.ChangeState(BattleStage.StageState.BattleEnd);
                 WeaponManager.Existing?.HideAllWeapons();
-                if (enemies.All(e => e.isDie))
-                {
+                if (enemies.All(Down))
                     find?.DropItem();
-                    ShowExperience();
-                }
                 break;
         }
     }
 
-    /// <summary>The surviving robots count their experience up through a level.</summary>
+    /// <summary>Dead, or already gone from the field after dying.</summary>
+    private static bool Down(StageObject unit) => unit.isDie || !unit.SceneObject.ActiveSelf;
+
+    /// <summary>The standing robots count their experience up through a level.</summary>
     private void ShowExperience()
     {
-        foreach (var robot in robots.Where(r => !r.isDie && r.gaugeTransform is not null))
+        foreach (var robot in robots.Where(r => !Down(r) && r.gaugeTransform is not null))
             FollowEXPManager.Existing?.ShowGauge(robot.gaugeTransform!, robot, RobotLevel, 0.4f, 1.6f, 1, true, true);
     }
 

@@ -16,7 +16,7 @@ namespace Desktop.Scenes.Kits;
 /// </summary>
 public sealed class KitsSession : Component
 {
-    private const string Product = "cash_330";
+    private const string Product = "cash_550";
     private readonly List<string> lines = [];
     private StoreKit? store;
 

@@ -25,8 +25,12 @@ public sealed class EquipsVisualsComponent : Component
     private readonly Dictionary<string, PictureAttachment> cachedAttachments = [];
     private SkeletonAnimation? m_skeletonAnimation;
     private Skin? collectedSkin;
+    private Skin? ownSkin;
 
     public Skin? equipsSkin { get; private set; }
+
+    /// <summary>The model's own skin worn under the equipment; null for the default one.</summary>
+    public string? skinName => ownSkin?.Name;
 
     private SkeletonAnimation? model => m_skeletonAnimation ??= GetComponent<SkeletonAnimation>();
 
@@ -81,7 +85,20 @@ public sealed class EquipsVisualsComponent : Component
         return clone;
     }
 
-    /// <summary>Wears the default skin with the equipment over it.</summary>
+    /// <summary>
+    /// Wears the model's skin of that name (the default one for an empty name) with the equipment over
+    /// it; false, wearing the default one, when the model has no such skin.
+    /// </summary>
+    public bool Wear(string name)
+    {
+        if (model is not { IsValid: true } m)
+            return false;
+        ownSkin = name.Length == 0 ? null : m.SkeletonData!.FindSkin(name);
+        OptimizeSkin();
+        return ownSkin is not null || name.Length == 0;
+    }
+
+    /// <summary>Wears the default skin, then the model's own skin, with the equipment over them.</summary>
     public void OptimizeSkin()
     {
         if (model is not { IsValid: true } m)
@@ -89,6 +106,8 @@ public sealed class EquipsVisualsComponent : Component
         collectedSkin ??= new Skin(CollectedSkinName);
         collectedSkin.Clear();
         collectedSkin.AddSkin(m.SkeletonData!.DefaultSkin);
+        if (ownSkin is not null)
+            collectedSkin.AddSkin(ownSkin);
         if (equipsSkin is not null)
             collectedSkin.AddSkin(equipsSkin);
         var repacked = new Skin(RepackedSkinName);

@@ -44,6 +44,7 @@ public static class BattleEffectTemplates
         ["droptem_skill"] = new Color(170, 120, 255),
         ["droptem_relic"] = new Color(240, 160, 60),
         ["droptem_relic_none"] = new Color(160, 160, 170),
+        ["droptem_item"] = new Color(120, 230, 200),
     };
 
     public static void RegisterAll()

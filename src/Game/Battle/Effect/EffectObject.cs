@@ -128,6 +128,17 @@ public class EffectObject : Component
         moveRoutine = StartRoutine(PopEffectRoutine(xForce, yForce, time, bounceCount, delayEnd, endAction));
     }
 
+    /// <summary>
+    /// Moves through the world points in turn, the time split evenly: type 0 turns about the world
+    /// origin, 1 goes straight, 2 arcs about a centre beside the segment's middle; moveProgress runs once
+    /// when progressTime has passed.
+    /// </summary>
+    public void MovePos(int moveType, List<Vector3> targetPosList, float moveTime, Action? endAction, Action? moveProgress, float progressTime)
+    {
+        StopMoving();
+        moveRoutine = StartRoutine(MoveRoutine(moveType, targetPosList, moveTime, endAction, moveProgress, progressTime));
+    }
+
     public void StartPopEffectSimple()
     {
         var time = VisualRandom.RandFloat(0.2f, 0.4f);
@@ -155,6 +166,39 @@ public class EffectObject : Component
     }
 
     private Routine? moveRoutine;
+
+    private IEnumerator<object?> MoveRoutine(int moveType, List<Vector3> targets, float moveTime, Action? endAction, Action? moveProgress, float progressTime)
+    {
+        var segment = targets.Count > 0 ? moveTime / targets.Count : 0;
+        var progressed = moveProgress is null;
+        for (var index = 0; index < targets.Count; index++)
+        {
+            var start = Transform.Position;
+            var target = targets[index] with { Z = start.Z };
+            var centre = (start + target) / 2 + new Vector3(target.X >= start.X ? 1 : -1, 0, 0);
+            for (var elapsed = 0f; ;)
+            {
+                var t = segment > 0 ? Math.Clamp(elapsed / segment, 0, 1) : 1;
+                switch (moveType)
+                {
+                    case 0: Transform.Position = MathHelper.Slerp(start, target, t); break;
+                    case 1: Transform.Position = start + (target - start) * t; break;
+                    case 2: Transform.Position = centre + MathHelper.Slerp(start - centre, target - centre, t); break;
+                }
+                if (!progressed && index * segment + elapsed >= progressTime)
+                {
+                    progressed = true;
+                    moveProgress!();
+                }
+                if (elapsed >= segment)
+                    break;
+                yield return null;
+                elapsed += VTime.deltaTime;
+            }
+        }
+        moveRoutine = null;
+        endAction?.Invoke();
+    }
 
     private IEnumerator<object?> PopEffectRoutine(float xForce, float yForce, float time, int bounceCount, float delayEnd, Action? endAction)
     {

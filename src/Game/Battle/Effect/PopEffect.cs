@@ -132,7 +132,7 @@ public sealed class PopEffect : EffectObject
         Transform.Position = point;
         Transform.LocalScale = new Vector3(FlyScale, FlyScale, FlyScale);
         var flying = true;
-        MovePos(targets, moveTime, () => flying = false);
+        MovePos(2, targets, moveTime, () => flying = false, null, 0);
         while (flying)
             yield return null;
         if (BattleStage.IsActiveBattle)
@@ -162,26 +162,6 @@ public sealed class PopEffect : EffectObject
             yield return null;
         Play("idle", true);
         yield return new WaitForSeconds(1);
-    }
-
-    /// <summary>Straight to each point in turn over the time, on the battle clock.</summary>
-    private void MovePos(List<Vector3> targets, float moveTime, Action done) => StartRoutine(Move(targets, moveTime, done));
-
-    private IEnumerator<object?> Move(List<Vector3> targets, float moveTime, Action done)
-    {
-        var segment = targets.Count > 0 ? moveTime / targets.Count : 0;
-        foreach (var point in targets)
-        {
-            var from = Transform.Position;
-            var to = point with { Z = from.Z };
-            for (var elapsed = 0f; elapsed < segment; elapsed += VTime.deltaTime)
-            {
-                Transform.Position = Vector3.Lerp(from, to, Math.Clamp(elapsed / segment, 0, 1));
-                yield return null;
-            }
-            Transform.Position = to;
-        }
-        done();
     }
 
     private TrackEntry? Play(string name, bool loop) =>

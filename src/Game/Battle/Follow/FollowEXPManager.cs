@@ -23,12 +23,13 @@ public sealed class FollowEXPManager : FollowManager<FollowEXPManager, HUDEXPGau
 
     public void HideAllGauge() => HideAll();
 
-    /// <summary>A 64 x 6 bar with the level written above it.</summary>
+    /// <summary>A 64 x 6 bar just under the unit's hit-point gauge, with the level written above that gauge.</summary>
     protected override HUDEXPGauge BuildDefault()
     {
         var root = new SceneObject("HUDEXPGauge", Transform) { Layer = SceneObject.Layer };
         var gauge = root.AddComponent<HUDEXPGauge>();
         gauge.slider = HUDArt.Bar(root, HUDArt.ExpBack, HUDArt.ExpFill, 64, 6, gauge.widgets);
+        gauge.slider.Transform.LocalPosition = new System.Numerics.Vector3(0, -10, 0);
         var level = new SceneObject("Level", root.Transform) { Layer = root.Layer }.AddComponent<UILabel>();
         level.FontSize = 14;
         level.Effect = LabelEffect.Outline8;

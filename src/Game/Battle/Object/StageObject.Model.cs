@@ -78,10 +78,11 @@ public partial class StageObject
         var skin = GetParam(ParamType.skin);
         if (model is not null && template == modelPrefab)
         {
-            if (skin.Length == 0)
+            var worn = equipCompont?.skinName ?? "";
+            if (skin.Length == 0 && worn.Length == 0)
                 return false;
-            if (model.Skeleton.Skin?.Name != skin)
-                model.Skeleton.SetSkin(skin);
+            if (worn != skin)
+                equipCompont?.Wear(skin);
             FinishModel();
             return false;
         }
@@ -109,8 +110,12 @@ public partial class StageObject
                 equipCompont = spawned.AddComponent<EquipsVisualsComponent>();
                 equipCompont.Init();
             }
-            if (skin.Length > 0 && skeleton.Skeleton.SetSkin(skin))
+            // A pooled model may still wear the skin of the unit it last showed.
+            if (skin.Length > 0 || equipCompont.skinName is not null)
+            {
+                equipCompont.Wear(skin);
                 skeleton.Skeleton.SetToSetupPose();
+            }
             if (skeleton.Skeleton.FindBone(WeaponBone) is not null)
                 weaponTarget = FollowBone(WeaponBone, rotation: true, Vector3.One);
             gaugeTransform = skeleton.Skeleton.FindBone(TopBone) is not null

@@ -7,8 +7,8 @@ namespace Vortane.QX;
 /// <summary>
 /// The battle HUD's upper panels at 1136 x 640: the stage panel (or the wormhole, damage-score and
 /// dungeon panels) under the screen tabs, the enemy count beside it, the boss gauge and the auto
-/// switches at the right, the power, buff icons and beginner quest at the left, the chat line above
-/// the unit slots; and the user-buff tooltip of the main UI and the stage-modifier popup.
+/// switches at the right, the power, buff icons and beginner quest at the left, the chat line under
+/// the stage panel; and the user-buff tooltip of the main UI and the stage-modifier popup.
 /// </summary>
 public static class BattleHudPanelsLayout
 {
@@ -160,7 +160,7 @@ public static class BattleHudPanelsLayout
     private static UserBuffUI Buffs(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<UserBuffUI>(parent, "UserBuffUI", 0, 0);
-        var gridObject = layout.Add(part.SceneObject, "Grid", -420, TopY - 62);
+        var gridObject = layout.Add(part.SceneObject, "Grid", -400, TopY - 62);
         var grid = gridObject.AddComponent<UIGrid>();
         grid.CellWidth = 44;
         grid.CellHeight = 44;
@@ -217,7 +217,7 @@ public static class BattleHudPanelsLayout
 
     private static ChatUI Chat(WindowLayout layout, SceneObject parent)
     {
-        var part = layout.Add<ChatUI>(parent, "ChatUI", -330, -186);
+        var part = layout.Add<ChatUI>(parent, "ChatUI", 0, TopY - 116);
         var obj = layout.Add(part.SceneObject, "Chat", 0, 0);
         part.chatObj = obj;
         part.textFrame = layout.Sprite(obj, "Frame", UIArt.Toast, 0, 0, 440, 30, 30);
@@ -236,15 +236,15 @@ public static class BattleHudPanelsLayout
         var tooltip = holder.AddComponent<VNTooltip>();
         tooltip.panel = holder.AddComponent<UIPanel>();
         tooltip.contents = holder.Transform;
-        var frame = layout.Sprite(holder, "UserBuffTooltip", UIArt.Frame, 0, 0, 320, 150, 1);
+        var frame = layout.Sprite(holder, "UserBuffTooltip", UIArt.Frame, 0, 0, 300, 150, 1);
         var part = frame.SceneObject.AddComponent<UserBuffToolTip>();
-        part.icon = Hud(layout, frame.SceneObject, "Icon", BattleHudArt.ConditionDefault, -130, 50, 32, 32, 2);
+        part.icon = Hud(layout, frame.SceneObject, "Icon", BattleHudArt.ConditionDefault, -120, 50, 32, 32, 2);
         part.nameLabel = layout.Label(frame.SceneObject, "Name", "", 10, 52, 18, 2, width: 240);
         part.nameLabel.Color = UIManager.TextColor_Yellow;
-        part.tooltipLabel = layout.Label(frame.SceneObject, "Tooltip", "", 0, 24, 14, 2, width: 296);
+        part.tooltipLabel = layout.Label(frame.SceneObject, "Tooltip", "", 0, 24, 14, 2, width: 280);
         part.tooltipLabel.Color = UIManager.TextColor_Beige;
-        part.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, -14, 14, 2, width: 296);
-        part.totalLabel = layout.Label(frame.SceneObject, "Total", "", 0, -54, 16, 2, width: 296);
+        part.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, -14, 14, 2, width: 280);
+        part.totalLabel = layout.Label(frame.SceneObject, "Total", "", 0, -54, 16, 2, width: 280);
         tooltip.userBuffTooltip = part;
         frame.SceneObject.SetActive(false);
         return tooltip;

@@ -56,6 +56,7 @@ public sealed class ChatUI : UIParts
             return;
         }
         base.ShowUI(datas);
+        SetAlpha(alpha);
         if (Chat is not { } chat)
         {
             chatObj?.SetActive(false);
@@ -181,10 +182,14 @@ public sealed class ChatUI : UIParts
         mAlphaAnimate = null;
     }
 
+    // A line faded out takes no touches, so the battle below it can be touched.
     private void SetAlpha(float value)
     {
         if (textFrame is not null)
+        {
             textFrame.Alpha = value;
+            textFrame.IsHitTarget = value > 0;
+        }
         if (chatLabel is not null)
             chatLabel.Alpha = value;
     }

@@ -15,7 +15,7 @@ internal static class DailyRewardShopLayout
     public const float CardY = -42;
 
     /// <summary>The pass products the screen sells, left to right.</summary>
-    public static readonly int[] Products = [1401, 1402, 1403];
+    public static readonly int[] Products = [40, 41, 42];
 
     public static SceneObject Build()
     {

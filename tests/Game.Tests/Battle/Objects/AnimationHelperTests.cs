@@ -2,6 +2,7 @@ using Engine;
 using Engine.Skeletal;
 using Vortane;
 using Vortane.QX;
+using Game.Tests.Tables;
 using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
 
@@ -71,6 +72,32 @@ public class AnimationHelperTests
         Assert.Same(attachment, shown);
         Assert.Same(second, shown.Texture);
         Assert.Equal(RepackedName, robot.model.Skeleton.Skin!.Name);
+    }
+
+    [Fact]
+    public void A_robot_wears_its_rows_skin_under_its_equipment_and_a_reused_model_changes_skin_with_its_unit()
+    {
+        using var battle = new BattleFixture(models: true, tables => tables.Write(BODataTable.UnitTableName,
+            TableFixture.Row("id", "model", "skin", "grade", "weaponType", "hp", "atk", "atkSpeed", "hit", "basicAction"),
+            TableFixture.Row(BattleFixture.Robot, "robot_sword", "k3", 1, "sword", 1000, 100, AtkSpeed, 100, "hit"),
+            TableFixture.Row(BowRobot, "robot_sword", "k9", 1, "sword", 1000, 100, AtkSpeed, 100, "hit")));
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+        var data = robot.model!.SkeletonData!;
+        var torso = data.FindSlot("torso_s")!.Index;
+        Attachment? Shown() => robot.model.Skeleton.FindSlot("torso_s")!.Attachment;
+
+        Assert.Same(data.FindSkin("k3")!.GetAttachment(torso, "torso"), Shown());
+
+        robot.equipCompont!.Equip("r_weapon", Graphics.CreateTexture("blade", 30, 6, new byte[30 * 6 * 4]));
+        robot.equipCompont.OptimizeSkin();
+        Assert.Same(data.FindSkin("k3")!.GetAttachment(torso, "torso"), Shown());
+        Assert.IsType<PictureAttachment>(robot.model.Skeleton.FindSlot("r_weapon")!.Attachment);
+
+        var model = robot.model;
+        robot.ShowObject(NewRobot(dataID: BowRobot), 0, BattleCamp.Player, robot.Transform.Position, FSM_STATE.IDLE, null);
+        Assert.Same(model, robot.model);
+        Assert.Same(data.FindSkin("k9")!.GetAttachment(torso, "torso"), Shown());
+        Assert.IsType<PictureAttachment>(robot.model.Skeleton.FindSlot("r_weapon")!.Attachment);
     }
 
     private const string RepackedName = EquipsVisualsComponent.RepackedSkinName;

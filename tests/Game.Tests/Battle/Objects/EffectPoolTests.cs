@@ -171,6 +171,35 @@ public class EffectPoolTests
         return (battle, main);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 1, 1.3f)]
+    public void A_move_goes_through_each_point_straight_or_on_an_arc_and_reports_its_progress_once(int moveType, float leastBow, float mostBow)
+    {
+        using var battle = new BattleFixture();
+        BattleEffectTemplates.RegisterAll();
+        var piece = Pool.ShowObject("droptem_gold", null, Vector3.Zero, false, true, null)!;
+        var progress = 0;
+        var ended = 0;
+        var bow = 0f;
+        var corner = new Vector3(2, 2, 0);
+
+        piece.MovePos(moveType, [corner with { Z = 5 }, new Vector3(4, 2, 5)], 2, () => ended++, () => progress++, 0.5f);
+        for (var t = 0f; t < 3; t += 0.05f)
+        {
+            battle.Step(0.05f, 0.05f);
+            var at = piece.Transform.Position;
+            if (at.X < 2 - 0.01f)
+                bow = MathF.Max(bow, at.Y - at.X);
+        }
+
+        Assert.Equal(1, progress);
+        Assert.Equal(1, ended);
+        Assert.Equal(new Vector3(4, 2, 0), piece.Transform.Position);
+        // Straight along y = x to the corner; the arc about (2, 1) bows up and to the left of that line.
+        Assert.InRange(bow, leastBow - 0.01f, mostBow);
+    }
+
     [Fact]
     public void A_flying_piece_moves_under_the_main_interface_to_its_target_and_ends_there()
     {

@@ -37,8 +37,8 @@ public class HeadlessFightTests
             ];
             StageObject[] enemies =
             [
-                stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(2001)!, 3, null), 0, BattleCamp.Enemy, new Vector3(2, 0, 0)),
-                stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(2002)!, 3, null), 1, BattleCamp.Enemy, new Vector3(4, 0, 0)),
+                stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(2001)!, 6, null), 0, BattleCamp.Enemy, new Vector3(2, 0, 0)),
+                stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(2002)!, 6, null), 1, BattleCamp.Enemy, new Vector3(4, 0, 0)),
             ];
             var deaths = new List<BattleObject>();
             var actions = 0;

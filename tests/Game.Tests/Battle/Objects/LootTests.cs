@@ -31,6 +31,9 @@ public class LootTests
     private const int Box = 15001;
     private const int BladeDrop = 3;
     private const int SoulDrop = 4;
+    private const int RelicDrop = 5;
+    private const int Gear = 10400001;
+    private const int GearPrice = 500;
     private const int Soul = 30;
     private const int Blade = 6001;
 
@@ -46,7 +49,9 @@ public class LootTests
                     Row(GoldDrop, "gold", "gold", 0, 0, 100, 0, -1, -1, Gold, Gold),
                     Row(BoxDrop, "box", "useItem", 0, Box, 100, 0, -1, -1, 1, 1),
                     Row(BladeDrop, "blade", "parts", 0, Blade, 100, 0, -1, -1, 1, 1),
-                    Row(SoulDrop, "soul", "soul", 0, 0, 100, 0, -1, -1, Soul, Soul));
+                    Row(SoulDrop, "soul", "soul", 0, 0, 100, 0, -1, -1, Soul, Soul),
+                    Row(RelicDrop, "gear", "relic", 0, Gear, 100, 0, -1, -1, 1, 1));
+                tables.Write("Table/relic", Row("id", "name", "grade", "sellPrice_gold"), Row(Gear, "Gear", 2, GearPrice));
                 tables.Write("Table/useItem", Row("id", "grade", "group"), Row(Box, 1, 0));
                 tables.Write("Table/parts", Row("id", "name", "grade", "partsType", "weaponType", "atk", "itemLv_min", "itemLv_max", "growth_min", "growth_max"),
                     Row(Blade, "Blade", bladeGrade, "Weapon", "sword", 5, 1, 1, 1, 1));
@@ -159,6 +164,23 @@ public class LootTests
 
         Assert.Contains(ends, p => Vector3.Distance(p with { Z = 0 }, tab with { Z = 0 }) < 1);
         Assert.Equal(1, bursts);
+    }
+
+    [Fact]
+    public void A_relic_already_owned_is_sold_at_once_and_its_piece_turns_grey()
+    {
+        using var loot = new LootBattle(StageType.Normal);
+        BattleEffectTemplates.RegisterAll();
+        BattleStage.IsActiveBattle = true;
+
+        loot.SpawnEnemy(RelicDrop).Damage(5000, true);
+        Assert.Single(VNRecord.itemRecord!.relicInv.hasItems);
+        Assert.Single(EffectObjectPool.Instance!.activeEffectDic["droptem_relic"]);
+        loot.SpawnEnemy(RelicDrop).Damage(5000, true);
+
+        Assert.Single(VNRecord.itemRecord.relicInv.hasItems);
+        Assert.Equal(GearPrice, VNRecord.wealth!.GetWealth(VNWealth.WealthType.gold));
+        Assert.Single(EffectObjectPool.Instance.activeEffectDic["droptem_relic_none"]);
     }
 
     [Fact]

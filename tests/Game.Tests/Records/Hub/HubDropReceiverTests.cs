@@ -53,7 +53,7 @@ public class HubDropReceiverTests : IAsyncLifetime
         var parts = VNRecord.itemRecord!.partsInv.hasItems.Count;
         var unitDrop = new DropResult(RewardType.unit, BODataTable.units.Keys.First(), 1);
         var partDrop = new DropResult(RewardType.parts, 10101, 1);
-        var ballDrop = new DropResult(RewardType.skillBall, 60011, 2);
+        var ballDrop = new DropResult(RewardType.skillBall, 4001, 2);
 
         var robot = unitDrop.AddIventory(null);
         Assert.Same(robot, unitDrop.AddIventory(null));
