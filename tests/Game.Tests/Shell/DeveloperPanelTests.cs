@@ -50,15 +50,21 @@ public sealed class DeveloperPanelTests : TableFixture
     }
 
     [Fact]
-    public void Items_of_the_item_range_are_added_without_a_row_outside_the_tables()
+    public void Skill_balls_and_items_of_their_ranges_are_added_and_ids_without_a_row_are_refused()
     {
         var useItems = VNRecord.itemRecord!.useItemInv;
+        var balls = VNRecord.skillRecord!.skillBallInv;
+        var before = balls.hasSkillBalls.Count;
 
         Assert.NotNull(DebugPopup.AddItem("14001", "5", out _));
+        Assert.NotNull(DebugPopup.AddItem("4001", "2", out _));
+        Assert.Null(DebugPopup.AddItem("4999", "1", out _));
         Assert.Null(DebugPopup.AddItem("17999", "5", out _));
         Assert.Null(DebugPopup.AddItem("18000", "5", out _));
 
         Assert.Equal(5, useItems.FindItem(14001)!.quantity);
+        Assert.True(balls.hasSkillBalls.Count > before);
+        Assert.True(balls.IsUnlockSkillBall(SkillBallTable.GetData(4001)!));
     }
 
     [Fact]
