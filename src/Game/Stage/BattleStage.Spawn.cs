@@ -69,6 +69,7 @@ public sealed partial class BattleStage
         obj.OnDie += StageObject_OnDie;
         obj.OnRevival += StageObject_OnRevival;
         obj.OnChangeLevelUP += _DirtyStatus;
+        UnitHPGauges.Watch(obj);
         DeactiveObject(obj);
         obj.SceneObject.SetActive(false);
         return obj;
@@ -461,6 +462,7 @@ public sealed partial class BattleStage
         camera.Depth = -1;
         camera.CullingMask = ~(1 << Layers.UI);
         ingameCamera = camera;
+        FollowUIManager.Existing?.Init(camera, FollowLayer.InterfaceCamera);
         bgManger.battleCamera = camera;
         playerSlots = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];
         enemySlots = [new(6.8f, 1.5f, 0), new(7.7f, 1.0f, 0), new(8.0f, 2.0f, 0), new(8.9f, 1.3f, 0), new(9.7f, 1.9f, 0)];

@@ -59,7 +59,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     public IReadOnlyList<StageObject> focusUnits => focusUnitList;
 
-    /// <summary>Whether the battle is being shown: effects, sounds and numbers are made only then; leaving the view hides the following labels and experience gauges.</summary>
+    /// <summary>Whether the battle is being shown: effects, sounds and numbers are made only then; coming into view names the units and shows their gauges, leaving it hides the following labels and gauges.</summary>
     public static bool IsActiveBattle
     {
         get => Existing?.isActiveBattle ?? false;
@@ -67,12 +67,18 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         {
             if (Instance is not { } stage)
                 return;
+            var wasShown = stage.isActiveBattle;
             stage.isActiveBattle = value;
             stage.ApplyTimeScale();
             if (value)
+            {
+                if (!wasShown)
+                    stage.ShowUnitLabels();
                 return;
+            }
             FollowUIManager.Existing?.HideAllLabel();
             FollowEXPManager.Existing?.HideAllGauge();
+            FollowHPManager.Existing?.HideAllLabel();
             if (UIManager.HasInstance)
                 UIManager.Instance!.damageUI?.HIdeAllDamageUI();
         }
@@ -162,6 +168,16 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     {
         _instance ??= this;
         SetUpField();
+    }
+
+    /// <summary>Coming into view, every standing unit shows its name and its hit-point gauge.</summary>
+    private void ShowUnitLabels()
+    {
+        foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)).Where(u => u.SceneObject.ActiveSelf))
+        {
+            unit.ShowNameLabel();
+            UnitHPGauges.Show(unit);
+        }
     }
 
     private static BattleCamp Other(BattleCamp camp) => camp == BattleCamp.Player ? BattleCamp.Enemy : BattleCamp.Player;

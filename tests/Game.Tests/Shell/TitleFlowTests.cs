@@ -116,6 +116,26 @@ public sealed class TitleFlowTests : IAsyncLifetime
         Assert.Null(OpenWindows.Top<YesNoPopup>());
     }
 
+    [Fact]
+    public void The_game_scene_hangs_the_units_followers_under_the_window_manager_with_the_battle_and_interface_cameras()
+    {
+        using var session = Start();
+        session.Host.Step();
+
+        var manager = UIManager.Instance!;
+        var battle = BattleStage.Instance!.ingameCamera;
+        HUDFollower[] followers =
+        [
+            FollowHPManager.Existing!.idleGauges[0], FollowEXPManager.Existing!.idleGauges[0], FollowUIManager.Existing!.idleGauges[0],
+        ];
+        Assert.All(followers, f =>
+        {
+            Assert.True(f.Transform.IsChildOf(manager.Transform));
+            Assert.Same(battle, f.gameCamera);
+            Assert.Same(manager.uiCamera, f.uiCamera);
+        });
+    }
+
     private Session Start()
     {
         GameHarness.ResetStatics(DeviceFolder);

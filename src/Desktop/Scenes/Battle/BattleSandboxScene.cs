@@ -34,10 +34,7 @@ public sealed class BattleSandboxScene : ISceneSetup
         lens.CullingMask = 1 << Layers.UI;
         lens.Background = null;
         lens.Depth = 1;
-        var panel = new SceneObject("HUD", root.Transform) { Layer = Layers.UI }.AddComponent<UIPanel>();
-        new SceneObject("FollowHP", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowHPManager>();
-        new SceneObject("FollowEXP", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowEXPManager>();
-        new SceneObject("FollowUI", panel.Transform) { Layer = Layers.UI }.AddComponent<FollowUIManager>();
+        FollowLayer.Build(root.Transform);
         BattleStage.IsActiveBattle = true;
         var director = BattleStage.Instance!.SceneObject.AddComponent<SandboxDirector>();
         director.robotIds = Robots;

@@ -63,13 +63,6 @@ public sealed class SandboxDirector : Component
             enemy.OnDie += _ => ShowExperience();
             enemies.Add(enemy);
         }
-        foreach (var unit in robots.Concat(enemies))
-        {
-            unit.OnDamage += (bo, _) => ShowGauge(bo);
-            unit.OnRecovery += (bo, _) => ShowGauge(bo);
-            unit.OnHide += bo => { if (bo is StageObject { gaugeTransform: { } point }) FollowHPManager.Existing?.HideHPGaugeForTarget(point); };
-            ShowGauge(unit);
-        }
         if (VestigeTable.GetData(vestigeId) is { } row)
         {
             var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.vestige, vestigeId, 100, null);
@@ -109,13 +102,6 @@ public sealed class SandboxDirector : Component
     {
         foreach (var robot in robots.Where(r => !Down(r) && r.gaugeTransform is not null))
             FollowEXPManager.Existing?.ShowGauge(robot.gaugeTransform!, robot, RobotLevel, 0.4f, 1.6f, 1, true, true);
-    }
-
-    /// <summary>The unit's gauge, shown for good and moved to its present hit points.</summary>
-    private static void ShowGauge(BattleObject unit)
-    {
-        if (unit is StageObject { gaugeTransform: { } point } && unit.SceneObject.ActiveSelf)
-            FollowHPManager.Existing?.ShowHPGauge(point, unit, 0, false, true, null);
     }
 
     private void WalkIn(BattleStage stage)

@@ -19,6 +19,8 @@ public sealed class FollowEXPManager : FollowManager<FollowEXPManager, HUDEXPGau
         return gauge;
     }
 
+    protected override void Start() => InitFromScene();
+
     public void HideHPGaugeForTarget(Transform target) => HideForTarget(target);
 
     public void HideAllGauge() => HideAll();

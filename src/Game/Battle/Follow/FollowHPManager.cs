@@ -19,6 +19,8 @@ public sealed class FollowHPManager : FollowManager<FollowHPManager, HUDHPGauge>
         return gauge;
     }
 
+    protected override void Start() => InitFromScene();
+
     public void HideHPGaugeForTarget(Transform target) => HideForTarget(target);
 
     public void HideAllLabel() => HideAll();

@@ -39,6 +39,13 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
             Park(Create());
     }
 
+    /// <summary>Init with the battle camera and the window manager's camera, unless cameras were given already.</summary>
+    protected void InitFromScene()
+    {
+        if (mMainCamera is null && mUICamera is null)
+            Init(BattleStage.Existing?.ingameCamera, FollowLayer.InterfaceCamera);
+    }
+
     public TFollower? GetTargetActive(Transform target) => mActiveGauges.FirstOrDefault(g => g.target == target);
 
     public void ActiveObject(TFollower follower)

@@ -69,6 +69,8 @@ public partial class StageObject
         ShowBattleEffect(FirstNonEmpty(action.GetParam(ParamType.hitEffect), attacker.GetParam(ParamType.hitEffect)), hitPos, campType == BattleCamp.Player);
         var damage = IsEnterBattleCondition(BattleConditionType.invincibility) ? 0 : (long)MathF.Floor(amount);
         ShowNumber(damage, critical ? CriticalColor : DamageColor, DamageUI.AnimationType.Pop);
+        if (advantage > 1)
+            ShowWeakLabel(attacker);
         if (critical)
             Critical();
         Damage(damage, true);

@@ -55,9 +55,11 @@ public partial class StageObject
         base.Revival();
     }
 
-    /// <summary>A started buff or debuff changes the status.</summary>
+    /// <summary>A started condition is named over the unit; a buff or debuff changes the status.</summary>
     public override void ChangeStatusCondition(bool enable, string conditionID)
     {
+        if (enable)
+            ShowConditionLabel(conditionID);
         RefreshStatus();
         base.ChangeStatusCondition(enable, conditionID);
     }

@@ -92,6 +92,7 @@ public partial class StageObject : BattleObject
         this.respawnInfo = respawnInfo;
         unitGetter = data;
         ShowObject(position, fsmState);
+        ShowNameLabel();
     }
 
     public void ShowObject(Vector3 position, FSM_STATE state)

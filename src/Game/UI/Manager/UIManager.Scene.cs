@@ -5,7 +5,8 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 // What the manager draws with: the UI root, the UI camera, the fade cover and the close button,
-// made by the manager itself when the scene did not give them.
+// made by the manager itself when the scene did not give them; the battle's numbers and the units'
+// following gauges and labels hang under it too.
 public sealed partial class UIManager
 {
     /// <summary>Panel depth and sorting order of the fade cover, above every window.</summary>
@@ -29,6 +30,8 @@ public sealed partial class UIManager
         if (!ToastMessageUI.HasInstance)
             BuildToasts();
         damageUI ??= DamageUIManager.Build(Transform);
+        if (!FollowHPManager.HasInstance)
+            FollowLayer.Build(Transform);
     }
 
     /// <summary>The toast service, drawn above the windows; every caller shows toasts at (0, −286).</summary>

@@ -30,7 +30,8 @@ public class FollowGaugeTests
         using var _ = battle;
         var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
         robot.Transform.Position = Vector3.Zero;
-        Assert.Equal(10, gauges.idleGauges.Count);
+        // The spawn showed the robot's own gauge.
+        Assert.Equal(9, gauges.idleGauges.Count);
 
         var first = gauges.ShowHPGauge(robot.gaugeTransform!, robot, 0, false, false, null);
         robot.unit!.Damage(500);
@@ -84,6 +85,7 @@ public class FollowGaugeTests
         using var _ = battle;
         var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
         robot.Transform.Position = Vector3.Zero;
+        gauges.HideAllLabel();
         var gauge = gauges.ShowHPGauge(robot.gaugeTransform!, robot, 1, true, false, null)!;
 
         battle.Step(0.15f, 0.05f);
@@ -95,5 +97,42 @@ public class FollowGaugeTests
         Assert.False(gauge.isShow);
         Assert.Contains(gauge, gauges.idleGauges);
         Assert.Equal(0, gauge.widgets[1].Alpha);
+    }
+    [Fact]
+    public void A_spawned_unit_gets_a_gauge_that_follows_it_and_goes_when_it_hides()
+    {
+        var (battle, gauges, world) = Gauges();
+        using var _ = battle;
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+        var gauge = gauges.GetTargetActive(robot.gaugeTransform!);
+        Assert.NotNull(gauge);
+
+        robot.Transform.Position = new Vector3(1, 0.5f, 0);
+        battle.Step(0.1f, 0.05f);
+        var expected = UIFollowUnit.ToUI(world, gauge.uiCamera!, robot.gaugeTransform!.Position);
+        Assert.Equal(expected.X, gauge.Transform.Position.X, 0.5f);
+        Assert.Equal(expected.Y, gauge.Transform.Position.Y, 0.5f);
+
+        robot.HideObject();
+        Assert.False(gauge.isShow);
+        Assert.Empty(gauges.activeGauges);
+        Assert.Contains(gauge, gauges.idleGauges);
+    }
+
+    [Fact]
+    public void Leaving_the_view_puts_the_gauges_away_and_coming_back_shows_them_over_the_standing_units()
+    {
+        var (battle, gauges, _) = Gauges();
+        using var _ = battle;
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+        var enemy = battle.Spawn(NewEnemy(), BattleCamp.Enemy);
+        Assert.Equal(2, gauges.activeGauges.Count);
+
+        BattleStage.IsActiveBattle = false;
+        Assert.Empty(gauges.activeGauges);
+        robot.HideObject();
+
+        BattleStage.IsActiveBattle = true;
+        Assert.Equal(enemy.gaugeTransform, Assert.Single(gauges.activeGauges).target);
     }
 }

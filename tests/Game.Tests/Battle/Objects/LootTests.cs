@@ -141,10 +141,12 @@ public class LootTests
         using var loot = new LootBattle(StageType.Normal, 6);
         BattleEffectTemplates.RegisterAll();
         BattleStage.IsActiveBattle = true;
+        // Spawned before the battle screen exists, so the enemy shows no name label.
+        var enemy = loot.SpawnEnemy();
         MainUI.battleScreen = LootTests.LabelScreen();
         try
         {
-            loot.SpawnEnemy().Damage(5000, true);
+            enemy.Damage(5000, true);
             Assert.Empty(Labels());
             Assert.True(LabelShown(loot.Battle, $"[{LootLabel.GoldColour}]{UIText.Term("gold")}+{Gold}[-]", 4));
 

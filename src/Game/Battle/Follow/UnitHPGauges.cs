@@ -1,0 +1,29 @@
+namespace Vortane.QX;
+
+/// <summary>
+/// The hit-point gauge over every unit of the battle: shown for good when the unit appears, moved on
+/// each hit and heal, and gone when the unit hides.
+/// </summary>
+public static class UnitHPGauges
+{
+    public static void Watch(StageObject unit)
+    {
+        unit.OnShow += Show;
+        unit.OnDamage += (bo, _) => Show(bo);
+        unit.OnRecovery += (bo, _) => Show(bo);
+        unit.OnHide += Hide;
+    }
+
+    /// <summary>The unit's gauge moved to its present hit points; nothing while the battle is not shown.</summary>
+    public static void Show(BattleObject unit)
+    {
+        if (unit is StageObject { gaugeTransform: { } point } && unit.SceneObject.ActiveSelf)
+            FollowHPManager.Existing?.ShowHPGauge(point, unit, 0, false, true, null);
+    }
+
+    public static void Hide(BattleObject unit)
+    {
+        if (unit is StageObject { gaugeTransform: { } point })
+            FollowHPManager.Existing?.HideHPGaugeForTarget(point);
+    }
+}
