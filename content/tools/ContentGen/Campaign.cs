@@ -152,7 +152,7 @@ public static class Campaign
             ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c == Chapters ? 50 : 10, ClearLS = 10 + 2 * step,
             BossGauge = d <= 7 ? 15 : 10, RewardInfo = $"{(c >= 3 ? "0/2/1" : "0/2")}/{Drops.WeaponPart(p - Drops.FirstPartsMix + 1)}/{Drops.WeaponPart(Math.Min(p - Drops.FirstPartsMix + 2, Progression.PartGrades))}", EnemyMods = mods,
             Enemy = Ordinary(enemies, a, d < 4 ? "3~5" : d < 12 ? "4~6" : "5~7", enemyLoot),
-            Semi = One(enemies[2], a + 2, semiLoot, count: "3~4"),
+            Semi = One(Roster.ChapterElite(c), a + 2, semiLoot, count: "2~3"),
             Boss = One(Roster.ChapterBoss(c), a + Math.Min(4, d + 2), bossLoot),
             Hidden = c >= 4 ? One(planet == 0 ? 2420 : 2421, a + 6, hiddenLoot, ratio: 10) : Spawn.None,
             Vestige = "3001/3002/3003", VestigeRatio = "60/30/10", WaveTypes = "82/10/8",
