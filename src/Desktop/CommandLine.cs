@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Desktop;
 
 /// <summary>The program's options, parsed from its arguments.</summary>
-public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help)
+public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help, bool Dev = false)
 {
     public const string Usage = """
         Usage: Vortane [options]
@@ -12,6 +12,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
           --data DIR         keep the game's data in DIR (default: VORTANE_DATA, else the user's data folder)
           --scene NAME       start in the named scene
           --service URL      use the service at URL (default: VORTANE_SERVICE_URL, else start one in-process)
+          --dev              development run: the developer panel (settings, DEV) and the preference wipe
           --help             show this text
         """;
 
@@ -22,6 +23,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
         string? screenshot = null, data = null, service = null;
         var scene = defaultScene;
         var help = false;
+        var dev = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -44,6 +46,9 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                 case "--service":
                     service = Value(args, ref i);
                     break;
+                case "--dev":
+                    dev = true;
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -51,7 +56,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                     throw new FormatException($"Unknown option '{args[i]}'.");
             }
         }
-        return new CommandLine(frames, screenshot, data, scene, service, help);
+        return new CommandLine(frames, screenshot, data, scene, service, help, dev);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -38,6 +38,7 @@ public static class Program
             return 1;
         }
 
+        Vortane.QX.DevelopmentMode.Enabled = options.Dev;
         Application.Describe(GameApplication.Description);
         Storage.Configure(options.DataFolder);
         // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Engine.Tests;
 
-public sealed class WindowTests : IDisposable
+public sealed partial class WindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-window-" + Guid.NewGuid().ToString("N"));
 
@@ -171,6 +171,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Contains("Unknown option '--frams'", output);
         Assert.Contains("--screenshot FILE", output);
+        Assert.Contains("--dev", output);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class SoundBank
         ["btn_main"] = Button,
         ["btn_fail"] = () => Concat(Tone(Waveform.Square, 0.07f, 300, 260, 0.25f), Tone(Waveform.Square, 0.12f, 220, 180, 0.25f)),
         ["buy"] = () => Melody(Waveform.Triangle, [(784, 0.07f), (1175, 0.16f)], 0.25f, 2f),
+        ["open_popup"] = () => Tone(Waveform.Triangle, 0.12f, 520, 880, 0.2f, 2f),
         ["equip"] = () => Mix(Tone(Waveform.Square, 0.08f, 520, 780, 0.25f), Tone(Waveform.Noise, 0.05f, 1, 1, 0.1f, 8f)),
         ["hit_basic"] = () => Hit(1f),
         ["hit_heavy"] = () => Hit(0.6f),

@@ -20,7 +20,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     /// <summary>True from the end of the first fade after a game start until <see cref="GameStop"/>.</summary>
     public bool gameStart { get; private set; }
 
-    /// <summary>When set before the first frame, every device preference is deleted at set-up (development only).</summary>
+    /// <summary>When set before the first frame of a development run, every device preference is deleted at set-up.</summary>
     public bool removeAllPreferences;
 
     private bool m_inited;
@@ -44,7 +44,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     {
         if (m_inited)
             return;
-        if (removeAllPreferences)
+        if (removeAllPreferences && DevelopmentMode.Enabled)
             Preferences.DeleteAll();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;

@@ -14,11 +14,18 @@ public static class ShellLayouts
         (UIManager.UIWindowType.MainUI, MainUILayout.Build),
         (UIManager.UIWindowType.SettingPopup, SettingLayouts.Setting),
         (UIManager.UIWindowType.CouponPopup, SettingLayouts.Coupon),
+        (UIManager.UIWindowType.UserInfoPopup, UserInfoPopupLayout.Build),
         (UIManager.UIWindowType.Intro, StoryLayouts.Intro),
         (UIManager.UIWindowType.StartIntro, StoryLayouts.StartIntro),
         (UIManager.UIWindowType.StoryPopup, StoryLayouts.Story),
         (UIManager.UIWindowType.GuideMessagePopup, GuideLayouts.Message),
         (UIManager.UIWindowType.Synopsis, SynopsisLayouts.Window),
+    ];
+
+    private static readonly (ScreenType Type, Func<SceneObject> Build)[] screens =
+    [
+        (ScreenType.SleepScreen, SleepScreenLayout.Build),
+        (ScreenType.DailyRewardShop, DailyRewardShopLayout.Build),
     ];
 
     public static void Register()
@@ -29,9 +36,16 @@ public static class ShellLayouts
             if (!Resources.HasTemplate(path))
                 Resources.RegisterTemplate(path, build);
         }
-        var sleep = MainScreen.TemplatePath(ScreenType.SleepScreen);
-        if (!Resources.HasTemplate(sleep))
-            Resources.RegisterTemplate(sleep, SleepScreenLayout.Build);
+        // The developer panel exists only in a development run.
+        var debug = UIManager.WindowPath(UIManager.UIWindowType.DebugPopup);
+        if (DevelopmentMode.Enabled && !Resources.HasTemplate(debug))
+            Resources.RegisterTemplate(debug, DebugPopupLayout.Build);
+        foreach (var (type, build) in screens)
+        {
+            var path = MainScreen.TemplatePath(type);
+            if (!Resources.HasTemplate(path))
+                Resources.RegisterTemplate(path, build);
+        }
         SynopsisLayouts.Register();
         BattleScreenLayout.Register();
     }

@@ -14,6 +14,7 @@ public sealed class ContentModelsTests : TableFixture
         BODataTable.LoadTable();
         ActionTable.UnloadTable();
         ActionTable.LoadTable();
+        SkillTable.Clear();
         SkillTable.LoadTable();
     }
 

@@ -10,7 +10,8 @@ namespace Vortane.QX;
 /// </summary>
 public static class BattleNoticeLayout
 {
-    public const float PartsX = 540;
+    // Right-aligned notices end left of the main UI's shortcut column (x 472 to 560).
+    public const float PartsX = 462;
     public const float PartsY = 100;
     public const float PartsRowHeight = -26;
     public const float ReportX = -470;

@@ -14,6 +14,12 @@ public static class Config
     /// <summary>The advertising partner's completion endpoint.</summary>
     public static string URL_IVE { get; set; } = "";
 
+    /// <summary>Where the settings' support mail goes.</summary>
+    public static string SUPPORT_MAIL { get; set; } = "support@cogstorm.example";
+
+    /// <summary>The community page the settings link to (Korean Android players only).</summary>
+    public static string CAFE_URL { get; set; } = "";
+
     public static readonly IReadOnlyDictionary<URL_TYPE, string> URL_List = new Dictionary<URL_TYPE, string>
     {
         [URL_TYPE.DataSave] = "/user/dataBackup",

@@ -1,19 +1,43 @@
 using Engine;
+using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>The account part of the settings: coupons, credits, story replay, logout and withdrawal.</summary>
-public sealed class ServiceMenu : UIParts
+/// <summary>The account part of the settings: linking, coupons, credits, story replay, support mail, logout and withdrawal.</summary>
+public sealed partial class ServiceMenu : UIParts
 {
     public const string NetworkFail = "NetworkFail";
+    public const string RankingIcon = "btn_ranking";
+    public const string RankingIconIPhone = "btn_ranking_ios";
 
     public SceneObject? couponBtn;
+    public UISprite? rankIcon;
+    public SceneObject? linkBtn;
+    public SceneObject? appleLoginBtn;
+    public SceneObject? cafeBtn;
 
     public override void Refresh()
     {
         base.Refresh();
-        couponBtn?.SetActive(true);
+        var iPhone = Application.Platform == RuntimePlatform.IPhone;
+        couponBtn?.SetActive(!iPhone);
+        if (rankIcon is not null)
+            rankIcon.SpriteName = iPhone ? RankingIconIPhone : RankingIcon;
+        linkBtn?.SetActive(VNRecord.loginType <= 0);
+        appleLoginBtn?.SetActive(LoginManager.Instance?.Kit is not null);
+        cafeBtn?.SetActive(Application.SystemLanguageCode == "ko" && Application.Platform == RuntimePlatform.Android);
     }
+
+    public void OnClickCafe()
+    {
+        UISound.Button();
+        if (Config.CAFE_URL.Length > 0)
+            Application.OpenUrl(Config.CAFE_URL);
+    }
+
+    public void OnClickFavorite() => UISound.Button();
+
+    public void OnClickMoreGame() => UISound.Button();
 
     public void OnClickCoupon() => Open(UIManager.UIWindowType.CouponPopup);
 

@@ -37,11 +37,13 @@ internal static class SettingLayouts
             lang.langButtons[i] = button.GetComponent<UISprite>()!;
         }
 
-        Account(layout, content, -168);
+        Account(layout, content, -160);
 
-        popup.verLabel = layout.Label(content, "Version", "", 0, -250, 18, 3);
+        popup.verLabel = layout.Label(content, "Version", "", 236, 256, 16, 3);
         popup.verLabel.Color = new Color(150, 160, 180);
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
+        if (DevelopmentMode.Enabled)
+            layout.Button(content, "DevBtn", UIText.Term("btn_dev"), -(Width / 2f) + 62, (Height / 2f) - 34, 90, UIArt.ButtonGray, DebugPopup.Open);
         return layout.Root;
     }
 
@@ -60,7 +62,14 @@ internal static class SettingLayouts
         menu.couponBtn = layout.Button(row, "CouponBtn", UIText.Term("btn_coupon"), -132, 0, 124, UIArt.ButtonBlue, menu.OnClickCoupon).SceneObject;
         layout.Button(row, "StoryBtn", UIText.Term("btn_story"), 0, 0, 124, UIArt.ButtonBlue, menu.OnClickStory);
         layout.Button(row, "LogoutBtn", UIText.Term("btn_logout"), 132, 0, 124, UIArt.ButtonGray, menu.OnClickLogout);
-        layout.Button(row, "WithdrawBtn", UIText.Term("btn_withdraw"), 264, 0, 124, UIArt.ButtonGray, menu.OnClickTermination);
+        layout.Button(row, "WithdrawBtn", UIText.Term("btn_withdraw"), 264, 0, 124, UIArt.ButtonGray, menu.OnClickTermination, out var withdraw);
+        withdraw.FontSize = 17;
+
+        // The link buttons show for guests only; Apple's where the device signs in with it.
+        menu.linkBtn = layout.Add(row, "LinkBtns", 0, -54);
+        layout.Button(menu.linkBtn, "GoogleBtn", UIText.Term("btn_link_google"), -198, 0, 190, UIArt.ButtonMain, menu.OnClickLinkGoogle);
+        menu.appleLoginBtn = layout.Button(menu.linkBtn, "AppleBtn", UIText.Term("btn_link_apple"), -2, 0, 190, UIArt.ButtonMain, menu.OnClickLinkApple).SceneObject;
+        layout.Button(row, "MailBtn", UIText.Term("btn_mail"), 198, -54, 190, UIArt.ButtonBlue, menu.OnClickMail);
     }
 
     public static SceneObject Coupon()

@@ -192,6 +192,7 @@ public sealed partial class Title
         var popup = UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.InputPopup, true)?.GetComponent<InputPopup>();
         if (popup is null)
             return;
+        Log.i("Title", "The new player is asked for a nickname");
         popup.SetData("Nickname_Popup_Title", "Nickname_Popup_Desc", "Nickname_Popup_Default_Text", (text, answer) =>
             Backend.UpdateNickname(text, (ok, error) =>
             {

@@ -1,0 +1,157 @@
+using System.Globalization;
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// The card of one daily-reward pass product: while the pass is off it shows both packs and buys the
+/// product; while it is on it shows the days left and takes today's pack.
+/// </summary>
+public sealed class DailyRewardUI : UIParts
+{
+    public const string RemainDayTerm = "DailyReward_ReaminDay";
+    public const string DisableTerm = "DailyReward_Disable";
+    public const string AcceptTerm = "RewardAccept";
+    public const string CompleteTerm = "AcceptComplete";
+
+    public int productID;
+    public UILabel? nameLabel;
+    public UILabel? descLabel;
+    public UISprite? icon;
+    public UILabel? remainTime;
+    public UISprite? btnFrame;
+    public UILabel? btnLabel;
+    public UIButton? btnCollider;
+    public SceneObject? enableObj;
+    public RewardUI? dailyReward;
+    public SceneObject? completeMark;
+    public SceneObject? disableObj;
+    public RewardUI? disable_dailyReward;
+    public RewardUI? disable_reward;
+
+    private DailyRewardInfo? mDailyRewardInfo;
+
+    public ProductData? productData => ProductTable.GetProductData(productID);
+
+    /// <summary>The player's pass that the product's dailyReward reward names; looked up once.</summary>
+    public DailyRewardInfo? dailyRewardInfo =>
+        mDailyRewardInfo ??= productData?.GetRewardData(RewardType.dailyReward) is { } pass
+            ? VNRecord.dailyRewardRecord?.GetDailyReward(pass.rewardID)
+            : null;
+
+    public bool isOn => productData?.isSoldOut(1) ?? false;
+
+    public override void Refresh()
+    {
+        if (productData is not { } product)
+            return;
+        if (nameLabel is not null)
+            nameLabel.Text = product.name ?? "";
+        if (icon is not null)
+        {
+            ShellArt.Use(icon, ShellArt.IconOr(product.icon));
+            icon.MakePixelPerfect();
+        }
+        if (isOn)
+            ShowOn();
+        else
+            ShowOff(product);
+    }
+
+    private void ShowOn()
+    {
+        disableObj?.SetActive(false);
+        enableObj?.SetActive(true);
+        if (descLabel is not null)
+            descLabel.Text = "";
+        var info = dailyRewardInfo;
+        if (remainTime is not null)
+            remainTime.Text = UIText.Format(UIText.Term(RemainDayTerm), info?.remainDay ?? 0);
+        if (info?.rewardData?.dailyRewardItems is [var first, ..])
+            dailyReward?.ShowUI([first]);
+        var open = info?.IsCanAccept() ?? false;
+        SetButton(open ? ShellArt.NeonFrameGreen : ShellArt.NeonFrameGray, open, UIText.Term(open ? AcceptTerm : CompleteTerm));
+        completeMark?.SetActive(!open);
+    }
+
+    private void ShowOff(ProductData product)
+    {
+        disableObj?.SetActive(true);
+        enableObj?.SetActive(false);
+        if (descLabel is not null)
+            descLabel.Text = product.desc ?? "";
+        if (remainTime is not null)
+            remainTime.Text = UIText.Term(DisableTerm);
+        var row = dailyRewardInfo?.rewardData;
+        if (row?.rewardItems is [var immediate, ..])
+            disable_reward?.ShowUI([immediate]);
+        if (row?.dailyRewardItems is [var daily, ..])
+            disable_dailyReward?.ShowUI([daily]);
+        SetButton(ShellArt.NeonFrame, true, PriceText(product));
+    }
+
+    /// <summary>The store's own price when the store knows the product, else the product's price for one.</summary>
+    public static string PriceText(ProductData product) =>
+        BillingManager.GetProduct(product.inappID) is { } sold
+            ? string.Format(CultureInfo.InvariantCulture, "{0}", sold.LocalizedPrice)
+            : string.Format(CultureInfo.InvariantCulture, "{0}", product.GetPrice(1));
+
+    private void SetButton(string frame, bool touchable, string text)
+    {
+        if (btnFrame is not null)
+            ShellArt.Use(btnFrame, frame);
+        if (btnCollider is not null)
+        {
+            btnCollider.NormalSprite = frame;
+            btnCollider.IsEnabled = touchable;
+        }
+        if (btnLabel is not null)
+            btnLabel.Text = text;
+    }
+
+    public void OnClickBuyBtn()
+    {
+        if (productData is not { } product)
+            return;
+        if (!isOn)
+        {
+            product.Buy(OnPurchased, 1, 0);
+            return;
+        }
+        if (dailyRewardInfo?.AcceptReward() is not { } accepted)
+        {
+            UISound.Fail();
+            return;
+        }
+        UISound.Button();
+        if (accepted.Count > 0)
+            ShowMessage(string.Join("\n", accepted.Select(r => r.GetMessage(1, 0))));
+    }
+
+    private void OnPurchased(bool success, List<DropResult> drops)
+    {
+        if (!success)
+        {
+            UISound.Fail();
+            return;
+        }
+        UISound.Play(ProductData.BuySound);
+        var parts = drops.Select(d => d.GetDropPartsItem()).OfType<PartsItem>().ToList();
+        var ui = UIManager.Instance;
+        if (parts.Count == 0 || ui?.ContainsWindow(UIManager.UIWindowType.DropPartsResultPopup) != false)
+            ShowMessage(PurchaseText(productData!));
+        else
+            ui.SpawnUIScreen(UIManager.UIWindowType.DropPartsResultPopup, true, parts);
+        ui?.Refresh();
+    }
+
+    /// <summary>The purchase-complete text of a product without rewards, else one line per reward.</summary>
+    public static string PurchaseText(ProductData product) =>
+        product.rewardItems.Count == 0
+            ? product.BuyCompleteText()
+            : string.Join("\n", product.rewardItems.Select((_, i) => product.GetMessage(i, 1, 0)));
+
+    private static void ShowMessage(string text) =>
+        UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false, text);
+}
