@@ -15,6 +15,7 @@ public sealed class DesktopHost : Host
     private readonly RaylibRenderer raylib;
     private readonly PointerTracker pointer = new();
     private readonly InputState input = new();
+    private readonly HashSet<int> tapped = [];
     private bool? lastFocused;
     private int appliedFrameRate;
 
@@ -117,14 +118,21 @@ public sealed class DesktopHost : Host
             pointer.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), position, input.Touches);
         input.Scroll = Raylib.GetMouseWheelMove();
         input.Held.Clear();
+        // A key pressed and released within one frame leaves no trace in the key states, only in the
+        // queue of presses; such a tap counts as pressed and released in this frame.
+        tapped.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            tapped.Add(code);
         foreach (var key in keys)
         {
             var native = (KeyboardKey)(int)key;
-            if (Raylib.IsKeyDown(native))
+            var down = Raylib.IsKeyDown(native);
+            var tap = tapped.Contains((int)key);
+            if (down)
                 input.Held.Add(key);
-            if (Raylib.IsKeyPressed(native))
+            if (Raylib.IsKeyPressed(native) || tap)
                 input.Pressed.Add(key);
-            if (Raylib.IsKeyReleased(native))
+            if (Raylib.IsKeyReleased(native) || (tap && !down))
                 input.Released.Add(key);
         }
         var typed = new System.Text.StringBuilder();

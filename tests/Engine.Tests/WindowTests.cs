@@ -97,29 +97,11 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_touch_on_an_enemy_spends_battery_energy_on_a_rocket_that_hurts_it()
     {
         using var display = await DisplayServer.StartAsync();
-        var start = ProgramStart(display.Display, "--scene", "battle", "--frames", "900", "--data", Path.Combine(folder, "data"));
-        using var process = Process.Start(start)!;
-        var output = new System.Text.StringBuilder();
-        var area = new TaskCompletionSource<(int X, int Y)>();
-        // The log may come on either stream.
-        void Line(string? text)
-        {
-            if (text is null)
-                return;
-            lock (output)
-                output.AppendLine(text);
-            var match = System.Text.RegularExpressions.Regex.Match(text, @"\[Spell\] Enemy touch area at (\d+) (\d+)");
-            if (match.Success)
-                area.TrySetResult((int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)));
-        }
-        process.OutputDataReceived += (_, e) => Line(e.Data);
-        process.ErrorDataReceived += (_, e) => Line(e.Data);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using var program = LoggingProgram.Start(ProgramStart(display.Display, "--scene", "battle", "--frames", "900", "--data", Path.Combine(folder, "data")));
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        await Task.WhenAny(area.Task, process.WaitForExitAsync(timeout.Token));
-        Assert.True(area.Task.IsCompleted, $"no enemy to touch:\n{output}");
-        var (x, y) = await area.Task;
+        var match = await program.WaitForLineAsync(@"\[Spell\] Enemy touch area at (\d+) (\d+)", timeout.Token);
+        Assert.True(match is not null, $"no enemy to touch:\n{program.Log}");
+        var (x, y) = (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
 
         // A press held over a few frames, as a finger would.
         var window = (await XdoAsync(display.Display, "search", "--name", "Vortane")).Split('\n')[0].Trim();
@@ -127,16 +109,45 @@ public sealed partial class WindowTests : IDisposable
         await XdoAsync(display.Display, "mousedown", "1");
         await Task.Delay(300);
         await XdoAsync(display.Display, "mouseup", "1");
-        await process.WaitForExitAsync(timeout.Token);
+        await program.Process.WaitForExitAsync(timeout.Token);
 
-        var log = output.ToString();
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
+        var log = program.Log;
+        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{log}");
         var spent = System.Text.RegularExpressions.Regex.Match(log, @"\[Spell\] Energy spent: ([\d.]+) -> ([\d.]+)");
         Assert.True(spent.Success, log);
         Assert.True(double.Parse(spent.Groups[2].Value, CultureInfo.InvariantCulture) < double.Parse(spent.Groups[1].Value, CultureInfo.InvariantCulture));
         var landed = System.Text.RegularExpressions.Regex.Match(log, @"\[Spell\] Rocket landed: target hit points (\d+) -> (\d+)");
         Assert.True(landed.Success, log);
         Assert.True(int.Parse(landed.Groups[2].Value, CultureInfo.InvariantCulture) < int.Parse(landed.Groups[1].Value, CultureInfo.InvariantCulture));
+    }
+
+    [WindowFact]
+    public async Task A_quick_tap_of_Escape_opens_the_exit_dialog_and_its_yes_quits_the_game()
+    {
+        using var display = await DisplayServer.StartAsync();
+        // Far more frames than the test waits for: only the dialog's yes ends the program in time.
+        using var program = LoggingProgram.Start(ProgramStart(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data")));
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        Assert.True(await program.WaitForLineAsync(@"\[Battle\] Stage \d+ started", timeout.Token) is not null, program.Log);
+        await Task.Delay(2000);
+
+        // Without a window manager keys go to the focused window; xdotool's key sends press and release at once.
+        var window = (await XdoAsync(display.Display, "search", "--name", "Vortane")).Split('\n')[0].Trim();
+        await XdoAsync(display.Display, "mousemove", "--window", window, "568", "200");
+        await XdoAsync(display.Display, "windowfocus", "--sync", window);
+        await XdoAsync(display.Display, "key", "Escape");
+        await Task.Delay(1500);
+        // The exit dialog's yes button.
+        await XdoAsync(display.Display, "mousemove", "--window", window, "448", "415");
+        await XdoAsync(display.Display, "mousedown", "1");
+        await Task.Delay(300);
+        await XdoAsync(display.Display, "mouseup", "1");
+        var quit = program.Process.WaitForExitAsync(timeout.Token);
+        await Task.WhenAny(quit, Task.Delay(TimeSpan.FromSeconds(60), timeout.Token));
+
+        Assert.True(program.Process.HasExited, $"the program still runs:\n{program.Log}");
+        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{program.Log}");
+        Assert.Contains("Application quitting", program.Log);
     }
 
     private static async Task<string> XdoAsync(string display, params string[] arguments)

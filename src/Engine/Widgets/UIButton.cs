@@ -2,7 +2,8 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// A clickable widget: tints its target widget by state (normal, hover, pressed, disabled) and swaps
-/// sprites when sprite names are set. A disabled button ignores touches. <see cref="OnClickHandlers"/>
+/// sprites when sprite names are set; with <see cref="TintsOnTouch"/> off (full-screen tap areas) hover and
+/// press keep the normal colour. A disabled button ignores touches. <see cref="OnClickHandlers"/>
 /// run on a click; <see cref="Current"/> is the button whose handlers are running.
 /// Press, release and drag-out handling are virtual so subclasses can add to them.
 /// </summary>
@@ -22,6 +23,9 @@ public class UIButton : Component
     public Color PressedColor { get; set; } = new(183, 163, 123);
 
     public Color DisabledColor { get; set; } = Color.Gray;
+
+    /// <summary>Whether hover and press tint the target; the default.</summary>
+    public bool TintsOnTouch { get; set; } = true;
 
     public string? NormalSprite { get; set; }
 
@@ -105,8 +109,8 @@ public class UIButton : Component
             return;
         TweenTarget.Color = state switch
         {
-            ButtonState.Hover => HoverColor,
-            ButtonState.Pressed => PressedColor,
+            ButtonState.Hover when TintsOnTouch => HoverColor,
+            ButtonState.Pressed when TintsOnTouch => PressedColor,
             ButtonState.Disabled => DisabledColor,
             _ => DefaultColor,
         };

@@ -101,6 +101,30 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(button.DisabledColor, sprite.Color);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hover_and_press_tint_a_button_unless_its_touch_tint_is_off(bool tints)
+    {
+        var sprite = ui.Make<UISprite>("cover", panel);
+        sprite.SetDimensions(100, 40);
+        sprite.Color = new Color(4, 6, 12, 235);
+        var button = sprite.SceneObject.AddComponent<UIButton>();
+        button.TintsOnTouch = tints;
+        ui.Host.Step();
+
+        ui.Host.PointerMove(UIScene.ScreenOf(0, 0));
+        ui.Host.Step();
+        var hovered = sprite.Color;
+        ui.Host.PointerDown(UIScene.ScreenOf(0, 0));
+        ui.Host.Step();
+        var pressed = sprite.Color;
+
+        Assert.Equal(ButtonState.Pressed, button.State);
+        Assert.Equal(tints ? button.HoverColor : new Color(4, 6, 12, 235), hovered);
+        Assert.Equal(tints ? button.PressedColor : new Color(4, 6, 12, 235), pressed);
+    }
+
     [Fact]
     public void Toggles_of_a_group_act_as_radio_buttons()
     {

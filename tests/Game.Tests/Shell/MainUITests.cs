@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Widgets;
 using Game.Tests.UI;
 using Vortane;
 using Vortane.QX;
@@ -178,6 +179,30 @@ public sealed class MainUITests : WindowFixture
         Assert.False(gold.shortEffect.ActiveSelf);
         Assert.Equal(0, cash.lebel!.CurrentValue);
         Assert.True(cash.shortEffect!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1000, 1031, "1,031")]
+    [InlineData(9_000, 12_345_678, "12.34M")]
+    [InlineData(2_000_000_000, 1_500, "1,500")]
+    public void A_counter_shows_whole_figures_at_every_frame_of_its_roll(long from, long to, string last)
+    {
+        var gold = Main.SceneObject.GetComponentsInChildren<WealthUI>(true).Single(w => w.welthType == VNWealth.WealthType.gold);
+        var label = gold.lebel!.GetComponent<UILabel>()!;
+        VNRecord.wealth!.SetWealth(VNWealth.WealthType.gold, from);
+        Host.RunFor(1f);
+
+        VNRecord.wealth.SetWealth(VNWealth.WealthType.gold, to);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            Host.Step(1f / 60);
+            shown.Add(label.Text);
+        }
+
+        Assert.All(shown, text => Assert.Matches(@"^\d{1,3}(,\d{3})*$|^\d+(\.\d{1,2})?[KMBT]$", text));
+        Assert.True(shown.Distinct().Count() > 2);
+        Assert.Equal(last, shown[^1]);
     }
 
     private sealed class TestScreen : MainScreen

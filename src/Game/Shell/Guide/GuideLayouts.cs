@@ -27,7 +27,7 @@ internal static class GuideLayouts
         var tapArea = layout.Sprite(layout.Root, "TapArea", UIArt.White, 0, 0, 2400, 1600, 20, SpriteType.Simple);
         tapArea.Color = Color.Transparent;
         var tap = tapArea.SceneObject.AddComponent<UIButton>();
-        tap.HoverColor = tap.PressedColor = Color.Transparent;
+        tap.TintsOnTouch = false;
         tap.OnClickHandlers.Add(popup.OnClickNextPage);
 
         if (Resources.Instantiate(CharacterPath, box.Transform) is { } character)

@@ -17,6 +17,9 @@ internal static class MainUILayout
 
     public static readonly VNWealth.WealthType[] Counters = [VNWealth.WealthType.gold, VNWealth.WealthType.cash];
 
+    /// <summary>Unit symbols of the counters for thousands, millions, billions and trillions.</summary>
+    private static readonly string[] CounterSymbols = ["K", "M", "B", "T"];
+
     public static SceneObject Build()
     {
         var layout = ShellLayouts.Screen<MainUI>("MainUI", out var main, out var root);
@@ -103,6 +106,7 @@ internal static class MainUILayout
         counter.wealthIcon = layout.Sprite(field.SceneObject, "Icon", UIArt.ButtonMain, -58, 0, 24, 24, 32, SpriteType.Simple);
         var label = layout.Label(field.SceneObject, "Amount", "", 12, 0, 20, 32);
         counter.lebel = label.SceneObject.AddComponent<ChangeNumberAnimate>();
+        counter.lebel.mark = [.. CounterSymbols];
         var shortage = layout.Sprite(field.SceneObject, "Short", UIArt.White, 66, 10, 8, 8, 33, SpriteType.Simple);
         shortage.Color = new Color(230, 40, 40);
         counter.shortEffect = shortage.SceneObject;

@@ -12,7 +12,9 @@ internal static class SleepScreenLayout
         var screen = layout.Root.AddComponent<SleepScreen>();
         var cover = layout.Sprite(layout.Root, "Cover", UIArt.White, 0, 0, 2400, 1600, 40, SpriteType.Simple);
         cover.Color = new Color(4, 6, 12, 235);
-        cover.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(screen.OnClickWake);
+        var wake = cover.SceneObject.AddComponent<UIButton>();
+        wake.TintsOnTouch = false;
+        wake.OnClickHandlers.Add(screen.OnClickWake);
         screen.timeLabel = layout.Label(layout.Root, "Clock", "", 0, 30, 120, 41);
         screen.timeLabel.Color = new Color(120, 170, 255);
         var hint = layout.Label(layout.Root, "Hint", UIText.Term("SleepTouchToWake"), 0, -90, 24, 41);

@@ -9,6 +9,10 @@ internal static class StoryLayouts
     public const int ChapterColumns = 4;
     public const int ChapterRows = 2;
 
+    // The title and the skip button share a line above the picture frame.
+    private const float TopLineY = 290;
+    private const float PictureY = 36;
+
     public static SceneObject Intro() => BuildIntro("Intro", false);
 
     public static SceneObject StartIntro() => BuildIntro("StartIntro", true);
@@ -21,21 +25,20 @@ internal static class StoryLayouts
         back.Color = new Color(6, 8, 14);
         var tap = back.SceneObject.AddComponent<UIButton>();
         tap.OnClickHandlers.Add(intro.OnClickBG);
-        // The backdrop keeps its colour under the finger.
-        tap.HoverColor = tap.PressedColor = back.Color;
+        tap.TintsOnTouch = false;
 
-        intro.title = layout.Label(root, "Title", "", 0, 276, 30, 3);
+        intro.title = layout.Label(root, "Title", "", 0, TopLineY, 30, 3);
         intro.title.Color = UIManager.TextColor_Yellow;
         intro.title.Effect = LabelEffect.Shadow;
 
         var pageLayout = new WindowLayout("Page", root.Transform);
         var page = pageLayout.Root.AddComponent<IntroPage>();
-        layout.Sprite(pageLayout.Root, "PictureFrame", UIArt.Frame, 0, 46, 868, 448, 1);
-        page.imgTexture = layout.Add<UITexture>(pageLayout.Root, "Picture", 0, 46);
+        layout.Sprite(pageLayout.Root, "PictureFrame", UIArt.Frame, 0, PictureY, 868, 448, 1);
+        page.imgTexture = layout.Add<UITexture>(pageLayout.Root, "Picture", 0, PictureY);
         page.imgTexture.SetDimensions(StoryArt.Width * 3 / 2, StoryArt.Height * 3 / 2);
         page.imgTexture.Depth = 2;
         page.imgTexture.Alpha = 0f;
-        page.textLabel = layout.Label(pageLayout.Root, "Text", "", 0, -222, 26, 3, width: 900);
+        page.textLabel = layout.Label(pageLayout.Root, "Text", "", 0, -228, 26, 3, width: 900);
         page.textLabel.Alpha = 0f;
         pageLayout.Root.SetActive(false);
         intro.introPage = page;
@@ -44,7 +47,7 @@ internal static class StoryLayouts
         next.Color = new Color(170, 180, 200);
         intro.nextObj = next.SceneObject;
         next.SceneObject.SetActive(false);
-        layout.Button(root, "SkipBtn", UIText.Term("btn_skip"), 480, 276, 120, UIArt.ButtonGray, intro.OnClickSkip);
+        layout.Button(root, "SkipBtn", UIText.Term("btn_skip"), 480, TopLineY, 120, UIArt.ButtonGray, intro.OnClickSkip);
 
         intro.fadeScreen = layout.Sprite(root, "Fade", UIArt.White, 0, 0, 2400, 1600, 50, SpriteType.Simple);
         intro.fadeScreen.Color = new Color(0, 0, 0, 0);

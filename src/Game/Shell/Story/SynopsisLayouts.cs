@@ -70,7 +70,7 @@ internal static class SynopsisLayouts
         tap.SetDimensions(2400, 1600);
         tap.Color = Color.Transparent;
         var button = tap.SceneObject.AddComponent<UIButton>();
-        button.HoverColor = button.PressedColor = Color.Transparent;
+        button.TintsOnTouch = false;
         button.OnClickHandlers.Add(page.OnClickBG);
         page.playerUnits = [.. data.Players];
         page.enemyUnits = [.. data.Enemies];

@@ -32,7 +32,9 @@ internal static class TitleLayouts
         var touch = layout.Sprite(root, "TouchArea", UIArt.White, 0, -60, 1136, 460, 2);
         touch.Color = new Color(0, 0, 0, 0);
         touch.IsHitTarget = true;
-        touch.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(title.OnClickTitle);
+        var start = touch.SceneObject.AddComponent<UIButton>();
+        start.TintsOnTouch = false;
+        start.OnClickHandlers.Add(title.OnClickTitle);
         var touchLabel = layout.Label(touch.SceneObject, "TouchLabel", UIText.Term("Title_Touch"), 0, -150, 28, 3);
         touchLabel.Effect = LabelEffect.Shadow;
         title.touchObj = touch.SceneObject;
