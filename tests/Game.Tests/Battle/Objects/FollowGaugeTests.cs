@@ -120,6 +120,24 @@ public class FollowGaugeTests
     }
 
     [Fact]
+    public void No_second_bar_is_shown_while_the_battle_screen_carries_the_units_bars()
+    {
+        var (battle, gauges, _) = Gauges();
+        using var _ = battle;
+        MainUI.battleScreen = LootTests.LabelScreen();
+        try
+        {
+            var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+            robot.Damage(100, false);
+            Assert.Empty(gauges.activeGauges);
+        }
+        finally
+        {
+            MainUI.battleScreen = null;
+        }
+    }
+
+    [Fact]
     public void A_unit_that_dies_loses_its_gauge_and_gets_it_back_when_it_revives()
     {
         var (battle, gauges, _) = Gauges();
