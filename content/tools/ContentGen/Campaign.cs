@@ -78,8 +78,8 @@ public static class Campaign
 
     private static string Range(int from, int to) => $"{from}~{to}";
 
-    private static Spawn Ordinary(int[] ids, int level, string count, Loot loot) =>
-        new(string.Join('/', ids), "40/35/25", Range(level, level + 2), count, loot);
+    private static Spawn Ordinary(int[] ids, int level, string count, Loot loot, int spread = 2) =>
+        new(string.Join('/', ids), "40/35/25", Range(level, level + spread), count, loot);
 
     private static Spawn One(int id, int level, Loot loot, int ratio = 100, string count = "1") => new(id.ToString(), ratio.ToString(), level.ToString(), count, loot);
 
@@ -151,8 +151,9 @@ public static class Campaign
             Chapter = c, Difficult = d, Prev = prev, Next = next, Planet = planet, MapType = map, Bgm = bgm,
             ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c == Chapters ? 50 : 10, ClearLS = 10 + 2 * step,
             BossGauge = d <= 7 ? 15 : 10, RewardInfo = $"{(c >= 3 ? "0/2/1" : "0/2")}/{Drops.WeaponPart(p - Drops.FirstPartsMix + 1)}/{Drops.WeaponPart(Math.Min(p - Drops.FirstPartsMix + 2, Progression.PartGrades))}", EnemyMods = mods,
-            Enemy = Ordinary(enemies, a, d < 4 ? "3~5" : d < 12 ? "4~6" : "5~7", enemyLoot),
-            Semi = One(enemies[2], a + 2, semiLoot, count: "3~4"),
+            // The first round of stages meets a starting team at level 1: fewer enemies, closer to the lowest level.
+            Enemy = Ordinary(enemies, a, d == 0 ? "2~3" : d < 4 ? "3~5" : d < 12 ? "4~6" : "5~7", enemyLoot, spread: d == 0 ? 1 : 2),
+            Semi = One(Roster.ChapterElite(c), a + 2, semiLoot, count: "2~3"),
             Boss = One(Roster.ChapterBoss(c), a + Math.Min(4, d + 2), bossLoot),
             Hidden = c >= 4 ? One(planet == 0 ? 2420 : 2421, a + 6, hiddenLoot, ratio: 10) : Spawn.None,
             Vestige = "3001/3002/3003", VestigeRatio = "60/30/10", WaveTypes = "82/10/8",

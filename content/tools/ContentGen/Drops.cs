@@ -1,9 +1,10 @@
 namespace ContentGen;
 
-/// <summary>The drop rows: the small fixed rows, then gold and light-stone tiers and parts mixes the stages scale through.</summary>
+/// <summary>The drop rows: the small fixed rows (5301-5312), then gold and light-stone tiers and parts mixes the stages scale through.</summary>
 public static class Drops
 {
-    public const int BossTreasure = 3, BossGold = 5, BossStones = 6, CoreStones = 7, CommonParts = 8, RareParts = 9, RepairKits = 10, Nothing = 12;
+    public const int ScrapGold = 5301, LightStones = 5302, BossTreasure = 5303, BossParts = 5304, BossGold = 5305, BossStones = 5306, CoreStones = 5307,
+        CommonParts = 5308, RareParts = 5309, RepairKits = 5310, WeaponParts = 5311, Nothing = 5312;
     public const int NoDrop = 5099, Soul = 5121, Search = 5122, Cash = 5123, BossCash = 5124;
     public const int GoldTiers = 12;
     public const int FirstPartsMix = 5111, LastPartsMix = 5116;
@@ -18,17 +19,17 @@ public static class Drops
     public static Sheet Table()
     {
         var sheet = new Sheet("id", "name", "dropType", "targetType", "dropTarget", "dropRatio", "dropGroup", "dropGroup2", "dropGroup3", "dropCount_Min", "dropCount_Max");
-        sheet.Add(1, "Scrap gold", "gold", 0, 0, 100, 0, -1, -1, 10, 30);
-        sheet.Add(2, "Light stones", "lightStone", 0, 0, 100, 0, -1, -1, 1, 3);
-        sheet.Add(BossTreasure, "Boss treasure", "drop", 0, "5/6/7", "60/30/10", 0, -1, -1, 1, 1);
-        sheet.Add(4, "Boss parts", "parts", 1, "1/2/3", "60/30/10", 0, -1, -1, 1, 1);
+        sheet.Add(ScrapGold, "Scrap gold", "gold", 0, 0, 100, 0, -1, -1, 10, 30);
+        sheet.Add(LightStones, "Light stones", "lightStone", 0, 0, 100, 0, -1, -1, 1, 3);
+        sheet.Add(BossTreasure, "Boss treasure", "drop", 0, $"{BossGold}/{BossStones}/{CoreStones}", "60/30/10", 0, -1, -1, 1, 1);
+        sheet.Add(BossParts, "Boss parts", "parts", 1, "1/2/3", "60/30/10", 0, -1, -1, 1, 1);
         sheet.Add(BossGold, "Boss gold", "gold", 0, 0, 100, 0, -1, -1, 300, 600);
         sheet.Add(BossStones, "Boss stones", "lightStone", 0, 0, 100, 0, -1, -1, 10, 20);
         sheet.Add(CoreStones, "Core stones", "wealthItem", 0, 14001, 100, 0, -1, -1, 1, 3);
         sheet.Add(CommonParts, "Common parts", "parts", 1, "1/2", "80/20", 0, -1, -1, 1, 1);
         sheet.Add(RareParts, "Rare parts", "parts", 1, "3/4/5", "70/25/5", 0, -1, -1, 1, 1);
         sheet.Add(RepairKits, "Repair kits", "repairKit", 0, 0, 100, 0, -1, -1, 1, 2);
-        sheet.Add(11, "Weapon parts", "parts", 2, 1, 100, 0, 0, -1, 1, 1);
+        sheet.Add(WeaponParts, "Weapon parts", "parts", 2, 1, 100, 0, 0, -1, 1, 1);
         sheet.Add(Nothing, "Nothing", "none", 0, 0, 100, 0, -1, -1, 0, 0);
         for (var t = 1; t <= GoldTiers; t++)
             sheet.Add(GoldTier(t), $"Gold tier {t}", "gold", 0, 0, 100, 0, -1, -1, (int)Math.Round(6 * Math.Pow(t, 1.8)), (int)Math.Round(9 * Math.Pow(t, 1.8)));

@@ -46,6 +46,13 @@ public static class Looks
     public static (string Model, string Skin) Enemy(int id, int grade) =>
         ("enemy_" + EnemyBodies[(id - 2001) % EnemyBodies.Length], Themes[(grade - 1) % Themes.Length]);
 
+    /// <summary>The elite of ordinary enemy 2001 + i: the bigger body of its kind in the same theme.</summary>
+    public static (string Model, string Skin) Elite(int id, int grade)
+    {
+        var (model, skin) = Enemy(id, grade);
+        return ("boss_" + model["enemy_".Length..], skin);
+    }
+
     /// <summary>A boss: a chapter boss (2400 + chapter - 1) wears its chapter's theme, the others their own.</summary>
     public static (string Model, string Skin) Boss(int id)
     {

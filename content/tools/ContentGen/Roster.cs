@@ -6,16 +6,19 @@ public static class Roster
     public static readonly string[] Weapons = ["sword", "bow", "rifle", "blunt", "dagger"];
 
     /// <summary>A weapon's stats against the sword's (hp, atk, armor factors) and its own speed, aim and criticals.</summary>
-    private sealed record Build(float Hp, float Atk, float Armor, float AtkSpeed, float Hit, float Evasion, float Critical, float CriDmg, string Active, string Second, string? Shot);
+    /// <remarks>Autos join the skill list from grade 3, passives from grade 5, the weapon's mythic active at grade 7.</remarks>
+    private sealed record Build(float Hp, float Atk, float Armor, float AtkSpeed, float Hit, float Evasion, float Critical, float CriDmg, string Active, string[] Autos, string[] Passives, string? Shot);
 
     private static readonly Dictionary<string, Build> Builds = new()
     {
-        ["sword"] = new(1, 1, 1, 1.5f, 25, 5, 5, 150, "skill_cleave", "passive_heavy", null),
-        ["bow"] = new(0.8f, 1.1f, 0.7f, 1.3f, 30, 8, 8, 150, "skill_volley", "auto_heal", "arrow"),
-        ["rifle"] = new(0.75f, 1.3f, 0.6f, 1.8f, 28, 4, 10, 170, "skill_incendiary", "auto_heal", "bullet"),
-        ["blunt"] = new(1.3f, 0.9f, 1.5f, 2.0f, 22, 3, 3, 150, "skill_quake", "passive_heavy", null),
-        ["dagger"] = new(0.85f, 0.8f, 0.8f, 1.0f, 25, 10, 15, 160, "skill_venom", "passive_heavy", null),
+        ["sword"] = new(1, 1, 1, 1.5f, 25, 5, 5, 150, "skill_cleave", ["auto_warcry"], ["passive_frame"], null),
+        ["bow"] = new(0.8f, 1.1f, 0.7f, 1.3f, 30, 8, 8, 150, "skill_volley", ["auto_corrode", "auto_heal"], ["passive_target"], "arrow"),
+        ["rifle"] = new(0.75f, 1.3f, 0.6f, 1.8f, 28, 4, 10, 170, "skill_incendiary", ["auto_leech"], ["passive_target"], "bullet"),
+        ["blunt"] = new(1.3f, 0.9f, 1.5f, 2.0f, 22, 3, 3, 150, "skill_quake", ["auto_plating"], ["passive_plate", "passive_heavy"], null),
+        ["dagger"] = new(0.85f, 0.8f, 0.8f, 1.0f, 25, 10, 15, 160, "skill_venom", ["auto_smoke"], ["passive_servo"], null),
     };
+
+    public const int AutoGrade = 3, PassiveGrade = 5, MythGrade = 7;
 
     /// <summary>The sword's grade-1 stats at level 1; a grade multiplies hp, atk and armor.</summary>
     public const float RobotHp = 300, RobotAtk = 30, RobotArmor = 5;
@@ -58,22 +61,21 @@ public static class Roster
             var g = GradeFactors[grade - 1];
             sheet.Add(id, name, $"A grade {grade} {weapon} robot{(note.Length > 0 ? note : "")}.", grade, 0, "", weapon, "robot", "robot_" + weapon, Looks.RobotSkin(id),
                 $"icon_robot_{id - 1000:00}", Math.Round(RobotHp * g * b.Hp), Math.Round(RobotAtk * g * b.Atk), b.AtkSpeed, Math.Round(RobotArmor * g * b.Armor, 1),
-                b.Hit, b.Evasion, b.Critical, b.CriDmg, RepairTime(grade), 1.0f, 1.6f, 1.4f, string.Join('/', Skills(b, grade)), "basic_" + weapon, b.Shot);
+                b.Hit, b.Evasion, b.Critical, b.CriDmg, RepairTime(grade), 1.0f, 1.6f, 1.4f, string.Join('/', Skills(weapon, b, grade)), "basic_" + weapon, b.Shot);
         }
         return sheet;
     }
 
-    /// <summary>The active skill of the weapon, then a grade's supporting skills.</summary>
-    private static IEnumerable<string> Skills(Build b, int grade)
+    /// <summary>The weapon's active skill, then its autos, passives and mythic active as the grade allows.</summary>
+    private static IEnumerable<string> Skills(string weapon, Build b, int grade)
     {
+        if (grade >= MythGrade)
+            yield return "myth_" + weapon;
         yield return b.Active;
-        if (grade >= 2)
-            yield return b.Second;
-        string[] third = ["", "", "passive_frame", "auto_plating", "auto_warcry", "passive_target", "auto_warcry"];
-        if (grade >= 3)
-            yield return third[grade - 1];
-        if (grade == 7)
-            yield return "passive_target";
+        foreach (var auto in grade >= AutoGrade ? b.Autos : [])
+            yield return auto;
+        foreach (var passive in grade >= PassiveGrade ? b.Passives : [])
+            yield return passive;
     }
 
     /// <summary>Enemy names per chapter: three kinds each, the third of a chapter is the first of the next.</summary>
@@ -100,6 +102,9 @@ public static class Roster
         (2490, "Training Titan"),
     ];
 
+    /// <summary>An enemy row's own loot: now and then a repair kit.</summary>
+    private static readonly string KitLoot = $"{Drops.RepairKits}/{Drops.Nothing}";
+
     public const int EnemyCount = 25;
     public const int ChapterCount = 12;
 
@@ -114,18 +119,27 @@ public static class Roster
     /// <summary>A boss against an ordinary enemy: hit points, attack and armour factors.</summary>
     public const float BossHp = 10, BossAtk = 1.8f, BossArmor = 2, BossAtkSpeed = 2.5f;
 
+    /// <summary>The elite of chapter c (2100 + c): the chapter's third enemy, sturdier, with a slam.</summary>
+    public static int ChapterElite(int chapter) => 2100 + chapter;
+
+    /// <summary>An elite against an ordinary enemy: hit points and attack factors.</summary>
+    public const float EliteHp = 1.5f, EliteAtk = 1.2f;
+
+    private const string EliteSkills = "enemy_slam", BossSkills = "enemy_slam/enemy_shockwave/enemy_rage", DamageRaceSkills = "enemy_crush";
+
     public static Sheet Enemies()
     {
-        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "skin", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "dropList", "dropRatio", "dropCount", "basicAction", "actionObject", "actionMotion");
+        var sheet = new Sheet("id", "name", "decript", "grade", "group", "class", "weaponType", "growthType", "model", "skin", "icon", "hp", "atk", "atkSpeed", "armor", "hit", "evasion", "critical", "criDmg", "scale", "height", "width", "dropList", "dropRatio", "dropCount", "skillList", "basicAction", "actionObject", "actionMotion");
         for (var i = 1; i <= EnemyCount; i++)
         {
-            var grade = (i + 1) / 2;
-            var weapon = Weapons[(i - 1) % 5];
-            var ranged = weapon is "bow" or "rifle";
-            var (model, skin) = Looks.Enemy(2000 + i, grade);
-            sheet.Add(2000 + i, EnemyNames[i - 1], "A hostile machine.", grade, 0, "Enemy", weapon, "enemy", model, skin, $"icon_enemy_{i:00}",
-                EnemyHp, EnemyAtk, EnemyAtkSpeed, EnemyArmor, 20, 3, 3, 150, 1.0f, 1.4f, 1.2f,
-                "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, Looks.AttackMotion(weapon));
+            var (model, skin) = Looks.Enemy(2000 + i, EnemyGrade(i));
+            AddEnemy(sheet, 2000 + i, EnemyNames[i - 1], "A hostile machine.", i, model, skin, $"icon_enemy_{i:00}", 1, 1, null);
+        }
+        for (var c = 1; c <= ChapterCount; c++)
+        {
+            var i = ChapterEnemies(c)[2] - 2000;
+            var (model, skin) = Looks.Elite(2000 + i, EnemyGrade(i));
+            AddEnemy(sheet, ChapterElite(c), EnemyNames[i - 1] + " Elite", "A hardened machine leading the pack.", i, model, skin, $"icon_enemy_{i:00}", EliteHp, EliteAtk, EliteSkills);
         }
         for (var c = 1; c <= ChapterCount; c++)
             AddBoss(sheet, ChapterBoss(c), BossNames[c - 1], "A boss machine guarding the planet.", 1 + c, Weapons[(c - 1) % 5]);
@@ -134,7 +148,7 @@ public static class Roster
             if (id == 2490)
             {
                 sheet.Add(id, name, "A sturdy target that hits back softly.", 5, 0, "Enemy", "blunt", "boss", Looks.Boss(id).Model, Looks.Boss(id).Skin, "icon_boss_titan",
-                    40000, 20, BossAtkSpeed, 0, 20, 0, 0, 150, 1.8f, 2.6f, 2.2f, "3&4", "100&100", "2&1", "enemy_melee", null, "basic_attack_01");
+                    40000, 20, BossAtkSpeed, 0, 20, 0, 0, 150, 1.8f, 2.6f, 2.2f, $"{Drops.BossTreasure}&{Drops.BossParts}", "100&100", "2&1", DamageRaceSkills, "enemy_melee", null, "basic_attack_01");
                 continue;
             }
             AddBoss(sheet, id, name, "A boss machine of the challenges.", 4, Weapons[id % 5]);
@@ -142,12 +156,29 @@ public static class Roster
         return sheet;
     }
 
+    private static int EnemyGrade(int i) => (i + 1) / 2;
+
+    /// <summary>Ordinary enemy 2000 + i, or its elite, scaled by the given factors.</summary>
+    private static void AddEnemy(Sheet sheet, int id, string name, string text, int i, string model, string skin, string icon, float hp, float atk, string? skills)
+    {
+        var weapon = Weapons[(i - 1) % 5];
+        sheet.Add(id, name, text, EnemyGrade(i), 0, "Enemy", weapon, "enemy", model, skin, icon,
+            EnemyHp * hp, EnemyAtk * atk, EnemyAtkSpeed, EnemyArmor, 20, 3, 3, 150, 1.0f, 1.4f, 1.2f,
+            KitLoot, "10/90", "1", skills, BasicAction(weapon), Shot(weapon), Looks.AttackMotion(weapon));
+    }
+
     private static void AddBoss(Sheet sheet, int id, string name, string text, int grade, string weapon)
     {
-        var ranged = weapon is "bow" or "rifle";
         var (model, skin) = Looks.Boss(id);
         sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", model, skin, $"icon_boss_{id - 2399:00}",
             EnemyHp * BossHp, EnemyAtk * BossAtk, BossAtkSpeed, EnemyArmor * BossArmor, 25, 5, 5, 150, 1.6f, 2.4f, 2.0f,
-            "10/12", "10/90", "1", ranged ? "enemy_ranged" : "enemy_melee", ranged ? (weapon == "bow" ? "arrow" : "bullet") : null, Looks.AttackMotion(weapon));
+            KitLoot, "10/90", "1", BossSkills, BasicAction(weapon), Shot(weapon), Looks.AttackMotion(weapon));
     }
+
+    private static bool IsRanged(string weapon) => weapon is "bow" or "rifle";
+
+    private static string BasicAction(string weapon) => IsRanged(weapon) ? "enemy_ranged" : "enemy_melee";
+
+    /// <summary>What a ranged enemy shoots; melee enemies strike.</summary>
+    private static string? Shot(string weapon) => IsRanged(weapon) ? (weapon == "bow" ? "arrow" : "bullet") : null;
 }

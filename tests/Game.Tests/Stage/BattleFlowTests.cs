@@ -39,10 +39,11 @@ public sealed class BattleFlowTests : BattleFlowFixture
                 entered.Add(slot);
         };
 
-        var first = LiveEnemies().First(u => u.formationIndex == 2);
+        var first = LiveEnemies()[^1];
+        var slot = first.formationIndex;
         Kill(first);
         if (wave.enemyCount > 5)
-            Assert.Equal([2], entered);
+            Assert.Equal([slot], entered);
         while (LiveEnemies().Count > 0)
             Kill(LiveEnemies()[0]);
 

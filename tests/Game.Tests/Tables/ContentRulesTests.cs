@@ -69,6 +69,25 @@ public sealed class ContentRulesTests : TableFixture
     }
 
     [Fact]
+    public void No_id_is_named_by_two_tables()
+    {
+        // Every named row registers name_{id} and decript_{id} in one store: a second table would overwrite the first's texts.
+        var owners = new Dictionary<string, List<string>>();
+        foreach (var table in TableNames())
+        {
+            var lines = File.ReadAllLines(Path.Combine(ContentFolder, "tables", table + ".tsv")).Where(l => l.Trim().Length > 0).ToList();
+            var header = lines[0].Split('\t');
+            var id = Array.IndexOf(header, VNData.IdColumn);
+            if (id < 0 || !header.Any(h => h is VNData.NameColumn or VNData.DescColumn))
+                continue;
+            foreach (var key in lines.Skip(1).Select(l => l.Split('\t')[id]).Where(k => k.Length > 0).Distinct())
+                (owners.TryGetValue(key, out var list) ? list : owners[key] = []).Add(table);
+        }
+        var shared = owners.Where(o => o.Value.Count > 1).Select(o => $"{o.Key}: {string.Join(", ", o.Value)}").ToList();
+        Assert.True(owners.Count > 0 && shared.Count == 0, string.Join("; ", shared));
+    }
+
+    [Fact]
     public void The_rows_the_code_names_exist()
     {
         var gacha = ProductTable.GetProductData(1)!;
