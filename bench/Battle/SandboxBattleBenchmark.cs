@@ -10,9 +10,9 @@ namespace Bench.Battle;
 
 /// <summary>
 /// One 60 Hz frame of the sandbox battle: five authored robots against five authored enemies with
-/// models, state machines, weapons, effects, numbers, following hit-point gauges and the loot of the
-/// fallen (pieces popping out), shown. Fallen units are healed back so the fight never ends while it
-/// is measured.
+/// models, state machines, weapons, effects, numbers, the following hit-point gauge the controller
+/// gives each spawned unit and the loot of the fallen (pieces popping out), shown. Fallen units are
+/// healed back so the fight never ends while it is measured.
 /// </summary>
 [MemoryDiagnoser]
 public class SandboxBattleBenchmark
@@ -51,13 +51,6 @@ public class SandboxBattleBenchmark
             units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(Robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerSlots[i]));
             var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, Enemies[i], 100, SandboxDirector.EnemyDrops);
             units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(Enemies[i])!, 8, spawn), i, BattleCamp.Enemy, stage.enemySlots[i]));
-        }
-        foreach (var unit in units)
-        {
-            if (unit.gaugeTransform is not { } point)
-                continue;
-            gauges.ShowHPGauge(point, unit, 0, false, true, null);
-            unit.OnDamage += (bo, _) => gauges.ShowHPGauge(point, bo, 0, false, true, null);
         }
         host.Step(120, HeadlessHost.DefaultDelta);
     }

@@ -120,6 +120,40 @@ public class FollowGaugeTests
     }
 
     [Fact]
+    public void No_second_bar_is_shown_while_the_battle_screen_carries_the_units_bars()
+    {
+        var (battle, gauges, _) = Gauges();
+        using var _ = battle;
+        MainUI.battleScreen = LootTests.LabelScreen();
+        try
+        {
+            var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+            robot.Damage(100, false);
+            Assert.Empty(gauges.activeGauges);
+        }
+        finally
+        {
+            MainUI.battleScreen = null;
+        }
+    }
+
+    [Fact]
+    public void A_unit_that_dies_loses_its_gauge_and_gets_it_back_when_it_revives()
+    {
+        var (battle, gauges, _) = Gauges();
+        using var _ = battle;
+        var robot = battle.Spawn(NewRobot(), BattleCamp.Player);
+
+        robot.Damage(5000, false);
+        Assert.True(robot.isDie);
+        Assert.Empty(gauges.activeGauges);
+
+        robot.Recovery(1000, true);
+        Assert.False(robot.isDie);
+        Assert.Equal(robot.gaugeTransform, Assert.Single(gauges.activeGauges).target);
+    }
+
+    [Fact]
     public void Leaving_the_view_puts_the_gauges_away_and_coming_back_shows_them_over_the_standing_units()
     {
         var (battle, gauges, _) = Gauges();
