@@ -26,19 +26,11 @@ public sealed class BattleSandboxScene : ISceneSetup
         VestigeSprites.RegisterAll();
 
         // The battle controller brings its own camera, field, background and formation points; the
-        // interface above it carries the hit-point gauges that follow the units.
-        var root = new SceneObject("UI Root") { Layer = Layers.UI }.AddComponent<UIRoot>();
-        var uiCamera = new SceneObject("UI Camera", root.Transform) { Layer = Layers.UI };
-        uiCamera.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
-        var lens = uiCamera.AddComponent<Camera>();
-        lens.CullingMask = 1 << Layers.UI;
-        lens.Background = null;
-        lens.Depth = 1;
-        FollowLayer.Build(root.Transform);
+        // window manager above it carries the battle's numbers and the gauges that follow the units.
+        _ = UIManager.Instance;
         BattleStage.IsActiveBattle = true;
         var director = BattleStage.Instance!.SceneObject.AddComponent<SandboxDirector>();
         director.robotIds = Robots;
         director.enemyIds = Enemies;
-        director.uiCamera = lens;
     }
 }

@@ -34,13 +34,13 @@ public sealed class SandboxDirector : Component
 
     public int[] enemyIds { get; set; } = [];
 
-    /// <summary>The interface camera the hit-point gauges are drawn by.</summary>
-    public Camera? uiCamera { get; set; }
-
     /// <summary>Spawns at the first frame, once every object of the scene exists.</summary>
     protected override void Start()
     {
         var stage = BattleStage.Instance!;
+        // The window manager's camera draws the numbers and gauges over the battle without clearing it.
+        var uiCamera = UIManager.Instance!.uiCamera;
+        uiCamera.Background = null;
         FollowHPManager.Existing?.Init(stage.ingameCamera, uiCamera);
         FollowEXPManager.Existing?.Init(stage.ingameCamera, uiCamera);
         FollowUIManager.Existing?.Init(stage.ingameCamera, uiCamera);
