@@ -9,13 +9,8 @@ public sealed class FollowEXPManager : FollowManager<FollowEXPManager, HUDEXPGau
     /// <summary>The target's shown gauge, else an idle one (built when none is idle and isCreate); none unless the battle is shown.</summary>
     public HUDEXPGauge? ShowGauge(Transform target, BattleObject? bo, int level, float startValue, float endValue, float showTime, bool isAutoHide, bool isCreate)
     {
-        if (!BattleStage.IsActiveBattle)
-            return null;
-        var gauge = GetTargetActive(target) ?? Take(isCreate);
-        if (gauge is null)
-            return null;
-        GiveCameras(gauge);
-        gauge.ShowObject(target, bo, level, startValue, endValue, showTime, isAutoHide);
+        var gauge = TakeFor(target, isCreate);
+        gauge?.ShowObject(target, bo, level, startValue, endValue, showTime, isAutoHide);
         return gauge;
     }
 

@@ -9,13 +9,8 @@ public sealed class FollowHPManager : FollowManager<FollowHPManager, HUDHPGauge>
     /// <summary>The target's shown gauge, else an idle one (built when none is idle and isCreate); none unless the battle is shown.</summary>
     public HUDHPGauge? ShowHPGauge(Transform target, BattleObject bo, float showTime, bool isAutoHide, bool isCreate, Action? callback)
     {
-        if (!BattleStage.IsActiveBattle)
-            return null;
-        var gauge = GetTargetActive(target) ?? Take(isCreate);
-        if (gauge is null)
-            return null;
-        GiveCameras(gauge);
-        gauge.ShowObject(target, bo, showTime, isAutoHide, callback);
+        var gauge = TakeFor(target, isCreate);
+        gauge?.ShowObject(target, bo, showTime, isAutoHide, callback);
         return gauge;
     }
 

@@ -78,6 +78,17 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
     /// <summary>The first idle follower; a new one when none is idle and isCreate.</summary>
     protected TFollower? Take(bool isCreate) => mGaugePool.Count > 0 ? mGaugePool[0] : isCreate ? Create() : null;
 
+    /// <summary>The target's shown follower, else an idle one (built when none is idle and isCreate), with the cameras; none unless the battle is shown.</summary>
+    protected TFollower? TakeFor(Transform target, bool isCreate)
+    {
+        if (!BattleStage.IsActiveBattle)
+            return null;
+        var follower = GetTargetActive(target) ?? Take(isCreate);
+        if (follower is not null)
+            GiveCameras(follower);
+        return follower;
+    }
+
     protected void GiveCameras(TFollower follower)
     {
         follower.gameCamera = mMainCamera;
