@@ -35,10 +35,8 @@ public static class BattleHudPanelsLayout
     private static StageUI Stage(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<StageUI>(parent, "StageUI", 0, 0);
-        var obj = layout.Add(part.SceneObject, "Contents", 0, 0);
-        part.obj = obj;
-        var frame = layout.Sprite(obj, "Frame", UIArt.Field, 0, TopY, 360, 34, 30);
-        part.nameLabel = Outlined(layout.Label(frame.SceneObject, "Name", "", 0, 0, 19, 31, width: 340));
+        var obj = part.obj = Contents(layout, part);
+        part.nameLabel = NameLine(layout, obj);
         part.nameLabel.Color = UIManager.TextColor_Yellow;
         part.difficultLabel = Outlined(layout.Label(obj, "Difficult", "", 0, TopY - 28, 15, 31, width: 340));
         var time = layout.Sprite(obj, "LimitTime", UIArt.Field, 0, TopY - 56, 130, 26, 30);
@@ -47,13 +45,20 @@ public static class BattleHudPanelsLayout
         return part;
     }
 
+    private static SceneObject Contents(WindowLayout layout, UIParts part) => layout.Add(part.SceneObject, "Contents", 0, 0);
+
+    /// <summary>The framed stage-name line at the top of a stage panel.</summary>
+    private static UILabel NameLine(WindowLayout layout, SceneObject contents)
+    {
+        var frame = layout.Sprite(contents, "Frame", UIArt.Field, 0, TopY, 360, 34, 30);
+        return Outlined(layout.Label(frame.SceneObject, "Name", "", 0, 0, 19, 31, width: 340));
+    }
+
     private static WormholeStageUI Wormhole(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<WormholeStageUI>(parent, "WormholeStageUI", 0, 0);
-        var obj = layout.Add(part.SceneObject, "Contents", 0, 0);
-        part.obj = obj;
-        var frame = layout.Sprite(obj, "Frame", UIArt.Field, 0, TopY, 360, 34, 30);
-        part.nameLabel = Outlined(layout.Label(frame.SceneObject, "Name", "", 0, 0, 19, 31, width: 340));
+        var obj = part.obj = Contents(layout, part);
+        part.nameLabel = NameLine(layout, obj);
         part.slider = Animated(Progress(layout, obj, "Gauge", 0, TopY - 28, 300, 12, new Color(25, 254, 255)));
         var time = layout.Add(obj, "LimitTime", 0, TopY - 54);
         part.LimitTimeUI = time;
@@ -64,10 +69,8 @@ public static class BattleHudPanelsLayout
     private static DPSStageUI Dps(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<DPSStageUI>(parent, "DPSStageUI", 0, 0);
-        var obj = layout.Add(part.SceneObject, "Contents", 0, 0);
-        part.obj = obj;
-        var frame = layout.Sprite(obj, "Frame", UIArt.Field, 0, TopY, 360, 34, 30);
-        part.nameLabel = Outlined(layout.Label(frame.SceneObject, "Name", "", 0, 0, 19, 31, width: 340));
+        var obj = part.obj = Contents(layout, part);
+        part.nameLabel = NameLine(layout, obj);
         part.bossIcon = Hud(layout, obj, "BossIcon", BattleHudArt.BossDefault, -200, TopY - 36, 48, 48, 32);
         part.hpSlider = Animated(Progress(layout, obj, "HP", 10, TopY - 34, 340, 20, new Color(230, 60, 70)));
         part.hpLabel = Outlined(layout.Label(obj, "HPText", "", 10, TopY - 34, 15, 44));
