@@ -56,7 +56,7 @@ public sealed class DailyRewardShopTests : TableFixture
     private DailyRewardShop OpenShop()
     {
         host ??= new HeadlessHost(1136, 640);
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         CreateRecords();
         var main = UIManager.Instance!.SpawnUIScreen(W.MainUI, true)!.GetComponent<MainUI>()!;
         host.Step();
@@ -163,7 +163,7 @@ public sealed class DailyRewardShopTests : TableFixture
         clock.Sync();
         CreateRecords();
         _ = UIManager.Instance;
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         var card = Resources.Instantiate(MainScreen.TemplatePath(ScreenType.DailyRewardShop), null)!.GetComponent<DailyRewardShop>()!
             .parts.OfType<DailyRewardUI>().Single(c => c.productID == CashPass);
         card.ShowUI([]);

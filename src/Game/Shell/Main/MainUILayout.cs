@@ -22,7 +22,7 @@ internal static class MainUILayout
 
     public static SceneObject Build()
     {
-        var layout = ShellLayouts.Screen<MainUI>("MainUI", out var main, out var root);
+        var layout = WindowLayout.Screen<MainUI>("MainUI", out var main, out var root);
         var holder = layout.Add(root, "Screens", 0, 0);
         main.screenParent = holder.Transform;
         if (Resources.HasTemplate(MainScreen.TemplatePath(ScreenType.Battle)))

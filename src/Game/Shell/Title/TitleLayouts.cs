@@ -8,7 +8,7 @@ internal static class TitleLayouts
 {
     public static SceneObject Title()
     {
-        var layout = ShellLayouts.Screen<Title>("Title", out var title, out var root);
+        var layout = WindowLayout.Screen<Title>("Title", out var title, out var root);
         var backdrop = layout.Sprite(root, "Backdrop", UIArt.White, 0, 0, 4000, 4000, 0);
         backdrop.Color = new Color(18, 22, 38);
         var band = layout.Sprite(root, "Band", UIArt.Frame, 0, 110, 760, 170, 1);
