@@ -6,7 +6,7 @@ using Vortane.QX;
 using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Screens.Shop;
 
 /// <summary>The daily-reward shop over the authored pass products: 42 sells the 7-day pass 803 for 300 cash.</summary>
 public sealed class DailyRewardShopTests : TableFixture
