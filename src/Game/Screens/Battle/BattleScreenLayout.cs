@@ -5,7 +5,7 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// The battle screen's layout at 1136 x 640: the unit slots along the bottom edge, the mode buttons
+/// The battle screen's layout on the design screen: the unit slots along the bottom edge, the mode buttons
 /// beside them, the energy gauge with the spell button and the boost button at the bottom right where
 /// the mouse rests, a touch area over every formation position and a condition panel over every unit.
 /// </summary>
@@ -42,7 +42,7 @@ public static class BattleScreenLayout
             }
         }
 
-        var bottom = layout.Sprite(layout.Root, "BottomBar", UIArt.White, 0, -268, 1136, 128, 2, SpriteType.Simple);
+        var bottom = layout.Sprite(layout.Root, "BottomBar", UIArt.White, 0, -268, Util.ManualWidth, 128, 2, SpriteType.Simple);
         bottom.Color = new Color(12, 16, 28, 150);
         for (var i = 0; i < BattleStage.SlotCount; i++)
             Slot(layout, layout.Root, i, FirstSlotX + i * SlotGap);

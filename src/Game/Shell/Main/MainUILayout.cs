@@ -32,7 +32,7 @@ internal static class MainUILayout
         var menu = menuLayout.Root.AddComponent<MainMenu>();
         main.mainMenu = menu;
         var menuRoot = menuLayout.Root;
-        var bar = layout.Sprite(menuRoot, "TopBar", UIArt.TitleBar, 0, 296, 1136, 48, 30);
+        var bar = layout.Sprite(menuRoot, "TopBar", UIArt.TitleBar, 0, Util.ManualHeight / 2 - 24, Util.ManualWidth, 48, 30);
         bar.Alpha = 0.9f;
 
         menu.userInfo = UserInfoPanel(menuLayout, menuRoot);

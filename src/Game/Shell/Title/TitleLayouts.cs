@@ -29,7 +29,7 @@ internal static class TitleLayouts
         title.verLabel.Pivot = Pivot.Right;
         title.verLabel.Color = UIManager.TextColor_Gray;
 
-        var touch = layout.Sprite(root, "TouchArea", UIArt.White, 0, -60, 1136, 460, 2);
+        var touch = layout.Sprite(root, "TouchArea", UIArt.White, 0, -60, Util.ManualWidth, 460, 2);
         touch.Color = new Color(0, 0, 0, 0);
         touch.IsHitTarget = true;
         var start = touch.SceneObject.AddComponent<UIButton>();
