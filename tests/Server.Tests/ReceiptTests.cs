@@ -51,6 +51,9 @@ public sealed class ReceiptTests
         { "cash_60", Receipt("cash_1400", "t-2") },
         { "cash_60", Sign("[1]") },
         { "cash_60", Sign("{\"productId\":\"cash_60\",\"transactionId\":\"t-2\"}") },
+        { "cash_60", Sign("{\"productId\":\"cash_60\",\"productId\":\"cash_60\",\"transactionId\":\"t-2\",\"purchaseTime\":1}") },
+        { "cash_60", Sign("{\"productId\":\"cash_60\",\"transactionId\":\"t-2\",\"purchaseTime\":1} {}") },
+        { "cash_60", Sign("{\"productId\":\"cash_60\",\"transactionId\":\"\\ud800\",\"purchaseTime\":1}") },
         { "cash_60", "no-dot" },
         { "cash_60", "a.b.c" },
     };
