@@ -26,6 +26,7 @@ internal static class SigningKey
                 : throw new InvalidOperationException($"Service setting 'signingKey' must be at least {MinBytes} bytes long.");
         }
         var path = Path.Combine(dataFolder, FileName);
+        DataFolder.RequireNoFolderAt(path, "identity signing key");
         if (File.Exists(path))
             return Read(path);
         var key = RandomNumberGenerator.GetBytes(MinBytes);
