@@ -19,16 +19,6 @@ internal static class DataFolder
             Directory.CreateDirectory(folder, OwnerFolder);
     }
 
-    /// <summary>Stops the start when a folder stands where one of the service's files belongs.</summary>
-    public static void RequireNoFolderAt(string path, string what)
-    {
-        if (Directory.Exists(path))
-        {
-            throw new InvalidOperationException(
-                $"'{path}' is a folder, where the service keeps its {what}. It was left as it is: move it away or start with another data folder (--data DIR).");
-        }
-    }
-
     /// <summary>Creates an empty owner-only file unless one is there; SQLite gives its side files the same mode.</summary>
     public static void CreateOwnerOnlyFile(string path)
     {
@@ -42,14 +32,6 @@ internal static class DataFolder
         {
             // Another copy made it first.
         }
-    }
-
-    /// <summary>Writes a new owner-only file; fails when the file is there.</summary>
-    public static void WriteNewFile(string path, string text)
-    {
-        using var stream = new FileStream(path, OwnerOnly(FileMode.CreateNew, FileAccess.Write));
-        using var writer = new StreamWriter(stream);
-        writer.Write(text);
     }
 
     private static FileStreamOptions OwnerOnly(FileMode mode, FileAccess access)

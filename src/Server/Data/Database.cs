@@ -20,7 +20,7 @@ internal sealed class Database : IAsyncDisposable
     public Database(string dataFolder)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
-        DataFolder.RequireNoFolderAt(Path, "database");
+        Vortane.Shared.DataFolderFiles.RequireNoFolderAt(Path, "database");
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,

@@ -19,6 +19,7 @@ internal static class ServiceEnvironment
         ("enableVersion", "oldest application version allowed to play"),
         ("updateType", "update kind sent with the latest version"),
         ("signingKey", "key of the local identity provider, at least 32 bytes (generated into the data folder when unset)"),
+        ("storeReceiptKey", "key store receipts are checked by (default: the shared setting, else the data folder's store-receipt.key)"),
         ("accessTokenHours", "lifetime of an access token in hours"),
         ("refreshTokenDays", "lifetime of a stored sign-in token in days"),
     ];
@@ -50,6 +51,7 @@ internal static class ServiceEnvironment
             case "enableVersion": settings.EnableVersion = value; break;
             case "updateType": settings.UpdateType = Int(name, value, int.MinValue, int.MaxValue); break;
             case "signingKey": options.SigningKey = value; break;
+            case "storeReceiptKey": options.StoreReceiptKey = value; break;
             case "accessTokenHours": options.AccessTokenLifetime = TimeSpan.FromHours(Int(name, value, 1, 24 * 365)); break;
             case "refreshTokenDays": options.RefreshTokenLifetime = TimeSpan.FromDays(Int(name, value, 1, 3650)); break;
             default: throw new InvalidOperationException($"Unknown service setting '{name}'.");

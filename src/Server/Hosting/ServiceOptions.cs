@@ -34,7 +34,7 @@ public sealed class ServiceOptions
     public string? EnvelopePassword { get; set; }
     public string? EnvelopeSalt { get; set; }
 
-    /// <summary>The key the store kit signs receipts with; the shared setting when unset.</summary>
+    /// <summary>The key store receipts are checked by; the shared setting when unset, else the data folder's own key file.</summary>
     public string? StoreReceiptKey { get; set; }
 
     /// <summary>Largest request body accepted, in bytes.</summary>
