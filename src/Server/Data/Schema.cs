@@ -74,6 +74,7 @@ internal static partial class Schema
         Push.PushSchema.Step,
         Analytics.AnalyticsSchema.Step,
         AccountIdsStep,
+        Analytics.AnalyticsSchema.RetentionStep,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

@@ -44,6 +44,7 @@ public static class LocalService
         app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
+        app.UseMiddleware<Intake.IntakeLimitMiddleware>(service);
         GameServerEndpoints.Map(app, service);
         var backend = app.MapGroup(GateMiddleware.BackendPrefix);
         AccountEndpoints.Map(backend, service);
