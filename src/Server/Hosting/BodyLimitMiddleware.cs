@@ -19,7 +19,7 @@ internal sealed class BodyLimitMiddleware(RequestDelegate next, long limit)
         }
         if (request.ContentLength is > 0 || (request.ContentLength is null && request.Headers.TransferEncoding.Count > 0))
         {
-            var body = new ReadToEndStream(request.Body);
+            var body = new MeteredBody(request.Body);
             request.Body = body;
             context.Response.OnStarting(() =>
             {
@@ -29,37 +29,5 @@ internal sealed class BodyLimitMiddleware(RequestDelegate next, long limit)
             });
         }
         return next(context);
-    }
-
-    /// <summary>The request body, noting whether a read reached its end.</summary>
-    private sealed class ReadToEndStream(Stream inner) : Stream
-    {
-        public bool AtEnd { get; private set; }
-
-        public override bool CanRead => true;
-        public override bool CanSeek => false;
-        public override bool CanWrite => false;
-        public override long Length => throw new NotSupportedException();
-        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
-
-        public override int Read(byte[] buffer, int offset, int count) => Note(inner.Read(buffer, offset, count), count);
-
-        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
-            Note(await inner.ReadAsync(buffer, cancellationToken), buffer.Length);
-
-        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
-            ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
-
-        private int Note(int read, int asked)
-        {
-            if (read == 0 && asked > 0)
-                AtEnd = true;
-            return read;
-        }
-
-        public override void Flush() { }
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Http.Features;
 using Server.Backend;
 using Server.Hosting;
 
@@ -16,16 +15,22 @@ internal sealed class IntakeLimitMiddleware(RequestDelegate next, ServiceContext
 
     private readonly TokenBuckets buckets = new();
 
-    public Task InvokeAsync(HttpContext context)
+    public async Task InvokeAsync(HttpContext context)
     {
         if (context.GetEndpoint()?.Metadata.GetMetadata<IntakeLimit>() is not { } limit)
-            return next(context);
+        {
+            await next(context);
+            return;
+        }
         var request = context.Request;
         if (request.ContentLength > limit.MaxBodyBytes)
-            return ApiErrorMiddleware.WriteAsync(context, StatusCodes.Status413PayloadTooLarge, ApiErrors.BadParameter, $"a request for {limit.Name} is at most {limit.MaxBodyBytes} bytes", closeConnection: true);
+        {
+            await ApiErrorMiddleware.WriteAsync(context, StatusCodes.Status413PayloadTooLarge, ApiErrors.BadParameter, $"a request for {limit.Name} is at most {limit.MaxBodyBytes} bytes", closeConnection: true);
+            return;
+        }
         // A body of unknown length stops with 413 once it passes the size.
-        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
-            size.MaxRequestBodySize = limit.MaxBodyBytes;
+        if (request.Body is MeteredBody body)
+            body.Limit = limit.MaxBodyBytes;
         // A bad token answers 401 here as at the endpoint; a good one counts against its account.
         var caller = Caller.AccessToken(context) is null
             ? "address " + context.Connection.RemoteIpAddress
@@ -38,8 +43,11 @@ internal sealed class IntakeLimitMiddleware(RequestDelegate next, ServiceContext
                 context.Response.Headers.RetryAfter = seconds;
                 return Task.CompletedTask;
             });
-            return ApiErrorMiddleware.WriteAsync(context, StatusCodes.Status429TooManyRequests, TooManyRequests, $"too many requests for {limit.Name}; try again later");
+            // The body is small (the size above): read past, it keeps the connection usable for the caller's next request.
+            await JsonBody.ReadBytesAsync(request);
+            await ApiErrorMiddleware.WriteAsync(context, StatusCodes.Status429TooManyRequests, TooManyRequests, $"too many requests for {limit.Name}; try again later");
+            return;
         }
-        return next(context);
+        await next(context);
     }
 }
