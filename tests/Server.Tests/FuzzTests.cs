@@ -17,6 +17,7 @@ public sealed class FuzzTests
 {
     private const string Board = "0f0e0d0c-0b0a-4900-8800-00000000f022";
     private const int Workers = 8;
+    private const int MaxBody = 256 * 1024;
 
     private sealed record Target(HttpMethod Method, string Path, Func<JsonNode?> Body);
 
@@ -97,7 +98,7 @@ public sealed class FuzzTests
     }
 
     /// <summary>One request bent by one or two faults; its text for a failure report.</summary>
-    private static (HttpRequestMessage Request, string Text) Bend(Random random, Target target, string token)
+    private static (HttpRequestMessage Request, string Text, int Length) Bend(Random random, Target target, string token)
     {
         var path = target.Path;
         var body = target.Body();
@@ -158,7 +159,7 @@ public sealed class FuzzTests
             request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         }
         var shown = bytes is null ? "" : Encoding.UTF8.GetString(bytes.AsSpan(0, Math.Min(bytes.Length, 200)));
-        return (request, $"{target.Method} {path[..Math.Min(path.Length, 200)]} ({bytes?.Length ?? 0} bytes{(chunked ? ", chunked" : "")}) {shown}");
+        return (request, $"{target.Method} {path[..Math.Min(path.Length, 200)]} ({bytes?.Length ?? 0} bytes{(chunked ? ", chunked" : "")}) {shown}", bytes?.Length ?? 0);
     }
 
     private sealed class NoLength(byte[] bytes) : MemoryStream(bytes)
@@ -178,6 +179,7 @@ public sealed class FuzzTests
         var targets = Targets(row, player.AccessToken);
         var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var statuses = new System.Collections.Concurrent.ConcurrentDictionary<int, int>();
+        var cutOff = 0;
 
         await Task.WhenAll(Enumerable.Range(0, Workers).Select(worker => Task.Run(async () =>
         {
@@ -186,7 +188,7 @@ public sealed class FuzzTests
             using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(service.Running.Address) };
             for (var i = worker; i < total && failures.Count < 20; i += Workers)
             {
-                var (request, text) = Bend(random, targets[random.Next(targets.Count)], player.AccessToken);
+                var (request, text, length) = Bend(random, targets[random.Next(targets.Count)], player.AccessToken);
                 try
                 {
                     using (request)
@@ -203,12 +205,20 @@ public sealed class FuzzTests
                 }
                 catch (HttpRequestException e)
                 {
-                    failures.Enqueue($"dropped after {text}: {e.Message}");
+                    // A body past the service's limit may be cut off unread while it is still being sent;
+                    // the ordinary request after it must still be served.
+                    if (length <= MaxBody)
+                        failures.Enqueue($"dropped after {text}: {e.Message}");
+                    else
+                        Interlocked.Increment(ref cutOff);
+                    using var ordinary = await http.GetAsync("/backend/time");
+                    if (!ordinary.IsSuccessStatusCode)
+                        failures.Enqueue($"the ordinary request after {text} answered {(int)ordinary.StatusCode}");
                 }
             }
         })));
 
         Assert.True(failures.IsEmpty, string.Join("\n", failures.Take(10)));
-        Console.WriteLine($"{total} fuzzed requests (seed {seed}): {string.Join(", ", statuses.OrderBy(p => p.Key))}");
+        Console.WriteLine($"{total} fuzzed requests (seed {seed}): {string.Join(", ", statuses.OrderBy(p => p.Key))}; {cutOff} oversized bodies cut off unread");
     }
 }
