@@ -54,6 +54,7 @@ public sealed class DesktopHost : Host
         NativeLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);
+        X11Display.Release();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened: is a display with OpenGL available?");
         Raylib.SetExitKey(KeyboardKey.Null);
