@@ -116,7 +116,13 @@ public sealed class DesktopProgramTests : IDisposable
         var window = (await DesktopProgram.XdoAsync(display.Display, "search", "--sync", "--name", "Vortane")).Split('\n')[0].Trim();
         await DesktopProgram.XdoAsync(display.Display, "windowfocus", "--sync", window);
         Task Key(string key) => DesktopProgram.XdoAsync(display.Display, "key", key);
-        Task ClickBuy() => DesktopProgram.XdoAsync(display.Display, "mousemove", "--window", window, "168", "260", "click", "1");
+        async Task ClickBuy()
+        {
+            // A press held over a few frames, as a finger would.
+            await DesktopProgram.XdoAsync(display.Display, "mousemove", "--window", window, "168", "260", "mousedown", "1");
+            await Task.Delay(150);
+            await DesktopProgram.XdoAsync(display.Display, "mouseup", "1");
+        }
 
         // A first start asks for advert consent: dismissing it gives none.
         await RepeatUntilAsync(program, () => Key("Escape"), @"\[AdvertKit\] Initialised, consent limited", 1);
