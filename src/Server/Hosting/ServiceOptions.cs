@@ -53,6 +53,9 @@ public sealed class ServiceOptions
     /// <summary>Where the service's log lines go; the console when unset (the desktop game passes its log).</summary>
     public Microsoft.Extensions.Logging.ILoggerProvider? LoggerProvider { get; set; }
 
+    /// <summary>Whether Ctrl+C and the stop signal stop the service; off when the desktop game embeds it and quits on them itself.</summary>
+    public bool StopsOnSignals { get; set; } = true;
+
     /// <summary>Lets tests answer chosen calls with chosen failures; never set by the programs.</summary>
     public bool AllowFaults { get; set; }
 

@@ -138,6 +138,27 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Empty(store.GetTransactions());
     }
 
+    [Theory]
+    [InlineData(Key.Escape, false)]
+    [InlineData(Key.Enter, true)]
+    public async Task Escape_on_the_confirmation_cancels_the_purchase_and_Enter_buys(Key key, bool bought)
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+
+        Billing.BuyItem(Pack, Answer);
+        game.Host.TapKey(key);
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        Assert.Null(store.OpenDialog);
+        Assert.Equal([bought ? (true, "") : (false, BillingManager.ErrorMessage)], answers);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        // No purchase is marked as waiting any more: the next one may start.
+        Assert.True(Billing.CanBuy(Pack));
+        if (!bought)
+            Assert.Equal(StoreKit.CancelledError, Assert.Single(store.GetTransactions()).Error);
+    }
+
     [Fact]
     public async Task A_deferred_purchase_lets_go_of_the_buyer_and_is_delivered_by_a_later_check_once_approved()
     {
