@@ -64,6 +64,7 @@ public sealed class RobotScreen : MainScreen
             }
         }
         _RefreshSelectInfo();
+        Engine.Log.Info($"[RobotScreen] Shown with {mRobotList.Count} robots, {selectRobot?.name ?? "none"} selected");
     }
 
     public override void HideUI()
@@ -167,6 +168,7 @@ public sealed class RobotScreen : MainScreen
         {
             selectIndex = mRobotList.IndexOf(robot);
             _RefreshSelectInfo();
+            Engine.Log.Info($"[RobotScreen] {robot.name} picked, level {robot.level}");
         });
         frontPanel?.SetActive(false);
         popup.SetEndAction(() => frontPanel?.SetActive(true));
