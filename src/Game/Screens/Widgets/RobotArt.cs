@@ -25,9 +25,6 @@ public static class RobotArt
     public const string SwitchOrange = StatusUIToggleBtn.SwitchOn;
     public const string SwitchBlue = StatusUIToggleBtn.SwitchOff;
 
-    /// <summary>Grade colours of frames and marks, grade 1 first.</summary>
-    private static readonly string[] GradeColours = ["c8c8c8", "48ed83", "4fb3ff", "b37bff", "ffb040", "ff5a5a", "ff7ae0"];
-
     private static readonly (string Name, string Fill)[] Attributes =
     [
         ("attribute_green", "48ed83"), ("attribute_white", "f0f0f0"), ("attribute_black", "4a4f5e"),
@@ -70,7 +67,13 @@ public static class RobotArt
         return sprite;
     }
 
-    public static string GradeColour(int grade) => GradeColours[Math.Clamp(grade, 1, GradeColours.Length) - 1];
+    /// <summary>Shows the sprite of the name; an empty name (a unit without a weapon attribute) hides it.</summary>
+    public static void ShowOrHide(UISprite sprite, string name)
+    {
+        sprite.SceneObject.SetActive(name.Length > 0);
+        if (name.Length > 0)
+            sprite.SpriteName = name;
+    }
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {
@@ -85,9 +88,9 @@ public static class RobotArt
         yield return new SpriteDefinition(EquipMark, SpriteShape.Check, 28, 28, Hex("48ed83")) { Outline = Hex("10502a"), OutlineWidth = 2 };
         yield return new SpriteDefinition(PowerUp, SpriteShape.ArrowUp, 28, 28, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
         yield return new SpriteDefinition(RobotUI.DEFAULT_FRAME, SpriteShape.RoundedRect, 72, 72, Hex("00000000")) { Outline = Hex("56638c"), OutlineWidth = 3, Radius = 10, Border = 14 };
-        for (var grade = 1; grade <= GradeColours.Length; grade++)
+        // Frames and marks in the window manager's grade colours.
+        foreach (var (grade, colour) in UIManager.Grade_ColorText)
         {
-            var colour = GradeColours[grade - 1];
             yield return new SpriteDefinition(string.Format(System.Globalization.CultureInfo.InvariantCulture, RobotUI.FRAME_FORMAT, grade), SpriteShape.RoundedRect, 72, 72, Hex("00000000"))
                 { Outline = Hex(colour), OutlineWidth = 4, Radius = 10, Border = 14 };
             yield return new SpriteDefinition(RobotExtendMark.MarkSprite(grade), SpriteShape.Diamond, 24, 24, Hex(colour)) { Outline = Hex("11141f"), OutlineWidth = 2, Bevel = true };

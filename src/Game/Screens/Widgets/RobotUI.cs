@@ -99,10 +99,7 @@ public sealed class RobotUI : UIParts
         if (powerLabel is not null)
             powerLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", (unit as IStatusGetter)?.GetStatus(StatusItem.power) ?? unit.power);
         if (attributeIcon is not null)
-        {
-            attributeIcon.SceneObject.SetActive(true);
-            attributeIcon.SpriteName = ItemTable.ATTRIBUTE_ICON.GetValueOrDefault(unit.weaponType, "");
-        }
+            RobotArt.ShowOrHide(attributeIcon, ItemTable.ATTRIBUTE_ICON.GetValueOrDefault(unit.weaponType, ""));
         if (extendMark is not null)
         {
             if (unit.classType == ClassType.Enemy)

@@ -183,8 +183,8 @@ public sealed partial class UnitStatusUI : UIParts
 
     private void DrawTail()
     {
-        if (attributeIcon is not null && m_data is not null)
-            attributeIcon.SpriteName = ItemTable.ATTRIBUTE_ICON.GetValueOrDefault(m_data.weaponType, "");
+        if (attributeIcon is not null)
+            RobotArt.ShowOrHide(attributeIcon, m_data is null ? "" : ItemTable.ATTRIBUTE_ICON.GetValueOrDefault(m_data.weaponType, ""));
         var withButtons = m_data is not null && m_data.classType != ClassType.Enemy;
         ShowOrHide(reinforceBtn, withButtons);
         ShowOrHide(extendBtn, withButtons);
