@@ -120,4 +120,47 @@ public sealed class UnitStatusPanelTests : RobotFixture
         panel.OnClickStatusViewToggle();
         Assert.All(panel.statusUI.statusLabels, l => Assert.Equal(("fbe52a", StatusLabel.ValueType.Normal), (l.defaultColorHex, l.showValueType)));
     }
+
+    [Fact]
+    public void The_extend_arrow_shows_while_an_unplaced_spare_of_the_kind_is_held()
+    {
+        var robot = Robot(Sword1);
+        var spare = Robot(Sword1);
+        Robot(Bow1);
+        panel.ShowUI([robot]);
+        var arrow = panel.extendBtn!.arrow!;
+        Assert.True(arrow.ActiveSelf);
+
+        Robots.mainEquipSlot.GetEquipSlot(0)!.Equip(spare);
+        panel.Refresh();
+        Assert.False(arrow.ActiveSelf);
+
+        Robots.mainEquipSlot.GetEquipSlot(0)!.Equip(null);
+        panel.Refresh();
+        Assert.True(arrow.ActiveSelf);
+        Inventory.RemoveRobot(spare, false);
+        panel.Refresh();
+        Assert.False(arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_extend_and_reset_buttons_say_coming_soon_while_their_windows_are_not_built()
+    {
+        panel.ShowUI([Robot(Sword1)]);
+        panel.extendBtn!.OnClickBtn();
+        panel.OnClickResetBtn();
+        Assert.False(UIManager.Instance!.ContainsWindow(UIManager.UIWindowType.RobotExtendPopup));
+        Assert.False(UIManager.Instance.ContainsWindow(UIManager.UIWindowType.RobotResetPopup));
+        Assert.Contains(Vortane.UIText.Term(MainUI.ComingSoonTerm), Support.OpenWindows.Toasts);
+    }
+
+    [Fact]
+    public void A_maxed_robot_extend_button_takes_the_maxed_look_and_ignores_taps()
+    {
+        var robot = Robot(Sword1, extend: 5);
+        panel.ShowUI([robot]);
+        Assert.Equal(RobotUpgradeFrames.GreenSmall, panel.extendBtn!.btnFrame!.SpriteName);
+        panel.extendBtn.OnClickBtn();
+        Assert.Empty(Support.OpenWindows.Toasts);
+    }
 }
