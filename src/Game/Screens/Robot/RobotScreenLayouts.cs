@@ -5,13 +5,12 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// The robot room's windows, registered under their paths: the room "UI/MainScreen/Robot", its pick
-/// list "UI/UIPopup/RobotScreenPopup", the grid's row and the level-up label the model view raises.
+/// The robot room's layouts, registered by its catalogue lines (<see cref="RobotWindows"/>): the room
+/// "UI/MainScreen/Robot", its pick list "UI/UIPopup/RobotScreenPopup" and the grid's row.
 /// </summary>
 public static class RobotScreenLayouts
 {
     public const string RowTemplate = "UI/Parts/RobotSelectRow";
-    public const string LevelUpLabelTemplate = "LevelUPLabel";
 
     // The model stands large on the left half; the status panel fills the right half below the tabs.
     public const float ModelX = -250;
@@ -23,14 +22,6 @@ public static class RobotScreenLayouts
     public const int PanelHeight = 520;
     public const int CellGap = 140;
     public const int RowHeight = 168;
-
-    public static void Register()
-    {
-        RegisterOnce(MainScreen.TemplatePath(ScreenType.Robot), Room);
-        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.RobotScreenPopup), PickList);
-        RegisterOnce(RowTemplate, Row);
-        RegisterOnce(LevelUpLabelTemplate, LevelUpLabel);
-    }
 
     public static SceneObject Room()
     {
@@ -59,7 +50,6 @@ public static class RobotScreenLayouts
         tapButton.OnClickHandlers.Add(model.OnClickModel);
         var labels = layout.Add(contents, "LevelUpLabels", ModelX, 0).AddComponent<LevelUPLabelPool>();
         labels.poolName = "RobotRoomLevelUpLabels";
-        labels.templateName = LevelUpLabelTemplate;
         model.levelUpLabelPool = labels;
         room.mainModel = model;
 
@@ -138,17 +128,6 @@ public static class RobotScreenLayouts
         return cell;
     }
 
-    private static SceneObject LevelUpLabel()
-    {
-        var layout = new WindowLayout("LevelUPLabel");
-        var label = layout.Root.AddComponent<LevelUPLabel>();
-        label.label = layout.Label(layout.Root, "Text", "", 0, 0, 24, 40);
-        label.label.Color = UIManager.TextColor_Green;
-        label.label.Effect = LabelEffect.Outline;
-        label.label.EffectColor = new Color(0, 0, 0, 220);
-        return layout.Root;
-    }
-
     private static void Arrow(WindowLayout layout, SceneObject parent, string name, string sprite, float x, float y, Action onClick)
     {
         var arrow = RobotArt.Use(layout.Sprite(parent, name, sprite, x, y, 48, 64, 10, SpriteType.Simple), sprite);
@@ -192,11 +171,5 @@ public static class RobotScreenLayouts
         price.priceLabel.Pivot = Pivot.Left;
         price.priceLabel.Alignment = TextAlignment.Left;
         return price;
-    }
-
-    private static void RegisterOnce(string path, Func<SceneObject> build)
-    {
-        if (!Resources.HasTemplate(path))
-            Resources.RegisterTemplate(path, build);
     }
 }

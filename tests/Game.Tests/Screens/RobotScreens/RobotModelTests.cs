@@ -14,7 +14,6 @@ public sealed class RobotModelTests : RobotRoomFixture
         view.isShowChangeEffect = changeEffect;
         view.levelUpLabelPool = layout.Add(layout.Root, "Labels", 0, 0).AddComponent<LevelUPLabelPool>();
         view.levelUpLabelPool.poolName = "TestLevelUpLabels";
-        view.levelUpLabelPool.templateName = RobotScreenLayouts.LevelUpLabelTemplate;
         return view;
     }
 
