@@ -71,9 +71,9 @@ public sealed class RobotRoomTests : RobotRoomFixture
         var room = OpenRoom(second);
         PickList!.OnClickCloseBtn();
         var before = room.selectIndex;
-        var gone = room.robotList.Take(before).Last(r => r == first || r != second && !r.isEquiped);
+        Assert.True(room.robotList.ToList().IndexOf(first) < before);
 
-        Inventory.RemoveRobot(gone, false);
+        Inventory.RemoveRobot(first, false);
 
         Assert.Same(second, room.selectRobot);
         Assert.Equal(before - 1, room.selectIndex);
