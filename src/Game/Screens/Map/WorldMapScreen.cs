@@ -22,7 +22,9 @@ public sealed class WorldMapScreen : MainScreen
 
     private StageRecord? mStageRecord;
 
-    public bool subscribe { get; private set; }
+    private MapRecordEvents? events;
+
+    public bool subscribe => events?.subscribed ?? false;
 
     public int selectDifficult { get; private set; }
 
@@ -103,24 +105,5 @@ public sealed class WorldMapScreen : MainScreen
 
     protected override void OnDestroy() => Subscribe(false);
 
-    private void Subscribe(bool on)
-    {
-        if (on == subscribe)
-            return;
-        subscribe = on;
-        if (VNRecord.userInfo is { } user)
-        {
-            if (on)
-                user.OnlevelUP += Refresh;
-            else
-                user.OnlevelUP -= Refresh;
-        }
-        if (VNRecord.battleRecord is { } battle)
-        {
-            if (on)
-                battle.OnClearChapter += Refresh;
-            else
-                battle.OnClearChapter -= Refresh;
-        }
-    }
+    private void Subscribe(bool on) => (events ??= new MapRecordEvents(Refresh, true)).Set(on);
 }
