@@ -48,6 +48,7 @@ public static class ShellLayouts
         }
         SynopsisLayouts.Register();
         BattleScreenLayout.Register();
+        MapLayouts.Register();
     }
 
     /// <summary>A full screen: a panel with its window (no slide, no backdrop) and the screen component.</summary>

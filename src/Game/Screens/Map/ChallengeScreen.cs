@@ -14,6 +14,7 @@ public sealed class ChallengeScreen : MainScreen
     public override void ShowUI(object[] datas)
     {
         UISound.Play("dungeon_popup");
+        ChildPanels.Attach(this);
         base.ShowUI(datas);
         scrollView?.ResetPosition();
     }
@@ -27,6 +28,7 @@ public sealed class ChallengeScreen : MainScreen
     public override void DestoryUI()
     {
         Subscribe(false);
+        ChildPanels.Detach(this);
         base.DestoryUI();
     }
 

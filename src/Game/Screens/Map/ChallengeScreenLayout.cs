@@ -22,6 +22,7 @@ internal static class ChallengeScreenLayout
         var listObject = layout.Add(layout.Root, "List", 0, -20);
         var panel = listObject.AddComponent<UIPanel>();
         panel.Depth = PanelDepth;
+        panel.SortingOrder = PanelDepth;
         panel.Clipping = UIClipping.SoftClip;
         panel.BaseClipRegion = new System.Numerics.Vector4(0, 0, 1100, CardHeight + 20);
         panel.ClipSoftness = new System.Numerics.Vector2(12, 0);

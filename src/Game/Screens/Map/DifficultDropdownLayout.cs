@@ -43,13 +43,11 @@ internal static class DifficultDropdownLayout
         return b.OnClickBtn;
     }
 
-    /// <summary>A list at (x, y) (the bar's centre) whose panel draws at <paramref name="panelDepth"/>.</summary>
+    /// <summary>A list at (x, y) (the bar's centre) whose clipping panel draws <paramref name="panelDepth"/> above its window's.</summary>
     public static T Build<T>(WindowLayout layout, SceneObject parent, float x, float y, string buttonTemplate, int panelDepth) where T : DifficultSelecterBase, new()
     {
         MapArt.Ensure();
         var root = layout.Add(parent, typeof(T).Name, x, y);
-        var panel = root.AddComponent<UIPanel>();
-        panel.Depth = panelDepth;
         var selecter = root.AddComponent<T>();
         selecter.btnTemplate = buttonTemplate;
 
@@ -67,7 +65,8 @@ internal static class DifficultDropdownLayout
         selecter.contents = contents;
         var listObject = layout.Add(contents, "List", DifficultSelecterBase.SpringX, DifficultSelecterBase.ScrollBaseY);
         var listPanel = listObject.AddComponent<UIPanel>();
-        listPanel.Depth = panelDepth + 1;
+        listPanel.Depth = panelDepth;
+        listPanel.SortingOrder = panelDepth;
         listPanel.Clipping = UIClipping.SoftClip;
         var visible = 348f;
         listPanel.BaseClipRegion = new Vector4(0, RestY - (BarHeight / 2f) - 4 - (visible / 2), Width - 12, visible);

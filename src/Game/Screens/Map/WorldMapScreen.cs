@@ -49,6 +49,7 @@ public sealed class WorldMapScreen : MainScreen
         UISound.Play(planet == 0 ? "world_map" : "space_move");
         foreach (var cloud in cloudList)
             cloud.StartMove(CloudMapWidth);
+        ChildPanels.Attach(this);
         base.ShowUI([]);
         if (datas is [Vector3 position, ..])
             worldMap?.Show(position);
@@ -67,6 +68,7 @@ public sealed class WorldMapScreen : MainScreen
     public override void DestoryUI()
     {
         Subscribe(false);
+        ChildPanels.Detach(this);
         base.DestoryUI();
     }
 
