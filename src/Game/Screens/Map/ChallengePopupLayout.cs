@@ -102,7 +102,7 @@ internal static class ChallengePopupLayout
         var selecter = DifficultDropdownLayout.Build<WormholeDifficultSelecter>(layout, body, -310, 90, DifficultDropdownLayout.WormholeButton, ListDepth);
         var catcher = layout.Add<UIWidget>(body, "CloseArea", 0, 0);
         catcher.SetDimensions(Width, Height);
-        catcher.Depth = 0;
+        catcher.Depth = 19;
         catcher.IsHitTarget = true;
         catcher.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(selecter.OnClickClose);
         catcher.SceneObject.SetActive(false);

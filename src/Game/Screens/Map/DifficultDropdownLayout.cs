@@ -51,13 +51,14 @@ internal static class DifficultDropdownLayout
         var selecter = root.AddComponent<T>();
         selecter.btnTemplate = buttonTemplate;
 
-        var bar = layout.Sprite(root, "Bar", UIArt.Field, 0, 0, Width, BarHeight, 3);
+        var bar = layout.Sprite(root, "Bar", UIArt.Field, 0, 0, Width, BarHeight, 21);
         bar.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(selecter.OnClickArrowBtn);
-        selecter.difficultText = layout.Label(bar.SceneObject, "Difficult", "", -14, 0, 20, 4);
+        selecter.difficultText = layout.Label(bar.SceneObject, "Difficult", "", -14, 0, 20, 22);
         selecter.difficultText.Color = UIManager.TextColor_Yellow;
-        selecter.arrow = MapArt.Use(layout.Sprite(bar.SceneObject, "Arrow", MapArt.Arrow, (Width / 2f) - 18, 0, 18, 18, 4, SpriteType.Simple), MapArt.Arrow);
+        selecter.arrow = MapArt.Use(layout.Sprite(bar.SceneObject, "Arrow", MapArt.Arrow, (Width / 2f) - 18, 0, 18, 18, 22, SpriteType.Simple), MapArt.Arrow);
 
-        var frame = layout.Sprite(root, "Frame", UIArt.Frame, 0, -BarHeight / 2f, Width, 22, 1);
+        // The frame grows down from under the bar: closed, the bar covers it.
+        var frame = layout.Sprite(root, "Frame", UIArt.Frame, 0, (-BarHeight / 2f) + selecter.mCloseHeight, Width, (int)selecter.mCloseHeight, 20);
         frame.Pivot = Pivot.Top;
         selecter.frame = frame;
 
@@ -68,8 +69,8 @@ internal static class DifficultDropdownLayout
         listPanel.Depth = panelDepth;
         listPanel.SortingOrder = panelDepth;
         listPanel.Clipping = UIClipping.SoftClip;
-        var visible = 348f;
-        listPanel.BaseClipRegion = new Vector4(0, RestY - (BarHeight / 2f) - 4 - (visible / 2), Width - 12, visible);
+        selecter.listTop = RestY - (BarHeight / 2f);
+        listPanel.BaseClipRegion = new Vector4(0, selecter.listTop, Width - 12, 0);
         listPanel.ClipSoftness = new Vector2(0, 6);
         listPanel.Alpha = 0;
         selecter.btnPanel = listPanel;
@@ -77,7 +78,7 @@ internal static class DifficultDropdownLayout
         scroll.Movement = Movement.Vertical;
         scroll.DisableDragIfFits = true;
         selecter.scrollView = scroll;
-        var grid = layout.Add<UIGrid>(listObject, "Grid", 0, RestY - (BarHeight / 2f) - 4 - (CellHeight / 2));
+        var grid = layout.Add<UIGrid>(listObject, "Grid", 0, selecter.listTop - (CellHeight / 2));
         grid.CellHeight = CellHeight;
         grid.CellWidth = Width;
         grid.MaxPerLine = 1;

@@ -29,6 +29,9 @@ public abstract class DifficultSelecterBase : UIParts
     public float mCloseHeight = 22;
     public float mBottomHeight = -8;
 
+    /// <summary>Top of the visible list in the list panel's space at rest (just under the closed bar).</summary>
+    public float listTop;
+
     protected Routine? _animate;
     protected bool mIsOpen;
 
@@ -106,6 +109,7 @@ public abstract class DifficultSelecterBase : UIParts
     public IEnumerator _OpenAnimate()
     {
         OnOpenStart();
+        FitClip();
         contents?.SetActive(true);
         mIsOpen = true;
         SetArrow(true);
@@ -165,6 +169,16 @@ public abstract class DifficultSelecterBase : UIParts
             return null;
         made.Transform.LocalScale = Vector3.One;
         return made.GetComponent<T>();
+    }
+
+    // The visible list ends a little above the open frame's bottom; the closed height lies under the bar.
+    private void FitClip()
+    {
+        if (btnPanel is null)
+            return;
+        var region = btnPanel.BaseClipRegion;
+        var height = Math.Max(openFrameHeight - mCloseHeight - 6, 0);
+        btnPanel.BaseClipRegion = new Vector4(region.X, listTop - (height / 2), region.Z, height);
     }
 
     private void Run(IEnumerator routine)

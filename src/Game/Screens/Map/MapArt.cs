@@ -127,13 +127,11 @@ public static class MapArt
         var canvas = new StoryCanvas(PictureWidth, PictureHeight);
         canvas.VerticalGradient(0, PictureHeight, high, low);
         var random = new Random(seed);
-        for (var i = 0; i < 70; i++)
+        for (var i = 0; i < 40; i++)
         {
-            var shade = random.Next(2) == 0 ? low.WithAlpha(0.5f) : high.WithAlpha(0.35f);
-            canvas.Disc(random.Next(PictureWidth), random.Next(PictureHeight), 14 + random.Next(40), shade, 0.6f);
+            var shade = random.Next(2) == 0 ? low.WithAlpha(0.35f) : high.WithAlpha(0.25f);
+            canvas.Disc(random.Next(PictureWidth), random.Next(PictureHeight), 10 + random.Next(30), shade, 12);
         }
-        for (var i = 0; i < 12; i++)
-            canvas.Line(random.Next(PictureWidth), random.Next(PictureHeight), random.Next(PictureWidth), random.Next(PictureHeight), 2, new Color(20, 24, 30, 70));
         return canvas;
     }
 
@@ -145,7 +143,7 @@ public static class MapArt
         for (var i = 0; i < 260; i++)
             canvas.Disc(random.Next(PictureWidth), random.Next(PictureHeight), 0.6f + (float)random.NextDouble(), new Color(230, 236, 255, 200));
         for (var i = 0; i < 5; i++)
-            canvas.Disc(random.Next(PictureWidth), random.Next(PictureHeight), 60 + random.Next(60), new Color(90, 60, 160, 40), 1f);
+            canvas.Disc(random.Next(PictureWidth), random.Next(PictureHeight), 60 + random.Next(60), new Color(90, 60, 160, 40), 30);
         return canvas;
     }
 

@@ -95,26 +95,33 @@ internal static class WorldMapLayout
 
     private static WorldMapStage Node(WindowLayout layout, SceneObject content, WorldMapScreen screen, int chapter, float x, float y)
     {
-        var body = MapArt.Use(layout.Sprite(content, "Chapter_" + chapter.ToString(CultureInfo.InvariantCulture), MapArt.Node, x, y, NodeWidth, NodeHeight, 5), MapArt.Node);
+        var body = MapArt.Use(layout.Sprite(content, "Chapter_" + chapter.ToString(CultureInfo.InvariantCulture), MapArt.Node, x, y, NodeWidth, NodeHeight, 4), MapArt.Node);
         var node = body.SceneObject.AddComponent<WorldMapStage>();
         node.chapterNumber = chapter;
         node.parent = screen;
         node.nameFrame = body;
         body.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(node.OnClickObj);
-        var ring = layout.Sprite(body.SceneObject, "Select", UIArt.Select, 0, 0, NodeWidth + 14, NodeHeight + 14, 6);
+        var ring = layout.Sprite(body.SceneObject, "Select", UIArt.Select, 0, 0, NodeWidth + 14, NodeHeight + 14, 5);
         node.selectMark = ring.SceneObject;
-        node.selectLabel = layout.Label(body.SceneObject, "Name", "", 0, -4, 18, 7, NodeWidth - 16);
+        node.selectLabel = layout.Label(body.SceneObject, "Name", "", 0, -4, 18, 6, NodeWidth - 16);
         node.selectLabel.Effect = LabelEffect.Shadow;
         if (chapter < BattleRecord.DUNGEON_CHAPTER)
         {
-            node.chapterLabel = layout.Label(body.SceneObject, "Chapter", "", 0, (NodeHeight / 2f) + 12, 16, 7);
+            node.chapterLabel = layout.Label(body.SceneObject, "Chapter", "", 0, (NodeHeight / 2f) + 12, 16, 6);
             node.chapterLabel.Color = UIManager.TextColor_Yellow;
             node.chapterLabel.Effect = LabelEffect.Outline;
             node.chapterLabel.EffectColor = new Color(0, 0, 0, 220);
         }
-        var lockMark = MapArt.Use(layout.Sprite(body.SceneObject, "Lock", MapArt.Lock, 0, 0, NodeWidth, NodeHeight, 8), MapArt.Lock);
+        else
+        {
+            var caption = layout.Label(body.SceneObject, "Kind", UIText.Term(QuickTerm(chapter)), 0, (NodeHeight / 2f) + 12, 16, 6);
+            caption.Color = UIManager.TextColor_SkyBlue;
+            caption.Effect = LabelEffect.Outline;
+            caption.EffectColor = new Color(0, 0, 0, 220);
+        }
+        var lockMark = MapArt.Use(layout.Sprite(body.SceneObject, "Lock", MapArt.Lock, 0, 0, NodeWidth, NodeHeight, 6), MapArt.Lock);
         node.lockMark = lockMark.SceneObject;
-        node.lockLabel = layout.Label(lockMark.SceneObject, "Text", "", 0, 0, 16, 9);
+        node.lockLabel = layout.Label(lockMark.SceneObject, "Text", "", 0, 0, 16, 7);
         node.lockLabel.Color = UIManager.TextColor_Beige;
         return node;
     }
@@ -144,20 +151,20 @@ internal static class WorldMapLayout
 
     private static WorldMapSelectUI SelectPanel(WindowLayout layout, SceneObject parent, WorldMapScreen screen)
     {
-        var frame = MapArt.Use(layout.Sprite(parent, "SelectStage", MapArt.Panel, 0, -236, 880, 150, 12), MapArt.Panel);
+        var frame = MapArt.Use(layout.Sprite(parent, "SelectStage", MapArt.Panel, 0, -236, 880, 150, 8), MapArt.Panel);
         var panel = frame.SceneObject.AddComponent<WorldMapSelectUI>();
         panel.parent = screen;
         frame.IsHitTarget = true;
 
-        panel.iconBG = layout.Sprite(frame.SceneObject, "BossBG", UIArt.ItemFrame, -370, 0, 104, 104, 13);
+        panel.iconBG = layout.Sprite(frame.SceneObject, "BossBG", UIArt.ItemFrame, -370, 0, 104, 104, 9);
         BattleHudArt.Ensure();
-        panel.bossIcon = layout.Sprite(frame.SceneObject, "Boss", BattleHudArt.BossDefault, -370, 0, 84, 84, 14, SpriteType.Simple);
+        panel.bossIcon = layout.Sprite(frame.SceneObject, "Boss", BattleHudArt.BossDefault, -370, 0, 84, 84, 10, SpriteType.Simple);
         panel.bossIcon.AtlasName = BattleHudArt.AtlasName;
         panel.bossIcon.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(panel.OnClickBossIcon);
 
-        panel.nameLabel = layout.Label(frame.SceneObject, "Desc", "", -120, 34, 18, 14, 380);
+        panel.nameLabel = layout.Label(frame.SceneObject, "Desc", "", -120, 34, 18, 11, 380);
         panel.nameLabel.Alignment = TextAlignment.Left;
-        panel.statusLabel = layout.Label(frame.SceneObject, "Status", "", -120, -30, 16, 14, 380);
+        panel.statusLabel = layout.Label(frame.SceneObject, "Status", "", -120, -30, 16, 11, 380);
         panel.statusLabel.Alignment = TextAlignment.Left;
         panel.statusLabel.Color = UIManager.TextColor_SkyBlue;
         var statusArea = panel.statusLabel.SceneObject.AddComponent<UIButton>();
@@ -175,10 +182,10 @@ internal static class WorldMapLayout
     /// <summary>A reward icon: a frame with the currency icon or the item card's icon.</summary>
     public static RewardUI Reward(WindowLayout layout, SceneObject parent, float x, float y)
     {
-        var frame = layout.Sprite(parent, "Reward", UIArt.ItemFrame, x, y, 48, 48, 13);
+        var frame = layout.Sprite(parent, "Reward", UIArt.ItemFrame, x, y, 48, 48, 9);
         frame.Color = new Color(60, 70, 100);
         var reward = frame.SceneObject.AddComponent<RewardUI>();
-        reward.icon = ShellArt.Use(layout.Sprite(frame.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 0, 36, 36, 14, SpriteType.Simple), ShellArt.DefaultIcon);
+        reward.icon = ShellArt.Use(layout.Sprite(frame.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 0, 36, 36, 10, SpriteType.Simple), ShellArt.DefaultIcon);
         reward.partsUI = PartsCard(layout, frame.SceneObject, 0, 0, 48);
         return reward;
     }
@@ -196,16 +203,16 @@ internal static class WorldMapLayout
 
     private static WorldMapBattleShip Ship(WindowLayout layout, SceneObject content, WorldMapScreen screen)
     {
-        var body = MapArt.Use(layout.Sprite(content, "BattleShip", MapArt.Ship, ShipPosition.X, ShipPosition.Y, 72, 72, 6, SpriteType.Simple), MapArt.Ship);
+        var body = MapArt.Use(layout.Sprite(content, "BattleShip", MapArt.Ship, ShipPosition.X, ShipPosition.Y, 72, 72, 4, SpriteType.Simple), MapArt.Ship);
         var ship = body.SceneObject.AddComponent<WorldMapBattleShip>();
         ship.parent = screen;
         body.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(ship.OnClickObj);
-        var label = layout.Label(body.SceneObject, "Name", UIText.Term("SpaceShipName"), 0, -48, 16, 7);
+        var label = layout.Label(body.SceneObject, "Name", UIText.Term("SpaceShipName"), 0, -48, 16, 6);
         label.Color = UIManager.TextColor_SkyBlue;
         label.Effect = LabelEffect.Outline;
         label.EffectColor = new Color(0, 0, 0, 200);
-        var lockMark = MapArt.Use(layout.Sprite(body.SceneObject, "Lock", MapArt.Lock, 0, 0, 76, 76, 8), MapArt.Lock);
-        layout.Label(lockMark.SceneObject, "Text", "LOCK", 0, 0, 14, 9).Color = UIManager.TextColor_Beige;
+        var lockMark = MapArt.Use(layout.Sprite(body.SceneObject, "Lock", MapArt.Lock, 0, 0, 76, 76, 6), MapArt.Lock);
+        layout.Label(lockMark.SceneObject, "Text", "LOCK", 0, 0, 14, 7).Color = UIManager.TextColor_Beige;
         ship.lockObj = lockMark.SceneObject;
         return ship;
     }

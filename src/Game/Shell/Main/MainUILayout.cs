@@ -50,7 +50,7 @@ internal static class MainUILayout
         back.OnClickHandlers.Add(backPart.OnClickBtn);
         menu.backButton = backPart;
 
-        var worldMap = layout.Button(menuRoot, "WorldMapBtn", UIText.Term("btn_world_map"), 480, 236, 160, UIArt.ButtonBlue, () => { });
+        var worldMap = layout.Button(menuRoot, "WorldMapBtn", UIText.Term("btn_world_map"), 0, 185, 160, UIArt.ButtonBlue, () => { });
         var goTo = worldMap.SceneObject.AddComponent<GoToBtn>();
         goTo.screenType = ScreenType.WorldMap;
         goTo.mainScreen = true;
