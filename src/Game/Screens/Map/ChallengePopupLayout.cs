@@ -8,7 +8,7 @@ namespace Vortane.QX;
 /// <summary>
 /// The entry popups of the ticketed challenges and of the wormholes: the chapter (boss) buttons or the
 /// sector arrows along the top, the level list, the formation, the droppable parts, the rank, the
-/// tickets and the start; and the ticket refill popup.
+/// tickets and the start.
 /// </summary>
 internal static class ChallengePopupLayout
 {
@@ -113,23 +113,7 @@ internal static class ChallengePopupLayout
         return layout.Root;
     }
 
-    public static SceneObject TicketBuy()
-    {
-        var layout = WindowLayout.Popup<TicketBuyPopup>("TicketBuyPopup", 460, 300, out var popup, out var content);
-        Title(layout, content, UIText.Term("DungeonResetText_1"), 112);
-        layout.CloseButton(content, 460, 300, popup.OnClickCloseBtn);
-        var priceField = layout.Sprite(content, "Price", UIArt.Field, 0, 20, 220, 44, 2);
-        var price = priceField.SceneObject.AddComponent<PriceUI>();
-        price.priceIcon = layout.Sprite(priceField.SceneObject, "Icon", ShellArt.DefaultIcon, -80, 0, 28, 28, 3, SpriteType.Simple);
-        price.priceLabel = layout.Label(priceField.SceneObject, "Amount", "", 16, 0, 22, 3);
-        popup.priceUI = price;
-        popup.countLabel = layout.Label(content, "Count", "", 0, -30, 18, 3);
-        popup.countLabel.Color = UIManager.TextColor_Beige;
-        popup.buyBtn = layout.Button(content, "BuyBtn", UIText.Term("btn_buy"), 0, -100, 200, UIArt.ButtonMain, popup.OnClickBuyBtn);
-        return layout.Root;
-    }
-
-    private static void Title(WindowLayout layout, SceneObject content, string text, float y = Height / 2f - 28)
+    public static void Title(WindowLayout layout, SceneObject content, string text, float y = Height / 2f - 28)
     {
         var title = layout.Label(content, "Title", text, 0, y, 26, 5);
         title.Color = UIManager.TextColor_Yellow;

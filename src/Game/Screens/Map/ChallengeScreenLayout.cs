@@ -15,8 +15,7 @@ internal static class ChallengeScreenLayout
 
     public static SceneObject Build()
     {
-        var layout = new WindowLayout("Challenge");
-        var screen = layout.Root.AddComponent<ChallengeScreen>();
+        var layout = WindowLayout.MainScreen<ChallengeScreen>("Challenge", out var screen);
         var back = layout.Sprite(layout.Root, "Backdrop", UIArt.White, 0, 0, 2400, 1600, 0, SpriteType.Simple);
         back.Color = new Color(14, 18, 32);
         var listObject = layout.Add(layout.Root, "List", 0, -20);

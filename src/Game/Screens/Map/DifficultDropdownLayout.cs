@@ -20,19 +20,18 @@ internal static class DifficultDropdownLayout
     // The list's panel rests at (1, -379): its clip region is raised by as much to sit under the bar.
     private const float RestY = -DifficultSelecterBase.ScrollBaseY;
 
-    public static void RegisterButtons()
+    public static SceneObject WorldMapButtonTemplate() => Button<WorldMapDifficultBtn>("WorldMapDifficultBtn", (b, text, check, lockObj, line) =>
     {
-        BattleScreenLayout.RegisterOnce(WorldMapButton, () => Button<WorldMapDifficultBtn>("WorldMapDifficultBtn", (b, text, check, lockObj, line) =>
-        {
-            b.difficultText = text;
-            b.checkBox = check;
-            b.lockObj = lockObj;
-            b.lineObj = line;
-            return b.OnClickBtn;
-        }));
-        BattleScreenLayout.RegisterOnce(StageButton, () => Button<StageDifficultBtn>("StageDifficultBtn", Listed));
-        BattleScreenLayout.RegisterOnce(WormholeButton, () => Button<WormholeDifficultBtn>("WormholeDifficultBtn", Listed));
-    }
+        b.difficultText = text;
+        b.checkBox = check;
+        b.lockObj = lockObj;
+        b.lineObj = line;
+        return b.OnClickBtn;
+    });
+
+    public static SceneObject StageButtonTemplate() => Button<StageDifficultBtn>("StageDifficultBtn", Listed);
+
+    public static SceneObject WormholeButtonTemplate() => Button<WormholeDifficultBtn>("WormholeDifficultBtn", Listed);
 
     private static Action Listed(ListedDifficultBtn b, UILabel text, UISprite check, SceneObject lockObj, SceneObject line)
     {

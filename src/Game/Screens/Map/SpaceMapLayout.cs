@@ -13,8 +13,7 @@ internal static class SpaceMapLayout
     public static SceneObject Build()
     {
         MapArt.Ensure();
-        var layout = new WindowLayout("SpaceMap");
-        var screen = layout.Root.AddComponent<PlanetScreen>();
+        var layout = WindowLayout.MainScreen<PlanetScreen>("SpaceMap", out var screen);
         var (map, content) = MapLayoutParts.View(layout, layout.Root, MapArt.SpaceGround);
         screen.worldMap = map;
         MapLayoutParts.Stars(layout, content, 3, 24);

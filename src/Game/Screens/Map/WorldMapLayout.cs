@@ -35,8 +35,7 @@ internal static class WorldMapLayout
     public static SceneObject Build(int planet)
     {
         MapArt.Ensure();
-        var layout = new WindowLayout("WorldMap_" + planet.ToString(CultureInfo.InvariantCulture));
-        var screen = layout.Root.AddComponent<WorldMapScreen>();
+        var layout = WindowLayout.MainScreen<WorldMapScreen>("WorldMap_" + planet.ToString(CultureInfo.InvariantCulture), out var screen);
         screen.planet = planet;
 
         var (map, content) = MapLayoutParts.View(layout, layout.Root, string.Format(CultureInfo.InvariantCulture, MapArt.GroundFormat, planet));

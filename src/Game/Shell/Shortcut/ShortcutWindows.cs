@@ -18,7 +18,7 @@ public static class ShortcutWindows
 
     public static void Open(UIManager.UIWindowType type, params object[] datas)
     {
-        if (!Resources.HasTemplate(UIManager.WindowPath(type)))
+        if (!WindowCatalogue.IsBuilt(type))
         {
             MainUI.ShowComingSoon();
             return;
