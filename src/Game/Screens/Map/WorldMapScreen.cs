@@ -56,6 +56,7 @@ public sealed class WorldMapScreen : MainScreen
         else if (selectWorldMapObj is not null)
             worldMap?.Show(selectWorldMapObj);
         selector?.ShowUI([]);
+        Engine.Log.Info($"[WorldMap] Shown planet {planet}");
     }
 
     public override void HideUI()

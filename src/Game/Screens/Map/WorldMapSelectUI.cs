@@ -72,13 +72,14 @@ public sealed class WorldMapSelectUI : UIParts, ISelectStageInfo
                 UISound.Fail();
                 return;
             }
-            Engine.Log.Info($"[WorldMap] Stage {stage.id} chosen on the map");
+            Engine.Log.Info($"[WorldMap] Stage {stage.id} started from the map");
             UISound.Button();
             MapUI.Windows?.CloseAllPopup();
             BattleStage.Existing?.LoadStage(false);
         }
         else
         {
+            Engine.Log.Info($"[WorldMap] Stage {stage.id} runs already");
             UISound.Button();
         }
         MapUI.Main?.ChangeType(ScreenType.Battle);
