@@ -94,31 +94,35 @@ internal static class WorldMapLayout
 
     private static WorldMapStage Node(WindowLayout layout, SceneObject content, WorldMapScreen screen, int chapter, float x, float y)
     {
-        var body = MapArt.Use(layout.Sprite(content, "Chapter_" + chapter.ToString(CultureInfo.InvariantCulture), MapArt.Node, x, y, NodeWidth, NodeHeight, 4), MapArt.Node);
-        var node = body.SceneObject.AddComponent<WorldMapStage>();
+        // The touch area stays when the name frame is switched off on a locked node.
+        var area = layout.Add<UIWidget>(content, "Chapter_" + chapter.ToString(CultureInfo.InvariantCulture), x, y);
+        area.SetDimensions(NodeWidth, NodeHeight);
+        area.Depth = 4;
+        var node = area.SceneObject.AddComponent<WorldMapStage>();
         node.chapterNumber = chapter;
         node.parent = screen;
+        area.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(node.OnClickObj);
+        var body = MapArt.Use(layout.Sprite(area.SceneObject, "NameFrame", MapArt.Node, 0, 0, NodeWidth, NodeHeight, 4), MapArt.Node);
         node.nameFrame = body;
-        body.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(node.OnClickObj);
-        var ring = layout.Sprite(body.SceneObject, "Select", UIArt.Select, 0, 0, NodeWidth + 14, NodeHeight + 14, 5);
+        var ring = layout.Sprite(area.SceneObject, "Select", UIArt.Select, 0, 0, NodeWidth + 14, NodeHeight + 14, 5);
         node.selectMark = ring.SceneObject;
-        node.selectLabel = layout.Label(body.SceneObject, "Name", "", 0, -4, 18, 6, NodeWidth - 16);
+        node.selectLabel = layout.Label(area.SceneObject, "Name", "", 0, -4, 18, 6, NodeWidth - 16);
         node.selectLabel.Effect = LabelEffect.Shadow;
         if (chapter < BattleRecord.DUNGEON_CHAPTER)
         {
-            node.chapterLabel = layout.Label(body.SceneObject, "Chapter", "", 0, (NodeHeight / 2f) + 12, 16, 6);
+            node.chapterLabel = layout.Label(area.SceneObject, "Chapter", "", 0, (NodeHeight / 2f) + 12, 16, 6);
             node.chapterLabel.Color = UIManager.TextColor_Yellow;
             node.chapterLabel.Effect = LabelEffect.Outline;
             node.chapterLabel.EffectColor = new Color(0, 0, 0, 220);
         }
         else
         {
-            var caption = layout.Label(body.SceneObject, "Kind", UIText.Term(QuickTerm(chapter)), 0, (NodeHeight / 2f) + 12, 16, 6);
+            var caption = layout.Label(area.SceneObject, "Kind", UIText.Term(QuickTerm(chapter)), 0, (NodeHeight / 2f) + 12, 16, 6);
             caption.Color = UIManager.TextColor_SkyBlue;
             caption.Effect = LabelEffect.Outline;
             caption.EffectColor = new Color(0, 0, 0, 220);
         }
-        var lockMark = MapArt.Use(layout.Sprite(body.SceneObject, "Lock", MapArt.Lock, 0, 0, NodeWidth, NodeHeight, 6), MapArt.Lock);
+        var lockMark = MapArt.Use(layout.Sprite(area.SceneObject, "Lock", MapArt.Lock, 0, 0, NodeWidth, NodeHeight, 6), MapArt.Lock);
         node.lockMark = lockMark.SceneObject;
         node.lockLabel = layout.Label(lockMark.SceneObject, "Text", "", 0, 0, 16, 7);
         node.lockLabel.Color = UIManager.TextColor_Beige;
