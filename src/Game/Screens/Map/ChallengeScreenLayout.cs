@@ -23,12 +23,13 @@ internal static class ChallengeScreenLayout
         panel.Depth = PanelDepth;
         panel.SortingOrder = PanelDepth;
         panel.Clipping = UIClipping.SoftClip;
-        panel.BaseClipRegion = new System.Numerics.Vector4(0, 0, 1100, CardHeight + 20);
+        // Clear of the side menu at the left edge and the shortcut column at the right.
+        panel.BaseClipRegion = new System.Numerics.Vector4(0, 0, 800, CardHeight + 20);
         panel.ClipSoftness = new System.Numerics.Vector2(12, 0);
         var scroll = listObject.AddComponent<UIScrollView>();
         scroll.Movement = Movement.Horizontal;
         screen.scrollView = scroll;
-        var grid = layout.Add<UIGrid>(listObject, "Grid", -550 + (CardWidth / 2f) + 10, 0);
+        var grid = layout.Add<UIGrid>(listObject, "Grid", -396 + (CardWidth / 2f), 0);
         grid.Arrangement = GridArrangement.Horizontal;
         grid.CellWidth = CardWidth + 14;
         grid.CellHeight = CardHeight;

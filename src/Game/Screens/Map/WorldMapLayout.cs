@@ -60,7 +60,7 @@ internal static class WorldMapLayout
             var challenge = ChallengeNodes.Select(n => Node(layout, content, screen, n.Chapter, n.X, n.Y)).ToList();
             screen.parts.AddRange(challenge);
             for (var i = 0; i < challenge.Count; i++)
-                quick.Add(QuickButton(layout, layout.Root, challenge[i], -500, 150 - (i * 56)));
+                quick.Add(QuickButton(layout, layout.Root, challenge[i], -500, -185 - (i * 56)));
         }
 
         screen.titleLabel = layout.Label(layout.Root, "Title", "", 0, 236, 28, 12);
@@ -131,7 +131,8 @@ internal static class WorldMapLayout
 
     private static CampCloud Cloud(WindowLayout layout, SceneObject content, float x, float y)
     {
-        var cloud = MapArt.Use(layout.Sprite(content, "Cloud", MapArt.Cloud, x, y, 260, 90, 4, SpriteType.Simple), MapArt.Cloud);
+        // Under the nodes, so their names stay legible as the clouds pass.
+        var cloud = MapArt.Use(layout.Sprite(content, "Cloud", MapArt.Cloud, x, y, 260, 90, 2, SpriteType.Simple), MapArt.Cloud);
         return cloud.SceneObject.AddComponent<CampCloud>();
     }
 
@@ -140,7 +141,7 @@ internal static class WorldMapLayout
         var holder = layout.Add(parent, "Quick_" + target.chapterNumber.ToString(CultureInfo.InvariantCulture), 0, 0);
         var quick = holder.AddComponent<WorldMapQuickBtn>();
         quick.targetStage = target;
-        var button = layout.Button(holder, "Btn", UIText.Term(QuickTerm(target.chapterNumber)), x, y, 140, UIArt.ButtonBlue, quick.OnClickBtn);
+        var button = layout.Button(holder, "Btn", UIText.Term(QuickTerm(target.chapterNumber)), x, y, 120, UIArt.ButtonBlue, quick.OnClickBtn);
         quick.btnObj = button.SceneObject;
         return quick;
     }
