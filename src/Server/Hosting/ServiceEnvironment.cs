@@ -18,6 +18,7 @@ internal static class ServiceEnvironment
         ("latestVersion", "newest application version"),
         ("enableVersion", "oldest application version allowed to play"),
         ("updateType", "update kind sent with the latest version"),
+        ("tempNotice", "text of the temporary notice (empty shows none)"),
         ("signingKey", "key of the local identity provider, at least 32 bytes (generated into the data folder when unset)"),
         ("accessTokenHours", "lifetime of an access token in hours"),
         ("refreshTokenDays", "lifetime of a stored sign-in token in days"),
@@ -49,6 +50,7 @@ internal static class ServiceEnvironment
             case "latestVersion": settings.LatestVersion = value; break;
             case "enableVersion": settings.EnableVersion = value; break;
             case "updateType": settings.UpdateType = Int(name, value, int.MinValue, int.MaxValue); break;
+            case "tempNotice": settings.TempNotice = value; break;
             case "signingKey": options.SigningKey = value; break;
             case "accessTokenHours": options.AccessTokenLifetime = TimeSpan.FromHours(Int(name, value, 1, 24 * 365)); break;
             case "refreshTokenDays": options.RefreshTokenLifetime = TimeSpan.FromDays(Int(name, value, 1, 3650)); break;
