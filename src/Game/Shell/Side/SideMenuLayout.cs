@@ -11,7 +11,7 @@ internal static class SideMenuLayout
     public const int Width = 88;
 
     /// <summary>Where the revealed buttons sit under the arrow: every one inside the open frame.</summary>
-    public const float FirstRevealedY = -142;
+    public const float FirstRevealedY = -144;
     public const float RevealedStep = 50;
 
     public static readonly SideMenuType[] Revealed = [SideMenuType.Inven, SideMenuType.Collect, SideMenuType.Message, SideMenuType.Setting, SideMenuType.Event];
