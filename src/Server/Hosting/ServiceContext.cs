@@ -41,8 +41,8 @@ internal sealed class ServiceContext : IAsyncDisposable
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
         AccountData = new GameServer.AccountDataStore(Database, Clock);
-        Push = new PushStore(Database, Clock);
-        AnalyticsEvents = new AnalyticsEventStore(Database, Clock);
+        Push = new PushStore(Database, Clock, options.MaxPushDevices);
+        AnalyticsEvents = new AnalyticsEventStore(Database, Clock, options.AnalyticsRetention, options.AnalyticsMaxEvents);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
     }
 
