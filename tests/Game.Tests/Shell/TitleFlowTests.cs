@@ -76,7 +76,6 @@ public sealed class TitleFlowTests : IAsyncLifetime
         }
 
         GameHarness.ResetStatics(DeviceFolder);
-        Title.ResetStep();
         using var second = Start();
         await RunUntilAsync(second, () => Title.currentStep == Title.TitleStep.LoginReady);
         Assert.True(Title.Instance!.touchObj!.ActiveSelf);

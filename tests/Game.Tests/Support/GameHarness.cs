@@ -130,18 +130,7 @@ public sealed class GameHarness : IAsyncDisposable
         Storage.Configure(deviceFolder);
         Preferences.Reset();
         Application.Reset();
-        Timef.Reset();
-        Loading.Reset();
-        VNRecord.Reset();
-        SoundManager.Reset();
-        ResourcesManager.Reset();
-        SendLog.Reset();
-        Quorrel.Reset();
-        PlayerPrefsManager.Reset();
-        LangPack.Reset();
-        BackendManager.ResetAccount();
-        GameSystem.Reset();
-        Title.ResetStep();
+        GameManagers.Reset();
         Tables.TableFixture.ClearTables();
         GameConfig.Reset();
     }
