@@ -18,7 +18,8 @@ public static class GameManagers
         _ = BackendManager.Instance;
         _ = LoginManager.Instance;
         _ = BillingManager.Instance;
-        _ = ADManager.Instance;
+        // Not the advert manager: its start runs the advert network's consent dialog, which belongs
+        // to the first advert the player asks for.
         _ = FirebaseMessageManager.Instance;
         _ = QuorrelManager.Instance;
         _ = SendLog.Instance;

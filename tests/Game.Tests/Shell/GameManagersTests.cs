@@ -32,7 +32,7 @@ public sealed class GameManagersTests : IDisposable
     public static TheoryData<Type> Managers() =>
     [
         typeof(UIManager), typeof(SoundManager), typeof(BackendManager), typeof(LoginManager), typeof(BillingManager),
-        typeof(ADManager), typeof(FirebaseMessageManager), typeof(QuorrelManager), typeof(SendLog), typeof(ChatManager),
+        typeof(FirebaseMessageManager), typeof(QuorrelManager), typeof(SendLog), typeof(ChatManager),
         typeof(BattleStage), typeof(GameSystem),
     ];
 
@@ -62,5 +62,15 @@ public sealed class GameManagersTests : IDisposable
         Assert.Equal(1, Count(typeof(BackendManager)));
         Assert.Equal(1, Count(typeof(GameSystem)));
         Assert.Equal(1, Count(typeof(UIManager)));
+    }
+
+    [Fact]
+    public void The_advert_manager_waits_for_the_first_advert_so_no_consent_dialog_covers_the_title()
+    {
+        new GameScene().Build();
+        host.Step(5);
+
+        Assert.Equal(0, Count(typeof(ADManager)));
+        Assert.Null(ServiceKits.Adverts.AdvertKit.OpenConsent);
     }
 }
