@@ -53,7 +53,6 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
         {
             await kit.WhenSettledAsync();
             game.Host.Step();
-            kit.Poll();
         }
         return reply ?? throw new TimeoutException("The second player's call was not answered.");
     }
