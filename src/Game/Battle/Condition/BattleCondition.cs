@@ -119,41 +119,21 @@ public abstract class BattleCondition
 
     public void Out(string actionKey, bool endCheck)
     {
-        if (mAttributeDic.Remove(actionKey, out var entry))
-            _Clear(entry);
+        ConditionEntry.TakeOut(mAttributeDic, [actionKey], _Clear);
         if (endCheck)
             EndCheck();
     }
 
     public void Out(int outCount, bool endCheck)
     {
-        foreach (var key in Util.Shuffle(mAttributeDic.Keys.ToArray()).Take(Math.Max(outCount, 0)))
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
+        ConditionEntry.TakeOut(mAttributeDic, Util.Shuffle(mAttributeDic.Keys.ToArray()).Take(Math.Max(outCount, 0)), _Clear);
         if (endCheck)
             EndCheck();
     }
 
-    protected void _Remove()
-    {
-        foreach (var key in removeList)
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
-        EndCheck();
-    }
-
     private void CountDown(Func<BattleConditionData, bool> stillRunning)
     {
-        removeList.Clear();
-        foreach (var (key, entry) in mAttributeDic)
-        {
-            if (!stillRunning(entry))
-                removeList.Add(key);
-        }
-        _Remove();
+        ConditionEntry.CountDown(mAttributeDic, removeList, stillRunning, _Clear);
+        EndCheck();
     }
 }

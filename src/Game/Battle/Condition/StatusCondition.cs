@@ -86,8 +86,7 @@ public class StatusCondition : IStatusGetter
 
     public void Out(Skill skill, SkillAction step, bool endCheck)
     {
-        if (mAttributeDic.Remove(StatusConditionData.MakeKey(skill, step), out var entry))
-            _Clear(entry);
+        ConditionEntry.TakeOut(mAttributeDic, [StatusConditionData.MakeKey(skill, step)], _Clear);
         if (endCheck)
             EndCheck();
     }
@@ -95,11 +94,7 @@ public class StatusCondition : IStatusGetter
     public void Out(ActionType actionType, int outCount, bool endCheck)
     {
         var keys = mAttributeDic.Values.Where(e => e.attribute.actionType == actionType).Select(e => e.key).ToArray();
-        foreach (var key in Util.Shuffle(keys).Take(Math.Max(outCount, 0)))
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
+        ConditionEntry.TakeOut(mAttributeDic, Util.Shuffle(keys).Take(Math.Max(outCount, 0)), _Clear);
         if (endCheck)
             EndCheck();
     }
@@ -128,24 +123,9 @@ public class StatusCondition : IStatusGetter
 
     public virtual float GetTotalStatus(StatusItem item) => GetStatus(item);
 
-    private void _Remove()
-    {
-        foreach (var key in removeList)
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
-        EndCheck();
-    }
-
     private void CountDown(Func<StatusConditionData, bool> stillRunning)
     {
-        removeList.Clear();
-        foreach (var (key, entry) in mAttributeDic)
-        {
-            if (!stillRunning(entry))
-                removeList.Add(key);
-        }
-        _Remove();
+        ConditionEntry.CountDown(mAttributeDic, removeList, stillRunning, _Clear);
+        EndCheck();
     }
 }
