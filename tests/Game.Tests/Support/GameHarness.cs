@@ -100,6 +100,29 @@ public sealed class GameHarness : IAsyncDisposable
         return answer!.Value;
     }
 
+    /// <summary>
+    /// The start-up of the records on this device: the tables in its data folder, the records and their
+    /// device copies, the gateway's sign-in (the kept token, or as the guest) and the download of the rows.
+    /// </summary>
+    public async Task StartRecordsAsync(bool tokenLogin)
+    {
+        var tables = VNRecord.LoadTable();
+        if (!tables.Success)
+            throw new InvalidOperationException("The tables did not load: " + tables);
+        VNRecord.Init();
+        VNRecord.LoadData();
+        (bool Ok, string Message, string Code)? signedIn = null;
+        if (tokenLogin)
+            Gateway.BackendTokenLogin((ok, message, code) => signedIn = (ok, message, code));
+        else
+            Gateway.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
+        await RunUntilAsync(() => signedIn is not null);
+        if (!signedIn!.Value.Ok)
+            throw new InvalidOperationException($"The sign-in failed: {signedIn.Value.Message} {signedIn.Value.Code}");
+        var download = Routines.StartRoutine(VNRecord.GetData());
+        await RunUntilAsync(() => download.IsDone);
+    }
+
     /// <summary>Runs an operator command on this game's service data; answers what it prints.</summary>
     public Task<string> OperateAsync(params string[] args) =>
         OperatorCommand.RunAsync([.. args, "--data", Path.Combine(Folder, "service")], _ => null, TimeProvider.System);
