@@ -32,33 +32,6 @@ public abstract class ConditionEntry
 
     public bool DecreaseTurnCount() => CountDown(ApplyType.ActionCount, 1);
 
-    /// <summary>
-    /// One count-down step over a condition's entries: those that run out are taken out, each cleared;
-    /// <paramref name="removed"/> ends holding their keys.
-    /// </summary>
-    public static void CountDown<T>(Dictionary<string, T> entries, List<string> removed, Func<T, bool> stillRunning, Action<T> clear)
-        where T : ConditionEntry
-    {
-        removed.Clear();
-        foreach (var (key, entry) in entries)
-        {
-            if (!stillRunning(entry))
-                removed.Add(key);
-        }
-        TakeOut(entries, removed, clear);
-    }
-
-    /// <summary>Takes out and clears the entries of the keys that are still there.</summary>
-    public static void TakeOut<T>(Dictionary<string, T> entries, IEnumerable<string> keys, Action<T> clear)
-        where T : ConditionEntry
-    {
-        foreach (var key in keys)
-        {
-            if (entries.Remove(key, out var entry))
-                clear(entry);
-        }
-    }
-
     private bool CountDown(ApplyType type, float amount)
     {
         if (attribute.applyType != type)
