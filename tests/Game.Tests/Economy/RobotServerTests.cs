@@ -1,6 +1,4 @@
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Economy;

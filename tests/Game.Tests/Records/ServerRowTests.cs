@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 

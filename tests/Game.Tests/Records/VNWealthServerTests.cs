@@ -1,5 +1,4 @@
 using Game.Tests.Support;
-using Vortane;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Records;

@@ -1,7 +1,5 @@
 using Game.Tests.Support;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 using LeaderboardType = Vortane.QX.BackendManager.LeaderboardType;
 
 namespace Game.Tests.Services;

@@ -1,10 +1,6 @@
-using Engine;
 using Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Shell;
 

@@ -1,10 +1,7 @@
-using Engine;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
 using Server.Operators;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Support;
 
