@@ -38,10 +38,9 @@ public abstract class BattleCondition : ConditionSet<BattleConditionData>
     {
         if (!isEnter)
         {
-            owner!.OnUpdate += Update;
-            owner.OnDamage += Hit;
+            Listen();
             isEnter = true;
-            owner.RaiseChangeBattleCondition();
+            owner!.RaiseChangeBattleCondition();
             _Start();
         }
         var entry = CreateBattleConditionData(caster, level, step);
@@ -83,12 +82,10 @@ public abstract class BattleCondition : ConditionSet<BattleConditionData>
     {
         if (!isEnter)
             return;
-        owner!.OnUpdate -= Update;
-        owner.OnDamage -= Hit;
-        mAttributeDic.Clear();
+        StopListening();
         conditionPower = 0;
         isEnter = false;
-        owner.RaiseChangeBattleCondition();
+        owner!.RaiseChangeBattleCondition();
         foreach (var (name, _) in effects)
             owner.HideEffectObject(name);
         if (tintsModel)

@@ -30,6 +30,21 @@ public abstract class ConditionSet<T>
             _End();
     }
 
+    /// <summary>While entered: the count-down follows the owner's frames and hits.</summary>
+    protected void Listen()
+    {
+        owner!.OnUpdate += Update;
+        owner.OnDamage += Hit;
+    }
+
+    /// <summary>Leaving: the owner's frames and hits are no longer followed and every entry goes.</summary>
+    protected void StopListening()
+    {
+        owner!.OnUpdate -= Update;
+        owner.OnDamage -= Hit;
+        mAttributeDic.Clear();
+    }
+
     protected abstract void _Clear(T data);
 
     protected abstract void _End();

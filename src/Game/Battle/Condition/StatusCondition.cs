@@ -26,8 +26,7 @@ public class StatusCondition : ConditionSet<StatusConditionData>, IStatusGetter
     {
         if (!isEnter)
         {
-            owner!.OnUpdate += Update;
-            owner.OnDamage += Hit;
+            Listen();
             isEnter = true;
         }
         var entry = new StatusConditionData(skill, step);
@@ -57,9 +56,7 @@ public class StatusCondition : ConditionSet<StatusConditionData>, IStatusGetter
     {
         if (!isEnter)
             return;
-        owner!.OnUpdate -= Update;
-        owner.OnDamage -= Hit;
-        mAttributeDic.Clear();
+        StopListening();
         isEnter = false;
     }
 
