@@ -182,10 +182,44 @@ public sealed partial class WindowTests
             }
         }
 
-        public async Task ClickAsync((int X, int Y) point)
+        /// <summary>Waits until at least <paramref name="count"/> log lines match the pattern.</summary>
+        public async Task WaitForCountAsync(string pattern, int count)
+        {
+            while (Regex.Matches(Log, pattern).Count < count)
+            {
+                Assert.False(process.HasExited, $"the program ended before {count} of '{pattern}':\n{Log}");
+                Assert.False(limit.IsCancellationRequested, $"not {count} of '{pattern}' in time:\n{Log}");
+                await Task.Delay(100);
+            }
+        }
+
+        /// <summary>Repeats the input until a log line matches the pattern, a bounded number of times.</summary>
+        public async Task RepeatUntilAsync(Func<Task> input, string pattern, int tries = 6)
+        {
+            for (var attempt = 0; attempt < tries; attempt++)
+            {
+                await input();
+                for (var wait = 0; wait < 30; wait++)
+                {
+                    if (Regex.IsMatch(Log, pattern))
+                        return;
+                    Assert.False(process.HasExited, $"the program ended before '{pattern}':\n{Log}");
+                    await Task.Delay(100);
+                }
+            }
+            Assert.Fail($"no '{pattern}' after {tries} tries:\n{Log}");
+        }
+
+        public async Task<string> WindowAsync()
         {
             if (window.Length == 0)
                 window = (await XdoAsync("search", "--name", "Vortane")).Split('\n')[0].Trim();
+            return window;
+        }
+
+        public async Task ClickAsync((int X, int Y) point)
+        {
+            await WindowAsync();
             await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture));
             await XdoAsync("mousedown", "1");
             await Task.Delay(150);

@@ -116,6 +116,21 @@ public class RobotInventoryTests : IDisposable
     }
 
     [Fact]
+    public void A_robot_taken_in_is_new_and_the_same_robot_restored_from_its_save_is_not()
+    {
+        var made = new Robot(RobotFixture.UnitRow(RobotFixture.Sword1), 1, BattleCamp.Player);
+        Assert.False(made.isNew);
+        Inventory.AddRobot(made, null);
+        var rolled = Inventory.AddRobot(RobotFixture.UnitRow(RobotFixture.Bow1), null);
+        Assert.True(made.isNew);
+        Assert.True(rolled.isNew);
+
+        var fresh = new RobotInventory();
+        Assert.True(fresh.ImportData(Inventory.ExportDataDic(true)));
+        Assert.All(fresh.hasRobot.Values, r => Assert.False(r.isNew));
+    }
+
+    [Fact]
     public void Both_forms_write_the_five_keys_and_the_server_rounds_the_timer()
     {
         Assert.Equal(["hasRobots", "unLockRobotIDList", "updateTimer", "newUnLockRobotIDList", "buyCount"], Inventory.ExportDataDic(false).Select(p => p.Key));
