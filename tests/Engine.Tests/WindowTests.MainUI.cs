@@ -36,7 +36,7 @@ public sealed partial class WindowTests
         await game.ClickAsync(NicknameField);
         await game.TypeAsync("Rivet");
         await game.ClickAsync(NicknameOK);
-        await game.WaitForAsync(@"\[GameSystem\] GameStart\(\) CALLED");
+        await game.WaitForAsync(@"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
 
         // A new player's opening story comes first; skipping it fades to the main UI, where the guide speaks.
         await game.RepeatUntilAsync(() => game.ClickAsync(StorySkip), @"\[UIManager\] Window GuideMessagePopup is open");

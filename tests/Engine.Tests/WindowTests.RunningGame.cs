@@ -58,8 +58,13 @@ public sealed partial class WindowTests
 
         public bool HasExited => process.HasExited;
 
-        /// <summary>The first log line matching the pattern.</summary>
-        public async Task<Match> WaitForAsync(string pattern) => (await WaitForAsync(new Regex(pattern), 0, null))!;
+        /// <summary>The first log line matching the pattern; with <paramref name="within"/>, a failure when none came in that time.</summary>
+        public async Task<Match> WaitForAsync(string pattern, TimeSpan? within = null)
+        {
+            var match = await WaitForAsync(new Regex(pattern), 0, within);
+            Assert.True(match is not null, $"no '{pattern}' within {within?.TotalSeconds} s:\n{Log}");
+            return match;
+        }
 
         /// <summary>The last log line matching the pattern, once one has come.</summary>
         public async Task<Match> LatestAsync(string pattern)
