@@ -23,7 +23,7 @@ public static class ElfSymbols
         var sectionsAt = (long)BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(0x28));
         int sectionSize = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x3A));
         int sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x3C));
-        if (sectionSize < 64 || sectionsAt + ((long)sectionSize * sectionCount) > file.Length)
+        if (sectionSize < 64 || !Fits(sectionsAt, (long)sectionSize * sectionCount, file))
             return found;
         var wanted = names.ToHashSet(StringComparer.Ordinal);
         for (var i = 0; i < sectionCount; i++)
@@ -33,10 +33,10 @@ public static class ElfSymbols
                 continue;
             var (symbols, symbolsLength) = Range(section);
             var link = (int)BinaryPrimitives.ReadUInt32LittleEndian(section[0x28..]);
-            if (link >= sectionCount || symbols + symbolsLength > file.Length)
+            if (link >= sectionCount || !Fits(symbols, symbolsLength, file))
                 return found;
             var (strings, stringsLength) = Range(file.AsSpan((int)sectionsAt + (link * sectionSize), sectionSize));
-            if (strings + stringsLength > file.Length)
+            if (!Fits(strings, stringsLength, file))
                 return found;
             var text = file.AsSpan((int)strings, (int)stringsLength);
             for (var at = symbols; at + SymbolSize <= symbols + symbolsLength; at += SymbolSize)
@@ -54,6 +54,9 @@ public static class ElfSymbols
         }
         return found;
     }
+
+    private static bool Fits(long offset, long length, byte[] file) =>
+        offset >= 0 && length >= 0 && offset <= file.Length && length <= file.Length - offset;
 
     private static (long Offset, long Length) Range(ReadOnlySpan<byte> section) =>
         ((long)BinaryPrimitives.ReadUInt64LittleEndian(section[0x18..]), (long)BinaryPrimitives.ReadUInt64LittleEndian(section[0x20..]));

@@ -37,6 +37,7 @@ public sealed partial class WindowTests
         await game.TypeAsync("Rivet");
         await game.ClickAsync(NicknameOK);
         await game.WaitForAsync(@"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
+        Assert.DoesNotContain("a click shorter than a frame may be lost", game.Log);
 
         // A new player's opening story comes first; skipping it fades to the main UI, where the guide speaks.
         await game.RepeatUntilAsync(() => game.ClickAsync(StorySkip), @"\[UIManager\] Window GuideMessagePopup is open");

@@ -29,6 +29,7 @@ public sealed partial class WindowTests
         private readonly CancellationTokenSource limit = new(Limit);
         private string window = "";
         private bool focused;
+        private bool drained;
 
         private RunningGame(Process process, string display)
         {
@@ -55,8 +56,6 @@ public sealed partial class WindowTests
                     return string.Join('\n', lines);
             }
         }
-
-        public bool HasExited => process.HasExited;
 
         /// <summary>The first log line matching the pattern; with <paramref name="within"/>, a failure when none came in that time.</summary>
         public async Task<Match> WaitForAsync(string pattern, TimeSpan? within = null)
@@ -236,6 +235,13 @@ public sealed partial class WindowTests
         /// <summary>A short pause between two looks; fails once the program has ended or the time is up.</summary>
         private async Task PauseAsync(string awaited)
         {
+            if (process.HasExited && !drained)
+            {
+                // Its last lines may still be on their way: one more look once both streams have ended.
+                process.WaitForExit();
+                drained = true;
+                return;
+            }
             Assert.False(process.HasExited, $"the program ended before {awaited}:\n{Log}");
             Assert.False(limit.IsCancellationRequested, $"no {awaited} within {Limit.TotalMinutes} minutes:\n{Log}");
             await Task.Delay(Poll);
