@@ -23,14 +23,11 @@ internal static unsafe partial class MousePresses
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> chained;
     private static int presses;
 
-    /// <summary>Whether the callback is in place; call once, after the window is open.</summary>
-    public static bool Hooked { get; private set; }
-
-    /// <summary>Puts the counting callback before Raylib's own; false when it cannot be.</summary>
+    /// <summary>Puts the counting callback before Raylib's own on the window just opened; false when it cannot be.</summary>
     public static bool Hook()
     {
-        if (Hooked || !OperatingSystem.IsLinux())
-            return Hooked;
+        if (!OperatingSystem.IsLinux())
+            return false;
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
             || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
             || dladdr(anchor, out var info) == 0 || info.FileName == 0)
@@ -47,8 +44,11 @@ internal static unsafe partial class MousePresses
         var window = context();
         if (window == 0)
             return false;
-        chained = set(window, &OnButton);
-        Hooked = true;
+        // Hooked twice, the window hands back this callback: the one it replaced stays the chained one.
+        delegate* unmanaged[Cdecl]<nint, int, int, int, void> own = &OnButton;
+        var replaced = set(window, own);
+        if ((nint)replaced != (nint)own)
+            chained = replaced;
         return true;
     }
 

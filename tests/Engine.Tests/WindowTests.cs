@@ -49,8 +49,7 @@ public sealed partial class WindowTests : IDisposable
         await game.WaitForAsync(@"\[UIManager\] Window Title is open");
 
         // The title's banner covers a fifth of the window once it is drawn.
-        var title = await game.CaptureUntilAsync(Path.Combine(folder, "title.png"), image => Variety(image) is { Differing: > 1136 * 640 / 10, Colours: > 20 }, "the title drawn");
-        Assert.True(Variety(title).Colours > 20, game.Log);
+        await game.CaptureUntilAsync(Path.Combine(folder, "title.png"), image => Variety(image) is { Differing: > 1136 * 640 / 10, Colours: > 20 }, "the title drawn");
     }
 
     [WindowFact]
