@@ -17,7 +17,7 @@ public sealed class GameScene : ISceneSetup
     public void Build()
     {
         LoadShippedLanguageSheet();
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         WeaponTemplates.RegisterAll();
         BattleMapTemplates.RegisterAll();
         StoryArt.RegisterAll();

@@ -8,8 +8,9 @@ namespace Vortane.QX;
 public sealed partial class BattleStage
 {
     /// <summary>The reference size of the battle view: the landscape design screen.</summary>
-    public const float ManualWidth = 1136;
-    public const float ManualHeight = 640;
+    public static float ManualWidth => Util.ManualWidth;
+
+    public static float ManualHeight => Util.ManualHeight;
     public const float PixelsPerMeter = 100;
 
     private static readonly Vector3 VestigePoint = new(8.2f, 1.6f, 0);

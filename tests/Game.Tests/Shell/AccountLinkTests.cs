@@ -14,7 +14,7 @@ public sealed class AccountLinkTests : WindowFixture
 {
     public AccountLinkTests()
     {
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         VNRecord.userInfo = new UserInfo();
         VNRecord.SetIndate("20260301120000123");
     }
@@ -111,7 +111,7 @@ public sealed class AccountLinkTests : WindowFixture
     {
         Host.Dispose();
         await using var game = await GameHarness.StartAsync();
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         VNRecord.userInfo = new UserInfo { loginType = 0 };
         LoginManager.Instance!.Connect(new SignInKit(game.Kit, Path.Combine(game.Folder, "sign-in")));
         var menu = OpenMenuIn(game);

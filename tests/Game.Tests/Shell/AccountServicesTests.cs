@@ -11,7 +11,7 @@ public sealed class AccountServicesTests : WindowFixture
 {
     public AccountServicesTests()
     {
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         VNRecord.userInfo = new UserInfo();
         SaveBtn.mlastExportTime = SaveBtn.Never;
         Settings = Open(W.SettingPopup).GetComponent<SettingPopup>()!;

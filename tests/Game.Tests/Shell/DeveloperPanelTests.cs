@@ -105,7 +105,7 @@ public sealed class DeveloperPanelTests : TableFixture
     public void Only_a_development_run_has_the_panel_and_the_settings_button_that_opens_it(bool dev)
     {
         DevelopmentMode.Enabled = dev;
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         var settings = UIManager.Instance!.SpawnUIScreen(W.SettingPopup, true)!;
         host.RunFor(0.5f);
 

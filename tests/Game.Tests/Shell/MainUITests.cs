@@ -16,7 +16,7 @@ public sealed class MainUITests : WindowFixture
     {
         foreach (var type in Made)
             Resources.RegisterTemplate(MainScreen.TemplatePath(type), () => new SceneObject("T").AddComponent<TestScreen>().SceneObject);
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         VNRecord.wealth = new VNWealth();
         Main = Open(W.MainUI).GetComponent<MainUI>()!;
         Host.Step();

@@ -7,7 +7,7 @@ namespace Game.Tests.Shell;
 
 public sealed class ServicePopupTests : WindowFixture
 {
-    public ServicePopupTests() => ShellLayouts.Register();
+    public ServicePopupTests() => WindowCatalogue.Register();
 
     [Fact]
     public void Consent_is_written_only_when_the_player_agrees_to_both()

@@ -20,7 +20,7 @@ public sealed class SettingPopupTests : WindowFixture
         SoundManager.Reset();
         SoundBank.RegisterAll();
         LocalizationManager.Source.ImportCsv("Key,English (en),Korean (ko)\nSetting,Settings,설정\n");
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         Popup = Open(W.SettingPopup).GetComponent<SettingPopup>()!;
         Settle();
     }

@@ -15,7 +15,7 @@ public sealed class SleepScreenTests : WindowFixture
     {
         SoundManager.Reset();
         SoundBank.RegisterAll();
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         SleepScreen.localTime = () => clock;
         screen = Resources.Instantiate(MainScreen.TemplatePath(ScreenType.SleepScreen))!.GetComponent<SleepScreen>()!;
     }

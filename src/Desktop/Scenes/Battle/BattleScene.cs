@@ -32,6 +32,6 @@ public sealed class BattleScene : ISceneSetup
 
         new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
         new SceneObject("Spell Report").AddComponent<SpellReport>();
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
     }
 }

@@ -6,8 +6,9 @@ namespace Vortane;
 public static partial class Util
 {
     /// <summary>The landscape design screen the UI is laid out for.</summary>
-    public const int ManualWidth = 1136;
-    public const int ManualHeight = 640;
+    public static int ManualWidth => GameApplication.Description.DesignWidth;
+
+    public static int ManualHeight => GameApplication.Description.DesignHeight;
 
     /// <summary>The design height fitted to the window's aspect: never below <see cref="ManualHeight"/>.</summary>
     public static int activeHeight =>

@@ -5,7 +5,7 @@ using static Vortane.QX.BattleScreenLayout;
 namespace Vortane.QX;
 
 /// <summary>
-/// The battle HUD's upper panels at 1136 x 640: the stage panel (or the wormhole, damage-score and
+/// The battle HUD's upper panels on the design screen: the stage panel (or the wormhole, damage-score and
 /// dungeon panels) under the screen tabs, the enemy count beside it, the boss gauge and the auto
 /// switches at the right, the power, buff icons and beginner quest at the left, the chat line under
 /// the stage panel; and the user-buff tooltip of the main UI and the stage-modifier popup.

@@ -19,18 +19,8 @@ public static class BattleNoticeLayout
     public const int RowHeight = 26;
     public const int ReportWidth = 184;
 
-    /// <summary>The label templates, unless a program registered them first.</summary>
-    public static void Register()
-    {
-        BattleScreenLayout.RegisterOnce(BattleLabel.templateName, () => BuildBattleLabel(BattleLabel.templateName, 18));
-        BattleScreenLayout.RegisterOnce(BattleLabel.weekTemplateName, () => BuildBattleLabel(BattleLabel.weekTemplateName, 22));
-        BattleScreenLayout.RegisterOnce(nameof(GetPartsUI), BuildPartsNotice);
-        BattleScreenLayout.RegisterOnce(nameof(LevelUPLabel), BuildLevelUpLabel);
-    }
-
     public static void Build(WindowLayout layout, BattleScreen screen)
     {
-        Register();
         var labels = layout.Add(layout.Root, "BattleLabels", 0, 0);
         screen.labelRoot = labels.Transform;
         screen.parts.Add(Report(layout, layout.Root));
@@ -46,7 +36,7 @@ public static class BattleNoticeLayout
         return list;
     }
 
-    private static SceneObject BuildBattleLabel(string name, int size)
+    internal static SceneObject BuildBattleLabel(string name, int size)
     {
         var layout = new WindowLayout(name);
         var label = layout.Root.AddComponent<BattleLabel>();
@@ -61,7 +51,7 @@ public static class BattleNoticeLayout
         return layout.Root;
     }
 
-    private static SceneObject BuildPartsNotice()
+    internal static SceneObject BuildPartsNotice()
     {
         var layout = new WindowLayout(nameof(GetPartsUI));
         var notice = layout.Root.AddComponent<GetPartsUI>();
@@ -73,7 +63,7 @@ public static class BattleNoticeLayout
         return layout.Root;
     }
 
-    private static SceneObject BuildLevelUpLabel()
+    internal static SceneObject BuildLevelUpLabel()
     {
         var layout = new WindowLayout(nameof(LevelUPLabel));
         var label = layout.Root.AddComponent<LevelUPLabel>();

@@ -64,7 +64,6 @@ public sealed class BattleScreen : MainScreen
         skillBtnList = [.. SceneObject.GetComponentsInChildren<SkillBtnSlot>(true)];
         parts.AddRange(unitConditionUIList);
         parts.AddRange(skillBtnList);
-        BattleNoticeLayout.Register();
         UIObjectPool.Ensure(BattleLabel.poolName, labelRoot ?? Transform);
         foreach (var button in new[] { robotFormationBtn, laboBtn, wormholeFormationBtn, relicBtn })
         {

@@ -5,7 +5,7 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// The battle screen's layout at 1136 x 640: the unit slots along the bottom edge, the mode buttons
+/// The battle screen's layout on the design screen: the unit slots along the bottom edge, the mode buttons
 /// beside them, the energy gauge with the spell button and the boost button at the bottom right where
 /// the mouse rests, a touch area over every formation position and a condition panel over every unit.
 /// </summary>
@@ -18,22 +18,10 @@ public static class BattleScreenLayout
     public const float SpellButtonX = 490;
     public const float SpellButtonY = -250;
 
-    /// <summary>Registers the screen, the condition icon and the boost dialog unless a program registered them first.</summary>
-    public static void Register()
-    {
-        BattleHudArt.Ensure();
-        RegisterOnce(MainScreen.TemplatePath(ScreenType.Battle), Build);
-        RegisterOnce(ConditionIcon.TemplatePath, BuildConditionIcon);
-        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.EnergyBoostPopup), BuildBoostPopup);
-        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.OfflinePopup), BuildOfflinePopup);
-        RegisterOnce(UIManager.WindowPath(UIManager.UIWindowType.StageStatusInfoPopup), BattleHudPanelsLayout.BuildStageStatusInfoPopup);
-    }
-
     public static SceneObject Build()
     {
         // The main UI's panel draws the screen.
-        var layout = new WindowLayout("Battle");
-        var screen = layout.Root.AddComponent<BattleScreen>();
+        var layout = WindowLayout.MainScreen<BattleScreen>("Battle", out var screen);
 
         var red = layout.Sprite(layout.Root, "RedBG", UIArt.White, 0, 0, 1400, 800, 0, SpriteType.Simple);
         red.Color = new Color(200, 20, 30, 0);
@@ -54,7 +42,7 @@ public static class BattleScreenLayout
             }
         }
 
-        var bottom = layout.Sprite(layout.Root, "BottomBar", UIArt.White, 0, -268, 1136, 128, 2, SpriteType.Simple);
+        var bottom = layout.Sprite(layout.Root, "BottomBar", UIArt.White, 0, -268, Util.ManualWidth, 128, 2, SpriteType.Simple);
         bottom.Color = new Color(12, 16, 28, 150);
         for (var i = 0; i < BattleStage.SlotCount; i++)
             Slot(layout, layout.Root, i, FirstSlotX + i * SlotGap);
@@ -274,7 +262,7 @@ public static class BattleScreenLayout
         return box;
     }
 
-    private static SceneObject BuildConditionIcon()
+    internal static SceneObject BuildConditionIcon()
     {
         var layout = new WindowLayout(ConditionIcon.TemplatePath);
         var icon = layout.Root.AddComponent<ConditionIcon>();
@@ -282,7 +270,7 @@ public static class BattleScreenLayout
         return layout.Root;
     }
 
-    private static SceneObject BuildBoostPopup()
+    internal static SceneObject BuildBoostPopup()
     {
         var root = DialogLayouts.YesNo();
         var popup = root.GetComponent<YesNoPopup>()!;
@@ -290,7 +278,7 @@ public static class BattleScreenLayout
         return root;
     }
 
-    private static SceneObject BuildOfflinePopup()
+    internal static SceneObject BuildOfflinePopup()
     {
         var layout = WindowLayout.Popup<OfflinePopup>("OfflinePopup", 560, 340, out var popup, out var content);
         var title = layout.Sprite(content, "TitleBar", UIArt.TitleBar, 0, 140, 520, 44, 2);
@@ -358,11 +346,5 @@ public static class BattleScreenLayout
         label.Effect = LabelEffect.Outline;
         label.EffectColor = new Color(0, 0, 0, 200);
         return label;
-    }
-
-    internal static void RegisterOnce(string path, Func<SceneObject> build)
-    {
-        if (!Resources.HasTemplate(path))
-            Resources.RegisterTemplate(path, build);
     }
 }

@@ -104,11 +104,6 @@ public sealed partial class ServiceMenu : UIParts
     private static void Open(UIManager.UIWindowType type)
     {
         UISound.Button();
-        if (!Resources.HasTemplate(UIManager.WindowPath(type)))
-        {
-            MainUI.ShowComingSoon();
-            return;
-        }
-        UIManager.Instance?.SpawnUIScreen(type, true, []);
+        ShortcutWindows.Open(type);
     }
 }

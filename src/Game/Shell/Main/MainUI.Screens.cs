@@ -75,7 +75,7 @@ public sealed partial class MainUI
     {
         FindScreens();
         // The battle runs behind the main UI with or without its screen.
-        return type == ScreenType.Battle || screenDic.ContainsKey(type) || Resources.HasTemplate(MainScreen.TemplatePath(type));
+        return type == ScreenType.Battle || screenDic.ContainsKey(type) || WindowCatalogue.IsBuilt(type);
     }
 
     /// <summary>Switches to the type behind the main UI's black fade; the same type is shown again at once.</summary>

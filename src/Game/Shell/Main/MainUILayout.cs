@@ -22,7 +22,7 @@ internal static class MainUILayout
 
     public static SceneObject Build()
     {
-        var layout = ShellLayouts.Screen<MainUI>("MainUI", out var main, out var root);
+        var layout = WindowLayout.Screen<MainUI>("MainUI", out var main, out var root);
         var holder = layout.Add(root, "Screens", 0, 0);
         main.screenParent = holder.Transform;
         if (Resources.HasTemplate(MainScreen.TemplatePath(ScreenType.Battle)))
@@ -32,7 +32,7 @@ internal static class MainUILayout
         var menu = menuLayout.Root.AddComponent<MainMenu>();
         main.mainMenu = menu;
         var menuRoot = menuLayout.Root;
-        var bar = layout.Sprite(menuRoot, "TopBar", UIArt.TitleBar, 0, 296, 1136, 48, 30);
+        var bar = layout.Sprite(menuRoot, "TopBar", UIArt.TitleBar, 0, Util.ManualHeight / 2 - 24, Util.ManualWidth, 48, 30);
         bar.Alpha = 0.9f;
 
         menu.userInfo = UserInfoPanel(menuLayout, menuRoot);

@@ -9,7 +9,7 @@ public static class ShortcutWindows
 
     public static void Open(UIManager.UIWindowType type)
     {
-        if (!Resources.HasTemplate(UIManager.WindowPath(type)))
+        if (!WindowCatalogue.IsBuilt(type))
         {
             MainUI.ShowComingSoon();
             return;

@@ -90,7 +90,7 @@ public sealed class SideMenuBtn : UIParts
             case SideMenuType.Collect:
                 if (IsOpen(UIManager.UIWindowType.RobotLibPopup))
                     break;
-                if (!HasWindow(UIManager.UIWindowType.RobotLibPopup))
+                if (!WindowCatalogue.IsBuilt(UIManager.UIWindowType.RobotLibPopup))
                 {
                     MainUI.ShowComingSoon();
                     break;
@@ -99,7 +99,7 @@ public sealed class SideMenuBtn : UIParts
                 UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.RobotLibPopup, true, []);
                 break;
             case SideMenuType.Message:
-                if (!HasWindow(UIManager.UIWindowType.MessagePopup))
+                if (!WindowCatalogue.IsBuilt(UIManager.UIWindowType.MessagePopup))
                 {
                     MainUI.ShowComingSoon();
                     break;
@@ -113,8 +113,6 @@ public sealed class SideMenuBtn : UIParts
         }
     }
 
-    private static bool HasWindow(UIManager.UIWindowType type) => Resources.HasTemplate(UIManager.WindowPath(type));
-
     private static bool IsOpen(UIManager.UIWindowType type) => UIManager.Instance?.GetWindow(type) is not null;
 
     /// <summary>Opens the window stacked unless it is up already; a window not in this build shows the coming-soon toast.</summary>
@@ -122,7 +120,7 @@ public sealed class SideMenuBtn : UIParts
     {
         if (IsOpen(type))
             return;
-        if (!HasWindow(type))
+        if (!WindowCatalogue.IsBuilt(type))
         {
             MainUI.ShowComingSoon();
             return;

@@ -8,8 +8,7 @@ internal static class SleepScreenLayout
 {
     public static SceneObject Build()
     {
-        var layout = new WindowLayout("SleepScreen");
-        var screen = layout.Root.AddComponent<SleepScreen>();
+        var layout = WindowLayout.MainScreen<SleepScreen>("SleepScreen", out var screen);
         var cover = layout.Sprite(layout.Root, "Cover", UIArt.White, 0, 0, 2400, 1600, 40, SpriteType.Simple);
         cover.Color = new Color(4, 6, 12, 235);
         var wake = cover.SceneObject.AddComponent<UIButton>();

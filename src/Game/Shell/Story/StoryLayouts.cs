@@ -19,7 +19,7 @@ internal static class StoryLayouts
 
     private static SceneObject BuildIntro(string name, bool isStartIntro)
     {
-        var layout = ShellLayouts.Screen<Intro>(name, out var intro, out var root);
+        var layout = WindowLayout.Screen<Intro>(name, out var intro, out var root);
         intro.isStartIntro = isStartIntro;
         var back = layout.Sprite(root, "BG", UIArt.White, 0, 0, 2400, 1600, 0, SpriteType.Simple);
         back.Color = new Color(6, 8, 14);

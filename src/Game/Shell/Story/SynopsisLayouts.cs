@@ -35,19 +35,13 @@ internal static class SynopsisLayouts
         ]),
     ];
 
-    public static void Register()
-    {
-        foreach (var scene in Scenes)
-        {
-            var path = Synopsis.ScenePath(scene.Chapter);
-            if (!Resources.HasTemplate(path))
-                Resources.RegisterTemplate(path, () => BuildScene(scene));
-        }
-    }
+    /// <summary>The chapters' scenes as lines of the window catalogue.</summary>
+    public static IEnumerable<WindowEntry> SceneTemplates =>
+        Scenes.Select(static scene => WindowEntry.Template(Synopsis.ScenePath(scene.Chapter), () => BuildScene(scene)));
 
     public static SceneObject Window()
     {
-        var layout = ShellLayouts.Screen<Synopsis>("Synopsis", out var synopsis, out var root);
+        var layout = WindowLayout.Screen<Synopsis>("Synopsis", out var synopsis, out var root);
         var back = layout.Sprite(root, "BG", UIArt.White, 0, 0, 2400, 1600, 0, SpriteType.Simple);
         back.Color = new Color(6, 8, 14);
         synopsis.content = layout.Add(root, "Content", 0, 0).Transform;

@@ -8,7 +8,7 @@ internal static class TitleLayouts
 {
     public static SceneObject Title()
     {
-        var layout = ShellLayouts.Screen<Title>("Title", out var title, out var root);
+        var layout = WindowLayout.Screen<Title>("Title", out var title, out var root);
         var backdrop = layout.Sprite(root, "Backdrop", UIArt.White, 0, 0, 4000, 4000, 0);
         backdrop.Color = new Color(18, 22, 38);
         var band = layout.Sprite(root, "Band", UIArt.Frame, 0, 110, 760, 170, 1);
@@ -29,7 +29,7 @@ internal static class TitleLayouts
         title.verLabel.Pivot = Pivot.Right;
         title.verLabel.Color = UIManager.TextColor_Gray;
 
-        var touch = layout.Sprite(root, "TouchArea", UIArt.White, 0, -60, 1136, 460, 2);
+        var touch = layout.Sprite(root, "TouchArea", UIArt.White, 0, -60, Util.ManualWidth, 460, 2);
         touch.Color = new Color(0, 0, 0, 0);
         touch.IsHitTarget = true;
         var start = touch.SceneObject.AddComponent<UIButton>();

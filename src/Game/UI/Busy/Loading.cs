@@ -78,7 +78,7 @@ public sealed class Loading : Component
 
     private static Loading? Create()
     {
-        WindowLayouts.Register();
+        WindowCatalogue.Register(WindowLayouts.Entries);
         var camera = UICamera.Main;
         var created = Resources.Instantiate(ResourcePath, camera?.Transform);
         m_instance = created?.GetComponent<Loading>();

@@ -41,6 +41,34 @@ public sealed class WindowLayout
         return layout;
     }
 
+    /// <summary>A full screen: a panel with its window (no slide, no backdrop) and the screen component.</summary>
+    public static WindowLayout Screen<T>(string name, out T screen, out SceneObject root) where T : Component, UIScreen, new()
+    {
+        var layout = new WindowLayout(name);
+        layout.Root.AddComponent<UIPanel>();
+        var window = layout.Root.AddComponent<UIWindow>();
+        window.windowType = WindowTransition.WindowType.Screen;
+        window.doAnimateOnLoad = false;
+        window.doAnimateOnDestroy = false;
+        window.doFadeInBackLayOnLoad = false;
+        window.doFadeOutBacklayOnDestroy = false;
+        root = layout.Root;
+        screen = layout.Root.AddComponent<T>();
+        window.targetScreen = screen;
+        var target = screen;
+        window.setParamEvent += target.ShowUI;
+        window.refreshEvent += target.Refresh;
+        return layout;
+    }
+
+    /// <summary>A screen of the main UI: the root carries the screen component; the main UI's panel draws it.</summary>
+    public static WindowLayout MainScreen<T>(string name, out T screen) where T : Vortane.QX.MainScreen, new()
+    {
+        var layout = new WindowLayout(name);
+        screen = layout.Root.AddComponent<T>();
+        return layout;
+    }
+
     /// <summary>The standard bindings of a window's events to its content.</summary>
     public static void Bind(UIWindow window, UIPopup popup)
     {

@@ -1,37 +1,27 @@
-using Engine;
 using Vortane.QX;
+using static Vortane.QX.WindowEntry;
+using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Vortane;
 
-/// <summary>
-/// The layouts of the window framework, each registered under its resource path: the generic
-/// dialogs as "UI/UIPopup/{type}", the busy indicator as "Loading" and the toast as "ToastMessage".
-/// </summary>
+/// <summary>The window framework's own lines of the window catalogue: the generic dialogs, the busy indicator and the toast.</summary>
 public static class WindowLayouts
 {
-    private static readonly (string Path, Func<SceneObject> Build)[] layouts =
+    public static readonly WindowEntry[] Entries =
     [
-        (UIManager.WindowPath(UIManager.UIWindowType.YesNoPopup), DialogLayouts.YesNo),
-        (UIManager.WindowPath(UIManager.UIWindowType.ExitPopup), DialogLayouts.YesNo),
-        (UIManager.WindowPath(UIManager.UIWindowType.OKPopup), () => DialogLayouts.OK(notCancel: false)),
-        (UIManager.WindowPath(UIManager.UIWindowType.OKPopup_NotCancel), () => DialogLayouts.OK(notCancel: true)),
-        (UIManager.WindowPath(UIManager.UIWindowType.WarningOKPopup_NotCancel), () => DialogLayouts.OK(notCancel: true)),
-        (UIManager.WindowPath(UIManager.UIWindowType.InputPopup), DialogLayouts.Input),
-        (UIManager.WindowPath(UIManager.UIWindowType.TextMessagePopup), DialogLayouts.TextMessage),
-        (UIManager.WindowPath(UIManager.UIWindowType.InfoTextPopup), DialogLayouts.InfoText),
-        (UIManager.WindowPath(UIManager.UIWindowType.DropItemPopup), DialogLayouts.DropItem),
-        (UIManager.WindowPath(UIManager.UIWindowType.UserLevelUPPopup), DialogLayouts.UserLevelUp),
-        (Loading.ResourcePath, BusyLayouts.Loading),
-        (ToastMessageUI.TemplatePath, BusyLayouts.Toast),
+        Built(W.DropItemPopup, DialogLayouts.DropItem),
+        Built(W.ExitPopup, DialogLayouts.YesNo),
+        Built(W.InfoTextPopup, DialogLayouts.InfoText),
+        Built(W.InputPopup, DialogLayouts.Input),
+        NotBuiltYet(W.MessagePopup),
+        Built(W.OKPopup, () => DialogLayouts.OK(notCancel: false)),
+        Built(W.OKPopup_NotCancel, () => DialogLayouts.OK(notCancel: true)),
+        Built(W.TextMessagePopup, DialogLayouts.TextMessage),
+        Built(W.UserLevelUPPopup, DialogLayouts.UserLevelUp),
+        NotBuiltYet(W.WarningMessagePopup),
+        Built(W.WarningOKPopup_NotCancel, () => DialogLayouts.OK(notCancel: true)),
+        Built(W.YesNoPopup, DialogLayouts.YesNo),
+        Template(Loading.ResourcePath, BusyLayouts.Loading),
+        Template(ToastMessageUI.TemplatePath, BusyLayouts.Toast),
     ];
-
-    /// <summary>Registers every layout not registered yet, so a program's own layout of a path stays.</summary>
-    public static void Register()
-    {
-        foreach (var (path, build) in layouts)
-        {
-            if (!Resources.HasTemplate(path))
-                Resources.RegisterTemplate(path, build);
-        }
-    }
 }

@@ -24,8 +24,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     public UIRoot uiRoot = null!;
     public Camera uiCamera = null!;
     public CloseMenu closeMenu = null!;
-    public float ManualHeight = 640;
-    public float ManualWidth = 1136;
+    public float ManualHeight = Util.ManualHeight;
+    public float ManualWidth = Util.ManualWidth;
     public readonly List<SceneObject> WindowStack = [];
 
     /// <summary>True once the application is quitting; nothing in the game reads it.</summary>

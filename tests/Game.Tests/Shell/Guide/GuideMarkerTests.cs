@@ -100,7 +100,7 @@ public sealed class GuideMarkerTests : GuideFixture
         Assert.Equal(GuideStep.Nothing, steps[0].mCurrrentStep);
         Assert.DoesNotContain(steps, Shown);
 
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         UI.SpawnUIScreen(W.MainUI, true);
         Host.RunFor(0.2f);
         Assert.Equal([true, false, false, false], steps.Select(Shown));

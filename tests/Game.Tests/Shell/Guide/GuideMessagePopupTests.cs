@@ -12,7 +12,7 @@ public sealed class GuideMessagePopupTests : WindowFixture
     public GuideMessagePopupTests()
     {
         LocalizationManager.Source.ImportCsv("Key,English (en)\ng_1,First page\ng_2,Second page\ng_3,Third\n");
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
     }
 
     public override void Dispose()

@@ -19,7 +19,7 @@ public sealed class ShortcutTests : WindowFixture
         foreach (var type in new[] { ScreenType.Skill, ScreenType.DailyRewardShop, ScreenType.PlanetMap_3, ScreenType.WorldMap, ScreenType.Challenge })
             Resources.RegisterTemplate(MainScreen.TemplatePath(type), () => new SceneObject("S").AddComponent<ParamScreen>().SceneObject);
         LocalizationManager.Source.ImportCsv("Key,English (en)\nRelicLockMessage,Relics are locked.\n");
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         VNRecord.wealth = new VNWealth();
         VNRecord.battleRecord = new BattleRecord();
         main = Open(W.MainUI).GetComponent<MainUI>()!;

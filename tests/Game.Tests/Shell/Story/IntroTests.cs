@@ -16,7 +16,7 @@ public sealed class IntroTests : WindowFixture
         SoundBank.RegisterAll();
         StoryArt.RegisterAll();
         LocalizationManager.Source.ImportCsv("Key,English (en)\nt_title,Opening\nt_1,One\nt_2,Two\nt_3,Three\n");
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         VNRecord.introRecord = new IntroRecord();
     }
 

@@ -18,7 +18,7 @@ public sealed class SynopsisTests : WindowFixture
         SoundBank.RegisterAll();
         PortraitArt.RegisterAll();
         LocalizationManager.Source.ImportCsv("Key,English (en)\nCHAPTER_1,Chapter 1\nchapter_name_1,Scrapyard\nsynopsis_name_commander,Commander\nsynopsis_1_1,Hold the line.\n");
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         Resources.RegisterTemplate(Synopsis.ScenePath(OneLine), () =>
         {
             var root = new SceneObject("synopsis_one");

@@ -5,14 +5,14 @@ using Vortane.QX;
 using Xunit;
 using B = Vortane.QX.PartsReinforceBtn.BtnType;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Screens.Parts;
 
-/// <summary>Widgets over a signed-in player's records; parts 10501 is a grade-5 weapon, 10601 a grade-6 one.</summary>
-public sealed class RecordWidgetTests : TableFixture
+/// <summary>The reinforcement buttons over a signed-in player's records; parts 10501 is a grade-5 weapon, 10601 a grade-6 one.</summary>
+public sealed class PartsReinforceBtnTests : TableFixture
 {
     private readonly HeadlessHost host;
 
-    public RecordWidgetTests()
+    public PartsReinforceBtnTests()
     {
         WriteContentTables();
         SignIn(1);
@@ -69,30 +69,5 @@ public sealed class RecordWidgetTests : TableFixture
         core.HideUI();
         Assert.Null(core.parts);
         Assert.False(core.btnObj.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_auto_tower_switch_shows_only_in_tower_and_laboratory_runs_and_a_tap_flips_and_marks_the_option()
-    {
-        var root = new SceneObject("AutoTower");
-        var button = root.AddComponent<AutoTowerBtn>();
-        button.btnObj = new SceneObject("Btn", root.Transform);
-        var option = VNRecord.optionRecord!;
-        // As after the sign-in's load: only a loaded record marks its changed columns.
-        option.LoadStatus = 1;
-        var before = option.isOnAutoTower;
-
-        button.Refresh();
-        Assert.False(button.btnObj.ActiveSelf);
-        button.OnClickBtn();
-        Assert.Equal(before, option.isOnAutoTower);
-
-        VNRecord.battleRecord!.selectMode = StageType.Tower;
-        button.Refresh();
-        Assert.True(button.btnObj.ActiveSelf);
-        button.OnClickBtn();
-
-        Assert.Equal(!before, option.isOnAutoTower);
-        Assert.True(option.HasUpdateMark(OptionRecord.AutoTowerColumn));
     }
 }

@@ -19,8 +19,7 @@ internal static class DailyRewardShopLayout
 
     public static SceneObject Build()
     {
-        var layout = new WindowLayout("DailyRewardShop");
-        var screen = layout.Root.AddComponent<DailyRewardShop>();
+        var layout = WindowLayout.MainScreen<DailyRewardShop>("DailyRewardShop", out var screen);
         var cover = layout.Sprite(layout.Root, "Cover", UIArt.White, 0, 0, 2400, 1600, 2, SpriteType.Simple);
         cover.Color = new Color(14, 17, 30, 240);
         cover.IsHitTarget = true;

@@ -6,7 +6,7 @@ using Vortane.QX;
 using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Screens.Shop;
 
 /// <summary>The daily-reward shop over the authored pass products: 42 sells the 7-day pass 803 for 300 cash.</summary>
 public sealed class DailyRewardShopTests : TableFixture
@@ -56,7 +56,7 @@ public sealed class DailyRewardShopTests : TableFixture
     private DailyRewardShop OpenShop()
     {
         host ??= new HeadlessHost(1136, 640);
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         CreateRecords();
         var main = UIManager.Instance!.SpawnUIScreen(W.MainUI, true)!.GetComponent<MainUI>()!;
         host.Step();
@@ -163,7 +163,7 @@ public sealed class DailyRewardShopTests : TableFixture
         clock.Sync();
         CreateRecords();
         _ = UIManager.Instance;
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         var card = Resources.Instantiate(MainScreen.TemplatePath(ScreenType.DailyRewardShop), null)!.GetComponent<DailyRewardShop>()!
             .parts.OfType<DailyRewardUI>().Single(c => c.productID == CashPass);
         card.ShowUI([]);

@@ -15,7 +15,7 @@ public class BattleScreenFixture : BattleFlowFixture
     public BattleScreenFixture()
     {
         UI = UIManager.Instance!;
-        ShellLayouts.Register();
+        WindowCatalogue.Register();
         foreach (var type in new[]
         {
             UIManager.UIWindowType.BossClear, UIManager.UIWindowType.GameOver_Boss, UIManager.UIWindowType.RepairPopup,

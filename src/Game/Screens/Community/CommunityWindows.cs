@@ -1,0 +1,19 @@
+using static Vortane.QX.WindowEntry;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Vortane.QX;
+
+/// <summary>The community screens' lines of the window catalogue: chat, rankings, notices and player cards, alphabetical.</summary>
+public static class CommunityWindows
+{
+    public static readonly WindowEntry[] Entries =
+    [
+        NotBuiltYet(W.ChatChannelListPopup),
+        NotBuiltYet(W.ChatPopup),
+        NotBuiltYet(W.LeaderboardPopup),
+        NotBuiltYet(W.LeaderboardRewardPopup),
+        NotBuiltYet(ScreenType.LeaderboardScreen),
+        NotBuiltYet(W.NoticePopup),
+        NotBuiltYet(W.PlayerInfoPopup),
+    ];
+}

@@ -1,0 +1,22 @@
+using static Vortane.QX.WindowEntry;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Vortane.QX;
+
+/// <summary>The laboratory's lines of the window catalogue: the laboratory, blueprints and the laboratory stages, alphabetical.</summary>
+public static class LaboratoryWindows
+{
+    public static readonly WindowEntry[] Entries =
+    [
+        NotBuiltYet(W.BluePrintMakePopup),
+        NotBuiltYet(ScreenType.Labo),
+        NotBuiltYet(W.LaboClassUPPopup),
+        NotBuiltYet(W.LaboPopup),
+        NotBuiltYet(W.LaboStageDetailPopup),
+        NotBuiltYet(W.LaboStagePopup),
+        NotBuiltYet(W.LaboStageResultPopup_Fail),
+        NotBuiltYet(W.LaboStageResultPopup_Success),
+        NotBuiltYet(W.MythBluePrintListPopup),
+        NotBuiltYet(ScreenType.MythCreateScreen),
+    ];
+}

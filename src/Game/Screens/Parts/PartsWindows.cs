@@ -1,0 +1,35 @@
+using static Vortane.QX.WindowEntry;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Vortane.QX;
+
+/// <summary>The parts screens' lines of the window catalogue: lists, reinforcement, options, drops and the inventory, alphabetical.</summary>
+public static class PartsWindows
+{
+    public static readonly WindowEntry[] Entries =
+    [
+        NotBuiltYet(W.DropPartsListPopup),
+        NotBuiltYet(W.DropPartsResultListPopup),
+        NotBuiltYet(W.DropPartsResultPopup),
+        NotBuiltYet(W.DropRateInfoPopup),
+        NotBuiltYet(W.GradeSelectPopup),
+        NotBuiltYet(W.InventoryPopup),
+        NotBuiltYet(W.ItemInfoPopup),
+        NotBuiltYet(W.PartsAutoSellPopup),
+        NotBuiltYet(W.PartsCoreReinforcePopup),
+        NotBuiltYet(W.PartsCoreResetPopup),
+        NotBuiltYet(W.PartsExReinforcePopup),
+        NotBuiltYet(W.PartsListPopup),
+        NotBuiltYet(W.PartsModPopup),
+        NotBuiltYet(W.PartsModSlotPopup),
+        NotBuiltYet(W.PartsOptionExportPopup),
+        NotBuiltYet(W.PartsReinforcePopup),
+        NotBuiltYet(W.PartsRepairPopup),
+        NotBuiltYet(W.PartsResetQualityPopup),
+        NotBuiltYet(W.PartsSelectPopup),
+        NotBuiltYet(W.PartsSellPopup),
+        NotBuiltYet(W.PartsSkillSlotPopup),
+        NotBuiltYet(W.PartsStatusPopup),
+        NotBuiltYet(W.SelectPartsHelpPopup),
+    ];
+}

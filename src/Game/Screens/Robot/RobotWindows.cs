@@ -1,0 +1,39 @@
+using static Vortane.QX.WindowEntry;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Vortane.QX;
+
+/// <summary>The robot screens' lines of the window catalogue: the robot room, the factory, equipment and unit popups, alphabetical.</summary>
+public static class RobotWindows
+{
+    public static readonly WindowEntry[] Entries =
+    [
+        NotBuiltYet(W.AttributePopup),
+        NotBuiltYet(W.BagEquipmentPopup),
+        NotBuiltYet(W.BattleEquipPopup),
+        NotBuiltYet(W.EquipmentListPopup),
+        NotBuiltYet(W.EquipmentPopup),
+        NotBuiltYet(W.ExpPopup),
+        NotBuiltYet(W.MakeResultListPopup),
+        NotBuiltYet(W.MakeResultPopup),
+        NotBuiltYet(W.RepairPopup),
+        NotBuiltYet(ScreenType.Robot),
+        NotBuiltYet(W.RobotCreateHelpPopup),
+        NotBuiltYet(W.RobotEquipPopup),
+        NotBuiltYet(W.RobotExtendPopup),
+        NotBuiltYet(ScreenType.RobotFactory),
+        NotBuiltYet(W.RobotInvBuyPopup),
+        NotBuiltYet(W.RobotLibPopup),
+        NotBuiltYet(W.RobotListPopup),
+        NotBuiltYet(W.RobotMergePopup),
+        NotBuiltYet(W.RobotRecreatePopup),
+        NotBuiltYet(W.RobotResetPopup),
+        NotBuiltYet(W.RobotScreenPopup),
+        NotBuiltYet(W.RobotSelectPopup),
+        NotBuiltYet(W.RobotSellPopup),
+        NotBuiltYet(W.RobotStatusPopup),
+        NotBuiltYet(W.RobotStatusScreen),
+        NotBuiltYet(W.UnitInfoPopup),
+        NotBuiltYet(W.WeaponChangePopup),
+    ];
+}

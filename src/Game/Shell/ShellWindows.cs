@@ -1,0 +1,42 @@
+using static Vortane.QX.WindowEntry;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Vortane.QX;
+
+/// <summary>The shell's lines of the window catalogue: the title, the main UI and its frame's windows, alphabetical.</summary>
+public static class ShellWindows
+{
+    public static readonly WindowEntry[] Entries =
+    [
+        NotBuiltYet(W.AttendanceEventPopup),
+        NotBuiltYet(W.AttendancePopup),
+        NotBuiltYet(W.BeginnerQuestPopup),
+        Built(W.CouponPopup, SettingLayouts.Coupon),
+        NotBuiltYet(W.CreditPopup),
+        // The developer panel exists only in a development run.
+        Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
+        NotBuiltYet(W.DropListPopup),
+        NotBuiltYet(W.DropResultListPopup),
+        NotBuiltYet(W.EventListPopup),
+        Built(W.GuideMessagePopup, GuideLayouts.Message),
+        NotBuiltYet(W.InfoPopup),
+        Built(W.Intro, StoryLayouts.Intro),
+        NotBuiltYet(W.LibraryPopup),
+        Built(W.MainUI, MainUILayout.Build),
+        NotBuiltYet(W.MissionPopup),
+        NotBuiltYet(W.QuestPopup),
+        NotBuiltYet(W.RelicPopup),
+        NotBuiltYet(W.ReviewPopup),
+        NotBuiltYet(W.SelectRewardPopup),
+        Built(W.ServicePopup, TitleLayouts.Service),
+        Built(W.SettingPopup, SettingLayouts.Setting),
+        Built(ScreenType.SleepScreen, SleepScreenLayout.Build),
+        Built(W.StartIntro, StoryLayouts.StartIntro),
+        Built(W.StoryPopup, StoryLayouts.Story),
+        Built(W.Synopsis, SynopsisLayouts.Window),
+        .. SynopsisLayouts.SceneTemplates,
+        Built(W.Title, TitleLayouts.Title),
+        Built(W.UserInfoPopup, UserInfoPopupLayout.Build),
+        Built(W.VersionCheckPopup, TitleLayouts.VersionCheck),
+    ];
+}

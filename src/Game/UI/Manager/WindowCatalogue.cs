@@ -1,0 +1,53 @@
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// Every window type and main-screen type against its builder, gathered from one file per folder
+/// (docs/windows.md). The game scene registers the whole catalogue; the window manager, the busy
+/// indicator and the toast register the framework's own lines, so they work in any scene.
+/// </summary>
+public static class WindowCatalogue
+{
+    /// <summary>The folders' lists, one line each.</summary>
+    public static IReadOnlyList<WindowEntry> Entries { get; } =
+    [
+        .. WindowLayouts.Entries,
+        .. ShellWindows.Entries,
+        .. BattleWindows.Entries,
+        .. CommunityWindows.Entries,
+        .. LaboratoryWindows.Entries,
+        .. MapWindows.Entries,
+        .. PartsWindows.Entries,
+        .. RobotWindows.Entries,
+        .. ShopWindows.Entries,
+        .. SkillWindows.Entries,
+    ];
+
+    /// <summary>Values of the two types that name no window: the range markers.</summary>
+    public static IReadOnlyList<Enum> Markers { get; } =
+    [
+        UIManager.UIWindowType.EndUIScreen,
+        UIManager.UIWindowType.EndCommonPopup,
+        UIManager.UIWindowType.OutOfIndex,
+        ScreenType.None,
+        ScreenType.OutOfIndex,
+    ];
+
+    /// <summary>Registers every built line whose path has no template yet, so a program's own layout of a path stays.</summary>
+    public static void Register() => Register(Entries);
+
+    public static void Register(IEnumerable<WindowEntry> lines)
+    {
+        foreach (var entry in lines)
+        {
+            if (entry.Build is { } build && entry.When() && !Resources.HasTemplate(entry.Path))
+                Resources.RegisterTemplate(entry.Path, build);
+        }
+    }
+
+    /// <summary>Whether the window can open in this run; one that cannot shows the coming-soon toast.</summary>
+    public static bool IsBuilt(UIManager.UIWindowType type) => Resources.HasTemplate(UIManager.WindowPath(type));
+
+    public static bool IsBuilt(ScreenType type) => Resources.HasTemplate(MainScreen.TemplatePath(type));
+}
