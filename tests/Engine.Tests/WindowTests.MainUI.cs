@@ -78,14 +78,14 @@ public sealed partial class WindowTests
     }
 
     /// <summary>Share of the area in the popup frame's dark blue (2d3550 to 1f2538).</summary>
-    private static double FrameShare(Image image, (int X, int Y, int W, int H) area) =>
+    private static double FrameShare(WindowImage image, (int X, int Y, int W, int H) area) =>
         Share(image, area, (r, g, b) => r is >= 28 and <= 48 && g is >= 34 and <= 56 && b is >= 52 and <= 84 && b - r >= 20);
 
     /// <summary>Share of the area in the blue of the side menu's buttons.</summary>
-    private static double ButtonShare(Image image, (int X, int Y, int W, int H) area) =>
+    private static double ButtonShare(WindowImage image, (int X, int Y, int W, int H) area) =>
         Share(image, area, (r, g, b) => b >= 180 && r <= 110 && g >= 90);
 
-    private static double Share(Image image, (int X, int Y, int W, int H) area, Func<int, int, int, bool> match)
+    private static double Share(WindowImage image, (int X, int Y, int W, int H) area, Func<int, int, int, bool> match)
     {
         var hits = 0;
         for (var y = area.Y; y < area.Y + area.H; y++)
@@ -100,7 +100,7 @@ public sealed partial class WindowTests
         return hits / (double)(area.W * area.H);
     }
 
-    private static int Checksum(Image image)
+    private static int Checksum(WindowImage image)
     {
         var hash = new HashCode();
         hash.AddBytes(image.Rgba);

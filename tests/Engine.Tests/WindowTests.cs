@@ -35,7 +35,7 @@ public sealed partial class WindowTests : IDisposable
         Assert.Contains("Application quitting", output);
         var (width, height, rgba) = PngPixels.Read(screenshot);
         Assert.Equal((1136, 640), (width, height));
-        var (differing, colours) = Variety(new Image(width, height, rgba));
+        var (differing, colours) = Variety(new WindowImage(width, height, rgba));
         // Text adds many shades of anti-aliasing.
         Assert.True(differing > width * height / shareDivisor, $"only {differing} pixels differ from the background:\n{output}");
         Assert.True(colours > 20, $"only {colours} colours:\n{output}");
@@ -138,19 +138,6 @@ public sealed partial class WindowTests : IDisposable
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
-    private static async Task<string> XdoAsync(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var text = await process.StandardOutput.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed");
-        return text;
-    }
-
     [WindowFact]
     public async Task An_unknown_option_is_refused_with_the_usage()
     {
@@ -175,7 +162,7 @@ public sealed partial class WindowTests : IDisposable
     }
 
     /// <summary>Pixels that differ from the top-left one, and the number of colours.</summary>
-    private static (int Differing, int Colours) Variety(Image image)
+    private static (int Differing, int Colours) Variety(WindowImage image)
     {
         var background = image.Rgba.AsSpan(0, 4).ToArray();
         var colours = new HashSet<int>();
@@ -198,16 +185,4 @@ public sealed partial class WindowTests : IDisposable
     }
 
     private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
-
-    private static ProcessStartInfo ProgramStart(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vortane.dll"));
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        start.Environment["WAYLAND_DISPLAY"] = null;
-        start.Environment["VORTANE_DATA"] = null;
-        return start;
-    }
 }

@@ -125,7 +125,7 @@ public sealed partial class BattleRecord
     }
 
     /// <summary>Due when the last change is older than the term, marked or not.</summary>
-    public override bool CheckUpdate(int termSecond) => LastUpdateTime.AddSeconds(termSecond) < Timef.time;
+    public override bool CheckUpdate(int termSecond) => TermPassed(termSecond);
 
     private static StageInfo? ReadRunState(JsonNode? data, string column, StageInfo? held)
     {

@@ -6,8 +6,10 @@ namespace Vortane.QX;
 /// <summary>
 /// One wormhole's progress with its best score, which packs the floor reached and the seconds left:
 /// floor x <see cref="FLOOR_VAL"/> + the hundredths of a second left. A saved record of its own, so
-/// its server row carries the "score" column the wormhole board ranks. A score the board could not
-/// take yet stays pending and is sent again at the next reset check or won run.
+/// its server row carries the "score" column the wormhole board ranks, and like every saved record it
+/// dates its device copy and row with "SaveTime": the newer of the two wins an import, and the change
+/// marks come back with the device copy. A score the board could not take yet stays pending and is
+/// sent again at the next reset check or won run.
 /// </summary>
 public sealed class WormholeStageRecord : StageRecord
 {
@@ -83,7 +85,7 @@ public sealed class WormholeStageRecord : StageRecord
 
     public override JsonObject ExportDataDic(bool isAll)
     {
-        var json = base.ExportDataDic(isAll);
+        var json = AddSaveMembers(base.ExportDataDic(isAll));
         json[ScoreColumn] = Score;
         if (scorePending)
             json[PendingColumn] = 1;
@@ -98,12 +100,15 @@ public sealed class WormholeStageRecord : StageRecord
         return ServerRow.From(json);
     }
 
-    /// <summary>Cleared stages and score are taken only where no newer local change holds them back.</summary>
+    /// <summary>
+    /// Data older than what is held is refused as by every saved record; accepted data gives its
+    /// cleared stages and score only where no newer local change holds them back.
+    /// </summary>
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!AcceptImport(data))
             return false;
-        ImportSelection(data);
+        ImportSelection(data!);
         if (data.Get("clearStages", this) is not null)
             ReplaceClearStages(data.GetIntList("clearStages"));
         if (data.Get("lastClearStage", this) is not null)

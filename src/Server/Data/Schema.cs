@@ -73,6 +73,8 @@ internal static partial class Schema
         BoardsStep,
         Push.PushSchema.Step,
         Analytics.AnalyticsSchema.Step,
+        AccountIdsStep,
+        Analytics.AnalyticsSchema.RetentionStep,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

@@ -57,7 +57,8 @@ public static class OperatorCommand
                 ("coupon", "add") => await AddCouponAsync(new CouponStore(database, time), options),
                 ("board", "add") => await AddBoardAsync(new BoardStore(database, time), options),
                 ("board", "reward") => await AddRewardAsync(new BoardStore(database, time), options),
-                ("events", "list") => ListEvents(new AnalyticsEventStore(database, time), options),
+                // The listing stores nothing, so no retention applies.
+                ("events", "list") => ListEvents(new AnalyticsEventStore(database, time, retention: TimeSpan.MaxValue, maxEvents: int.MaxValue), options),
                 _ => throw new ArgumentException(Usage()),
             };
         }

@@ -55,7 +55,6 @@ public class RobotFixture : EconomyFixture
             Row(RobotFactory.CASH_10_DROP_ID, "unit", 1, 5, 100, 0, 1, 1));
         DropTable.LoadTable();
         Robots = new RobotRecord { LoadStatus = 1 };
-        Robots.robotInv.LoadStatus = 1;
         VNRecord.robotRecord = Robots;
         Vortane.QX.Robot.Keeper = Robots;
         DropResult.Receiver = new RobotReceiver(Robots);

@@ -109,16 +109,16 @@ public class BackendEntityTests : IDisposable
     }
 
     [Fact]
-    public void CheckUpdate_needs_a_mark_and_a_last_change_older_than_the_term()
+    public void CheckUpdate_needs_a_mark_and_a_last_change_older_than_the_term_and_a_term_of_0_waits_for_nothing()
     {
         var record = Loaded();
         Assert.False(record.CheckUpdate(0));
 
         record.Level = 2;
-        Assert.False(record.CheckUpdate(0));
+        Assert.True(record.CheckUpdate(0));
+        Assert.False(record.CheckUpdate(1));
 
         clock.Advance(TimeSpan.FromSeconds(10));
-        Assert.True(record.CheckUpdate(0));
         Assert.True(record.CheckUpdate(9));
         Assert.False(record.CheckUpdate(10));
     }

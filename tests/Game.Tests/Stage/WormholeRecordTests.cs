@@ -74,12 +74,16 @@ public sealed class WormholeRecordTests : StageRecordsFixture
     }
 
     [Fact]
-    public void A_clear_marks_its_columns_and_an_import_before_the_next_save_keeps_the_local_clears()
+    public void A_clear_marks_its_columns_and_an_import_of_data_older_than_the_clear_keeps_the_local_clears()
     {
         Wormhole.SaveTime = Start.AddMinutes(-1);
         Wormhole.ClearStage(Wormhole1);
 
-        Wormhole.ImportData(new JsonObject { ["clearStages"] = new JsonArray(), ["lastClearStage"] = 0, ["resetCount"] = 2, ["score"] = 77 });
+        Assert.True(Wormhole.ImportData(new JsonObject
+        {
+            [BackendEntity.SaveTimeMember] = RecordTime.ToText(Start.AddSeconds(-30)),
+            ["clearStages"] = new JsonArray(), ["lastClearStage"] = 0, ["resetCount"] = 2, ["score"] = 77,
+        }));
 
         Assert.Equal([Wormhole1], Wormhole.clearStages);
         Assert.Equal((Wormhole1, 2, 77L), (Wormhole.lastClearStage, Wormhole.resetCount, Wormhole.Score));

@@ -27,6 +27,9 @@ public sealed class GameHarness : IAsyncDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>The service's data folder; a store kit on it shares the service's receipt key, as the program's does.</summary>
+    public string ServiceFolder => Path.Combine(Folder, "service");
     public HeadlessHost Host { get; }
     public RunningService Service { get; }
     public BackendKit Kit { get; }
@@ -91,9 +94,32 @@ public sealed class GameHarness : IAsyncDisposable
         return answer!.Value;
     }
 
+    /// <summary>
+    /// The start-up of the records on this device: the tables in its data folder, the records and their
+    /// device copies, the gateway's sign-in (the kept token, or as the guest) and the download of the rows.
+    /// </summary>
+    public async Task StartRecordsAsync(bool tokenLogin)
+    {
+        var tables = VNRecord.LoadTable();
+        if (!tables.Success)
+            throw new InvalidOperationException("The tables did not load: " + tables);
+        VNRecord.Init();
+        VNRecord.LoadData();
+        (bool Ok, string Message, string Code)? signedIn = null;
+        if (tokenLogin)
+            Gateway.BackendTokenLogin((ok, message, code) => signedIn = (ok, message, code));
+        else
+            Gateway.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
+        await RunUntilAsync(() => signedIn is not null);
+        if (!signedIn!.Value.Ok)
+            throw new InvalidOperationException($"The sign-in failed: {signedIn.Value.Message} {signedIn.Value.Code}");
+        var download = Routines.StartRoutine(VNRecord.GetData());
+        await RunUntilAsync(() => download.IsDone);
+    }
+
     /// <summary>Runs an operator command on this game's service data; answers what it prints.</summary>
     public Task<string> OperateAsync(params string[] args) =>
-        OperatorCommand.RunAsync([.. args, "--data", Path.Combine(Folder, "service")], _ => null, TimeProvider.System);
+        OperatorCommand.RunAsync([.. args, "--data", ServiceFolder], _ => null, TimeProvider.System);
 
     /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
     public async Task RunUntilAsync(Func<bool> done)

@@ -17,8 +17,17 @@ public partial class RobotInventory : BackendEntity
 
     private readonly Dictionary<int, bool> mSorted = [];
 
-    public RobotInventory()
+    /// <summary>The record whose row holds this inventory; it carries the inventory's change marks.</summary>
+    private readonly BackendEntity? keeper;
+
+    /// <param name="keeper">
+    /// The record that saves the inventory inside its row, or none for an inventory saved alone. A kept
+    /// inventory is never loaded itself: its changes are marked on the keeper, under the keeper's loaded
+    /// state, and travel in the keeper's device copy and uploads.
+    /// </param>
+    public RobotInventory(BackendEntity? keeper = null)
     {
+        this.keeper = keeper;
         key = RecordKey;
         BuildGradeLists();
     }
@@ -243,8 +252,17 @@ public partial class RobotInventory : BackendEntity
             robot.RefreshEquipPartsInfo();
     }
 
-    /// <summary>Marks go on this inventory's own list under the single column of the robot record.</summary>
-    public override void AddUpdateColumn(string column) => base.AddUpdateColumn(Column);
+    /// <summary>Marks go under the single column of the robot record: on the keeper when there is one, else on this inventory's own list.</summary>
+    public override void AddUpdateColumn(string column)
+    {
+        if (keeper is null)
+        {
+            base.AddUpdateColumn(Column);
+            return;
+        }
+        NoteContentChange();
+        keeper.AddUpdateColumn(Column);
+    }
 
     private List<Robot> GradeList(int grade)
     {

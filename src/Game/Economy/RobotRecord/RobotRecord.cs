@@ -22,7 +22,7 @@ public partial class RobotRecord : BackendEntity
     public RobotRecord()
     {
         key = RecordKey;
-        robotInv = new RobotInventory();
+        robotInv = new RobotInventory(this);
         BuildFormations();
     }
 
@@ -84,30 +84,10 @@ public partial class RobotRecord : BackendEntity
         }
     }
 
-    public override bool CheckUpdate(int termSecond) =>
-        (UpdateInfo.Count > 0 || robotInv.UpdateInfo.Count > 0) && LastUpdateTime.AddSeconds(termSecond) < Timef.time;
-
-    public override Dictionary<string, string> CloneUpdateInfo()
-    {
-        var marks = base.CloneUpdateInfo();
-        foreach (var (column, mark) in robotInv.UpdateInfo)
-        {
-            if (!marks.TryAdd(column, mark))
-                Engine.Log.Warning("Duplate Key : " + column);
-        }
-        return marks;
-    }
-
-    public override void ApplyUpdateData(IReadOnlyDictionary<string, string> snapshot)
-    {
-        base.ApplyUpdateData(snapshot);
-        robotInv.ApplyUpdateData(snapshot);
-    }
-
     public override void ResetData()
     {
         base.ResetData();
-        robotInv = new RobotInventory();
+        robotInv = new RobotInventory(this);
         foreach (var formation in equipSlotDic.Values)
             formation.OnEquip -= OnFormationEquip;
         BuildFormations();

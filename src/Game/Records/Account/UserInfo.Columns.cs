@@ -33,7 +33,7 @@ public sealed partial class UserInfo
     public override bool CheckUpdate(int termSecond)
     {
         var needed = UpdateInfo.ContainsKey(EnergyColumn) ? 2 : 1;
-        return UpdateInfo.Count >= needed && LastUpdateTime.AddSeconds(termSecond) < Timef.time;
+        return UpdateInfo.Count >= needed && TermPassed(termSecond);
     }
 
     public override bool ImportData(JsonNode? data)

@@ -96,8 +96,13 @@ public partial class BackendEntity : ListDataBase
     }
 
     /// <summary>Whether there is something to upload and the last change is older than the term.</summary>
-    public virtual bool CheckUpdate(int termSecond) =>
-        UpdateInfo.Count > 0 && LastUpdateTime.AddSeconds(termSecond) < Timef.time;
+    public virtual bool CheckUpdate(int termSecond) => UpdateInfo.Count > 0 && TermPassed(termSecond);
+
+    /// <summary>
+    /// Whether the last change is more than the term old. A term of 0 (or less) waits for nothing, so
+    /// an upload asked for right after a change (the save before it marks the play time) still takes it.
+    /// </summary>
+    protected bool TermPassed(int termSecond) => termSecond <= 0 || LastUpdateTime.AddSeconds(termSecond) < Timef.time;
 
     /// <summary>
     /// Whether an import may take the column: there is no mark for it, or the mark is not newer than
@@ -133,7 +138,10 @@ public partial class BackendEntity : ListDataBase
     /// "CalculationInfo" when it is given (device copies only) and the save time from "SaveTime".
     /// Everything is read before anything changes, so malformed data raises with the record intact.
     /// </summary>
-    public virtual bool ImportData(JsonNode? data)
+    public virtual bool ImportData(JsonNode? data) => AcceptImport(data);
+
+    /// <summary>The acceptance rule of <see cref="ImportData"/>, for records whose own import does not chain to it.</summary>
+    protected bool AcceptImport(JsonNode? data)
     {
         if (data is not JsonObject)
             return false;
@@ -155,9 +163,13 @@ public partial class BackendEntity : ListDataBase
     }
 
     /// <summary>The record JSON shape for the device: the base members, then the derived class's columns.</summary>
-    public virtual JsonObject ExportDataDic(bool isAll) => new()
+    public virtual JsonObject ExportDataDic(bool isAll) => AddSaveMembers(new JsonObject());
+
+    /// <summary>Adds the base members that date the data: "SaveTime" and "Override" (false).</summary>
+    protected JsonObject AddSaveMembers(JsonObject data)
     {
-        [SaveTimeMember] = RecordTime.ToText(SaveTime),
-        [OverrideMember] = false,
-    };
+        data[SaveTimeMember] = RecordTime.ToText(SaveTime);
+        data[OverrideMember] = false;
+        return data;
+    }
 }

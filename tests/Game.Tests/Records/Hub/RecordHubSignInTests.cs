@@ -18,21 +18,7 @@ public class RecordHubSignInTests : IAsyncLifetime
     public async Task DisposeAsync() => await game.DisposeAsync();
 
     /// <summary>The start-up of a device: tables, records, device copies, the gateway's sign-in and the download.</summary>
-    private async Task StartDeviceAsync(bool tokenLogin = false)
-    {
-        Assert.True(VNRecord.LoadTable().Success);
-        VNRecord.Init();
-        VNRecord.LoadData();
-        (bool, string, string)? signedIn = null;
-        if (tokenLogin)
-            game.Gateway.BackendTokenLogin((ok, message, code) => signedIn = (ok, message, code));
-        else
-            game.Gateway.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
-        await game.RunUntilAsync(() => signedIn is not null);
-        Assert.Equal((true, "", ""), signedIn);
-        var routine = game.Routines.StartRoutine(VNRecord.GetData());
-        await game.RunUntilAsync(() => routine.IsDone);
-    }
+    private Task StartDeviceAsync(bool tokenLogin = false) => game.StartRecordsAsync(tokenLogin);
 
     private async Task<(bool, int)?> ManualExportAsync()
     {
