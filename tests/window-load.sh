@@ -22,7 +22,7 @@ echo "$workers busy loops beside the window tests"
 passed=0 failed=0
 for run in $(seq "$runs"); do
   start=$(date +%s)
-  if dotnet test tests/Engine.Tests --no-build --filter "FullyQualifiedName~WindowTests" >"${TMPDIR:-/tmp}/window-load-$run.log" 2>&1; then
+  if dotnet test tests/Engine.Tests --no-build --filter "FullyQualifiedName~WindowTests|FullyQualifiedName~DesktopProgramTests" >"${TMPDIR:-/tmp}/window-load-$run.log" 2>&1; then
     passed=$((passed + 1)); result=passed
   else
     failed=$((failed + 1)); result="failed (${TMPDIR:-/tmp}/window-load-$run.log)"

@@ -68,6 +68,21 @@ public sealed class RunningGame : IAsyncDisposable
         return match;
     }
 
+    /// <summary>How many log lines so far match the pattern.</summary>
+    public int Count(string pattern)
+    {
+        var regex = new Regex(pattern);
+        lock (lines)
+            return lines.Count(regex.IsMatch);
+    }
+
+    /// <summary>Waits until at least <paramref name="count"/> log lines match the pattern.</summary>
+    public async Task WaitForCountAsync(string pattern, int count)
+    {
+        while (Count(pattern) < count)
+            await PauseAsync($"{count} of '{pattern}'");
+    }
+
     /// <summary>The last log line matching the pattern, once one has come.</summary>
     public async Task<Match> LatestAsync(string pattern)
     {
@@ -113,6 +128,15 @@ public sealed class RunningGame : IAsyncDisposable
         await FindWindowAsync();
         await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "click", "1");
     }
+
+    /// <summary>Puts a finger down on the point and keeps it there until <see cref="ReleaseAsync"/>.</summary>
+    public async Task HoldAsync((int X, int Y) point)
+    {
+        await FindWindowAsync();
+        await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
+    }
+
+    public Task ReleaseAsync() => XdoAsync("mouseup", "1");
 
     /// <summary>
     /// A tap of the key. Without a window manager keys go to the focused window: the pointer is moved

@@ -31,6 +31,9 @@ public sealed partial class WindowTests
 
         // Once the dialog stands in place, one quick click each on the field and on OK sends the name:
         // a click released within one frame counts.
+        // The program opens on the logo splash, which hands over to the title.
+        await game.WaitForAsync(@"\[Splash\] Logo shown");
+        await game.WaitForAsync(@"\[Title\] Title shown");
         await game.WaitForAsync("asked for a nickname");
         await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
         await game.ClickAsync(NicknameField);
