@@ -236,6 +236,8 @@ public sealed partial class WindowTests
 
         public Task<string> XdoAsync(params string[] arguments) => WindowTests.XdoAsync(display, arguments);
 
+        public Task SignalAsync(string signal) => DesktopProgram.SignalAsync(process, signal);
+
         /// <summary>Captures the window as an 8-bit RGB PNG and reads it.</summary>
         public async Task<(int Width, int Height, byte[] Rgba)> CaptureAsync(string path)
         {

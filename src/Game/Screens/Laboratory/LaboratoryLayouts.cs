@@ -12,10 +12,10 @@ public static class LaboratoryLayouts
 {
     public const string CardTemplate = "UI/Parts/LaboItem";
     public const string SelecterItemTemplate = "UI/Parts/LaboTapSelecterItem";
-    public const int CardWidth = 1020;
+    public const int CardWidth = 920;
     public const int CardHeight = 104;
-    public const int TabWidth = 196;
-    public const int TabGap = 206;
+    public const int TabWidth = 172;
+    public const int TabGap = 180;
     public const int SelecterCell = 48;
 
     public static SceneObject Screen()
@@ -30,23 +30,23 @@ public static class LaboratoryLayouts
         title.Effect = LabelEffect.Shadow;
         foreach (var tap in Tabs(layout, root, 186, 5))
             tap.parentScreen = screen;
-        screen.listView = Grid(layout, root, -62, 404, null);
+        screen.listView = Grid(layout, root, -72, 440, null);
         screen.listView.parentView = screen;
         return root;
     }
 
     public static SceneObject Popup()
     {
-        const int width = 1080, height = 600;
+        const int width = 1000, height = 600;
         var layout = WindowLayout.Popup<LaboPopup>("LaboPopup", width, height, out var popup, out var content);
         var window = layout.Root.GetComponent<UIWindow>()!;
         var title = layout.Label(content, "Title", UIText.Term("LaboTitle"), 0, 268, 28, 5);
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, width, height, popup.OnCloseButtonPressed);
         Tabs(layout, content, 212, 4);
-        popup.listView = Grid(layout, content, -56, 440, window);
+        popup.listView = Grid(layout, content, -62, 440, window);
         popup.listView.parentPopup = popup;
-        popup.selecter = Selecter(layout, content, popup, 420, 212, window);
+        popup.selecter = Selecter(layout, content, popup, 370, 212, window);
         return layout.Root;
     }
 
@@ -58,22 +58,22 @@ public static class LaboratoryLayouts
         LaboArt.Use(layout.Sprite(root, "Frame", LaboArt.CardFrame, 0, 0, CardWidth - 8, CardHeight - 8, 2), LaboArt.CardFrame).IsHitTarget = true;
         root.AddComponent<UIDragScrollView>();
         var card = root.AddComponent<LaboItem>();
-        card.icon = LaboArt.Use(layout.Sprite(root, "Icon", LaboArt.DefaultIcon, -452, 0, 72, 72, 4, SpriteType.Simple), LaboArt.DefaultIcon);
-        card.nameLabel = Left(layout, root, "Name", -400, 24, 24, UIManager.TextColor_Yellow);
-        card.levelLabel = Left(layout, root, "Level", -140, 24, 20, UIManager.TextColor_Beige);
-        card.statusNameLabel = Left(layout, root, "StatusName", -400, -10, 18, UIManager.TextColor_SkyBlue);
-        card.statusLabel = Left(layout, root, "Status", -400, -34, 18, UIManager.TextColor_White);
+        card.icon = LaboArt.Use(layout.Sprite(root, "Icon", LaboArt.DefaultIcon, -404, 0, 72, 72, 4, SpriteType.Simple), LaboArt.DefaultIcon);
+        card.nameLabel = Left(layout, root, "Name", -354, 26, 24, UIManager.TextColor_Yellow);
+        card.levelLabel = Left(layout, root, "Level", -100, 26, 20, UIManager.TextColor_Beige);
+        card.statusNameLabel = Left(layout, root, "StatusName", -10, 26, 20, UIManager.TextColor_SkyBlue);
+        card.statusLabel = Left(layout, root, "Status", -354, -6, 18, UIManager.TextColor_White);
         card.nextObj = layout.Add(root, "Next", 0, 0);
-        layout.Label(card.nextObj, "Arrow", ">>", -20, -34, 18, 5).Color = UIManager.TextColor_Green;
-        card.nextStatusLabel = Left(layout, card.nextObj, "NextStatus", 10, -34, 18, UIManager.TextColor_Green);
+        layout.Label(card.nextObj, "Arrow", ">>", -340, -32, 18, 5).Color = UIManager.TextColor_Green;
+        card.nextStatusLabel = Left(layout, card.nextObj, "NextStatus", -318, -32, 18, UIManager.TextColor_Green);
 
         card.upgradeBtnObj = layout.Add(root, "Upgrade", 0, 0);
-        (card.btnFrame, card.priceUI) = UpgradeButton(layout, card.upgradeBtnObj, "UpgradeBtn", "x1", 284, card.OnClickUpgrade);
-        (card.btnFrame_10, card.priceUI_10) = UpgradeButton(layout, card.upgradeBtnObj, "UpgradeBtn_10", "x10", 424, card.OnClickUpgrade_Lv10);
+        (card.btnFrame, card.priceUI) = UpgradeButton(layout, card.upgradeBtnObj, "UpgradeBtn", "x1", 236, card.OnClickUpgrade);
+        (card.btnFrame_10, card.priceUI_10) = UpgradeButton(layout, card.upgradeBtnObj, "UpgradeBtn_10", "x10", 376, card.OnClickUpgrade_Lv10);
         card.btnCollider = card.btnFrame;
         card.btnCollider_10 = card.btnFrame_10;
 
-        var maxed = layout.Label(root, "Max", UIText.Term("maxLevel"), 354, 0, 26, 6);
+        var maxed = layout.Label(root, "Max", UIText.Term("maxLevel"), 306, 0, 26, 6);
         maxed.Color = UIManager.TextColor_Yellow;
         maxed.Effect = LabelEffect.Shadow;
         card.maxLevelObj = maxed.SceneObject;
@@ -113,7 +113,7 @@ public static class LaboratoryLayouts
     private static List<LaboTap> Tabs(WindowLayout layout, SceneObject parent, float y, int count)
     {
         var taps = new List<LaboTap>();
-        var first = -(TabGap * (count - 1) / 2f) - (count < 5 ? 110 : 0);
+        var first = -(TabGap * (count - 1) / 2f) - (count < 5 ? 90 : 0);
         for (var group = 0; group < count; group++)
         {
             var frame = ShellArt.Use(layout.Sprite(parent, "Tap_" + group, LaboTap.SpriteOff, first + (group * TabGap), y, TabWidth, 52, 4), LaboTap.SpriteOff);
@@ -124,7 +124,6 @@ public static class LaboratoryLayouts
             frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(tap.OnClickTap);
             tap.nameLabel = layout.Label(frame.SceneObject, "Name", "", 0, 0, 22, 5);
             var cover = LaboArt.Use(layout.Sprite(frame.SceneObject, "Lock", LaboArt.Lock, 0, 0, TabWidth, 52, 6), LaboArt.Lock);
-            cover.Color = new Color(255, 255, 255, 220);
             tap.lockObj = cover.SceneObject;
             tap.lockLabel = layout.Label(cover.SceneObject, "LockText", "", 0, 0, 16, 7);
             tap.lockLabel.Color = UIManager.TextColor_SoftRed;
@@ -135,13 +134,14 @@ public static class LaboratoryLayouts
 
     private static LaboGrid Grid(WindowLayout layout, SceneObject parent, float y, int height, UIWindow? window)
     {
-        var view = layout.Add(parent, "List", 0, y);
+        // The scroll view keeps its panel at height 0, so the clip region carries the offset.
+        var view = layout.Add(parent, "List", 0, 0);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 2;
         clip.SortingOrder = 2;
         clip.Clipping = UIClipping.SoftClip;
         clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, CardWidth + 20, height);
+        clip.BaseClipRegion = new Vector4(0, y, CardWidth + 20, height);
         window?.childPanel.Add(clip);
         view.AddComponent<UIScrollView>();
         var grid = layout.Add<LaboGrid>(view, "Grid", 0, 0);
