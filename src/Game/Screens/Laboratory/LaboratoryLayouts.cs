@@ -16,7 +16,7 @@ public static class LaboratoryLayouts
     public const int CardHeight = 104;
     public const int TabWidth = 172;
     public const int TabGap = 180;
-    public const int SelecterCell = 48;
+    public const int SelecterCell = 44;
 
     public static SceneObject Screen()
     {
@@ -46,7 +46,7 @@ public static class LaboratoryLayouts
         Tabs(layout, content, 212, 4);
         popup.listView = Grid(layout, content, -62, 440, window);
         popup.listView.parentPopup = popup;
-        popup.selecter = Selecter(layout, content, popup, 370, 212, window);
+        popup.selecter = Selecter(layout, content, popup, 376, 212, window);
         return layout.Root;
     }
 
@@ -95,16 +95,18 @@ public static class LaboratoryLayouts
         var layout = new WindowLayout("LaboTapSelecterItem");
         var root = layout.Root;
         var item = root.AddComponent<LaboTapSelecterItem>();
-        var area = layout.Sprite(root, "Area", UIArt.White, 0, 0, 220, SelecterCell, 3, SpriteType.Simple);
+        var area = layout.Sprite(root, "Area", UIArt.White, 0, 0, 210, SelecterCell, 3, SpriteType.Simple);
         area.Color = new Color(255, 255, 255, 0);
         area.IsHitTarget = true;
-        area.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(item.OnClickBtn);
-        var line = layout.Sprite(root, "Line", UIArt.White, 0, SelecterCell / 2, 200, 1, 4, SpriteType.Simple);
+        var button = area.SceneObject.AddComponent<UIButton>();
+        button.TintsOnTouch = false;
+        button.OnClickHandlers.Add(item.OnClickBtn);
+        var line = layout.Sprite(root, "Line", UIArt.White, 0, SelecterCell / 2, 196, 1, 4, SpriteType.Simple);
         line.Color = new Color(86, 99, 140, 255);
         item.lineObj = line.SceneObject;
         item.checkBox = ShellArt.Use(layout.Sprite(root, "Check", ShellArt.CheckOff, -84, 0, 24, 24, 5, SpriteType.Simple), ShellArt.CheckOff);
-        item.laboCategoryText = Left(layout, root, "Name", -62, 0, 20, UIManager.TextColor_White);
-        item.lockObj = LaboArt.Use(layout.Sprite(root, "Lock", LaboArt.Lock, 70, 0, 78, 40, 5), LaboArt.Lock).SceneObject;
+        item.laboCategoryText = Left(layout, root, "Name", -64, 0, 18, UIManager.TextColor_White);
+        item.lockObj = LaboArt.Use(layout.Sprite(root, "Lock", LaboArt.Lock, 76, 0, 60, 40, 5), LaboArt.Lock).SceneObject;
         item.lockLabel = layout.Label(item.lockObj, "LockText", "", 0, 0, 13, 6);
         item.lockLabel.Color = UIManager.TextColor_SoftRed;
         return root;
@@ -113,7 +115,7 @@ public static class LaboratoryLayouts
     private static List<LaboTap> Tabs(WindowLayout layout, SceneObject parent, float y, int count)
     {
         var taps = new List<LaboTap>();
-        var first = -(TabGap * (count - 1) / 2f) - (count < 5 ? 90 : 0);
+        var first = -(TabGap * (count - 1) / 2f) - (count < 5 ? 110 : 0);
         for (var group = 0; group < count; group++)
         {
             var frame = ShellArt.Use(layout.Sprite(parent, "Tap_" + group, LaboTap.SpriteOff, first + (group * TabGap), y, TabWidth, 52, 4), LaboTap.SpriteOff);
@@ -154,32 +156,38 @@ public static class LaboratoryLayouts
 
     private static LaboTapSelecter Selecter(WindowLayout layout, SceneObject parent, LaboPopup popup, float x, float y, UIWindow window)
     {
+        // Its own panel draws the selector over the list it unrolls across.
         var root = layout.Add(parent, "Selecter", x, y);
+        var own = root.AddComponent<UIPanel>();
+        own.Depth = 30;
+        own.SortingOrder = 30;
+        window.childPanel.Add(own);
         var selecter = root.AddComponent<LaboTapSelecter>();
         selecter.parentPopup = popup;
-        // The frame hangs from its top edge, so it unrolls downwards.
-        var frame = layout.Sprite(root, "Frame", UIArt.Field, 0, 26, 230, 52, 20);
-        frame.Pivot = Pivot.Top;
-        selecter.frame = frame;
-        selecter.mCloseHeight = 52;
-        selecter.mOpenHeight = selecter.mOpenMaxHeight = 244;
-        selecter.laboGroupText = layout.Label(root, "Group", "", -20, 0, 22, 22);
-        selecter.arrow = LaboArt.Use(layout.Sprite(root, "Arrow", LaboArt.Arrow, 92, 0, 22, 22, 22, SpriteType.Simple), LaboArt.Arrow);
-        var head = layout.Sprite(root, "Head", UIArt.White, 0, 0, 230, 52, 23, SpriteType.Simple);
+        LaboArt.Use(layout.Sprite(root, "Head", LaboArt.CardFrame, 0, 0, 220, 52, 20), LaboArt.CardFrame);
+        selecter.laboGroupText = layout.Label(root, "Group", "", -16, 0, 22, 22);
+        selecter.arrow = LaboArt.Use(layout.Sprite(root, "Arrow", LaboArt.Arrow, 86, 0, 22, 22, 22, SpriteType.Simple), LaboArt.Arrow);
+        var head = layout.Sprite(root, "HeadArea", UIArt.White, 0, 0, 220, 52, 23, SpriteType.Simple);
         head.Color = new Color(255, 255, 255, 0);
         head.IsHitTarget = true;
-        head.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(selecter.OnClickArrowBtn);
+        var headButton = head.SceneObject.AddComponent<UIButton>();
+        headButton.TintsOnTouch = false;
+        headButton.OnClickHandlers.Add(selecter.OnClickArrowBtn);
 
-        var contents = layout.Add(root, "Contents", 0, -26 - (SelecterCell / 2));
+        // The unrolled part hangs under the head: its frame grows downwards from its top edge.
+        var contents = layout.Add(root, "Contents", 0, -26);
         var panel = contents.AddComponent<UIPanel>();
-        panel.Depth = 30;
-        panel.SortingOrder = 30;
+        panel.Depth = 31;
+        panel.SortingOrder = 31;
         panel.Alpha = 0;
         window.childPanel.Add(panel);
         selecter.btnPanel = panel;
         selecter.contents = contents;
-        var grid = layout.Add<UIGrid>(contents, "Grid", 0, 0);
-        grid.CellWidth = 220;
+        var frame = LaboArt.Use(layout.Sprite(contents, "Frame", LaboArt.CardFrame, 0, 0, 220, 22, 1), LaboArt.CardFrame);
+        frame.Pivot = Pivot.Top;
+        selecter.frame = frame;
+        var grid = layout.Add<UIGrid>(contents, "Grid", 0, -5 - (SelecterCell / 2));
+        grid.CellWidth = 210;
         grid.CellHeight = SelecterCell;
         grid.MaxPerLine = 1;
         selecter.btnGrid = grid;
