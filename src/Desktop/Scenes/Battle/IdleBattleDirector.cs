@@ -7,7 +7,7 @@ namespace Desktop.Scenes.Battle;
 /// <summary>
 /// Starts the idle battle in view once the player is signed in (a sign-in of another account resets
 /// the records), or after a few seconds without the service; ticks the records each frame as the
-/// game's shell does (robots repair and come back); writes each ended wave and started stage to the log.
+/// game's shell does (robots repair and come back); writes each ended wave and started stage to the log; saves the records on quit.
 /// </summary>
 public sealed class IdleBattleDirector : Component
 {
@@ -52,6 +52,9 @@ public sealed class IdleBattleDirector : Component
         record.OnEndWave -= EndWave;
         record.OnChangeStage -= ChangeStage;
     }
+
+    // Quitting keeps what the player did, as the game's shell does.
+    protected override void OnApplicationQuit() => VNRecord.SaveData(true);
 
     private void EndWave(bool success)
     {

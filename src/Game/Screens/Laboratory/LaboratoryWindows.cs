@@ -9,13 +9,15 @@ public static class LaboratoryWindows
     public static readonly WindowEntry[] Entries =
     [
         NotBuiltYet(W.BluePrintMakePopup),
-        NotBuiltYet(ScreenType.Labo),
+        Built(ScreenType.Labo, LaboratoryLayouts.Screen),
         NotBuiltYet(W.LaboClassUPPopup),
-        NotBuiltYet(W.LaboPopup),
+        Template(LaboratoryLayouts.CardTemplate, LaboratoryLayouts.Card),
+        Built(W.LaboPopup, LaboratoryLayouts.Popup),
         NotBuiltYet(W.LaboStageDetailPopup),
         NotBuiltYet(W.LaboStagePopup),
         NotBuiltYet(W.LaboStageResultPopup_Fail),
         NotBuiltYet(W.LaboStageResultPopup_Success),
+        Template(LaboratoryLayouts.SelecterItemTemplate, LaboratoryLayouts.SelecterItem),
         NotBuiltYet(W.MythBluePrintListPopup),
         NotBuiltYet(ScreenType.MythCreateScreen),
     ];

@@ -46,6 +46,9 @@ public sealed partial class GameConfig : DataTable
     public static int GetRobotMaxLevel(int group) =>
         group >= 0 && group < robotMaxLevel.Count ? robotMaxLevel[group] : 10;
 
+    /// <summary>The number of laboratory groups: the length of "laboGroupOpen".</summary>
+    public static int laboGroupCount => laboGroupOpen.Count;
+
     /// <summary>The account level at which a laboratory group opens; 0 (open) outside the list.</summary>
     public static int GetLaboGroupOpen(int group) =>
         group >= 0 && group < laboGroupOpen.Count ? laboGroupOpen[group] : 0;
