@@ -73,6 +73,7 @@ internal static partial class Schema
         BoardsStep,
         Push.PushSchema.Step,
         Analytics.AnalyticsSchema.Step,
+        Chat.ChatSchema.Step,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

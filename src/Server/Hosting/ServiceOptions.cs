@@ -37,6 +37,9 @@ public sealed class ServiceOptions
     /// <summary>The key the store kit signs receipts with; the shared setting when unset.</summary>
     public string? StoreReceiptKey { get; set; }
 
+    /// <summary>The chat channels and their bounds.</summary>
+    public Chat.ChatOptions Chat { get; set; } = new();
+
     /// <summary>Largest request body accepted, in bytes.</summary>
     public long MaxRequestBodyBytes { get; set; } = 256 * 1024;
 

@@ -17,6 +17,7 @@ public sealed partial class BackendKit : IDisposable
     {
         credentials = new BackendCredentials(options.CredentialFolder);
         transport = new BackendTransport(new HttpClient { BaseAddress = options.ServiceAddress, Timeout = options.Timeout }, credentials);
+        Chat = new ChatClient(() => credentials.AccessToken);
     }
 
     public bool IsInitialized { get; private set; }
@@ -54,7 +55,11 @@ public sealed partial class BackendKit : IDisposable
     public void StopQueue() => queue.Stop();
 
     /// <summary>Hands ready replies to their callbacks; called once per frame on the main thread.</summary>
-    public void Poll() => queue.Poll();
+    public void Poll()
+    {
+        queue.Poll();
+        Chat.Poll();
+    }
 
     /// <summary>Completes once every call made so far has its reply on the way to the main thread.</summary>
     public Task WhenSettledAsync() => queue.WhenSettledAsync();
@@ -62,6 +67,7 @@ public sealed partial class BackendKit : IDisposable
     public void Dispose()
     {
         queue.Stop();
+        Chat.Dispose();
         transport.Dispose();
     }
 
