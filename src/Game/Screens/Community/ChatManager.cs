@@ -82,6 +82,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     /// <summary>Starts chat: asks the status (listing and joining when open) and installs the client's handlers.</summary>
     public void Init()
     {
+        leftOnPause = null;
         GetChatStatus(null);
         if (Client is not { } client)
             return;
@@ -215,10 +216,11 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || leftOnPause is not { } node || !BackendManager.IsLogin)
+        // Signed out meanwhile: nothing to rejoin as.
+        if (paused || leftOnPause is not { } node || Kit is not { AccessToken.Length: > 0 })
             return;
         leftOnPause = null;
-        JoinChannel(node, null);
+        StartRoutine(LeaveThen(node.type, () => Join(node, null), leave: false));
     }
 
     protected override void OnApplicationQuit()
@@ -253,9 +255,11 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
         });
     }
 
-    private IEnumerator LeaveThen(ChannelType kind, Action then)
+    // Leaves (unless already asked to), waits until the service reports the channel left, then goes on.
+    private IEnumerator LeaveThen(ChannelType kind, Action then, bool leave = true)
     {
-        Client?.LeaveChannel((int)kind);
+        if (leave)
+            Client?.LeaveChannel((int)kind);
         while (currentChannleNode is not null && IsChatConnect(kind))
             yield return null;
         then();
