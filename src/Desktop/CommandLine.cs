@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Desktop;
 
 /// <summary>The program's options, parsed from its arguments.</summary>
-public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help, bool Dev = false)
+public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help, bool Dev = false, bool Verbose = false)
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: Vortane [options]
           --frames N         run N frames, then quit cleanly
           --screenshot FILE  write the last frame to FILE as PNG
@@ -13,7 +13,11 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
           --scene NAME       start in the named scene
           --service URL      use the service at URL (default: VORTANE_SERVICE_URL, else start one in-process)
           --dev              development run: the developer panel (settings, DEV) and the preference wipe
+          --verbose          show every log line on the console, not only errors
           --help             show this text
+
+        The whole log goes to a file in the data folder's {ProgramLog.FolderName}/ (the newest {ProgramLog.Kept} are kept);
+        its path is printed at start. Quit by closing the window, Escape then Yes, or Ctrl+C.
         """;
 
     /// <summary>Parses the arguments; a malformed one throws <see cref="FormatException"/> naming it.</summary>
@@ -24,6 +28,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
         var scene = defaultScene;
         var help = false;
         var dev = false;
+        var verbose = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -49,6 +54,9 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                 case "--dev":
                     dev = true;
                     break;
+                case "--verbose":
+                    verbose = true;
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -56,7 +64,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                     throw new FormatException($"Unknown option '{args[i]}'.");
             }
         }
-        return new CommandLine(frames, screenshot, data, scene, service, help, dev);
+        return new CommandLine(frames, screenshot, data, scene, service, help, dev, verbose);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -41,6 +41,8 @@ public static class Program
         Vortane.QX.DevelopmentMode.Enabled = options.Dev;
         Application.Describe(GameApplication.Description);
         Storage.Configure(options.DataFolder);
+        using var logFile = ProgramLog.Start(Storage.DataFolder, options.Verbose);
+        using var signals = QuitSignals.Listen();
         // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.
         SceneManager.RegisterAll(typeof(Program).Assembly);
         SceneManager.RegisterAll(System.Reflection.Assembly.Load("Game"));
@@ -56,7 +58,7 @@ public static class Program
         ServiceConnection service;
         try
         {
-            service = ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder).GetAwaiter().GetResult();
+            service = ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder, new ServiceLog()).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
         {
@@ -69,23 +71,37 @@ public static class Program
             $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
         try
         {
-            RunWindow(options, service.Address);
+            // A signal during the start ends the program before a window opens.
+            return signals.Requested || RunWindow(options, service.Address, signals) ? 0 : 1;
         }
         finally
         {
             service.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Log.Info("[Desktop] Service stopped");
         }
-        return 0;
     }
 
-    private static void RunWindow(CommandLine options, Uri serviceAddress)
+    /// <summary>Runs the game in its window until it quits; false when no window could be opened.</summary>
+    private static bool RunWindow(CommandLine options, Uri serviceAddress, QuitSignals signals)
     {
-        using var host = DesktopHost.Open(GameApplication.Description);
+        DesktopHost opened;
+        try
+        {
+            opened = DesktopHost.Open(GameApplication.Description);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return false;
+        }
+        using var host = opened;
+        signals.Forward(host);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
         SceneManager.LoadScene(options.Scene);
         using var services = GameServices.Connect(serviceAddress, Storage.DataFolder);
         host.Run(options.Frames, options.Screenshot);
+        return true;
     }
 
     // A new host clears the resource registry, so what every scene may load is registered after it.

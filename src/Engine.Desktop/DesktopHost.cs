@@ -28,21 +28,33 @@ public sealed class DesktopHost : Host
         set => Raylib.SetClipboardText(value);
     }
 
-    /// <summary>Opens a window of the application's design size and title, and makes the host that draws into it.</summary>
-    /// <summary>Why no window can be opened here, or none. The windowing library crashes rather than fails without a display.</summary>
-    public static string? DisplayProblem() =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? "No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set."
-            : null;
+    /// <summary>
+    /// Why no window can be opened here, or none. The windowing library crashes rather than fails
+    /// without a display; on Linux it draws on X only (Wayland desktops give it one through DISPLAY).
+    /// </summary>
+    public static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set."
+                : "No display to open a window on: DISPLAY is not set, and the window needs an X display (XWayland gives one).";
+        }
+        return X11Display.Problem(display);
+    }
 
+    /// <summary>Opens a window of the application's design size and title, and makes the host that draws into it.</summary>
     public static DesktopHost Open(ApplicationDescription application)
     {
         if (DisplayProblem() is { } problem)
             throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);
+        X11Display.Release();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened: is a display with OpenGL available?");
         Raylib.SetExitKey(KeyboardKey.Null);

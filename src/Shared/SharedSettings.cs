@@ -4,10 +4,11 @@ namespace Vortane.Shared;
 
 /// <summary>
 /// Settings that the game and the local service must agree on (the cipher envelope's password and
-/// salt) and the game's user-name scrambling key. Linked into both programs. Later sources override
-/// earlier ones, value by value: <c>content/settings.json</c> beside the program, then
-/// <c>settings.json</c> in the data folder, then the environment (<c>VORTANE_ENVELOPE_PASSWORD</c>,
-/// <c>VORTANE_ENVELOPE_SALT</c>, <c>VORTANE_TEXT_CIPHER_KEY</c>, <c>VORTANE_STORE_RECEIPT_KEY</c>).
+/// salt, the store receipt key) and the game's user-name scrambling key. Linked into both programs.
+/// Later sources override earlier ones, value by value: <c>content/settings.json</c> beside the
+/// program, then <c>settings.json</c> in the data folder, then the environment
+/// (<c>VORTANE_ENVELOPE_PASSWORD</c>, <c>VORTANE_ENVELOPE_SALT</c>, <c>VORTANE_TEXT_CIPHER_KEY</c>,
+/// <c>VORTANE_STORE_RECEIPT_KEY</c>). The receipt key is a secret: the shipped file's is never read.
 /// </summary>
 internal sealed class SharedSettings
 {
@@ -36,7 +37,7 @@ internal sealed class SharedSettings
     /// <summary>Optional: only the user-name scrambling needs it (see <see cref="RequireTextCipherKey"/>).</summary>
     public string? TextCipherKey { get; }
 
-    /// <summary>Optional: the key the store kit signs receipts with and the service checks them by.</summary>
+    /// <summary>Optional: the key the store kit signs receipts with and the service checks them by (see <see cref="Vortane.Shared.StoreReceiptKey"/>).</summary>
     public string? StoreReceiptKey { get; }
 
     private SharedSettings(string password, string salt, string? textCipherKey, string? storeReceiptKey)
@@ -56,6 +57,8 @@ internal sealed class SharedSettings
         environment ??= Environment.GetEnvironmentVariable;
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         ReadFile(Path.Combine(ContentFolder, FileName), values);
+        // Anyone with the game has the shipped file: a receipt key there would let them sign receipts.
+        values.Remove(StoreReceiptKeyName);
         if (!string.IsNullOrEmpty(dataFolder))
             ReadFile(Path.Combine(dataFolder, FileName), values);
         foreach (var (name, variable) in sources)
@@ -72,9 +75,6 @@ internal sealed class SharedSettings
 
     /// <summary>The scrambling key, or an error naming where to set it.</summary>
     public string RequireTextCipherKey() => TextCipherKey ?? throw Missing(TextCipherKeyName, TextCipherKeyVariable);
-
-    /// <summary>The receipt key, or an error naming where to set it.</summary>
-    public string RequireStoreReceiptKey() => StoreReceiptKey ?? throw Missing(StoreReceiptKeyName, StoreReceiptKeyVariable);
 
     private static string Require(Dictionary<string, string> values, string name, string variable) =>
         values.TryGetValue(name, out var value) ? value : throw Missing(name, variable);

@@ -50,7 +50,7 @@ public sealed class PreferencesTests : IDisposable
 
         Preferences.SetInt("Record", 2);
         AtomicFile.BeforeRename = _ => throw new IOException("power cut");
-        Assert.Throws<IOException>(() => Preferences.Save());
+        Assert.Throws<IOException>(() => Preferences.Store.Save());
         Assert.Equal(before, File.ReadAllText(FilePath));
         Assert.Equal(1, new PreferenceStore(FilePath).GetInt("Record"));
 
@@ -67,6 +67,11 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"Record\": 4}")]
     [InlineData("\u0000\u0001garbage")]
     [InlineData("")]
+    [InlineData("{\"Record\": {\"int\": 4}, \"Record\": {\"int\": 5}}")]
+    [InlineData("{\"Record\": {\"int\": 4, \"int\": 5}}")]
+    [InlineData("{\"Record\": {\"int\": null}}")]
+    [InlineData("{\"Record\": {\"int\": 99999999999}}")]
+    [InlineData("{\"Record\": {\"text\": \"\\ud800\"}}")]
     public void A_damaged_file_is_moved_aside_whole_and_the_store_starts_empty_with_a_warning(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -109,6 +114,38 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(capture.Contains(LogLevel.Warning, "is a folder"));
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written", StringComparison.Ordinal));
         Assert.True(Directory.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_moved_aside_and_the_store_starts_empty()
+    {
+        // The owner's own permissions do not stop the superuser, who reads every file.
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+            return;
+        File.WriteAllText(FilePath, "{\"Record\": {\"int\": 4}}");
+        File.SetUnixFileMode(FilePath, UnixFileMode.None);
+        using var capture = Log.Capture();
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.False(store.HasKey("Record"));
+        Assert.True(capture.Contains(LogLevel.Warning, "damaged"));
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void Saving_where_nothing_can_be_written_logs_once_and_keeps_the_values_in_memory()
+    {
+        Directory.CreateDirectory(FilePath);
+        using var capture = Log.Capture();
+        Preferences.SetInt("Record", 3);
+
+        Preferences.Save();
+        Preferences.Save();
+        host.Quit();
+
+        Assert.Equal(3, Preferences.GetInt("Record"));
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written", StringComparison.Ordinal));
     }
 
     [Fact]

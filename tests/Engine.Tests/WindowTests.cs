@@ -150,18 +150,7 @@ public sealed partial class WindowTests : IDisposable
         Assert.Contains("Application quitting", program.Log);
     }
 
-    private static async Task<string> XdoAsync(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var text = await process.StandardOutput.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed");
-        return text;
-    }
+    private static Task<string> XdoAsync(string display, params string[] arguments) => DesktopProgram.XdoAsync(display, arguments);
 
     [WindowFact]
     public async Task An_unknown_option_is_refused_with_the_usage()
@@ -197,15 +186,7 @@ public sealed partial class WindowTests : IDisposable
         return (process.ExitCode, await stdout + await stderr);
     }
 
-    private static ProcessStartInfo ProgramStart(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vortane.dll"));
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        start.Environment["WAYLAND_DISPLAY"] = null;
-        start.Environment["VORTANE_DATA"] = null;
-        return start;
-    }
+    // The tests wait on log lines, which the console shows in full only with --verbose.
+    private static ProcessStartInfo ProgramStart(string display, params string[] arguments) =>
+        DesktopProgram.StartInfo(display, ["--verbose", .. arguments]);
 }

@@ -114,6 +114,8 @@ public sealed class AccountTests : IAsyncLifetime
     [InlineData("tampered")]
     [InlineData("other kind")]
     [InlineData("expired")]
+    [InlineData("padded")]
+    [InlineData("spare bits")]
     public async Task A_federation_token_that_is_not_genuine_and_current_is_refused(string fault)
     {
         var token = await IdentityToken("Google");
@@ -127,6 +129,14 @@ public sealed class AccountTests : IAsyncLifetime
                 break;
             case "other kind":
                 kind = "Apple";
+                break;
+            case "padded":
+                token += "=";
+                break;
+            case "spare bits":
+                // The signature's last character carries two unused bits: another text of the same bytes.
+                const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+                token = token[..^1] + alphabet[alphabet.IndexOf(token[^1], StringComparison.Ordinal) ^ 1];
                 break;
             default:
                 service.Clock.Advance(TimeSpan.FromMinutes(11));

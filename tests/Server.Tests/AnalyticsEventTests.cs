@@ -71,4 +71,31 @@ public sealed class AnalyticsEventTests : IAsyncLifetime
 
         Assert.Equal(401, (await Reply.ReadAsync(await service.Http.SendAsync(request))).Status);
     }
+
+    [Fact]
+    public async Task A_withdrawn_accounts_id_is_never_given_again_so_its_events_stay_its_own()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vortane-ids-" + Guid.NewGuid().ToString("N"));
+        var before = await TestService.StartAsync(folder: folder);
+        await before.GuestAsync();
+        var leaving = await before.GuestAsync();
+        var leavingId = before.Running.Context.Tokens.Authenticate(leaving.AccessToken).Id;
+        Assert.Equal(200, (await leaving.PostAsync("/analytics/events", Event("analytics", "lv_user_2"))).Status);
+        Assert.Equal(200, (await leaving.PostAsync("/backend/auth/withdraw", new JsonObject())).Status);
+        var sameRun = await before.GuestAsync();
+        var sameRunId = before.Running.Context.Tokens.Authenticate(sameRun.AccessToken).Id;
+        Assert.Equal(200, (await sameRun.PostAsync("/backend/auth/withdraw", new JsonObject())).Status);
+        before.Http.Dispose();
+        await before.Running.StopAsync();
+
+        // A restart on the same folder remembers every id given out.
+        await using var after = await TestService.StartAsync(folder: folder);
+        var next = await after.GuestAsync();
+        var nextId = after.Running.Context.Tokens.Authenticate(next.AccessToken).Id;
+
+        Assert.True(sameRunId > leavingId, $"{sameRunId} after {leavingId}");
+        Assert.True(nextId > sameRunId, $"{nextId} after {sameRunId}");
+        Assert.DoesNotContain(after.Running.Context.AnalyticsEvents.List(null, null, 100), e => e.AccountId == nextId);
+        Assert.Contains(after.Running.Context.AnalyticsEvents.List(null, null, 100), e => e.AccountId == leavingId);
+    }
 }

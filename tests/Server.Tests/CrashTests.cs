@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Server.Tests.Support;
@@ -25,28 +23,8 @@ public sealed class CrashTests : IDisposable
     public async Task Every_acknowledged_write_survives_a_kill_during_writes()
     {
         Directory.CreateDirectory(folder + "-tables");
-        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        using var program = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", folder, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--tables", folder + "-tables" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var listening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        program.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data?.Contains("Listening on", StringComparison.Ordinal) == true)
-                listening.TrySetResult();
-        };
-        program.ErrorDataReceived += (_, _) => { };
-        program.BeginOutputReadLine();
-        program.BeginErrorReadLine();
-        await Task.WhenAny(listening.Task, program.WaitForExitAsync());
-        Assert.False(program.HasExited, "the service's program stopped at start");
-        using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{port}") };
+        using var program = await ServiceProgram.StartAsync(folder, folder + "-tables");
+        using var http = new HttpClient { BaseAddress = program.Address };
         var player = await Account.SignUpAsync(http);
 
         var acknowledged = new ConcurrentBag<string>();
@@ -71,9 +49,9 @@ public sealed class CrashTests : IDisposable
             }
         }).ToList();
         // Killed while the writers still send: some writes are in flight, unanswered.
-        await Task.WhenAny(reached.Task, program.WaitForExitAsync());
-        program.Kill();
-        await program.WaitForExitAsync();
+        await Task.WhenAny(reached.Task, program.Process.WaitForExitAsync());
+        program.Process.Kill();
+        await program.Process.WaitForExitAsync();
         await enough.CancelAsync();
         await Task.WhenAll(writers);
 

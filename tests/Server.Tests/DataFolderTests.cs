@@ -73,6 +73,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(content.AsSpan().SequenceEqual(kept), kind + " key file changed");
     }
 
+    [Theory]
+    [InlineData(Database.FileName)]
+    [InlineData(SigningKey.FileName)]
+    public async Task A_folder_where_a_file_of_the_service_belongs_stops_the_start_saying_so(string name)
+    {
+        var path = Path.Combine(folder, name);
+        Directory.CreateDirectory(path);
+
+        var error = await Assert.ThrowsAsync<InvalidOperationException>(() => TestService.StartAsync(folder: folder));
+
+        Assert.Contains($"'{path}' is a folder", error.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(path));
+    }
+
     [Fact]
     public async Task A_signing_key_setting_too_short_for_the_token_signature_stops_the_start()
     {

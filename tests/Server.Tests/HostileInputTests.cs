@@ -127,6 +127,29 @@ public sealed class HostileInputTests : IAsyncLifetime
         Assert.Equal(200, (int)next.StatusCode);
     }
 
+    [Theory]
+    [InlineData("GET", "/backend/time", 300 * 1024)]
+    [InlineData("POST", "/push/devices", 300 * 1024)]
+    [InlineData("GET", "/backend/status", 16)]
+    public async Task A_chunked_body_left_unread_closes_the_connection_so_the_next_request_is_served(string method, string path, int size)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(service.Running.Address) };
+        // A stream of unknown length goes out chunked.
+        using var unread = new HttpRequestMessage(new HttpMethod(method), path) { Content = new StreamContent(new UnknownLength(new byte[size])) };
+
+        using var answered = await http.SendAsync(unread);
+        using var next = await http.GetAsync("/backend/time");
+
+        Assert.True(answered.Headers.ConnectionClose);
+        Assert.Equal(200, (int)next.StatusCode);
+    }
+
+    /// <summary>A readable stream that does not tell its length.</summary>
+    private sealed class UnknownLength(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
+    }
+
     [Fact]
     public async Task Inserts_racing_the_accounts_withdrawal_answer_without_a_server_error_and_leave_no_row()
     {

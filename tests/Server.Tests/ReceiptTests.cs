@@ -16,8 +16,8 @@ public sealed class ReceiptTests
         return part + "." + Base64Url(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.ASCII.GetBytes(part)));
     }
 
-    private static string Receipt(string product, string transaction) =>
-        Sign($"{{\"productId\":\"{product}\",\"transactionId\":\"{transaction}\",\"purchaseTime\":1772366400000}}");
+    private static string Receipt(string product, string transaction, string key = Key) =>
+        Sign($"{{\"productId\":\"{product}\",\"transactionId\":\"{transaction}\",\"purchaseTime\":1772366400000}}", key);
 
     private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
@@ -51,6 +51,9 @@ public sealed class ReceiptTests
         { "cash_60", Receipt("cash_1400", "t-2") },
         { "cash_60", Sign("[1]") },
         { "cash_60", Sign("{\"productId\":\"cash_60\",\"transactionId\":\"t-2\"}") },
+        { "cash_60", Sign("{\"productId\":\"cash_60\",\"productId\":\"cash_60\",\"transactionId\":\"t-2\",\"purchaseTime\":1}") },
+        { "cash_60", Sign("{\"productId\":\"cash_60\",\"transactionId\":\"t-2\",\"purchaseTime\":1} {}") },
+        { "cash_60", Sign("{\"productId\":\"cash_60\",\"transactionId\":\"\\ud800\",\"purchaseTime\":1}") },
         { "cash_60", "no-dot" },
         { "cash_60", "a.b.c" },
     };
@@ -77,5 +80,54 @@ public sealed class ReceiptTests
             new StringContent(Body("cash_60", Receipt("cash_60", "t-3")).ToJsonString(), Encoding.UTF8, "application/json")));
 
         Assert.Equal(401, reply.Status);
+    }
+
+    [Fact]
+    public async Task Without_a_key_setting_the_service_checks_receipts_by_a_secret_of_its_data_folder_and_nothing_shipped()
+    {
+        await using var service = await TestService.StartAsync();
+        var buyer = await service.GuestAsync();
+        var file = Path.Combine(service.Folder, "store-receipt.key");
+        var folderKey = (await File.ReadAllTextAsync(file)).Trim();
+
+        // The key the game's packaged settings once carried.
+        var shipped = await buyer.PostAsync("/backend/receipts", Body("cash_60", Receipt("cash_60", "t-4", "kT3vR8qLw2ZmX6pN9cYb4HsJd7FgAe5U")));
+        var own = await buyer.PostAsync("/backend/receipts", Body("cash_60", Receipt("cash_60", "t-5", folderKey)));
+
+        Assert.Equal(400, shipped.Status);
+        Assert.Equal(200, own.Status);
+        Assert.Equal(32, Convert.FromBase64String(folderKey).Length);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        await using var again = await TestService.StartAsync(folder: Path.Combine(Path.GetTempPath(), "vortane-receipts-" + Guid.NewGuid().ToString("N")));
+        Assert.NotEqual(folderKey, (await File.ReadAllTextAsync(Path.Combine(again.Folder, "store-receipt.key"))).Trim());
+    }
+
+    [Fact]
+    public async Task A_standalone_service_takes_the_receipt_key_of_its_settings_and_refuses_any_other()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vortane-receipts-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(folder + "-tables");
+        const string operatorKey = "the-operators-receipt-key-0123456789";
+        await File.WriteAllTextAsync(Path.Combine(folder, "service.json"), $"{{\"storeReceiptKey\": \"{operatorKey}\"}}");
+        try
+        {
+            using var program = await ServiceProgram.StartAsync(folder, folder + "-tables");
+            using var http = new HttpClient { BaseAddress = program.Address };
+            var buyer = await Account.SignUpAsync(http);
+
+            var given = await buyer.PostAsync("/backend/receipts", Body("cash_60", Receipt("cash_60", "t-6", operatorKey)));
+            var other = await buyer.PostAsync("/backend/receipts", Body("cash_60", Receipt("cash_60", "t-7", Convert.ToBase64String(new byte[32]))));
+
+            Assert.Equal(200, given.Status);
+            Assert.Equal(400, other.Status);
+            Assert.False(File.Exists(Path.Combine(folder, "store-receipt.key")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+            Directory.Delete(folder + "-tables", recursive: true);
+        }
     }
 }

@@ -31,6 +31,34 @@ public sealed class RowTests : IAsyncLifetime
         Assert.Equal(alice.InDate, (string)row["owner_inDate"]!);
     }
 
+    [Theory]
+    [InlineData("row", 500)]
+    [InlineData("row", 10_000)]
+    [InlineData("transaction", 600)]
+    [InlineData("score", 600)]
+    public async Task An_update_of_any_width_within_the_body_limit_sets_every_column(string path, int width)
+    {
+        const string board = "0f0e0d0c-0b0a-4900-8800-000000000001";
+        await service.Running.Context.Boards.AddAsync(new Server.Backend.Boards.BoardStore.Board(board, "Level", "UserInfo", "level", Server.Backend.Boards.ResetTerm.Never));
+        var player = await service.GuestAsync();
+        var row = await player.InsertAsync("UserInfo", new JsonObject { ["level"] = 1, ["kept"] = "yes" });
+        var columns = new JsonObject { ["level"] = 2 };
+        for (var i = 0; i < width - 1; i++)
+            columns["c" + i] = i;
+
+        var reply = path switch
+        {
+            "row" => await player.PutAsync($"/backend/rows/UserInfo/{row}", columns),
+            "transaction" => await player.PostAsync("/backend/transactions", Entries(("UserInfo", row, columns))),
+            _ => await player.PutAsync($"/backend/boards/{board}/score", new JsonObject { ["table"] = "UserInfo", ["inDate"] = row, ["columns"] = columns }),
+        };
+
+        Assert.Equal(200, reply.Status);
+        var stored = Assert.Single((await player.GetAsync("/backend/rows/UserInfo")).Rows)!.AsObject();
+        Assert.Equal((2, "yes", width - 2), ((int)stored["level"]!, (string?)stored["kept"], (int)stored["c" + (width - 2)]!));
+        Assert.Equal(width + 4, stored.Count);
+    }
+
     [Fact]
     public async Task An_update_sets_the_given_columns_and_keeps_the_others()
     {

@@ -1,19 +1,17 @@
 namespace Engine;
 
-/// <summary>Writes log lines to standard error, so standard output stays free for tools.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Writes log lines from <see cref="Minimum"/> up to standard error, so standard output stays free for tools.</summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
 {
     private readonly object gate = new();
 
+    public LogLevel Minimum { get; } = minimum;
+
     public void Write(LogEntry entry)
     {
-        var prefix = entry.Level switch
-        {
-            LogLevel.Warning => "WARN ",
-            LogLevel.Error => "ERROR",
-            _ => "INFO ",
-        };
+        if (entry.Level < Minimum)
+            return;
         lock (gate)
-            Console.Error.WriteLine($"{prefix} {entry.Message}");
+            Console.Error.WriteLine($"{LogEntry.Tag(entry.Level)} {entry.Message}");
     }
 }

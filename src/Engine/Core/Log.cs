@@ -29,6 +29,13 @@ public static class Log
         return capture;
     }
 
+    /// <summary>Puts <paramref name="replacement"/> in place of every attached sink.</summary>
+    public static void UseSinks(params ILogSink[] replacement)
+    {
+        lock (gate)
+            sinks = [.. replacement];
+    }
+
     public static void AddSink(ILogSink sink)
     {
         lock (gate)

@@ -112,6 +112,7 @@ public abstract class Host : IDisposable
         Preferences.Reset();
         Application.Reset();
         Time.Reset(clock);
+        KeyClaim.Clear();
         Input.SetFrame(InputState.Empty);
     }
 

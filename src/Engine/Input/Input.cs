@@ -28,5 +28,5 @@ public static class Input
 
     public static bool BackPressed => GetKeyDown(Key.Escape);
 
-    internal static void SetFrame(InputState state) => current = state;
+    internal static void SetFrame(InputState state) => current = KeyClaim.Take(state);
 }

@@ -124,7 +124,9 @@ public sealed class PreferenceStore
             foreach (var (key, node) in root)
                 values[key] = ReadValue(node);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        // A member named twice (ArgumentException) or a file that cannot be read is damage like any other.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException
+            or ArgumentException or UnauthorizedAccessException)
         {
             values.Clear();
             var kept = MoveAside();
@@ -158,14 +160,13 @@ public sealed class PreferenceStore
 
     private static object ReadValue(JsonNode? node)
     {
-        if (node is JsonObject { Count: 1 } entry)
+        if (node is JsonObject { Count: 1 } entry && entry.First() is (var kind, JsonValue value))
         {
-            var (kind, value) = entry.First();
             switch (kind)
             {
-                case "int": return value!.GetValue<int>();
-                case "float": return value!.GetValue<float>();
-                case "text": return value!.GetValue<string>();
+                case "int": return value.GetValue<int>();
+                case "float": return value.GetValue<float>();
+                case "text": return value.GetValue<string>();
             }
         }
         throw new FormatException($"unexpected entry {node?.ToJsonString()}");

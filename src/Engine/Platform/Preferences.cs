@@ -30,20 +30,25 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static void Save() => Store.Save();
+    /// <summary>Writes the file; where it cannot be written the store logs it once and the values stay in memory.</summary>
+    public static void Save() => TrySave(Store);
 
     /// <summary>Saves if anything changed since the last save; used at quit.</summary>
     internal static void SaveIfChanged()
     {
-        if (store is not { IsDirty: true })
-            return;
+        if (store is { IsDirty: true })
+            TrySave(store);
+    }
+
+    private static void TrySave(PreferenceStore target)
+    {
         try
         {
-            store.Save();
+            target.Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The store has logged it; quitting goes on.
+            // The store has logged it; the game goes on.
         }
     }
 

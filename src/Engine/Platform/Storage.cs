@@ -34,6 +34,16 @@ public static class Storage
         return string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
+    /// <summary>Creates the folder and any missing parents readable by the user only (0700), as the data folder is.</summary>
+    public static string CreateOwnerOnlyFolder(string folder)
+    {
+        // Each missing level is made on its own: the mode given to one call applies only to its last folder.
+        var parent = Path.GetDirectoryName(folder);
+        if (!string.IsNullOrEmpty(parent) && !Directory.Exists(parent))
+            CreateOwnerOnlyFolder(parent);
+        return Ensure(folder);
+    }
+
     /// <summary>A folder this creates is the user's only (0700); on Windows the profile folder already is.</summary>
     private static string Ensure(string folder)
     {

@@ -42,10 +42,10 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 
     public bool IsInited => m_productRequestFinished;
 
-    /// <summary>The local store as this program sets it up: the shared receipt key and the packaged price list.</summary>
+    /// <summary>The local store as this program sets it up: the data folder's receipt key (shared with its service) and the packaged price list.</summary>
     public static StoreKitOptions StoreOptions(string? folder) => new()
     {
-        ReceiptKey = Vortane.Shared.SharedSettings.Load(Storage.DataFolder).RequireStoreReceiptKey(),
+        ReceiptKey = Vortane.Shared.StoreReceiptKey.Resolve(Storage.DataFolder),
         Folder = folder,
         Prices = StoreListing.Read(StoreListing.DefaultPath),
     };

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Server.Backend;
 using Server.Hosting;
+using Server.Intake;
 
 namespace Server.Analytics;
 
@@ -31,6 +32,6 @@ internal static class AnalyticsEndpoints
             var id = await service.AnalyticsEvents.InsertAsync(JsonBody.RequiredText(body, "source"), JsonBody.RequiredText(body, "name"),
                 parameters, account, JsonBody.RequiredText(body, "installation"));
             return Results.Json(new JsonObject { ["id"] = id });
-        });
+        }).Limited(IntakeLimit.AnalyticsEvents);
     }
 }

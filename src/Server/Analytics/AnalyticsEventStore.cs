@@ -5,9 +5,14 @@ using Server.Data;
 
 namespace Server.Analytics;
 
-/// <summary>The analytics and attribution events received: a source, a name and text parameters each.</summary>
-internal sealed partial class AnalyticsEventStore(Database database, ServiceClock clock)
+/// <summary>
+/// The analytics and attribution events received: a source, a name and text parameters each.
+/// Events are kept for <paramref name="retention"/> and at most <paramref name="maxEvents"/> of them: each
+/// insert drops the oldest past the count (ids follow arrival) and those past the age.
+/// </summary>
+internal sealed partial class AnalyticsEventStore(Database database, ServiceClock clock, TimeSpan retention, int maxEvents)
 {
+
     public const int MaxParameters = 64;
     public const int MaxValueLength = 1024;
 
@@ -35,13 +40,20 @@ internal sealed partial class AnalyticsEventStore(Database database, ServiceCloc
                 throw ApiErrors.Bad($"parameter '{key}' must be a text of at most {MaxValueLength} characters");
             texts[key] = s;
         }
-        return database.WriteAsync(s => (long)s.Command("""
-                INSERT INTO analytics_events (source, name, parameters, account_id, installation, received_at)
-                VALUES ($source, $name, $parameters, $account, $installation, $now) RETURNING id;
-                """)
-            .With("$source", source).With("$name", name).With("$parameters", texts.ToJsonString())
-            .With("$account", accountId).With("$installation", installation).With("$now", clock.Text)
-            .ExecuteScalar()!);
+        return database.WriteAsync(s =>
+        {
+            var id = (long)s.Command("""
+                    INSERT INTO analytics_events (source, name, parameters, account_id, installation, received_at)
+                    VALUES ($source, $name, $parameters, $account, $installation, $now) RETURNING id;
+                    """)
+                .With("$source", source).With("$name", name).With("$parameters", texts.ToJsonString())
+                .With("$account", accountId).With("$installation", installation).With("$now", clock.Text)
+                .ExecuteScalar()!;
+            s.Command("DELETE FROM analytics_events WHERE id <= $last;").With("$last", id - maxEvents).ExecuteNonQuery();
+            s.Command("DELETE FROM analytics_events WHERE received_at < $cutoff;")
+                .With("$cutoff", ServiceClock.Format(clock.Now - retention)).ExecuteNonQuery();
+            return id;
+        });
     }
 
     /// <summary>The newest events first, optionally of one name or source.</summary>

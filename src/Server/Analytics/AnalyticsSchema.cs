@@ -15,4 +15,9 @@ internal static class AnalyticsSchema
         );
         CREATE INDEX analytics_events_name ON analytics_events(name);
         """;
+
+    /// <summary>Events leave by age through this index, on each insert.</summary>
+    public const string RetentionStep = """
+        CREATE INDEX analytics_events_received ON analytics_events(received_at);
+        """;
 }

@@ -34,14 +34,6 @@ internal static class DataFolder
         }
     }
 
-    /// <summary>Writes a new owner-only file; fails when the file is there.</summary>
-    public static void WriteNewFile(string path, string text)
-    {
-        using var stream = new FileStream(path, OwnerOnly(FileMode.CreateNew, FileAccess.Write));
-        using var writer = new StreamWriter(stream);
-        writer.Write(text);
-    }
-
     private static FileStreamOptions OwnerOnly(FileMode mode, FileAccess access)
     {
         var options = new FileStreamOptions { Mode = mode, Access = access };

@@ -11,6 +11,12 @@ internal sealed class Database : IAsyncDisposable
     public const string FileName = "service.db";
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// The write-ahead log's bound: a log past it is copied in and emptied (a truncating checkpoint, which
+    /// waits for the readers of older pages), and a log that restarts is cut back to it.
+    /// </summary>
+    public const long LogLimitBytes = 64L * 1024 * 1024;
+
     private readonly string connectionString;
     private readonly WriteQueue writes;
     private readonly Session checkpointer;
@@ -20,6 +26,7 @@ internal sealed class Database : IAsyncDisposable
     public Database(string dataFolder)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
+        Vortane.Shared.DataFolderFiles.RequireNoFolderAt(Path, "database");
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
@@ -46,7 +53,7 @@ internal sealed class Database : IAsyncDisposable
         }
         writes = new WriteQueue(new Session(writer));
         checkpointer = new Session(Open());
-        checkpoints = new Timer(_ => Checkpoint("PASSIVE"), null, CheckpointInterval, CheckpointInterval);
+        checkpoints = new Timer(_ => Checkpoint(LogLength() > LogLimitBytes ? "TRUNCATE" : "PASSIVE"), null, CheckpointInterval, CheckpointInterval);
     }
 
     public string Path { get; }
@@ -78,6 +85,12 @@ internal sealed class Database : IAsyncDisposable
             throw new SqliteException("database disk image is malformed: " + verdict, SqliteErrors.Corrupt);
     }
 
+    private long LogLength()
+    {
+        var log = new FileInfo(Path + "-wal");
+        return log.Exists ? log.Length : 0;
+    }
+
     private void Checkpoint(string mode)
     {
         lock (checkpointer)
@@ -99,7 +112,7 @@ internal sealed class Database : IAsyncDisposable
         var connection = new SqliteConnection(connectionString);
         connection.Open();
         // Another program on the same file (the operator's command line) holds the write lock briefly.
-        Execute(connection, "PRAGMA busy_timeout = 5000;");
+        Execute(connection, $"PRAGMA busy_timeout = 5000; PRAGMA journal_size_limit = {LogLimitBytes};");
         return connection;
     }
 

@@ -73,6 +73,8 @@ internal static partial class Schema
         BoardsStep,
         Push.PushSchema.Step,
         Analytics.AnalyticsSchema.Step,
+        AccountIdsStep,
+        Analytics.AnalyticsSchema.RetentionStep,
         Chat.ChatSchema.Step,
     ];
 

@@ -5,8 +5,8 @@ namespace Server.Hosting;
 
 /// <summary>
 /// A body past the limit is refused before anything reads it, and the answer closes the connection,
-/// so the client does not send its next request on a connection the server would drop. A chunked
-/// body refused unread closes the connection too.
+/// so the client does not send its next request on a connection the server would drop. Any answer
+/// that leaves a body unread to its end closes the connection too.
 /// </summary>
 internal sealed class BodyLimitMiddleware(RequestDelegate next, long limit)
 {
@@ -17,11 +17,13 @@ internal sealed class BodyLimitMiddleware(RequestDelegate next, long limit)
         {
             return ApiErrorMiddleware.WriteAsync(context, StatusCodes.Status413PayloadTooLarge, ApiErrors.BadParameter, $"the request body is over {limit} bytes", closeConnection: true);
         }
-        if (request.ContentLength is null && request.Headers.TransferEncoding.Count > 0)
+        if (request.ContentLength is > 0 || (request.ContentLength is null && request.Headers.TransferEncoding.Count > 0))
         {
+            var body = new MeteredBody(request.Body);
+            request.Body = body;
             context.Response.OnStarting(() =>
             {
-                if (context.Response.StatusCode >= 400)
+                if (!body.AtEnd)
                     context.Response.Headers.Connection = "close";
                 return Task.CompletedTask;
             });

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Server.Analytics;
 using Server.Backend;
@@ -27,6 +28,8 @@ public static class LocalService
             kestrel.Listen(IPAddress.Loopback, options.Port);
             kestrel.Limits.MaxRequestBodySize = options.MaxRequestBodyBytes;
         });
+        if (!options.StopsOnSignals)
+            builder.Services.AddSingleton<IHostLifetime, SignalFreeLifetime>();
         builder.Logging.ClearProviders();
         if (options.LoggerProvider is { } provider)
             builder.Logging.AddProvider(provider);
@@ -38,12 +41,13 @@ public static class LocalService
 
         var shared = options.EnvelopePassword is null || options.EnvelopeSalt is null || options.StoreReceiptKey is null ? SharedSettings.Load(options.DataFolder) : null;
         var codec = new EnvelopeCodec(options.EnvelopePassword ?? shared!.EnvelopePassword, options.EnvelopeSalt ?? shared!.EnvelopeSalt);
-        var receiptKey = options.StoreReceiptKey ?? shared!.RequireStoreReceiptKey();
+        var receiptKey = options.StoreReceiptKey ?? shared!.StoreReceiptKey ?? ReceiptKeyOfFolder(options.DataFolder);
         var service = new ServiceContext(options, codec, TableFileCatalog.Build(options.TableFolder, codec, app.Logger), receiptKey);
 
         app.UseMiddleware<BodyLimitMiddleware>(options.MaxRequestBodyBytes);
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
+        app.UseMiddleware<Intake.IntakeLimitMiddleware>(service);
         app.UseWebSockets();
         GameServerEndpoints.Map(app, service);
         var backend = app.MapGroup(GateMiddleware.BackendPrefix);
@@ -70,5 +74,18 @@ public static class LocalService
         service.Address = app.Urls.First().TrimEnd('/');
         app.Logger.LogInformation("[Service] Listening on {Address}, data in {Folder}", service.Address, options.DataFolder);
         return new RunningService(app, service);
+    }
+
+    private static string ReceiptKeyOfFolder(string dataFolder)
+    {
+        try
+        {
+            Data.DataFolder.Ensure(dataFolder);
+            return StoreReceiptKey.FromFolder(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Data.DataFolderError.Unwritable(dataFolder, e);
+        }
     }
 }

@@ -31,6 +31,7 @@ public sealed class ServiceConnection : IAsyncDisposable
             return new ServiceConnection(configured, null);
         var options = ServiceOptions.Load(dataFolder, environment);
         options.Port = 0;
+        options.StopsOnSignals = false;
         options.LoggerProvider = log;
         var service = await LocalService.StartAsync(options);
         return new ServiceConnection(new Uri(service.Address), service);

@@ -41,8 +41,8 @@ internal sealed class ServiceContext : IAsyncDisposable
         Coupons = new CouponStore(Database, Clock);
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
-        Push = new PushStore(Database, Clock);
-        AnalyticsEvents = new AnalyticsEventStore(Database, Clock);
+        Push = new PushStore(Database, Clock, options.MaxPushDevices);
+        AnalyticsEvents = new AnalyticsEventStore(Database, Clock, options.AnalyticsRetention, options.AnalyticsMaxEvents);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
         ChatStore = new ChatStore(Database, Clock);
         Chat = new ChatHub(options.Chat, ChatStore, options.Clock);

@@ -19,6 +19,10 @@ internal static class ServiceEnvironment
         ("enableVersion", "oldest application version allowed to play"),
         ("updateType", "update kind sent with the latest version"),
         ("signingKey", "key of the local identity provider, at least 32 bytes (generated into the data folder when unset)"),
+        ("storeReceiptKey", "key store receipts are checked by (default: the shared setting, else the data folder's store-receipt.key)"),
+        ("analyticsDays", "days analytics events are kept (default 30)"),
+        ("analyticsMaxEvents", "most analytics events kept, the oldest go first (default 100000)"),
+        ("pushMaxDevices", "most push devices registered at once (default 100000)"),
         ("accessTokenHours", "lifetime of an access token in hours"),
         ("refreshTokenDays", "lifetime of a stored sign-in token in days"),
     ];
@@ -50,6 +54,10 @@ internal static class ServiceEnvironment
             case "enableVersion": settings.EnableVersion = value; break;
             case "updateType": settings.UpdateType = Int(name, value, int.MinValue, int.MaxValue); break;
             case "signingKey": options.SigningKey = value; break;
+            case "storeReceiptKey": options.StoreReceiptKey = value; break;
+            case "analyticsDays": options.AnalyticsRetention = TimeSpan.FromDays(Int(name, value, 1, 3650)); break;
+            case "analyticsMaxEvents": options.AnalyticsMaxEvents = Int(name, value, 1, 100_000_000); break;
+            case "pushMaxDevices": options.MaxPushDevices = Int(name, value, 1, 100_000_000); break;
             case "accessTokenHours": options.AccessTokenLifetime = TimeSpan.FromHours(Int(name, value, 1, 24 * 365)); break;
             case "refreshTokenDays": options.RefreshTokenLifetime = TimeSpan.FromDays(Int(name, value, 1, 3650)); break;
             default: throw new InvalidOperationException($"Unknown service setting '{name}'.");

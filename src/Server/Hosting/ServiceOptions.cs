@@ -34,11 +34,18 @@ public sealed class ServiceOptions
     public string? EnvelopePassword { get; set; }
     public string? EnvelopeSalt { get; set; }
 
-    /// <summary>The key the store kit signs receipts with; the shared setting when unset.</summary>
+    /// <summary>The key store receipts are checked by; the shared setting when unset, else the data folder's own key file.</summary>
     public string? StoreReceiptKey { get; set; }
 
     /// <summary>The chat channels and their bounds.</summary>
     public Chat.ChatOptions Chat { get; set; } = new();
+
+    /// <summary>Analytics events are kept this long, and at most this many (the oldest go first).</summary>
+    public TimeSpan AnalyticsRetention { get; set; } = TimeSpan.FromDays(30);
+    public int AnalyticsMaxEvents { get; set; } = 100_000;
+
+    /// <summary>Most push devices registered at once; registering past it answers 413.</summary>
+    public int MaxPushDevices { get; set; } = 100_000;
 
     /// <summary>Largest request body accepted, in bytes.</summary>
     public long MaxRequestBodyBytes { get; set; } = 256 * 1024;
@@ -48,6 +55,9 @@ public sealed class ServiceOptions
 
     /// <summary>Where the service's log lines go; the console when unset (the desktop game passes its log).</summary>
     public Microsoft.Extensions.Logging.ILoggerProvider? LoggerProvider { get; set; }
+
+    /// <summary>Whether Ctrl+C and the stop signal stop the service; off when the desktop game embeds it and quits on them itself.</summary>
+    public bool StopsOnSignals { get; set; } = true;
 
     /// <summary>Lets tests answer chosen calls with chosen failures; never set by the programs.</summary>
     public bool AllowFaults { get; set; }

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Server.Backend;
 using Server.Hosting;
+using Server.Intake;
 
 namespace Server.Identity;
 
@@ -22,7 +23,7 @@ internal static class IdentityEndpoints
             var name = JsonBody.RequiredText(body, "name");
             var (subject, secret) = await service.Identities.CreateAsync(kind, name);
             return Results.Json(new JsonObject { ["subject"] = subject, ["name"] = name, ["secret"] = secret });
-        });
+        }).Limited(IntakeLimit.Identities);
         idp.MapPost("/identities/list", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);

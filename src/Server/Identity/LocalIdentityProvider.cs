@@ -45,6 +45,8 @@ internal sealed class LocalIdentityProvider
     /// <summary>The subject of a genuine, unexpired token of this kind; otherwise a 401.</summary>
     public async Task<string> ValidateAsync(string kind, string token)
     {
+        if (!IsCanonical(token))
+            throw BadToken();
         var result = await handler.ValidateTokenAsync(token, new TokenValidationParameters
         {
             ValidIssuer = Issuer,
@@ -59,6 +61,17 @@ internal sealed class LocalIdentityProvider
         });
         if (result.IsValid && result.Claims.TryGetValue("sub", out var subject) && subject is string { Length: > 0 } text)
             return text;
-        throw new ApiException(401, ApiErrors.Unauthorized, "bad federation token");
+        throw BadToken();
     }
+
+    /// <summary>Three parts of unpadded Base64Url, each exactly as its bytes encode, so one token has one text.</summary>
+    private static bool IsCanonical(string token)
+    {
+        var parts = token.Split('.');
+        return parts.Length == 3 && parts.All(part =>
+            part.Length > 0 && part.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')
+            && Secrets.FromBase64Url(part) is { } bytes && Secrets.Base64Url(bytes) == part);
+    }
+
+    private static ApiException BadToken() => new(401, ApiErrors.Unauthorized, "bad federation token");
 }

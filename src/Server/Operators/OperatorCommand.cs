@@ -60,7 +60,8 @@ public static class OperatorCommand
                 ("coupon", "add") => await AddCouponAsync(new CouponStore(database, time), options),
                 ("board", "add") => await AddBoardAsync(new BoardStore(database, time), options),
                 ("board", "reward") => await AddRewardAsync(new BoardStore(database, time), options),
-                ("events", "list") => ListEvents(new AnalyticsEventStore(database, time), options),
+                // The listing stores nothing, so no retention applies.
+                ("events", "list") => ListEvents(new AnalyticsEventStore(database, time, retention: TimeSpan.MaxValue, maxEvents: int.MaxValue), options),
                 ("chat", "notice") => "chat notice " + await new ChatStore(database, time).AddNoticeAsync(options.Take("subject") ?? "", options.Required("text")),
                 ("chat", "reports") => ListReports(new ChatStore(database, time), options),
                 _ => throw new ArgumentException(Usage()),

@@ -5,14 +5,22 @@ using Server.Data;
 namespace Server.Push;
 
 /// <summary>Devices that receive push messages and the topics each is subscribed to. Tokens are kept only as hashes.</summary>
-internal sealed partial class PushStore(Database database, ServiceClock clock)
+internal sealed partial class PushStore(Database database, ServiceClock clock, int maxDevices)
 {
+    /// <summary>Most topics one device is subscribed to.</summary>
+    public const int MaxTopicsPerDevice = 64;
+
     /// <summary>A new device token; the caller keeps it, the store only its hash.</summary>
     public async Task<string> RegisterAsync()
     {
         var token = Secrets.NewToken();
-        await database.WriteAsync(s => s.Command("INSERT INTO push_devices (token_hash, registered_at) VALUES ($hash, $now);")
-            .With("$hash", Secrets.Hash(token)).With("$now", clock.Text).ExecuteNonQuery());
+        await database.WriteAsync(s =>
+        {
+            if ((long)s.Command("SELECT COUNT(*) FROM push_devices;").ExecuteScalar()! >= maxDevices)
+                throw new ApiException(413, ApiErrors.BadParameter, $"the push service holds its most devices ({maxDevices})");
+            return s.Command("INSERT INTO push_devices (token_hash, registered_at) VALUES ($hash, $now);")
+                .With("$hash", Secrets.Hash(token)).With("$now", clock.Text).ExecuteNonQuery();
+        });
         return token;
     }
 
@@ -20,8 +28,15 @@ internal sealed partial class PushStore(Database database, ServiceClock clock)
     {
         var device = Device(token);
         var checkedTopic = CheckTopic(topic);
-        return database.WriteAsync(s => s.Command("INSERT OR IGNORE INTO push_subscriptions (device_id, topic, subscribed_at) VALUES ($device, $topic, $now);")
-            .With("$device", device).With("$topic", checkedTopic).With("$now", clock.Text).ExecuteNonQuery());
+        return database.WriteAsync(s =>
+        {
+            var inserted = s.Command("INSERT OR IGNORE INTO push_subscriptions (device_id, topic, subscribed_at) VALUES ($device, $topic, $now);")
+                .With("$device", device).With("$topic", checkedTopic).With("$now", clock.Text).ExecuteNonQuery();
+            // Checked after the insert, inside the same write, so a topic held already never counts twice.
+            if (inserted > 0 && (long)s.Command("SELECT COUNT(*) FROM push_subscriptions WHERE device_id = $device;").With("$device", device).ExecuteScalar()! > MaxTopicsPerDevice)
+                throw new ApiException(413, ApiErrors.BadParameter, $"a device is subscribed to at most {MaxTopicsPerDevice} topics");
+            return inserted;
+        });
     }
 
     public Task UnsubscribeAsync(string token, string topic)

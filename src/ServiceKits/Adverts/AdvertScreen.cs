@@ -7,7 +7,7 @@ namespace ServiceKits.Adverts;
 
 /// <summary>
 /// A full-screen advert: a moving picture and a count-down to the reward. The close button works at
-/// any time; closed before the count-down ends, the advert gives no reward.
+/// any time, and so does Escape; closed before the count-down ends, the advert gives no reward.
 /// </summary>
 public sealed class AdvertScreen
 {
@@ -37,6 +37,7 @@ public sealed class AdvertScreen
         overlay.Sprite(close, "Mark", "kit_close", 0, 0, 26, 26, 5, SpriteType.Simple).Color = new Color(60, 68, 90);
         CloseButton = close.SceneObject.AddComponent<UIButton>();
         CloseButton.OnClickHandlers.Add(Close);
+        overlay.AnswerKeys(CloseButton, null);
         overlay.Root.AddComponent<AdvertTicker>().Screen = this;
         ShowCountdown();
     }

@@ -17,6 +17,8 @@ public sealed class ConsentDialog
             0, 30, 20, 3, new Color(60, 68, 90));
         Allow = overlay.Button(card, "Allow", "Personalise", 120, -90, 220, false, () => Answer(AdvertKit.ConsentPersonalised, answered));
         Limit = overlay.Button(card, "Limit", "Limited adverts", -120, -90, 220, true, () => Answer(AdvertKit.ConsentLimited, answered));
+        // Dismissing the question gives no consent.
+        overlay.AnswerKeys(Limit, Allow);
     }
 
     public UIButton Allow { get; }

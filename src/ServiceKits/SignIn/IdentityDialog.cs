@@ -4,7 +4,7 @@ using ServiceKits.Widgets;
 
 namespace ServiceKits.SignIn;
 
-/// <summary>The sign-in kit's dialog: pick one of this machine's identities of a kind, make a new one, or cancel.</summary>
+/// <summary>The sign-in kit's dialog: pick one of this machine's identities of a kind, make a new one (Enter), or cancel (Escape).</summary>
 public sealed class IdentityDialog
 {
     public const int MaxRows = 4;
@@ -41,6 +41,7 @@ public sealed class IdentityDialog
                 Answer(() => create(name));
         });
         Cancel = overlay.Button(card, "Cancel", "Cancel", 0, bottom, 200, true, () => Answer(cancelled));
+        overlay.AnswerKeys(Cancel, Create);
     }
 
     public IReadOnlyList<UIButton> Rows { get; }

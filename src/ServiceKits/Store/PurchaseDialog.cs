@@ -4,7 +4,7 @@ using ServiceKits.Widgets;
 
 namespace ServiceKits.Store;
 
-/// <summary>The store's confirmation: the product and its price, Buy or Cancel.</summary>
+/// <summary>The store's confirmation: the product and its price, Buy (Enter) or Cancel (Escape).</summary>
 public sealed class PurchaseDialog
 {
     private readonly KitOverlay overlay;
@@ -18,6 +18,7 @@ public sealed class PurchaseDialog
         overlay.Label(card, "Note", "Local store: nothing is charged", 0, -40, 18, 3, new Color(120, 128, 150));
         Confirm = overlay.Button(card, "Buy", "Buy", 120, -105, 200, false, () => Answer(true, answered));
         Cancel = overlay.Button(card, "Cancel", "Cancel", -120, -105, 200, true, () => Answer(false, answered));
+        overlay.AnswerKeys(Cancel, Confirm);
     }
 
     public UIButton Confirm { get; }

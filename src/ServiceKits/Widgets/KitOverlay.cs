@@ -6,8 +6,9 @@ namespace ServiceKits.Widgets;
 
 /// <summary>
 /// A kit's own screen above the game: its UI root, a camera drawn after every other and hit first,
-/// and a backdrop that takes every touch, so the game under it cannot be used while it is open. The
-/// dialogs and the advert are built on it with the helpers below; <see cref="Close"/> removes it all.
+/// and a backdrop that takes every touch, so the game under it cannot be used while it is open. It
+/// takes Escape and Enter from the game as well; <see cref="AnswerKeys"/> gives them to its buttons.
+/// The dialogs and the advert are built on it with the helpers below; <see cref="Close"/> removes it all.
 /// </summary>
 public sealed class KitOverlay
 {
@@ -15,6 +16,7 @@ public sealed class KitOverlay
     private const float CameraDepth = 100f;
 
     private readonly int layer;
+    private readonly KeyClaim keys = new(Key.Escape, Key.Enter);
 
     private KitOverlay(string name, Color backdrop)
     {
@@ -47,8 +49,18 @@ public sealed class KitOverlay
 
     public void Close()
     {
+        keys.Dispose();
         if (!Root.IsDestroyed)
             SceneObject.Destroy(Root);
+    }
+
+    /// <summary>Escape clicks <paramref name="cancel"/>; Enter clicks <paramref name="confirm"/>, the default button where there is one.</summary>
+    public void AnswerKeys(UIButton cancel, UIButton? confirm)
+    {
+        var answer = Root.AddComponent<KeyAnswer>();
+        answer.Keys = keys;
+        answer.Cancel = cancel;
+        answer.Confirm = confirm;
     }
 
     public T Add<T>(Transform parent, string name, float x, float y) where T : Component, new()
@@ -97,5 +109,26 @@ public sealed class KitOverlay
         var card = Sprite(Panel, "Card", "kit_panel", 0, 0, width, height, 1);
         Label(card, "Title", title, 0, (height / 2f) - 34, 26, 2, new Color(28, 34, 52));
         return card;
+    }
+
+    private sealed class KeyAnswer : Component
+    {
+        public KeyClaim? Keys { get; set; }
+
+        public UIButton? Cancel { get; set; }
+
+        public UIButton? Confirm { get; set; }
+
+        protected override void Update()
+        {
+            if (Keys is null)
+                return;
+            if (Keys.Pressed(Key.Escape))
+                Cancel?.Click();
+            else if (Keys.Pressed(Key.Enter))
+                Confirm?.Click();
+        }
+
+        protected override void OnDestroy() => Keys?.Dispose();
     }
 }

@@ -187,7 +187,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     {
         var store = new StoreKit(new StoreKitOptions
         {
-            ReceiptKey = SharedSettings.Load(null, _ => null).RequireStoreReceiptKey(),
+            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
             Prices = new Dictionary<string, decimal> { ["pack_300"] = 2.99m },
         });
         BillingManager.Instance!.Store = store;

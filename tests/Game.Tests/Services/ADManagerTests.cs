@@ -56,6 +56,23 @@ public sealed class ADManagerTests : IDisposable
         Assert.Equal(ADManager.RewardADStatus.Loaded, manager.rewardADStatus);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, AdvertKit.ConsentLimited)]
+    [InlineData(Key.Enter, AdvertKit.ConsentPersonalised)]
+    public void Escape_on_the_consent_question_limits_adverts_and_Enter_personalises_them(Key key, string consent)
+    {
+        var manager = ADManager.Instance!;
+        host.Step(3, Frame);
+        Assert.NotNull(AdvertKit.OpenConsent);
+
+        host.TapKey(key);
+        host.Step(10, Frame);
+
+        Assert.Null(AdvertKit.OpenConsent);
+        Assert.True(manager.isInitialized);
+        Assert.Equal(consent, Preferences.GetString(AdvertKit.ConsentPreference, ""));
+    }
+
     [Fact]
     public void A_loaded_advert_plays_at_once_to_its_reward_and_the_next_one_preloads()
     {
@@ -81,14 +98,26 @@ public sealed class ADManagerTests : IDisposable
         Assert.Equal(ADManager.RewardADStatus.Loaded, manager.rewardADStatus);
     }
 
-    [Fact]
-    public void An_advert_closed_early_gives_no_reward()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_closed_early_by_its_button_or_Escape_gives_no_reward(bool escape)
     {
         var manager = Ready();
 
         manager.ShowRewardAD(Answer);
         host.Step(5, Frame);
-        AdvertKit.Showing!.CloseButton.Click();
+        if (escape)
+        {
+            // The advert has no default button: Enter leaves it playing.
+            host.TapKey(Key.Enter);
+            Assert.True(AdvertKit.Showing!.IsOpen);
+            host.TapKey(Key.Escape);
+        }
+        else
+        {
+            AdvertKit.Showing!.CloseButton.Click();
+        }
         host.Step(3, Frame);
 
         Assert.Equal([(false, ADManager.NotRewarded)], answers);

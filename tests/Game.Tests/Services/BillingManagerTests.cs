@@ -29,9 +29,9 @@ public sealed class BillingManagerTests : ProductFixture
 
     private void Check(string id, bool success, string message) => checks.Add((id, success, message));
 
-    private StoreKit NewStore(string? key = null) => new(new StoreKitOptions
+    private StoreKit NewStore(GameHarness game, string? key = null) => new(new StoreKitOptions
     {
-        ReceiptKey = key ?? SharedSettings.Load(null, _ => null).RequireStoreReceiptKey(),
+        ReceiptKey = key ?? StoreReceiptKey.FromFolder(game.ServiceFolder),
         Folder = storeFolder,
         Prices = new Dictionary<string, decimal> { [Pack] = 2.99m },
     });
@@ -41,7 +41,7 @@ public sealed class BillingManagerTests : ProductFixture
         var game = await GameHarness.StartAsync();
         Clock.Sync();
         CreateRecords();
-        var store = await ConnectAsync(game, NewStore(key));
+        var store = await ConnectAsync(game, NewStore(game, key));
         return (game, store);
     }
 
@@ -63,6 +63,20 @@ public sealed class BillingManagerTests : ProductFixture
             game.Host.Step(0.25f);
         }
         Assert.True(done(), "the purchase did not end");
+    }
+
+    [Fact]
+    public async Task The_programs_store_and_its_embedded_service_share_the_data_folders_own_receipt_key()
+    {
+        var game = await GameHarness.StartAsync();
+        await using var _ = game;
+        await using var service = await Server.Hosting.ServiceConnection.OpenAsync([], Storage.DataFolder, Microsoft.Extensions.Logging.Abstractions.NullLoggerProvider.Instance, _ => null);
+
+        var key = BillingManager.StoreOptions(null).ReceiptKey;
+
+        Assert.True(service.IsEmbedded);
+        Assert.Equal(StoreReceiptKey.FromFolder(Storage.DataFolder), key);
+        Assert.NotEqual(StoreReceiptKey.FromFolder(game.ServiceFolder), key);
     }
 
     [Fact]
@@ -124,6 +138,27 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Empty(store.GetTransactions());
     }
 
+    [Theory]
+    [InlineData(Key.Escape, false)]
+    [InlineData(Key.Enter, true)]
+    public async Task Escape_on_the_confirmation_cancels_the_purchase_and_Enter_buys(Key key, bool bought)
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+
+        Billing.BuyItem(Pack, Answer);
+        game.Host.TapKey(key);
+        await RunUntilAsync(game, () => answers.Count == 1);
+
+        Assert.Null(store.OpenDialog);
+        Assert.Equal([bought ? (true, "") : (false, BillingManager.ErrorMessage)], answers);
+        Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        // No purchase is marked as waiting any more: the next one may start.
+        Assert.True(Billing.CanBuy(Pack));
+        if (!bought)
+            Assert.Equal(StoreKit.CancelledError, Assert.Single(store.GetTransactions()).Error);
+    }
+
     [Fact]
     public async Task A_deferred_purchase_lets_go_of_the_buyer_and_is_delivered_by_a_later_check_once_approved()
     {
@@ -168,7 +203,7 @@ public sealed class BillingManagerTests : ProductFixture
 
         // The next start: a new store over the same record, a new manager; the check delivers the purchase.
         SceneObject.DestroyImmediate(Billing.SceneObject);
-        var next = await ConnectAsync(game, NewStore());
+        var next = await ConnectAsync(game, NewStore(game));
         Billing.PurchaseCheck((id, ok, message) =>
         {
             Check(id, ok, message);

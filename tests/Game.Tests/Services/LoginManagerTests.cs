@@ -102,6 +102,40 @@ public sealed class LoginManagerTests
         Assert.Equal(Application.DeviceId, manager.Id);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, "", false)]
+    [InlineData(Key.Enter, "Ada", true)]
+    public async Task Escape_cancels_the_sign_in_picker_and_Enter_creates_the_typed_identity(Key key, string name, bool signedIn)
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = Connect(game);
+
+        manager.SignIn(LoginType.Google, false, Answer);
+        var dialog = await DialogAsync(game, manager);
+        dialog.NameInput.Value = name;
+        game.Host.TapKey(key);
+        await game.RunUntilAsync(() => answers.Count == 1);
+
+        Assert.False(dialog.IsOpen);
+        Assert.Equal([signedIn ? (true, "") : (false, SignInKit.CancelledError)], answers);
+        Assert.Equal(signedIn, manager.isLogin[LoginType.Google] is not null);
+    }
+
+    [Fact]
+    public async Task Enter_with_no_name_typed_leaves_the_sign_in_picker_open()
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = Connect(game);
+
+        manager.SignIn(LoginType.Apple, false, Answer);
+        var dialog = await DialogAsync(game, manager);
+        game.Host.TapKey(Key.Enter);
+        game.Host.Step(5);
+
+        Assert.True(dialog.IsOpen);
+        Assert.Empty(answers);
+    }
+
     [Fact]
     public async Task A_quick_apple_sign_in_reuses_the_last_identity_and_after_logout_the_guest_identity_is_the_device()
     {

@@ -27,6 +27,9 @@ public sealed class GameHarness : IAsyncDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>The service's data folder; a store kit on it shares the service's receipt key, as the program's does.</summary>
+    public string ServiceFolder => Path.Combine(Folder, "service");
     public HeadlessHost Host { get; }
     public RunningService Service { get; }
     public BackendKit Kit { get; }
@@ -116,7 +119,7 @@ public sealed class GameHarness : IAsyncDisposable
 
     /// <summary>Runs an operator command on this game's service data; answers what it prints.</summary>
     public Task<string> OperateAsync(params string[] args) =>
-        OperatorCommand.RunAsync([.. args, "--data", Path.Combine(Folder, "service")], _ => null, TimeProvider.System);
+        OperatorCommand.RunAsync([.. args, "--data", ServiceFolder], _ => null, TimeProvider.System);
 
     /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
     public async Task RunUntilAsync(Func<bool> done)

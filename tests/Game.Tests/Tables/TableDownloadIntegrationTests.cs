@@ -70,6 +70,12 @@ public sealed class TableDownloadIntegrationTests : IAsyncLifetime
         var first = await DownloadAsync(list);
         Assert.Null(first.Error);
         Assert.Equal(list.Count, requests.Count);
+        if (!OperatingSystem.IsWindows())
+        {
+            // The folders the download makes are the user's only, like the data folder around them.
+            foreach (var made in new[] { "Assets", TableStorage.TableFolder })
+                Assert.Equal((made, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute), (made, File.GetUnixFileMode(Path.Combine(TableStorage.PersistentDataPath, made))));
+        }
 
         GameConfig.LoadTable();
         UnitGrowthTable.LoadTable();

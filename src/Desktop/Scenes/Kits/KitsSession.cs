@@ -83,7 +83,19 @@ public sealed class KitsSession : Component
     private IEnumerator Connect()
     {
         Show("Service: " + Config.BASE_URL);
-        // The program signs the player in at start-up.
+        // No title runs before this scene to start the backend and sign in: a guest account stands in.
+        if (BackendManager.Indate.Length == 0)
+        {
+            bool? started = null;
+            BackendManager.Instance!.InitBackend(ok => started = ok);
+            yield return new WaitUntil(() => started is not null);
+            if (started == false)
+            {
+                Show("Backend: could not start");
+                yield break;
+            }
+            BackendManager.Instance.GuestLogin(null);
+        }
         yield return new WaitUntil(() => BackendManager.Indate.Length > 0);
         Show("Backend: signed in as " + Short(BackendManager.Indate));
         (bool Ok, VersionInfo Info)? version = null;

@@ -82,7 +82,7 @@ public static partial class VNRecord
             };
             var bytes = Aes.Encrypt(Encoding.UTF8.GetBytes(json.ToJsonString()), Aes.Type.None);
             Preferences.SetString(RecordPreference, Convert.ToBase64String(bytes));
-            Preferences.Save();
+            Preferences.Store.Save();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

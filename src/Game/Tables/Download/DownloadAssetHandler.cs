@@ -16,7 +16,7 @@ public sealed class DownloadAssetHandler : IDisposable
         tmpFilePath = fileName + ".tmp";
         if (File.Exists(tmpFilePath))
             File.Delete(tmpFilePath);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(fileName))!);
+        Engine.Storage.CreateOwnerOnlyFolder(Path.GetDirectoryName(Path.GetFullPath(fileName))!);
         fileStream = new FileStream(tmpFilePath, FileMode.CreateNew, FileAccess.Write);
     }
 

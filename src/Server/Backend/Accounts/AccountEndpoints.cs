@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Server.Hosting;
+using Server.Intake;
 
 namespace Server.Backend.Accounts;
 
@@ -16,7 +17,7 @@ internal static class AccountEndpoints
         {
             var body = await JsonBody.ReadObjectAsync(request);
             return Results.Json(await signIn.GuestAsync(JsonBody.OptionalText(body, "guestId"), JsonBody.OptionalText(body, "secret")));
-        });
+        }).Limited(IntakeLimit.SignUps);
         backend.MapPost("/auth/federation", async (HttpRequest request) =>
         {
             var body = await JsonBody.ReadObjectAsync(request);

@@ -19,11 +19,12 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
         return reader.Read() ? (reader.GetInt64(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2)) : null;
     }
 
+    /// <summary>A new account under an id never given before (see the account id mark of the schema).</summary>
     public (long Id, string InDate) Create(Session session, string kind, string subject, string? secretHash)
     {
         var inDate = rowIds.Next(session);
         var id = (long)session.Command("""
-            INSERT INTO accounts (in_date, sign_up_kind, created_at) VALUES ($inDate, $kind, $now);
+            INSERT INTO accounts (id, in_date, sign_up_kind, created_at) VALUES ((SELECT last + 1 FROM account_id_mark), $inDate, $kind, $now);
             SELECT last_insert_rowid();
             """).With("$inDate", inDate).With("$kind", kind).With("$now", clock.Text).ExecuteScalar()!;
         AddCredential(session, id, kind, subject, secretHash);

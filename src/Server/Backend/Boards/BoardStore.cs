@@ -112,22 +112,8 @@ internal sealed class BoardStore(Database database, ServiceClock clock)
                 throw ApiErrors.Bad($"board '{uuid}' ranks table '{board.Table}', not '{table}'");
             if (columns[board.Column] is not JsonValue value || !value.TryGetValue<long>(out var score))
                 throw ApiErrors.Bad($"'{board.Column}' must be a whole number");
-            var sql = new System.Text.StringBuilder("UPDATE player_rows SET data = json_set(data");
-            var index = 0;
-            var command = s.OneOff("");
-            foreach (var (column, cell) in columns)
-            {
-                sql.Append($", $p{index}, json($v{index})");
-                command.With($"$p{index}", "$." + column).With($"$v{index}", cell?.ToJsonString() ?? "null");
-                index++;
-            }
-            sql.Append("), updated_at = $now WHERE account_id = $account AND table_name = $table AND in_date = $inDate;");
-            using (command)
-            {
-                command.CommandText = sql.ToString();
-                if (command.With("$now", clock.Text).With("$account", accountId).With("$table", table).With("$inDate", inDate).ExecuteNonQuery() == 0)
-                    throw ApiErrors.Missing($"row '{inDate}' of table '{table}'");
-            }
+            if (!RowStore.SetColumns(s, accountId, table, inDate, columns, clock.Text))
+                throw ApiErrors.Missing($"row '{inDate}' of table '{table}'");
             return s.Command("""
                 INSERT INTO board_scores (board_uuid, season, account_id, score, updated_at) VALUES ($uuid, $season, $account, $score, $now)
                 ON CONFLICT (board_uuid, season, account_id) DO UPDATE SET score = excluded.score, updated_at = excluded.updated_at

@@ -24,7 +24,8 @@ internal sealed record StoreReceipt(string ProductId, string TransactionId, long
             throw Forged();
         try
         {
-            var payload = JsonNode.Parse(Secrets.FromBase64Url(parts[0]) ?? throw Forged()) as JsonObject ?? throw Forged();
+            // The same strict reader as request bodies: a member named twice is malformed, not a server error.
+            var payload = StrictJson.Parse(Secrets.FromBase64Url(parts[0]) ?? throw Forged(), JsonBody.MaxDepth) as JsonObject ?? throw Forged();
             return new StoreReceipt(JsonBody.RequiredText(payload, "productId"), JsonBody.RequiredText(payload, "transactionId"),
                 payload["purchaseTime"] is JsonValue time && time.TryGetValue<long>(out var at) ? at : throw Forged());
         }

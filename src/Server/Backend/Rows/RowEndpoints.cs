@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Server.Backend.Accounts;
 using Server.Hosting;
+using Server.Intake;
 
 namespace Server.Backend.Rows;
 
@@ -57,7 +58,7 @@ internal static class RowEndpoints
             };
             await service.Logs.InsertAsync(account.Id, JsonBody.RequiredText(body, "type"), parameters);
             return AccountEndpoints.Ok();
-        });
+        }).Limited(IntakeLimit.ActionLogs);
     }
 
     private static int? Limit(string? text) =>

@@ -99,21 +99,33 @@ internal sealed class RowStore(Database database, RowIds rowIds, ServiceClock cl
 
     private void Apply(Session session, long accountId, RowUpdate update)
     {
-        // Uploads carry only the changed columns; the others keep their stored values.
-        var sql = new System.Text.StringBuilder("UPDATE player_rows SET data = json_set(data");
-        for (var i = 0; i < update.Columns.Count; i++)
-            sql.Append($", $p{i}, json($v{i})");
-        sql.Append("), updated_at = $now WHERE account_id = $account AND table_name = $table AND in_date = $inDate;");
-        var command = session.Command(sql.ToString()).With("$now", clock.Text).With("$account", accountId).With("$table", update.Table).With("$inDate", update.InDate);
-        var index = 0;
-        foreach (var (column, value) in update.Columns)
-        {
-            command.With($"$p{index}", "$." + column).With($"$v{index}", value?.ToJsonString() ?? "null");
-            index++;
-        }
         // Another account's row and a row that does not exist answer alike, so ids reveal nothing.
-        if (command.ExecuteNonQuery() == 0)
+        if (!SetColumns(session, accountId, update.Table, update.InDate, update.Columns, clock.Text))
             throw ApiErrors.Missing($"row '{update.InDate}' of table '{update.Table}'");
+    }
+
+    /// <summary>
+    /// Sets the columns on one of the account's rows and keeps the others (uploads carry only the changed
+    /// columns); false when the account has no such row. The row is merged here rather than by SQL
+    /// function arguments, so an update of any width the body limit lets through works.
+    /// </summary>
+    public static bool SetColumns(Session session, long accountId, string table, string inDate, JsonObject columns, string now)
+    {
+        long id;
+        JsonObject data;
+        using (var reader = session.Command("SELECT id, data FROM player_rows WHERE account_id = $account AND table_name = $table AND in_date = $inDate;")
+            .With("$account", accountId).With("$table", table).With("$inDate", inDate).ExecuteReader())
+        {
+            if (!reader.Read())
+                return false;
+            id = reader.GetInt64(0);
+            data = (JsonObject)JsonNode.Parse(reader.GetString(1))!;
+        }
+        foreach (var (column, value) in columns)
+            data[column] = value?.DeepClone();
+        session.Command("UPDATE player_rows SET data = $data, updated_at = $now WHERE id = $id;")
+            .With("$data", data.ToJsonString()).With("$now", now).With("$id", id).ExecuteNonQuery();
+        return true;
     }
 
     private static long? RowId(Session session, long accountId, string table, string inDate) =>
