@@ -137,6 +137,8 @@ public sealed partial class WindowTests
         private readonly CancellationTokenSource limit = new(TimeSpan.FromMinutes(4));
         private string window = "";
 
+        public int Id => process.Id;
+
         private RunningGame(Process process, string display)
         {
             this.process = process;
@@ -182,10 +184,26 @@ public sealed partial class WindowTests
             }
         }
 
+        /// <summary>Clicks, then waits a while for a new log line matching the pattern; repeats within the bound. True once seen.</summary>
+        public async Task<bool> ClickUntilAsync((int X, int Y) point, string pattern, int tries = 6)
+        {
+            for (var attempt = 0; attempt < tries; attempt++)
+            {
+                var seen = Regex.Matches(Log, pattern).Count;
+                await ClickAsync(point);
+                for (var wait = 0; wait < 30; wait++)
+                {
+                    if (Regex.Matches(Log, pattern).Count > seen)
+                        return true;
+                    await Task.Delay(100);
+                }
+            }
+            return false;
+        }
+
         public async Task ClickAsync((int X, int Y) point)
         {
-            if (window.Length == 0)
-                window = (await XdoAsync("search", "--name", "Vortane")).Split('\n')[0].Trim();
+            await RaiseAsync();
             await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture));
             await XdoAsync("mousedown", "1");
             await Task.Delay(150);
@@ -202,11 +220,20 @@ public sealed partial class WindowTests
 
         public Task<string> XdoAsync(params string[] arguments) => WindowTests.XdoAsync(display, arguments);
 
+        /// <summary>This program's own window (found by its process), put over any other on the display.</summary>
+        private async Task RaiseAsync()
+        {
+            if (window.Length == 0)
+                window = (await XdoAsync("search", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Vortane")).Split('\n')[0].Trim();
+            Assert.False(window.Length == 0, "the program's window was not found by its process");
+            await XdoAsync("windowraise", window);
+            await XdoAsync("windowfocus", "--sync", window);
+        }
+
         /// <summary>Captures the window as an 8-bit RGB PNG and reads it.</summary>
         public async Task<(int Width, int Height, byte[] Rgba)> CaptureAsync(string path)
         {
-            if (window.Length == 0)
-                window = (await XdoAsync("search", "--name", "Vortane")).Split('\n')[0].Trim();
+            await RaiseAsync();
             var start = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardError = true };
             foreach (var argument in new[] { "-window", window, "-depth", "8", "PNG24:" + path })
                 start.ArgumentList.Add(argument);
