@@ -26,9 +26,9 @@ public static class ServiceLoad
         var folder = args.SkipWhile(a => a != "--data").Skip(1).FirstOrDefault()
             ?? Path.Combine(Path.GetTempPath(), "vortane-load-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder + "-tables");
-        using var service = StartService(folder, out var address);
+        var (service, address) = await StartServiceAsync(folder);
+        using var _ = service;
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients * 2 }) { BaseAddress = address };
-        await WaitUntilUpAsync(http);
 
         var players = await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Player.SignUpAsync(http)));
         foreach (var player in players)
@@ -64,44 +64,32 @@ public static class ServiceLoad
         return lost == 0 && failed == 0 ? 0 : 1;
     }
 
-    /// <summary>The service program built beside this one, on a loopback port that was free a moment ago.</summary>
-    private static Process StartService(string folder, out Uri address)
+    /// <summary>The service program built beside this one, on a loopback port it picks itself; the address comes from its start line.</summary>
+    private static async Task<(Process Service, Uri Address)> StartServiceAsync(string folder)
     {
-        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", folder, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--tables", folder + "-tables" },
+            ArgumentList = { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", folder, "--port", "0", "--tables", folder + "-tables" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         var process = Process.Start(start) ?? throw new InvalidOperationException("The service did not start.");
-        process.OutputDataReceived += (_, _) => { };
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && System.Text.RegularExpressions.Regex.Match(line, @"Listening on (http://[^\s,]+)") is { Success: true } match)
+                listening.TrySetResult(new Uri(match.Groups[1].Value));
+        };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) Console.Error.WriteLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        address = new Uri($"http://127.0.0.1:{port}");
-        return process;
-    }
-
-    private static async Task WaitUntilUpAsync(HttpClient http)
-    {
-        for (var attempt = 0; attempt < 100; attempt++)
+        await Task.WhenAny(listening.Task, process.WaitForExitAsync(), Task.Delay(TimeSpan.FromSeconds(60)));
+        if (!listening.Task.IsCompleted)
         {
-            try
-            {
-                using var reply = await http.GetAsync("/backend/time");
-                if (reply.IsSuccessStatusCode)
-                    return;
-            }
-            catch (HttpRequestException)
-            {
-            }
-            await Task.Delay(100);
+            process.Kill();
+            throw new InvalidOperationException("The service did not start listening.");
         }
-        throw new InvalidOperationException("The service did not answer within 10 seconds.");
+        return (process, await listening.Task);
     }
 
     internal static int Option(string[] args, string name, int fallback)

@@ -27,7 +27,7 @@ internal static unsafe class X11Display
         {
             var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(name);
             if (connection == 0)
-                return $"Cannot open the display '{display}' named by DISPLAY: nothing answers there. Start the X server, or set DISPLAY to a display you can reach (from a remote shell, connect with X forwarding: ssh -X).";
+                return $"Cannot open the display '{display}' named by DISPLAY: no X server answers there, or it refuses this program. Start the X server, or set DISPLAY to a display you can reach (from a remote shell, connect with X forwarding: ssh -X).";
             Release();
             held = (connection, close);
             return null;

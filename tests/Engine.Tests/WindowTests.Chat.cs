@@ -25,18 +25,17 @@ public sealed partial class WindowTests
         // A notice from the service shows on each chat line for a moment; a tap on it opens the popup.
         foreach (var player in new[] { rivet, bolt })
         {
-            var opened = false;
-            for (var attempt = 0; attempt < 5 && !opened; attempt++)
+            await player.RepeatUntilAsync(async () =>
             {
                 await OperatorCommand.RunAsync(["chat", "notice", "--text", "Welcome to the channel", "--data", options.DataFolder], _ => null, TimeProvider.System);
-                opened = await player.ClickUntilAsync(ChatLine, @"\[Chat\] Popup shows", tries: 2);
-            }
-            Assert.True(opened, "the chat popup did not open from the chat line");
+                await Task.Delay(1200);
+                await player.ClickAsync(ChatLine);
+            }, @"\[Chat\] Popup shows", tries: 8);
         }
 
         await rivet.ClickAsync(ChatInput);
         await rivet.XdoAsync("type", "--delay", "60", "hello from Rivet [ff0000]red");
-        Assert.True(await rivet.ClickUntilAsync(ChatSend, @"\[Chat\] Sent a line", tries: 1), "the line was not sent");
+        await rivet.RepeatUntilAsync(() => rivet.ClickAsync(ChatSend), @"\[Chat\] Sent a line", tries: 2);
 
         // Pointing at the other window gives it the focus back; its popup shows the line as typed.
         await bolt.ClickAsync(ChatLine with { Y = 60 });
@@ -72,14 +71,12 @@ public sealed partial class WindowTests
         var game = await RunningGame.StartAsync(display, ProgramStart(display, ["--frames", "40000", "--service", service, "--data", Path.Combine(folder, nickname), .. shot]));
         await game.WaitForAsync("asked for a nickname");
         // On a busy machine the popup may not take the first input: type and confirm again, within a bound.
-        var started = false;
-        for (var attempt = 0; attempt < 4 && !started; attempt++)
+        await game.RepeatUntilAsync(async () =>
         {
             await game.ClickAsync(NicknameField);
             await game.XdoAsync("type", "--delay", "60", nickname);
-            started = await game.ClickUntilAsync(NicknameOK, @"\[GameSystem\] GameStart\(\) CALLED", tries: 3);
-        }
-        Assert.True(started, nickname + " did not get past the nickname");
+            await game.ClickAsync(NicknameOK);
+        }, @"\[GameSystem\] GameStart\(\) CALLED", tries: 4);
         await Task.Delay(2500);
         await game.ClickAsync(StorySkip);
         await Task.Delay(3500);

@@ -30,6 +30,9 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         await using var game = await RunningGame.StartAsync(display.Display, ProgramStart(display.Display, "--frames", "20000", "--data", Path.Combine(folder, "data")));
 
+        // The program opens on the logo splash, which hands over to the title.
+        await game.WaitForAsync(@"\[Splash\] Logo shown");
+        await game.WaitForAsync(@"\[Title\] Title shown");
         await game.WaitForAsync("asked for a nickname");
         await Task.Delay(1500);
         await game.ClickAsync(NicknameField);
@@ -184,26 +187,48 @@ public sealed partial class WindowTests
             }
         }
 
-        /// <summary>Clicks, then waits a while for a new log line matching the pattern; repeats within the bound. True once seen.</summary>
-        public async Task<bool> ClickUntilAsync((int X, int Y) point, string pattern, int tries = 6)
+        /// <summary>Waits until at least <paramref name="count"/> log lines match the pattern.</summary>
+        public async Task WaitForCountAsync(string pattern, int count)
+        {
+            while (Regex.Matches(Log, pattern).Count < count)
+            {
+                Assert.False(process.HasExited, $"the program ended before {count} of '{pattern}':\n{Log}");
+                Assert.False(limit.IsCancellationRequested, $"not {count} of '{pattern}' in time:\n{Log}");
+                await Task.Delay(100);
+            }
+        }
+
+        /// <summary>Repeats the input until a log line matches the pattern, a bounded number of times.</summary>
+        public async Task RepeatUntilAsync(Func<Task> input, string pattern, int tries = 6)
         {
             for (var attempt = 0; attempt < tries; attempt++)
             {
-                var seen = Regex.Matches(Log, pattern).Count;
-                await ClickAsync(point);
+                await input();
                 for (var wait = 0; wait < 30; wait++)
                 {
-                    if (Regex.Matches(Log, pattern).Count > seen)
-                        return true;
+                    if (Regex.IsMatch(Log, pattern))
+                        return;
+                    Assert.False(process.HasExited, $"the program ended before '{pattern}':\n{Log}");
                     await Task.Delay(100);
                 }
             }
-            return false;
+            Assert.Fail($"no '{pattern}' after {tries} tries:\n{Log}");
+        }
+
+        /// <summary>This program's own window (found by its process, so two programs on a display keep apart), put over any other.</summary>
+        public async Task<string> WindowAsync()
+        {
+            if (window.Length == 0)
+                window = (await XdoAsync("search", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Vortane")).Split('\n')[0].Trim();
+            Assert.False(window.Length == 0, "the program's window was not found by its process");
+            await XdoAsync("windowraise", window);
+            await XdoAsync("windowfocus", "--sync", window);
+            return window;
         }
 
         public async Task ClickAsync((int X, int Y) point)
         {
-            await RaiseAsync();
+            await WindowAsync();
             await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture));
             await XdoAsync("mousedown", "1");
             await Task.Delay(150);
@@ -220,20 +245,10 @@ public sealed partial class WindowTests
 
         public Task<string> XdoAsync(params string[] arguments) => WindowTests.XdoAsync(display, arguments);
 
-        /// <summary>This program's own window (found by its process), put over any other on the display.</summary>
-        private async Task RaiseAsync()
-        {
-            if (window.Length == 0)
-                window = (await XdoAsync("search", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Vortane")).Split('\n')[0].Trim();
-            Assert.False(window.Length == 0, "the program's window was not found by its process");
-            await XdoAsync("windowraise", window);
-            await XdoAsync("windowfocus", "--sync", window);
-        }
-
         /// <summary>Captures the window as an 8-bit RGB PNG and reads it.</summary>
         public async Task<(int Width, int Height, byte[] Rgba)> CaptureAsync(string path)
         {
-            await RaiseAsync();
+            await WindowAsync();
             var start = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardError = true };
             foreach (var argument in new[] { "-window", window, "-depth", "8", "PNG24:" + path })
                 start.ArgumentList.Add(argument);

@@ -75,6 +75,7 @@ internal static partial class Schema
         Analytics.AnalyticsSchema.Step,
         AccountIdsStep,
         Analytics.AnalyticsSchema.RetentionStep,
+        GameServer.AccountDataStore.Step,
         Chat.ChatSchema.Step,
     ];
 

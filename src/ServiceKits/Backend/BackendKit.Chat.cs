@@ -5,7 +5,7 @@ namespace ServiceKits.Backend;
 /// <summary>Chat besides the lines themselves (those go through <see cref="Chat"/>): channel listings, player look-up, reports.</summary>
 public sealed partial class BackendKit
 {
-    /// <summary>The service's chat client: lines, whispers and channel events, delivered in <see cref="Poll"/>.</summary>
+    /// <summary>The service's chat client: lines, whispers and channel events, delivered on the main thread like every reply.</summary>
     public ChatClient Chat { get; }
 
     /// <summary>

@@ -1,9 +1,9 @@
-using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
+using Engine;
 
 namespace ServiceKits.Backend;
 
@@ -22,13 +22,12 @@ public sealed record ChatError(string Code, string Message)
 
 /// <summary>
 /// The service's chat client: one WebSocket to the service, opened on the first join with the
-/// signed-in access token. Frames arrive on a thread of their own and are queued; their events run
-/// only inside <see cref="Poll"/>, on the caller's (main) thread. Kinds: 0 public, 1 guild.
+/// signed-in access token. Frames arrive on a thread of their own; their events are handed to the
+/// engine's main-thread dispatcher and run in a later frame, never on the socket's thread. Kinds: 0 public, 1 guild.
 /// </summary>
 public sealed class ChatClient : IDisposable
 {
     private readonly Func<string> accessToken;
-    private readonly ConcurrentQueue<Action> pending = new();
     private readonly Channel<string> outgoing = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Queue<Action<bool, string>>[] joins = [new(), new()];
     private readonly string?[] joined = new string?[2];
@@ -119,13 +118,6 @@ public sealed class ChatClient : IDisposable
 
     public bool IsBlocked(string nickname) => blocked.Contains(nickname);
 
-    /// <summary>Runs the events that arrived since the last poll.</summary>
-    public void Poll()
-    {
-        for (var n = pending.Count; n > 0 && pending.TryDequeue(out var action); n--)
-            action();
-    }
-
     public void Dispose() => Close();
 
     private bool Send(JsonObject frame) => socket is not null && outgoing.Writer.TryWrite(frame.ToJsonString());
@@ -209,7 +201,7 @@ public sealed class ChatClient : IDisposable
         }
     }
 
-    private void Deliver(Action action) => pending.Enqueue(action);
+    private static void Deliver(Action action) => MainThread.Post(action);
 
     // The socket is gone: the player is shown offline and out of his channels, and the next join opens a new one.
     private void Dropped(ClientWebSocket ws)

@@ -1,7 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Economy;
@@ -116,6 +113,21 @@ public class RobotInventoryTests : IDisposable
         Assert.Equal([dead.key], fresh.repairList.Select(u => u.key));
         Assert.Equal(1, fresh.buyCount);
         Assert.Equal(Inventory.unLockRobotIDList, fresh.unLockRobotIDList);
+    }
+
+    [Fact]
+    public void A_robot_taken_in_is_new_and_the_same_robot_restored_from_its_save_is_not()
+    {
+        var made = new Robot(RobotFixture.UnitRow(RobotFixture.Sword1), 1, BattleCamp.Player);
+        Assert.False(made.isNew);
+        Inventory.AddRobot(made, null);
+        var rolled = Inventory.AddRobot(RobotFixture.UnitRow(RobotFixture.Bow1), null);
+        Assert.True(made.isNew);
+        Assert.True(rolled.isNew);
+
+        var fresh = new RobotInventory();
+        Assert.True(fresh.ImportData(Inventory.ExportDataDic(true)));
+        Assert.All(fresh.hasRobot.Values, r => Assert.False(r.isNew));
     }
 
     [Fact]

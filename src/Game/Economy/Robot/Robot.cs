@@ -51,6 +51,9 @@ public sealed partial class Robot : Unit
 
     public bool isEquiped => Keeper?.IsEquiped(this) ?? false;
 
+    /// <summary>Set when the inventory takes the robot in; not saved, so a restored robot is not new.</summary>
+    public bool isNew { get; set; }
+
     /// <summary>The row's weapon type; for a row without one the weapon part's, else a dagger.</summary>
     public override ItemTable.WeaponType weaponType =>
         data?.weaponType is { } own && own != ItemTable.WeaponType.none ? own

@@ -105,6 +105,7 @@ public partial class RobotInventory : BackendEntity
         if (robot is null)
             return;
         AddInventory(robot);
+        robot.isNew = true;
         UnLockRobot(robot.dataID);
         AddUpdateColumn(Column);
     }

@@ -27,6 +27,10 @@ public static class BattleHudArt
         "ff9a3c", "7ad8d8", "ff7ab8", "c8c8c8", "a0e060", "ffd890",
     ];
 
+    private const int RobotIconCount = 72;
+
+    private static readonly SpriteShape[] RobotShapes = [SpriteShape.Hexagon, SpriteShape.Diamond, SpriteShape.Circle, SpriteShape.Star, SpriteShape.RoundedRect, SpriteShape.Ring];
+
     private static readonly (string Name, SpriteShape Shape, string Fill)[] Skills =
     [
         ("icon_skill_basic_sword", SpriteShape.ArrowUp, "e8e8f0"),
@@ -94,8 +98,9 @@ public static class BattleHudArt
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {
-        for (var i = 0; i < RobotColours.Length; i++)
-            yield return Shape($"icon_robot_{i + 1:00}", SpriteShape.Hexagon, 56, RobotColours[i], "1a1f30", 3);
+        // Every robot row's icon: the colours cycle, the shape changes with each round of them.
+        for (var i = 0; i < RobotIconCount; i++)
+            yield return Shape($"icon_robot_{i + 1:00}", RobotShapes[i / RobotColours.Length % RobotShapes.Length], 56, RobotColours[i % RobotColours.Length], "1a1f30", 3);
         yield return Shape(UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, 40, "8fa3d8", "", 0);
         // The skill rows name their small icons with "_s".
         foreach (var (name, shape, fill) in Skills)

@@ -9,8 +9,8 @@ namespace Vortane.QX;
 /// <summary>
 /// The chat service as the running game reaches it: whether the service has chat open, its public
 /// channels, the channel joined, and a bounded history of lines per channel, oldest first. Every
-/// event of the service's chat client arrives in the per-frame poll of the backend kit, on the main
-/// thread, so nothing here is locked.
+/// event of the service's chat client arrives on the main thread in the frame loop, so nothing here
+/// is locked.
 /// </summary>
 public sealed partial class ChatManager : UI_Singleton<ChatManager>
 {

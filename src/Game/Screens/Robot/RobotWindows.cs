@@ -17,7 +17,7 @@ public static class RobotWindows
         NotBuiltYet(W.MakeResultListPopup),
         NotBuiltYet(W.MakeResultPopup),
         NotBuiltYet(W.RepairPopup),
-        NotBuiltYet(ScreenType.Robot),
+        Built(ScreenType.Robot, RobotScreenLayouts.Room),
         NotBuiltYet(W.RobotCreateHelpPopup),
         NotBuiltYet(W.RobotEquipPopup),
         NotBuiltYet(W.RobotExtendPopup),
@@ -28,12 +28,13 @@ public static class RobotWindows
         NotBuiltYet(W.RobotMergePopup),
         NotBuiltYet(W.RobotRecreatePopup),
         NotBuiltYet(W.RobotResetPopup),
-        NotBuiltYet(W.RobotScreenPopup),
+        Built(W.RobotScreenPopup, RobotScreenLayouts.PickList),
         NotBuiltYet(W.RobotSelectPopup),
         NotBuiltYet(W.RobotSellPopup),
         NotBuiltYet(W.RobotStatusPopup),
         NotBuiltYet(W.RobotStatusScreen),
         NotBuiltYet(W.UnitInfoPopup),
         NotBuiltYet(W.WeaponChangePopup),
+        Template(RobotScreenLayouts.RowTemplate, RobotScreenLayouts.Row),
     ];
 }

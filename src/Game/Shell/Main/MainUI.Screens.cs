@@ -182,7 +182,9 @@ public sealed partial class MainUI
         made.SceneObject.Name = EnumHelper.FastToString(type);
         made.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         made.Transform.LocalScale = System.Numerics.Vector3.One;
-        made.ShowUI([]);
+        // Shown once, by the caller, with the screen's parameters: a second show would repeat what
+        // showing does (the robot room would close the pick list it had just opened).
+        made.SceneObject.SetActive(true);
         return made;
     }
 

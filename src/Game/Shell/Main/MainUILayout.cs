@@ -41,14 +41,24 @@ internal static class MainUILayout
         menu.taps = [.. Tabs.Select((type, i) => Tab(layout, menu.tapObj, main, type, first + i * TabWidth))];
 
         menu.wealthUI = layout.Add(menuRoot, "Wealth", 0, 0);
+        var counters = menu.wealthUI.AddComponent<TopMenu>();
+        counters.menuObj = layout.Add(menu.wealthUI, "Counters", 0, 0);
         for (var i = 0; i < Counters.Length; i++)
-            Counter(layout, menu.wealthUI, Counters[i], 330 + i * 160);
+            Counter(layout, counters.menuObj, Counters[i], 330 + i * 160);
 
         var back = layout.Button(menuRoot, "BackBtn", UIText.Term("btn_back"), -500, 236, 120, UIArt.ButtonBlue, () => { });
         var backPart = back.SceneObject.AddComponent<MainUIBackBtn>();
         back.OnClickHandlers.Clear();
         back.OnClickHandlers.Add(backPart.OnClickBtn);
         menu.backButton = backPart;
+
+        var worldMap = layout.Button(menuRoot, "WorldMapBtn", UIText.Term("btn_world_map"), 0, 185, 160, UIArt.ButtonBlue, () => { });
+        var goTo = worldMap.SceneObject.AddComponent<GoToBtn>();
+        goTo.screenType = ScreenType.WorldMap;
+        goTo.mainScreen = true;
+        worldMap.OnClickHandlers.Clear();
+        worldMap.OnClickHandlers.Add(goTo.OnClickBtn);
+        menu.worldMapBtn = goTo;
 
         var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), -500, 236, 160, UIArt.ButtonGray, MainUI.ShowComingSoon);
         menu.exitBattleBtn = exit.SceneObject.AddComponent<UIParts>();

@@ -29,6 +29,12 @@ public sealed partial class UIManager
             CloseWindow(PopWindow());
             return;
         }
+        ShowExitDialog(true);
+    }
+
+    /// <summary>The quit question: an open one comes to the top; yes saves (every column, or the changed ones) and quits.</summary>
+    public void ShowExitDialog(bool saveAll)
+    {
         if (FindWindowOfType(UIWindowType.ExitPopup) is { } exit)
         {
             SetLastWindow(exit);
@@ -37,7 +43,7 @@ public sealed partial class UIManager
         var dialog = SpawnUIScreen(UIWindowType.ExitPopup, true, noParams)?.GetComponent<YesNoPopup>();
         dialog?.SetData("", "Exit_Desc", "Btn_Yes", "Btn_No", () =>
         {
-            VNRecord.ExportDataToServer(null, true, true, 0, null);
+            VNRecord.ExportDataToServer(null, true, saveAll, 0, null);
             Application.Quit();
         }, null);
     }

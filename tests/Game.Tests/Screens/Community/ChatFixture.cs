@@ -69,7 +69,6 @@ public abstract class ChatFixture : IAsyncLifetime
         for (var frame = 0; frame < MaxFrames && !done(); frame++)
         {
             await Task.Delay(2);
-            OtherKit?.Poll();
             Game.Host.Step();
         }
         Assert.True(done(), "the condition did not hold in time; the public history ends: "
@@ -82,7 +81,6 @@ public abstract class ChatFixture : IAsyncLifetime
         for (var frame = 0; frame < 60; frame++)
         {
             await Task.Delay(5);
-            OtherKit.Poll();
             Game.Host.Step();
         }
     }

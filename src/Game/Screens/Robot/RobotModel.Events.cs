@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine;
+
+namespace Vortane.QX;
+
+// What the model view follows: the robot's parts and level, the formation's slot changes, and the
+// effects it plays over the model.
+public sealed partial class RobotModel
+{
+    public SpineEffect? ShowCoreStoneEffect(Action? endAction)
+    {
+        if (!IsShown)
+            return null;
+        coreStoneEffect = ShowEffect(CoreStoneEffect, null, new Vector3(0, 1.28f, 0), Vector3.One, endAction, () => coreStoneEffect = null);
+        return coreStoneEffect;
+    }
+
+    public SpineEffect? ShowThunderEffect(Action? endAction)
+    {
+        if (!IsShown)
+            return null;
+        thunderEffect = ShowEffect(ThunderEffect, ThunderAnimation, new Vector3(0, 0.6f, 0), thunderEffecttScale, endAction, () => thunderEffect = null);
+        return thunderEffect;
+    }
+
+    protected override void OnEnable()
+    {
+        listenedFormation = VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(equipType);
+        if (listenedFormation is not null)
+            listenedFormation.OnEquip += OnEquip;
+    }
+
+    protected override void OnDisable()
+    {
+        StopListening();
+        levelUpLabelPool?.HideAll();
+        HideEffects();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopListening();
+        levelUpLabelPool?.HideAll();
+        if (model is not null && !model.IsDestroyed)
+            PrefabPoolManager.Despawn(PrefabPoolManager.PoolType.UI, model.SceneObject);
+        model = null;
+        equipCompont = null;
+        targetData = null;
+    }
+
+    private bool IsShown => SceneObject.ActiveInHierarchy && Enabled;
+
+    private void OnChangeParts(ItemTable.PartsType _) => Refresh();
+
+    private void OnLevelUP()
+    {
+        if (!IsShown)
+            return;
+        ShowCoreStoneEffect(null);
+        if (levelUpLabelPool is not null && robot is { } levelled)
+            levelUpLabelPool.ShowLabel(levelled.LevelUPResultText(), new Vector3(labelPos.X, labelPos.Y, 0), upDistance);
+    }
+
+    private void OnEquip(EquipRobotSlotInfo changed)
+    {
+        if (ReferenceEquals(m_data, changed))
+            Refresh();
+    }
+
+    private void StopListening()
+    {
+        if (listenedFormation is not null)
+            listenedFormation.OnEquip -= OnEquip;
+        listenedFormation = null;
+    }
+
+    // Effects stand under the model's parent, drawn by its panel two steps above the model.
+    private SpineEffect? ShowEffect(string name, string? animation, Vector3 localPosition, Vector3 scale, Action? endAction, Action forget)
+    {
+        if (EffectObjectPool.Instance?.ShowObject(name, true, null) is not SpineEffect effect)
+            return null;
+        UISound.Play(SparkSound);
+        if (animation is not null)
+            effect.PlayAnimation(animation, false, true);
+        effect.SetSortingInfo("Default", m_depth + 2);
+        effect.SceneObject.Layer = SceneObject.Layer;
+        effect.Transform.SetParent(Parent);
+        effect.Transform.LocalPosition = localPosition;
+        effect.Transform.LocalScale = scale;
+        if (effect.skeleton is { } spine)
+            spine.PanelDepth = m_depth + 2;
+        effect.SetEndAction(() =>
+        {
+            if (coreStoneEffect != effect && thunderEffect != effect)
+                return;
+            endAction?.Invoke();
+            forget();
+        });
+        return effect;
+    }
+
+    private void HideEffects()
+    {
+        var core = coreStoneEffect;
+        var thunder = thunderEffect;
+        core?.HideObject();
+        thunder?.HideObject();
+        coreStoneEffect = null;
+        thunderEffect = null;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vortane.QX;
+
+/// <summary>Opens the reinforce popup for its part; a unit is not a part, so the button hides for one.</summary>
+public sealed class RobotReinforceBtn : UpgradeBtnBase
+{
+    public bool smallIcon = true;
+
+    public PartsItem? parts { get; private set; }
+
+    public override void ShowUI(object[] datas)
+    {
+        Bind(datas is [PartsItem shown, ..] ? shown : null);
+        if (parts is null)
+        {
+            HideUI();
+            return;
+        }
+        base.ShowUI(datas);
+    }
+
+    public override void Refresh()
+    {
+        if (parts is null)
+            return;
+        DrawState(parts.isMaxReinforce, RobotUpgradeFrames.Parts(smallIcon, parts.isMaxReinforce));
+    }
+
+    public void OnClickBtn()
+    {
+        if (parts is null || parts.isMaxReinforce)
+            return;
+        UISound.Button();
+        if (ShortcutWindows.IsOpen(UIManager.UIWindowType.PartsReinforcePopup))
+            return;
+        UIManager.Instance?.CloseAllPopup();
+        ShortcutWindows.Open(UIManager.UIWindowType.PartsReinforcePopup, parts);
+    }
+
+    protected override void OnDestroy() => Bind(null);
+
+    private void Bind(PartsItem? next)
+    {
+        if (parts is not null)
+            parts.OnReinforceUP -= RefreshTargetsOrSelf;
+        parts = next;
+        if (parts is not null)
+            parts.OnReinforceUP += RefreshTargetsOrSelf;
+    }
+}

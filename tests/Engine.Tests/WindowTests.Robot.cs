@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Engine.Tests;
+
+// The robot room reached from the menu bar and looked at in a capture of the window.
+public sealed partial class WindowTests
+{
+    private static readonly (int X, int Y) RobotTab = (746, 42), FirstPick = (218, 191), LevelUpButton = (318, 568);
+
+    // Where the model stands on the room's dark cover, and the status lines' band.
+    private static readonly (int X, int Y, int W, int H) ModelArea = (200, 150, 240, 300), StatusLines = (600, 225, 440, 310);
+
+    [WindowFact]
+    public async Task The_robot_room_shows_the_picked_robot_and_holding_level_up_raises_its_level_for_gold()
+    {
+        using var display = await DisplayServer.StartAsync();
+        // Far more frames than the walk needs: the quit question's yes ends the program.
+        await using var game = await RunningGame.StartAsync(display.Display,
+            ProgramStart(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data")));
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+
+        await game.XdoAsync("mousemove", "--window", await game.WindowAsync(), LevelUpButton.X.ToString(CultureInfo.InvariantCulture), LevelUpButton.Y.ToString(CultureInfo.InvariantCulture));
+        await game.XdoAsync("mousedown", "1");
+        await game.WaitForCountAsync(@"\[RobotLevelUPBtn\] .+ level", 3);
+        await game.XdoAsync("mouseup", "1");
+
+        // The room as the player sees it: the model on the dark cover and the status lines beside it.
+        var room = await game.CaptureAsync(Path.Combine(folder, "robot-room.png"));
+        var model = Share(room, ModelArea, (r, g, b) => !(Math.Abs(r - 16) < 8 && Math.Abs(g - 20) < 8 && Math.Abs(b - 34) < 8));
+        Assert.True(model > 0.25, $"no model drawn: {model:0.00}");
+        var text = Share(room, StatusLines, (r, g, b) => r > 150 && g > 150 && b > 120);
+        Assert.True(text > 0.008, $"no status lines drawn: {text:0.000}");
+
+        await game.PressAsync("Escape");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), "Application quitting", tries: 3);
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+        var steps = Regex.Matches(log, @"\[RobotLevelUPBtn\] .+ level (\d+) -> (\d+), gold (\d+) -> (\d+)");
+        int Read(Match m, int group) => int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
+        Assert.True(Read(steps[^1], 2) > Read(steps[0], 1), "the level did not rise");
+        Assert.True(Read(steps[^1], 4) < Read(steps[0], 3), "the gold did not fall");
+    }
+}
