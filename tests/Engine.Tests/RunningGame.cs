@@ -26,7 +26,9 @@ public sealed class RunningGame : IAsyncDisposable
     private readonly string display;
     private readonly CancellationTokenSource limit = new(Limit);
     private string window = "";
-    private bool focused;
+    // Without a window manager a click lands on the topmost window and keys go to the focused one, so
+    // the game sent input last is raised and focused; another game's input brings its own window up.
+    private static RunningGame? front;
     private bool drained;
 
     private RunningGame(Process process, string display)
@@ -125,14 +127,14 @@ public sealed class RunningGame : IAsyncDisposable
     /// <summary>A quick click, as xdotool's click sends it: press and release at once.</summary>
     public async Task ClickAsync((int X, int Y) point)
     {
-        await FindWindowAsync();
+        await FocusAsync();
         await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "click", "1");
     }
 
     /// <summary>Puts a finger down on the point and keeps it there until <see cref="ReleaseAsync"/>.</summary>
     public async Task HoldAsync((int X, int Y) point)
     {
-        await FindWindowAsync();
+        await FocusAsync();
         await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
     }
 
@@ -157,7 +159,7 @@ public sealed class RunningGame : IAsyncDisposable
     /// <summary>Captures the window as an 8-bit RGB PNG and reads it.</summary>
     public async Task<WindowImage> CaptureAsync(string path)
     {
-        await FindWindowAsync();
+        await FocusAsync();
         var start = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardError = true };
         foreach (var argument in new[] { "-window", window, "-depth", "8", "PNG24:" + path })
             start.ArgumentList.Add(argument);
@@ -206,11 +208,12 @@ public sealed class RunningGame : IAsyncDisposable
     private async Task FocusAsync()
     {
         await FindWindowAsync();
-        if (focused)
+        if (front == this)
             return;
+        await XdoAsync("windowraise", window);
         await XdoAsync("mousemove", "--window", window, "568", "320");
         await XdoAsync("windowfocus", "--sync", window);
-        focused = true;
+        front = this;
     }
 
     /// <summary>The window, once it is there.</summary>
@@ -218,7 +221,7 @@ public sealed class RunningGame : IAsyncDisposable
     {
         while (window.Length == 0)
         {
-            var search = new ProcessStartInfo("xdotool", ["search", "--name", "Vortane"]) { RedirectStandardOutput = true, UseShellExecute = false };
+            var search = new ProcessStartInfo("xdotool", ["search", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Vortane"]) { RedirectStandardOutput = true, UseShellExecute = false };
             search.Environment["DISPLAY"] = display;
             using var xdotool = Process.Start(search)!;
             window = (await xdotool.StandardOutput.ReadToEndAsync()).Split('\n')[0].Trim();

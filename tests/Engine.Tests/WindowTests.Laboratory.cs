@@ -24,6 +24,8 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(LaboButton), @"\[LaboScreen\] Shown, group 0 with [1-9]\d* researches");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstResearchX1), @"\[LaboItem\] Research 601 level 0 -> 1, gold \d+ -> \d+");
 
+        // The screen fades in while it already takes touches: quit once it stands in full.
+        await game.CaptureUntilAsync(Path.Combine(folder, "laboratory-live.png"), image => Share(image, FirstX1, IsGold) > 0.3, "the laboratory in full");
         // The last frame is written when the program quits after saving.
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
@@ -36,7 +38,7 @@ public sealed partial class WindowTests
         var shot = new WindowImage(width, height, rgba);
         Assert.Equal((1136, 640), (shot.Width, shot.Height));
         // The pointer still rests on x1, which darkens it a little.
-        var gold = Share(shot, FirstX1, (r, g, b) => r > 150 && r > g + 40 && b < 90);
+        var gold = Share(shot, FirstX1, IsGold);
         Assert.True(gold > 0.3, $"the x1 button is not gold: {gold:0.00}");
         var grey = Share(shot, FirstX10, (r, g, b) => Math.Abs(r - g) < 30 && Math.Abs(g - b) < 40 && r is > 50 and < 140);
         Assert.True(grey > 0.3, $"the x10 button is not grey: {grey:0.00}");
@@ -50,6 +52,8 @@ public sealed partial class WindowTests
         Assert.Equal(1, LaboLevel(record, "LaboratoryInfo_601"));
         Assert.Equal(0, LaboLevel(record, "LaboratoryInfo_602"));
     }
+
+    private static bool IsGold(int r, int g, int b) => r > 150 && r > g + 40 && b < 90;
 
     private static int LaboLevel(JsonNode record, string key) => record[key]!["level"]!.GetValue<int>();
 }

@@ -76,6 +76,7 @@ internal static partial class Schema
         AccountIdsStep,
         Analytics.AnalyticsSchema.RetentionStep,
         GameServer.AccountDataStore.Step,
+        Chat.ChatSchema.Step,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

@@ -48,6 +48,7 @@ public static class LocalService
         app.UseMiddleware<ApiErrorMiddleware>();
         app.UseMiddleware<GateMiddleware>(service);
         app.UseMiddleware<Intake.IntakeLimitMiddleware>(service);
+        app.UseWebSockets();
         GameServerEndpoints.Map(app, service);
         var backend = app.MapGroup(GateMiddleware.BackendPrefix);
         AccountEndpoints.Map(backend, service);
@@ -55,6 +56,7 @@ public static class LocalService
         StatusEndpoints.Map(backend, service);
         OperatorDataEndpoints.Map(backend, service);
         ReceiptEndpoints.Map(backend, service);
+        Chat.ChatEndpoints.Map(backend, service);
         IdentityEndpoints.Map(app.MapGroup("/idp"), service);
         PushEndpoints.Map(app.MapGroup("/push"), service);
         AnalyticsEndpoints.Map(app, service);

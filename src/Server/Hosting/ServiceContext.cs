@@ -8,6 +8,7 @@ using Server.Backend.Notices;
 using Server.Backend.Logs;
 using Server.Backend.Receipts;
 using Server.Backend.Rows;
+using Server.Chat;
 using Server.Data;
 using Server.Envelope;
 using Server.GameServer;
@@ -44,6 +45,9 @@ internal sealed class ServiceContext : IAsyncDisposable
         Push = new PushStore(Database, Clock, options.MaxPushDevices);
         AnalyticsEvents = new AnalyticsEventStore(Database, Clock, options.AnalyticsRetention, options.AnalyticsMaxEvents);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
+        ChatStore = new ChatStore(Database, Clock);
+        Chat = new ChatHub(options.Chat, ChatStore, options.Clock);
+        ChatNotices = new ChatNoticeRelay(ChatStore, Chat);
     }
 
     public ServiceOptions Options { get; }
@@ -65,6 +69,9 @@ internal sealed class ServiceContext : IAsyncDisposable
     public GameServer.AccountDataStore AccountData { get; }
     public PushStore Push { get; }
     public AnalyticsEventStore AnalyticsEvents { get; }
+    public ChatStore ChatStore { get; }
+    public ChatHub Chat { get; }
+    private ChatNoticeRelay ChatNotices { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }
@@ -74,5 +81,9 @@ internal sealed class ServiceContext : IAsyncDisposable
     /// <summary>The address the service listens on, known once it is bound; table file URLs start with it.</summary>
     public string Address { get; set; } = "";
 
-    public ValueTask DisposeAsync() => Database.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await ChatNotices.DisposeAsync();
+        await Database.DisposeAsync();
+    }
 }

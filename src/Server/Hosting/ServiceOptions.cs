@@ -37,6 +37,9 @@ public sealed class ServiceOptions
     /// <summary>The key store receipts are checked by; the shared setting when unset, else the data folder's own key file.</summary>
     public string? StoreReceiptKey { get; set; }
 
+    /// <summary>The chat channels and their bounds.</summary>
+    public Chat.ChatOptions Chat { get; set; } = new();
+
     /// <summary>Analytics events are kept this long, and at most this many (the oldest go first).</summary>
     public TimeSpan AnalyticsRetention { get; set; } = TimeSpan.FromDays(30);
     public int AnalyticsMaxEvents { get; set; } = 100_000;

@@ -6,6 +6,7 @@ using Server.Backend.Boards;
 using Server.Backend.Coupons;
 using Server.Backend.Mail;
 using Server.Backend.Notices;
+using Server.Chat;
 using Server.Data;
 using Server.Hosting;
 
@@ -17,7 +18,7 @@ namespace Server.Operators;
 /// </summary>
 public static class OperatorCommand
 {
-    public static readonly string[] Topics = ["notice", "mail", "coupon", "board", "events"];
+    public static readonly string[] Topics = ["notice", "mail", "coupon", "board", "events", "chat"];
 
     /// <summary>The options of each command; any other is refused before anything is written.</summary>
     private static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
@@ -28,6 +29,8 @@ public static class OperatorCommand
         ["board add"] = ["data", "uuid", "title", "table", "column", "term"],
         ["board reward"] = ["data", "uuid", "ranks", "item", "count"],
         ["events list"] = ["data", "name", "source", "limit"],
+        ["chat notice"] = ["data", "subject", "text"],
+        ["chat reports"] = ["data", "limit"],
     };
 
     public static bool Handles(IReadOnlyList<string> args) => args.Count > 0 && Topics.Contains(args[0]);
@@ -59,6 +62,8 @@ public static class OperatorCommand
                 ("board", "reward") => await AddRewardAsync(new BoardStore(database, time), options),
                 // The listing stores nothing, so no retention applies.
                 ("events", "list") => ListEvents(new AnalyticsEventStore(database, time, retention: TimeSpan.MaxValue, maxEvents: int.MaxValue), options),
+                ("chat", "notice") => "chat notice " + await new ChatStore(database, time).AddNoticeAsync(options.Take("subject") ?? "", options.Required("text")),
+                ("chat", "reports") => ListReports(new ChatStore(database, time), options),
                 _ => throw new ArgumentException(Usage()),
             };
         }
@@ -75,6 +80,8 @@ public static class OperatorCommand
         text.AppendLine("  board add --uuid UUID --title T --table TABLE --column COLUMN --term day|week|month|never");
         text.AppendLine("  board reward --uuid UUID --ranks FROM-TO --item TYPE:ID --count N");
         text.AppendLine("  events list [--name EVENT] [--source analytics|attribution] [--limit N]   (newest first, 50 by default)");
+        text.AppendLine("  chat notice --text T [--subject S]   (shown to every client in chat within a second)");
+        text.AppendLine("  chat reports [--limit N]   (newest first, 50 by default)");
         text.AppendLine("Dates are UTC: 2026-03-01 or 2026-03-01T18:00.");
         return text.ToString();
     }
@@ -104,6 +111,17 @@ public static class OperatorCommand
                 System.Text.Json.JsonSerializer.Serialize(e.Parameters)));
         var text = string.Join('\n', lines);
         return text.Length == 0 ? "no events" : text;
+    }
+
+    /// <summary>One line per report: id, time, reporter, reported player.</summary>
+    private static string ListReports(ChatStore chat, Options options)
+    {
+        var limit = options.Number("limit") ?? 50;
+        if (limit is < 1 or > 10000)
+            throw new ArgumentException("--limit is a number from 1 to 10000.");
+        var text = string.Join('\n', chat.Reports(limit).Select(r =>
+            string.Join('\t', r.Id.ToString(CultureInfo.InvariantCulture), r.ReportedAt, r.Reporter, r.Reported)));
+        return text.Length == 0 ? "no reports" : text;
     }
 
     private static async Task<string> AddCouponAsync(CouponStore coupons, Options options)

@@ -17,6 +17,7 @@ public sealed partial class BackendKit : IDisposable
     {
         credentials = new BackendCredentials(options.CredentialFolder);
         transport = new BackendTransport(new HttpClient { BaseAddress = options.ServiceAddress, Timeout = options.Timeout }, credentials);
+        Chat = new ChatClient(() => credentials.AccessToken);
     }
 
     public bool IsInitialized { get; private set; }
@@ -59,6 +60,7 @@ public sealed partial class BackendKit : IDisposable
     public void Dispose()
     {
         queue.Stop();
+        Chat.Dispose();
         transport.Dispose();
     }
 

@@ -1,30 +1,72 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Engine;
+using ServiceKits.Backend;
+
 namespace Vortane.QX;
 
 /// <summary>
-/// The chat service as the running game reaches it: whether the service has chat open, and the
-/// messages held for each channel, oldest first.
+/// The chat service as the running game reaches it: whether the service has chat open, its public
+/// channels, the channel joined, and a bounded history of lines per channel, oldest first. Every
+/// event of the service's chat client arrives on the main thread in the frame loop, so nothing here
+/// is locked.
 /// </summary>
-public sealed class ChatManager : UI_Singleton<ChatManager>
+public sealed partial class ChatManager : UI_Singleton<ChatManager>
 {
-    private readonly Dictionary<ChannelType, List<ChatItem>> messages = [];
+    public const int MAX_CHAT_LIST = 200;
+    public const string SYSTEM_MESSAGE = "SYSTEM";
+    public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
-    /// <summary>Raised with the channel whose message list changed.</summary>
+    private readonly Dictionary<ChannelType, List<ChatItem>> chatDic = [];
+    private readonly Dictionary<string, ChannelNodeObject> channels = [];
+    private ChannelNodeObject? leftOnPause;
+
+    /// <summary>The group name of each listed kind.</summary>
+    public static readonly IReadOnlyDictionary<ChannelType, string> groupDic = new Dictionary<ChannelType, string>
+    {
+        [ChannelType.Public] = "NormalGroup",
+        [ChannelType.Guild] = "GuildGroup",
+    };
+
+    /// <summary>Adds lines when users enter, leave or drop; off unless the scene turns it on.</summary>
+    public bool IS_ON_ENTER_AND_LEAVE_MESSAGE;
+
+    /// <summary>The largest message, in bytes of UTF-16.</summary>
+    public int maxLength = 225;
+
+    public event Action? OnChangePublicParticipants;
+    public event Action? OnChangeGuildParticipants;
+    /// <summary>Raised with the channel whose history changed.</summary>
     public event Action<ChannelType>? OnChangeChat;
+    public event Action? OnChangeChannelList;
+    public event Action<ChannelType>? OnJoinChannel;
 
-    /// <summary>True once the service reported chat as available.</summary>
+    /// <summary>The last line built by the notification, global, whisper or recent-log handler.</summary>
+    public ChatItem? chatItem { get; private set; }
+    public List<ChatMember> public_participants { get; } = [];
+    public List<ChatMember> guild_participants { get; } = [];
+
+    /// <summary>True while the player himself is in a public channel.</summary>
+    public bool ChatJoind { get; private set; }
+
+    /// <summary>True once the service reported chat as open.</summary>
     public bool chatStatus { get; private set; }
 
-    /// <summary>A copy of the messages held for the channel, oldest first.</summary>
-    public List<ChatItem> GetChatList(ChannelType ctype) => messages.TryGetValue(ctype, out var list) ? [.. list] : [];
+    public ChannelNodeObject? guildChannelNode { get; private set; }
 
-    /// <summary>Holds a message that arrived on the channel.</summary>
-    public void ReceiveChat(ChannelType ctype, ChatItem item)
-    {
-        if (!messages.TryGetValue(ctype, out var list))
-            messages[ctype] = list = [];
-        list.Add(item);
-        OnChangeChat?.Invoke(ctype);
-    }
+    /// <summary>Public channels by id, in the order first listed.</summary>
+    public IReadOnlyDictionary<string, ChannelNodeObject> channelList => channels;
+    public IEnumerable<ChannelNodeObject> ListedChannels => channels.Values;
+
+    /// <summary>The public channel joined last.</summary>
+    public ChannelNodeObject? currentChannleNode { get; private set; }
+
+    public string myNickname => VNRecord.userInfo?.nickName ?? BackendManager.myInfo.nickName;
+
+    private static BackendKit? Kit => BackendManager.Instance is { IsConnected: true } backend ? backend.Kit : null;
+
+    private static ChatClient? Client => Kit?.Chat;
 
     protected override void Awake()
     {
@@ -37,8 +79,22 @@ public sealed class ChatManager : UI_Singleton<ChatManager>
         SceneObject.DontDestroyOnLoad();
     }
 
-    /// <summary>Asks whether chat is available.</summary>
-    public void Init() => GetChatStatus(null);
+    /// <summary>Starts chat: asks the status (listing and joining when open) and installs the client's handlers.</summary>
+    public void Init()
+    {
+        leftOnPause = null;
+        GetChatStatus(null);
+        if (Client is not { } client)
+            return;
+        UpdeteSystemMessage(client);
+        InstallHandlers(client);
+    }
+
+    public static void UpdeteSystemMessage(ChatClient client)
+    {
+        client.RepeatedChatBlockMessage = UIText.Term("RepeatedChatBlockMessage");
+        client.TimeOutMessage = UIText.Term("TimeOutMessage");
+    }
 
     public void GetChatStatus(Action<bool, bool>? callback)
     {
@@ -50,14 +106,173 @@ public sealed class ChatManager : UI_Singleton<ChatManager>
         backend.GetChatStatus((ok, open) =>
         {
             chatStatus = ok && open;
+            if (chatStatus)
+            {
+                GetChannelList(ChannelType.Public, () =>
+                {
+                    if (channels.Count > 0)
+                        JoinChannel(channels.Values.First());
+                });
+                GetChannelList(ChannelType.Guild);
+            }
             callback?.Invoke(ok, chatStatus);
         });
     }
 
-    /// <summary>Leaves the channels and clears the held messages.</summary>
+    public void GetPublicChannelList()
+    {
+        if (chatStatus)
+            GetChannelList(ChannelType.Public);
+        else
+            GetChatStatus(null);
+    }
+
+    /// <summary>Refreshes the listing of that kind; <paramref name="listed"/> runs after a successful public listing.</summary>
+    public void GetChannelList(ChannelType kind, Action? listed = null)
+    {
+        if (!chatStatus || Kit is not { } kit || !groupDic.TryGetValue(kind, out var group))
+            return;
+        kit.GetGroupChannelList(group, reply =>
+        {
+            if (BackendManager._CheckDefaultError(reply) || !reply.IsSuccess())
+                return;
+            if (kind == ChannelType.Guild)
+            {
+                guildChannelNode = Node(kind, group, reply.Json);
+                return;
+            }
+            foreach (var row in reply.Json.GetJSONList("rows"))
+            {
+                var node = Node(kind, group, row);
+                if (channels.TryGetValue(node.inDate, out var held))
+                    held.SetData(node);
+                else
+                    channels[node.inDate] = node;
+            }
+            OnChangeChannelList?.Invoke();
+            listed?.Invoke();
+        });
+    }
+
+    /// <summary>Joins without switching: a full channel toasts, a failure shows nothing.</summary>
+    public void JoinChannel(ChannelNodeObject node)
+    {
+        if (node.IsFull)
+        {
+            Toast("AlreadyFullChannel");
+            return;
+        }
+        Client?.JoinChannel((int)node.type, node.host, node.port, groupDic[node.type], node.inDate, (ok, _) =>
+        {
+            if (!ok || node.type != ChannelType.Public)
+                return;
+            currentChannleNode = node;
+            OnJoinChannel?.Invoke(ChannelType.Public);
+        });
+    }
+
+    /// <summary>Joins or switches to the channel; the callback gets whether the player is in it.</summary>
+    public void JoinChannel(ChannelNodeObject node, Action<bool>? callback)
+    {
+        if (node == currentChannleNode && IsChatConnect(node.type))
+        {
+            callback?.Invoke(true);
+            return;
+        }
+        if (node.IsFull)
+        {
+            Toast("AlreadyFullChannel");
+            callback?.Invoke(false);
+            return;
+        }
+        if (currentChannleNode is { } current && IsChatConnect(current.type))
+        {
+            StartRoutine(LeaveThen(node.type, () => Join(node, callback)));
+            return;
+        }
+        Log.i("Chat", "JoinChannel");
+        Join(node, callback);
+    }
+
+    public void JoinGuildChannel()
+    {
+        if (guildChannelNode is { } guild)
+            JoinChannel(guild);
+    }
+
+    public bool IsChatConnect(ChannelType kind) => kind != ChannelType.Private && (Client?.IsConnected((int)kind) ?? false);
+
+    /// <summary>Leaves the guild and public channels and empties the histories; on pause the public channel is joined again on resume.</summary>
     public void LeaveChannel()
     {
-        messages.Clear();
+        leftOnPause = IsChatConnect(ChannelType.Public) ? currentChannleNode : null;
+        if (IsChatConnect(ChannelType.Guild))
+            Client!.LeaveChannel((int)ChannelType.Guild);
+        if (IsChatConnect(ChannelType.Public))
+            Client!.LeaveChannel((int)ChannelType.Public);
+        chatDic.Clear();
         OnChangeChat?.Invoke(ChannelType.Public);
     }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        // Signed out meanwhile: nothing to rejoin as.
+        if (paused || leftOnPause is not { } node || Kit is not { AccessToken.Length: > 0 })
+            return;
+        leftOnPause = null;
+        StartRoutine(LeaveThen(node.type, () => Join(node, null), leave: false));
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (IsChatConnect(ChannelType.Public))
+            Client!.LeaveChannel((int)ChannelType.Public);
+        if (IsChatConnect(ChannelType.Guild))
+            Client!.LeaveChannel((int)ChannelType.Guild);
+    }
+
+    private void Join(ChannelNodeObject node, Action<bool>? callback)
+    {
+        if (Client is not { } client)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        client.JoinChannel((int)node.type, node.host, node.port, groupDic[node.type], node.inDate, (ok, message) =>
+        {
+            if (!ok)
+            {
+                ToastMessageUI.SpawnLabel(message, ToastPosition);
+                callback?.Invoke(false);
+                return;
+            }
+            if (node.type == ChannelType.Public)
+            {
+                currentChannleNode = node;
+                StartRoutine(RaiseJoinLater());
+            }
+            callback?.Invoke(true);
+        });
+    }
+
+    // Leaves (unless already asked to), waits until the service reports the channel left, then goes on.
+    private IEnumerator LeaveThen(ChannelType kind, Action then, bool leave = true)
+    {
+        if (leave)
+            Client?.LeaveChannel((int)kind);
+        while (currentChannleNode is not null && IsChatConnect(kind))
+            yield return null;
+        then();
+    }
+
+    private IEnumerator RaiseJoinLater()
+    {
+        yield return new WaitForSeconds(1);
+        OnJoinChannel?.Invoke(ChannelType.Public);
+    }
+
+    private static ChannelNodeObject Node(ChannelType kind, string group, JsonNode? row) => new(kind, group, row.GetString("inDate"),
+        row.GetInt("joinedUserCount"), row.GetInt("maxUserCount"), row.GetString("serverAddress"), row.GetString("serverPort"), row.GetString("alias"));
+
+    private static void Toast(string term) => ToastMessageUI.SpawnLabel(UIText.Term(term), ToastPosition);
 }

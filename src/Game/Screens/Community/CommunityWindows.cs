@@ -8,12 +8,14 @@ public static class CommunityWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(W.ChatChannelListPopup),
-        NotBuiltYet(W.ChatPopup),
+        Built(W.ChatChannelListPopup, ChatChannelListLayout.Build),
+        Built(W.ChatPopup, ChatPopupLayout.Chat),
         NotBuiltYet(W.LeaderboardPopup),
         NotBuiltYet(W.LeaderboardRewardPopup),
         NotBuiltYet(ScreenType.LeaderboardScreen),
         NotBuiltYet(W.NoticePopup),
         NotBuiltYet(W.PlayerInfoPopup),
+        Template(ChatPopupLayout.ChannelRowTemplate, ChatChannelListLayout.Row),
+        Template(ChatPopupLayout.RowTemplate, ChatPopupLayout.Row),
     ];
 }

@@ -39,11 +39,11 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var (chat, manager) = ShownChat();
         Assert.True(chat.SceneObject.ActiveSelf);
 
-        manager.ReceiveChat(ChannelType.Public, new ChatItem("[ff0000]Rivet", "hi [b]there[-]"));
+        manager.AddChatItem(ChannelType.Public, new ChatItem("[ff0000]Rivet", "hi [b]there[-]", true));
         Assert.Equal("[ff0000]Rivet : hi [b]there[-]", chat.chatLabel!.Text);
         Assert.False(chat.chatLabel.SupportEncoding);
 
-        manager.ReceiveChat(ChannelType.Guild, new ChatItem("Guildmate", "only us"));
+        manager.AddChatItem(ChannelType.Guild, new ChatItem("Guildmate", "only us", true));
         Assert.Equal("[ff0000]Rivet : hi [b]there[-]", chat.chatLabel.Text);
     }
 
@@ -53,7 +53,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var (chat, manager) = ShownChat();
         Assert.Equal(0, chat.alpha);
 
-        manager.ReceiveChat(ChannelType.Public, new ChatItem("Rivet", "first"));
+        manager.AddChatItem(ChannelType.Public, new ChatItem("Rivet", "first", true));
         Host.Step(1, 0.1f);
         Assert.InRange(chat.alpha, 0.5f, 0.8f);
         Host.Step(2, 0.1f);
@@ -61,7 +61,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.True(chat.textFrame!.IsHitTarget);
 
         Host.RunFor(2.5f, 0.1f);
-        manager.ReceiveChat(ChannelType.Public, new ChatItem("Bolt", "second"));
+        manager.AddChatItem(ChannelType.Public, new ChatItem("Bolt", "second", true));
         Host.Step(1, 0.1f);
         Assert.Equal(1, chat.alpha);
         Host.RunFor(2.6f, 0.1f);
@@ -77,7 +77,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
     public void Leaving_the_channels_clears_the_held_lines_and_the_chat_line()
     {
         var (chat, manager) = ShownChat();
-        manager.ReceiveChat(ChannelType.Public, new ChatItem("Rivet", "bye"));
+        manager.AddChatItem(ChannelType.Public, new ChatItem("Rivet", "bye", true));
         var held = manager.GetChatList(ChannelType.Public);
         held.Clear();
         Assert.Single(manager.GetChatList(ChannelType.Public));
@@ -95,7 +95,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var chat = Part<ChatUI>();
 
         chat.ShowUI([]);
-        ChatManager.Instance!.ReceiveChat(ChannelType.Public, new ChatItem("Rivet", "hello"));
+        ChatManager.Instance!.AddChatItem(ChannelType.Public, new ChatItem("Rivet", "hello", true));
 
         Assert.False(chat.SceneObject.ActiveSelf);
         Assert.Equal("", chat.chatLabel!.Text);
