@@ -1,3 +1,4 @@
+using Engine;
 using static Vortane.QX.WindowEntry;
 using W = Vortane.QX.UIManager.UIWindowType;
 
@@ -8,31 +9,41 @@ public static class MapWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(ScreenType.Challenge),
-        NotBuiltYet(W.DPSDungeonPopup),
+        Built(ScreenType.Challenge, WithArt(ChallengeScreenLayout.Build)),
+        Built(W.DPSDungeonPopup, WithArt(() => ChallengePopupLayout.Dungeon(W.DPSDungeonPopup, StageType.DPS))),
         NotBuiltYet(W.DPSDungeonResultPopup_Success),
-        NotBuiltYet(W.DungeonPopup),
+        Built(W.DungeonPopup, WithArt(() => ChallengePopupLayout.Dungeon(W.DungeonPopup, StageType.Dungeon))),
         NotBuiltYet(W.DungeonResultPopup_Fail),
         NotBuiltYet(W.DungeonResultPopup_Success),
-        NotBuiltYet(W.GravePopup),
-        NotBuiltYet(W.MinePopup),
+        Built(W.GravePopup, WithArt(() => ChallengePopupLayout.Dungeon(W.GravePopup, StageType.MecanicGrave))),
+        Built(W.MinePopup, WithArt(() => ChallengePopupLayout.Dungeon(W.MinePopup, StageType.CorestoneMine))),
         NotBuiltYet(ScreenType.PlanetMap),
-        NotBuiltYet(ScreenType.PlanetMap_1),
+        Built(ScreenType.PlanetMap_1, WithArt(() => WorldMapLayout.Build(1))),
         NotBuiltYet(ScreenType.PlanetMap_2),
         NotBuiltYet(ScreenType.PlanetMap_3),
         NotBuiltYet(ScreenType.PlanetMap_4),
         NotBuiltYet(ScreenType.PlanetMap_5),
         NotBuiltYet(ScreenType.PlanetMap_6),
         NotBuiltYet(ScreenType.PlanetMap_7),
-        NotBuiltYet(ScreenType.SpaceMap),
+        Built(ScreenType.SpaceMap, WithArt(SpaceMapLayout.Build)),
         NotBuiltYet(W.TowerPopup),
         NotBuiltYet(W.TowerResultPopup_Fail),
         NotBuiltYet(W.TowerResultPopup_Success),
         NotBuiltYet(W.TowerStagePopup),
-        NotBuiltYet(ScreenType.WorldMap),
+        Built(ScreenType.WorldMap, WithArt(() => WorldMapLayout.Build(0))),
         NotBuiltYet(W.WormholeEquipPopup),
         NotBuiltYet(W.WormholeLeaderboardPopup),
-        NotBuiltYet(W.WormholePopup),
+        Built(W.WormholePopup, WithArt(ChallengePopupLayout.Wormhole)),
         NotBuiltYet(W.WormholeResultPopup),
+        Template(DifficultDropdownLayout.StageButton, WithArt(DifficultDropdownLayout.StageButtonTemplate)),
+        Template(DifficultDropdownLayout.WorldMapButton, WithArt(DifficultDropdownLayout.WorldMapButtonTemplate)),
+        Template(DifficultDropdownLayout.WormholeButton, WithArt(DifficultDropdownLayout.WormholeButtonTemplate)),
     ];
+
+    /// <summary>The builder with the maps' atlas and pictures painted first.</summary>
+    public static Func<SceneObject> WithArt(Func<SceneObject> build) => () =>
+    {
+        MapArt.RegisterAll();
+        return build();
+    };
 }

@@ -20,6 +20,6 @@ public static class ShopWindows
         NotBuiltYet(ScreenType.Shop),
         NotBuiltYet(W.ShopPopup),
         NotBuiltYet(ScreenType.SpaceShop),
-        NotBuiltYet(W.TicketBuyPopup),
+        Built(W.TicketBuyPopup, TicketBuyPopupLayout.Build),
     ];
 }

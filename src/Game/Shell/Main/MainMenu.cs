@@ -47,7 +47,8 @@ public sealed class MainMenu : UIParts
         tapObj?.SetActive(layout.taps);
         Show(exitBattleBtn, layout.exitBattle);
         Show(sideMenu, layout.side);
-        Show(worldMapBtn, false);
+        // The world map is reached from the battle; in a challenge run the button asks before leaving it.
+        Show(worldMapBtn, type == ScreenType.Battle);
         Show(coreButton, false);
         foreach (var part in parts)
             part?.ShowUI([]);

@@ -50,6 +50,14 @@ internal static class MainUILayout
         back.OnClickHandlers.Add(backPart.OnClickBtn);
         menu.backButton = backPart;
 
+        var worldMap = layout.Button(menuRoot, "WorldMapBtn", UIText.Term("btn_world_map"), 0, 185, 160, UIArt.ButtonBlue, () => { });
+        var goTo = worldMap.SceneObject.AddComponent<GoToBtn>();
+        goTo.screenType = ScreenType.WorldMap;
+        goTo.mainScreen = true;
+        worldMap.OnClickHandlers.Clear();
+        worldMap.OnClickHandlers.Add(goTo.OnClickBtn);
+        menu.worldMapBtn = goTo;
+
         var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), -500, 236, 160, UIArt.ButtonGray, MainUI.ShowComingSoon);
         menu.exitBattleBtn = exit.SceneObject.AddComponent<UIParts>();
 

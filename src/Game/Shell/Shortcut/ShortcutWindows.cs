@@ -7,6 +7,15 @@ public static class ShortcutWindows
 {
     public static bool IsOpen(UIManager.UIWindowType type) => UIManager.HasInstance && UIManager.Instance!.ContainsWindow(type);
 
+    /// <summary>Opens the window unless one of its type is on the stack; answers whether it was not open.</summary>
+    public static bool OpenOnce(UIManager.UIWindowType type, params object[] datas)
+    {
+        if (IsOpen(type))
+            return false;
+        Open(type, datas);
+        return true;
+    }
+
     public static void Open(UIManager.UIWindowType type, params object[] datas)
     {
         if (!WindowCatalogue.IsBuilt(type))

@@ -1,0 +1,69 @@
+using Engine.Widgets;
+using Vortane;
+using Vortane.QX;
+using Xunit;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Game.Tests.Screens.Map;
+
+public sealed class ChallengeScreenTests : MapFixture
+{
+    private ChallengeItem Entry(ChallengeScreen screen, StageType type) => screen.parts.OfType<ChallengeItem>().Single(i => i.stageType == type);
+
+    [Fact]
+    public void Every_show_puts_the_list_back_at_its_start()
+    {
+        var screen = Show<ChallengeScreen>(ScreenType.Challenge);
+        var panel = screen.scrollView!.SceneObject;
+        var start = panel.Transform.LocalPosition;
+        screen.scrollView.MoveRelative(new System.Numerics.Vector3(-400, 0, 0));
+        Assert.NotEqual(start, panel.Transform.LocalPosition);
+
+        Main.ChangeType(ScreenType.Challenge);
+        Host.RunFor(0.2f);
+
+        Assert.Equal(start, panel.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void The_placeholder_is_always_locked_and_says_so_without_a_sound()
+    {
+        var screen = Show<ChallengeScreen>(ScreenType.Challenge);
+        var placeholder = Entry(screen, StageType.OutOfIndex);
+
+        placeholder.OnClickEnter();
+
+        Assert.True(placeholder.lockObj!.ActiveSelf);
+        Assert.False(placeholder.enterObj!.ActiveSelf);
+        Assert.Equal(Term("OutOfIndexTitle"), placeholder.nameLabel!.Text);
+        Assert.Equal(Term("ComingSoonToastMessage"), ShownToast());
+        Assert.False(Played("btn_fail"));
+    }
+
+    [Fact]
+    public void A_mode_without_a_record_counts_as_locked()
+    {
+        var holder = new Engine.SceneObject("Entry");
+        var entry = holder.AddComponent<ChallengeItem>();
+        entry.stageType = StageType.PVP;
+        Assert.False(entry.isLocked);
+
+        Battle.stageRecords.Remove(StageType.PVP);
+
+        Assert.True(entry.isLocked);
+    }
+
+    [Fact]
+    public void An_unlocked_dungeon_entry_opens_its_popup_once()
+    {
+        ClearEarth(Enumerable.Range(60001, 60).ToArray());
+        var screen = Show<ChallengeScreen>(ScreenType.Challenge);
+        var dungeon = Entry(screen, StageType.Dungeon);
+        Assert.False(dungeon.isLocked);
+
+        dungeon.OnClickEnter();
+        dungeon.OnClickEnter();
+
+        Assert.Equal(1, UI.GetContainsCount(W.DungeonPopup));
+    }
+}
