@@ -59,6 +59,7 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
             slotListUI.equipType = currentEquipType;
             slotListUI.ShowUI([]);
         }
+        Engine.Log.Info($"[RobotEquipList] Shown for {EnumHelper.FastToString(currentEquipType)} with {GetList(null).Count} robots");
     }
 
     public override void Refresh()
@@ -134,6 +135,7 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
             return true;
         }
         selectRobot = robot;
+        Engine.Log.Info($"[RobotEquipList] {robot.name} selected");
         UISound.Play("equip");
         Refresh();
         return true;
@@ -174,5 +176,9 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
         }
     }
 
-    private void OnEquip(EquipRobotSlotInfo _) => Refresh();
+    private void OnEquip(EquipRobotSlotInfo changed)
+    {
+        Engine.Log.Info($"[RobotEquipList] {EnumHelper.FastToString(currentEquipType)} slot {changed.index}: {(changed.robot?.name is { } name ? name : "empty")}");
+        Refresh();
+    }
 }

@@ -14,7 +14,8 @@ public static class RobotEquipPopupLayout
     public const int Width = 1000;
     public const int Height = 620;
     public const float SlotGap = 150;
-    public const float SlotY = 150;
+    public const float SlotY = 160;
+    public const float GridY = -150;
 
     public static SceneObject Equip() => Build("RobotEquipPopup", null);
 
@@ -36,7 +37,7 @@ public static class RobotEquipPopupLayout
             slots.equipSlotList.Add(Slot(layout, slots.SceneObject, i, (i - 2) * SlotGap));
         list.slotListUI = slots;
 
-        var team = layout.Add<TeamInfoUI>(content, "TeamInfo", -330, 40);
+        var team = layout.Add<TeamInfoUI>(content, "TeamInfo", -300, 16);
         var caption = layout.Label(team.SceneObject, "Caption", UIText.Term("TotalPowerRank"), 0, 0, 20, 5);
         caption.Pivot = Pivot.Right;
         caption.Alignment = TextAlignment.Right;
@@ -47,7 +48,7 @@ public static class RobotEquipPopupLayout
         team.teamPower.Color = UIManager.TextColor_Yellow;
         slots.teamInfoUI = team;
         popup.teamInfoUI = team;
-        layout.Button(content, "AutoEquip", UIText.Term("btn_auto_equip"), 360, 40, 180, UIArt.ButtonMain, list.OnClickAutoEquip);
+        layout.Button(content, "AutoEquip", UIText.Term("btn_auto_equip"), 360, 16, 180, UIArt.ButtonMain, list.OnClickAutoEquip);
 
         list.listView = Grid(layout, list.SceneObject, window);
         if (type is { } preset)
@@ -72,7 +73,10 @@ public static class RobotEquipPopupLayout
         mark.slot = slot;
         slot.mark = mark;
         var card = RobotWidgetLayouts.Card(layout, root, "Card", 0, 0, 3);
-        card.On_Click += _ => slot.OnClickSlot();
+        // The card raises its own click only with a robot: the place's button takes taps on an empty place too.
+        var button = card.SceneObject.AddComponent<UIButton>();
+        button.TintsOnTouch = false;
+        button.OnClickHandlers.Add(slot.OnClickSlot);
         card.On_LongTapStart += _ => slot.LongPress();
         slot.robotIcon = card;
         slot.hintObj = layout.Sprite(root, "Hint", UIArt.Select, 0, 0, RobotWidgetLayouts.CardWidth + 8, RobotWidgetLayouts.CardHeight + 8, 9).SceneObject;
@@ -85,7 +89,9 @@ public static class RobotEquipPopupLayout
 
     private static RobotSelectGrid Grid(WindowLayout layout, SceneObject parent, UIWindow window)
     {
-        var view = layout.Add(parent, "List", 0, -140);
+        // The list puts its panel back at its parent's origin, so a holder places it.
+        var area = layout.Add(parent, "ListArea", 0, GridY);
+        var view = layout.Add(area, "List", 0, 0);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 2;
         clip.SortingOrder = 2;
@@ -99,7 +105,7 @@ public static class RobotEquipPopupLayout
         grid.cellWidth = 870;
         grid.listItem = Resources.Instantiate(RobotScreenLayouts.RowTemplate)!;
         grid.listItem.SetActive(false);
-        var empty = layout.Label(parent, "Empty", UIText.Term("RobotEmptyList"), 0, -140, 22, 5);
+        var empty = layout.Label(parent, "Empty", UIText.Term("RobotEmptyList"), 0, GridY, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;
         return grid;
