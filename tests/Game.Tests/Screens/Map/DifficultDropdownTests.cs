@@ -11,12 +11,7 @@ public sealed class DifficultDropdownTests : MapFixture
 {
     private WorldMapDifficultSelecter WorldList() => Show<WorldMapScreen>(ScreenType.WorldMap).selector!;
 
-    private StageDifficultSelecter DungeonList()
-    {
-        UI.SpawnUIScreen(W.DungeonPopup, true);
-        Host.RunFor(0.5f);
-        return UI.GetWindow<DungeonPopup>(W.DungeonPopup)!.dungeonInfoUI!.difficultSelecter!;
-    }
+    private StageDifficultSelecter DungeonList() => Open<DungeonPopup>(W.DungeonPopup).dungeonInfoUI!.difficultSelecter!;
 
     private static float SpringY(DifficultSelecterBase list) => list.scrollView!.SceneObject.GetComponent<SpringPanel>()!.Target.Y;
 

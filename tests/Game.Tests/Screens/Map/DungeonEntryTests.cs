@@ -11,12 +11,7 @@ public sealed class DungeonEntryTests : MapFixture
 {
     private const int OpensDungeons = 60012;
 
-    private DungeonPopup Open(W window = W.DungeonPopup)
-    {
-        UI.SpawnUIScreen(window, true);
-        Host.RunFor(0.5f);
-        return UI.GetWindow<DungeonPopup>(window)!;
-    }
+    private DungeonPopup Open(W window = W.DungeonPopup) => Open<DungeonPopup>(window);
 
     private StageRecord Dungeon => Battle.dungeonRecord!;
 

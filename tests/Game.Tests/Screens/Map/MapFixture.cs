@@ -32,6 +32,14 @@ public class MapFixture : BattleScreenFixture
         return Assert.IsType<T>(Main.currentScreen);
     }
 
+    /// <summary>Opens the popup, lets its slide-in run and answers its content.</summary>
+    public T Open<T>(UIManager.UIWindowType type, params object[] datas) where T : class
+    {
+        UI.SpawnUIScreen(type, true, datas);
+        Host.RunFor(0.5f);
+        return UI.GetWindow<T>(type)!;
+    }
+
     /// <summary>Whether the sound started just now: a second start within the repeat delay is refused.</summary>
     public static bool Played(string sound) => SoundManager.instance!.PlaySound(sound) is null;
 

@@ -8,12 +8,7 @@ namespace Game.Tests.Screens.Map;
 
 public sealed class TicketBuyTests : MapFixture
 {
-    private TicketBuyPopup Open()
-    {
-        UI.SpawnUIScreen(W.TicketBuyPopup, true, StageType.Dungeon);
-        Host.RunFor(0.5f);
-        return UI.GetWindow<TicketBuyPopup>(W.TicketBuyPopup)!;
-    }
+    private TicketBuyPopup Open() => Open<TicketBuyPopup>(W.TicketBuyPopup, StageType.Dungeon);
 
     [Fact]
     public void A_refill_pays_its_price_adds_a_charge_of_tickets_and_closes()

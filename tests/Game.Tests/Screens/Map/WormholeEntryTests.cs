@@ -8,12 +8,7 @@ namespace Game.Tests.Screens.Map;
 
 public sealed class WormholeEntryTests : MapFixture
 {
-    private WormholePopup Open()
-    {
-        UI.SpawnUIScreen(W.WormholePopup, true);
-        Host.RunFor(0.5f);
-        return UI.GetWindow<WormholePopup>(W.WormholePopup)!;
-    }
+    private WormholePopup Open() => Open<WormholePopup>(W.WormholePopup);
 
     private long Tickets => VNRecord.wealth!.GetWealth(WealthType.challengeTicket_5);
 
