@@ -5,6 +5,7 @@ public sealed class RobotEquipPopup : UIPopup, IGuideSelectWindow
 {
     public RobotEquipList? listView;
     public TeamInfoUI? teamInfoUI;
+    public RobotInvenSizeUI? invenSizeUI;
 
     private UIWindow? mWindow;
 
@@ -26,6 +27,7 @@ public sealed class RobotEquipPopup : UIPopup, IGuideSelectWindow
         SetParam(datas);
         listView?.ShowUI(datas);
         teamInfoUI?.Refresh();
+        invenSizeUI?.Refresh();
     }
 
     public override void Refresh() => listView?.Refresh();

@@ -51,6 +51,7 @@ public static class RobotEquipPopupLayout
         layout.Button(content, "AutoEquip", UIText.Term("btn_auto_equip"), 360, 16, 180, UIArt.ButtonMain, list.OnClickAutoEquip);
 
         list.listView = Grid(layout, list.SceneObject, window);
+        popup.invenSizeUI = RobotInvBuyPopupLayout.Counter(layout, content, -400, 282, 6);
         if (type is { } preset)
         {
             list.equipType = preset;

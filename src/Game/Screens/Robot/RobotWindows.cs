@@ -22,7 +22,7 @@ public static class RobotWindows
         Built(W.RobotEquipPopup, RobotEquipPopupLayout.Equip),
         NotBuiltYet(W.RobotExtendPopup),
         NotBuiltYet(ScreenType.RobotFactory),
-        NotBuiltYet(W.RobotInvBuyPopup),
+        Built(W.RobotInvBuyPopup, RobotInvBuyPopupLayout.Build),
         NotBuiltYet(W.RobotLibPopup),
         NotBuiltYet(W.RobotListPopup),
         NotBuiltYet(W.RobotMergePopup),
