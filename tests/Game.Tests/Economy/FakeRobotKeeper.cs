@@ -21,6 +21,8 @@ public sealed class FakeRobotKeeper : IRobotKeeper
 
     public bool IsEquiped(Robot robot) => false;
 
+    public bool IsEquiped(Robot robot, RobotEquipSlotType slotType) => false;
+
     public void MarkRobotInventory() => Marks++;
 
     public void RemoveRobot(Robot robot)

@@ -18,6 +18,9 @@ public interface IRobotKeeper
     /// <summary>Whether the robot sits in any formation.</summary>
     bool IsEquiped(Robot robot);
 
+    /// <summary>Whether the robot sits in the formation of that kind.</summary>
+    bool IsEquiped(Robot robot, RobotEquipSlotType slotType);
+
     /// <summary>Marks the robot inventory's column after a robot changed.</summary>
     void MarkRobotInventory();
 

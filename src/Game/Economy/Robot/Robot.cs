@@ -51,6 +51,8 @@ public sealed partial class Robot : Unit
 
     public bool isEquiped => Keeper?.IsEquiped(this) ?? false;
 
+    public bool CheckEquiped(RobotEquipSlotType slotType) => Keeper?.IsEquiped(this, slotType) ?? false;
+
     /// <summary>Set when the inventory takes the robot in; not saved, so a restored robot is not new.</summary>
     public bool isNew { get; set; }
 

@@ -11,6 +11,8 @@ public partial class RobotRecord : IRobotKeeper
 
     public bool IsEquiped(Robot robot) => IsEquipedRobot(robot);
 
+    public bool IsEquiped(Robot robot, RobotEquipSlotType slotType) => IsEquipedRobot(slotType, robot);
+
     public void MarkRobotInventory() => robotInv.AddUpdateColumn(RobotInventory.Column);
 
     public void RemoveRobot(Robot robot) => robotInv.RemoveRobot(robot, true);

@@ -45,6 +45,11 @@ public partial class RobotRecord : BackendEntity
     /// <summary>The dungeon formation of the day: Sunday is Dungeon_1, Saturday Dungeon_7.</summary>
     public RobotEquipSlot dailyEquipSlot => equipSlotDic[RobotEquipSlotType.Dungeon_1 + (int)Timef.time.DayOfWeek];
 
+    /// <summary>The formation of the stage kind being played.</summary>
+    public RobotEquipSlot? selectEquipSlot => VNRecord.battleRecord is { } battle
+        ? equipSlotDic.GetValueOrDefault(battle.ConvertStageTypeToRobotEquipSlotType(battle.selectMode))
+        : mainEquipSlot;
+
     public static string SlotColumn(RobotEquipSlotType type) => string.Format(System.Globalization.CultureInfo.InvariantCulture, SlotColumnFormat, EnumHelper.FastToString(type));
 
     public bool IsEquipedRobot(Robot robot) => equipSlotDic.Values.Any(f => f.isEquip(robot));

@@ -152,6 +152,8 @@ internal static class ChallengePopupLayout
             var slot = frame.SceneObject.AddComponent<RobotSlot>();
             slot.slotIndex = i;
             slot.gradeFrame = frame;
+            frame.IsHitTarget = true;
+            frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(slot.OnClickSlot);
             slot.icon = ShellArt.Use(layout.Sprite(frame.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 4, 46, 46, 11, SpriteType.Simple), ShellArt.DefaultIcon);
             slot.attributeIcon = MapArt.Use(layout.Sprite(frame.SceneObject, "Attribute", "attribute_none", 22, 22, 18, 18, 12, SpriteType.Simple), "attribute_none");
             slot.levelLabel = layout.Label(frame.SceneObject, "Level", "", 0, -24, 14, 12);

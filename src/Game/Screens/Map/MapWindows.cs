@@ -31,7 +31,6 @@ public static class MapWindows
         NotBuiltYet(W.TowerResultPopup_Success),
         NotBuiltYet(W.TowerStagePopup),
         Built(ScreenType.WorldMap, WithArt(() => WorldMapLayout.Build(0))),
-        NotBuiltYet(W.WormholeEquipPopup),
         NotBuiltYet(W.WormholeLeaderboardPopup),
         Built(W.WormholePopup, WithArt(ChallengePopupLayout.Wormhole)),
         NotBuiltYet(W.WormholeResultPopup),

@@ -10,7 +10,7 @@ public static class RobotWindows
     [
         NotBuiltYet(W.AttributePopup),
         NotBuiltYet(W.BagEquipmentPopup),
-        NotBuiltYet(W.BattleEquipPopup),
+        Built(W.BattleEquipPopup, RobotEquipPopupLayout.Battle),
         NotBuiltYet(W.EquipmentListPopup),
         NotBuiltYet(W.EquipmentPopup),
         NotBuiltYet(W.ExpPopup),
@@ -19,10 +19,10 @@ public static class RobotWindows
         NotBuiltYet(W.RepairPopup),
         Built(ScreenType.Robot, RobotScreenLayouts.Room),
         NotBuiltYet(W.RobotCreateHelpPopup),
-        NotBuiltYet(W.RobotEquipPopup),
+        Built(W.RobotEquipPopup, RobotEquipPopupLayout.Equip),
         NotBuiltYet(W.RobotExtendPopup),
         NotBuiltYet(ScreenType.RobotFactory),
-        NotBuiltYet(W.RobotInvBuyPopup),
+        Built(W.RobotInvBuyPopup, RobotInvBuyPopupLayout.Build),
         NotBuiltYet(W.RobotLibPopup),
         NotBuiltYet(W.RobotListPopup),
         NotBuiltYet(W.RobotMergePopup),
@@ -35,6 +35,7 @@ public static class RobotWindows
         NotBuiltYet(W.RobotStatusScreen),
         NotBuiltYet(W.UnitInfoPopup),
         NotBuiltYet(W.WeaponChangePopup),
+        Built(W.WormholeEquipPopup, RobotEquipPopupLayout.Wormhole),
         Template(RobotScreenLayouts.RowTemplate, RobotScreenLayouts.Row),
     ];
 }

@@ -87,6 +87,9 @@ public static class RobotArt
         yield return new SpriteDefinition(ListIcon, SpriteShape.Hexagon, 40, 40, Hex("4fb3ff")) { Outline = Hex("123f7a"), OutlineWidth = 2, Bevel = true };
         yield return new SpriteDefinition(EquipMark, SpriteShape.Check, 28, 28, Hex("48ed83")) { Outline = Hex("10502a"), OutlineWidth = 2 };
         yield return new SpriteDefinition(PowerUp, SpriteShape.ArrowUp, 28, 28, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
+        yield return new SpriteDefinition(FormationMark.MechanicSprite, SpriteShape.Circle, 64, 24, Hex("35b9f7c0")) { Outline = Hex("bfe9ff"), OutlineWidth = 2 };
+        yield return new SpriteDefinition(FormationMark.DefaultSprite, SpriteShape.Circle, 64, 24, Hex("56638c80")) { Outline = Hex("8fa3d8"), OutlineWidth = 2 };
+        yield return new SpriteDefinition(FormationMark.BoySprite, SpriteShape.Circle, 64, 24, Hex("f2c14e80")) { Outline = Hex("fbe52a"), OutlineWidth = 2 };
         yield return new SpriteDefinition(RobotUI.DEFAULT_FRAME, SpriteShape.RoundedRect, 72, 72, Hex("00000000")) { Outline = Hex("56638c"), OutlineWidth = 3, Radius = 10, Border = 14 };
         // Frames and marks in the window manager's grade colours.
         foreach (var (grade, colour) in UIManager.Grade_ColorText)

@@ -16,6 +16,8 @@ public sealed class MythMaterialTests : TableFixture
 
         public bool IsEquiped(Robot robot) => false;
 
+        public bool IsEquiped(Robot robot, RobotEquipSlotType slotType) => false;
+
         public void MarkRobotInventory()
         {
         }

@@ -1,0 +1,55 @@
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>Buys one robot inventory expansion for cash: the price, the expansions bought out of the maximum and the buy button.</summary>
+public sealed class RobotInvBuyPopup : UIPopup
+{
+    public const string BuyTextTerm = "buyInventoryText";
+
+    public string activeSoundName = "";
+    public UIButton? buyBtn;
+    public PriceUI? priceUI;
+    public UILabel? buyCountLabel;
+
+    public override void ShowUI(object[] datas)
+    {
+        if (activeSoundName.Length > 0)
+            UISound.Play(activeSoundName);
+        base.ShowUI(datas);
+    }
+
+    public override void Refresh()
+    {
+        if (VNRecord.robotRecord?.robotInv is not { } inventory)
+            return;
+        if (buyBtn is not null)
+            buyBtn.IsEnabled = !inventory.IsShortInventorySizePrice() && !inventory.IsMaxBuy;
+        var price = inventory.GetInventoryPrice();
+        priceUI?.ShowUI([price, VNRecord.wealth?.GetWealth(price.wealthType) ?? 0]);
+        if (buyCountLabel is not null)
+            buyCountLabel.Text = UIText.Format(UIText.Term(BuyTextTerm), inventory.buyCount, GameConfig.robotInventoryMaxBuyCount);
+    }
+
+    public void OnClickBuy()
+    {
+        if (VNRecord.robotRecord?.robotInv is not { } inventory || !inventory.IsBuyInventory())
+            return;
+        if (!inventory.BuyInventory())
+        {
+            UISound.Fail();
+            return;
+        }
+        UISound.Play("buy");
+        // The term's count line reads {0} and {1}: the message passes the maximum as {1} as well.
+        UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false,
+            UIText.Format(UIText.Term(BuyTextTerm), GameConfig.robotInventoryIncrease, GameConfig.robotInventoryMaxBuyCount));
+        HideUI();
+    }
+
+    public void OnCloseBtn()
+    {
+        UISound.Button();
+        HideUI();
+    }
+}
