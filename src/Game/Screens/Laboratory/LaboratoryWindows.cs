@@ -14,8 +14,8 @@ public static class LaboratoryWindows
         NotBuiltYet(W.LaboPopup),
         NotBuiltYet(W.LaboStageDetailPopup),
         NotBuiltYet(W.LaboStagePopup),
-        NotBuiltYet(W.LaboStageResultPopup_Fail),
-        NotBuiltYet(W.LaboStageResultPopup_Success),
+        Built(W.LaboStageResultPopup_Fail, MapWindows.WithArt(() => ChallengeResultLayout.Labo(W.LaboStageResultPopup_Fail, false))),
+        Built(W.LaboStageResultPopup_Success, MapWindows.WithArt(() => ChallengeResultLayout.Labo(W.LaboStageResultPopup_Success, true))),
         NotBuiltYet(W.MythBluePrintListPopup),
         NotBuiltYet(ScreenType.MythCreateScreen),
     ];
