@@ -44,6 +44,7 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
 
     protected override void Start()
     {
+        Engine.Log.Info("[Title] Title shown");
         SendIVERequset();
         UIManager.Instance?.PushWindow(SceneObject);
         SoundManager.instance?.PlayBgm(TitleMusic, 1f, false);
