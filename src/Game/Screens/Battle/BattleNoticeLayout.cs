@@ -72,9 +72,9 @@ public static class BattleNoticeLayout
         return layout.Root;
     }
 
-    private static DamageReportUI Report(WindowLayout layout, SceneObject parent)
+    internal static DamageReportUI Report(WindowLayout layout, SceneObject parent, float x = ReportX, float y = ReportY)
     {
-        var holder = layout.Add(parent, "DamageReport", ReportX, ReportY);
+        var holder = layout.Add(parent, "DamageReport", x, y);
         var report = holder.AddComponent<DamageReportUI>();
         var gold = layout.Add(holder, "Gold", 0, 8);
         layout.Sprite(gold, "Icon", "icon_scrapiron", -82, 0, 18, 18, 5, SpriteType.Simple);

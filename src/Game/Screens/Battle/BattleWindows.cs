@@ -10,9 +10,9 @@ public static class BattleWindows
     public static readonly WindowEntry[] Entries =
     [
         Built(ScreenType.Battle, WithHud(BattleScreenLayout.Build)),
-        NotBuiltYet(W.BossClear),
+        Built(W.BossClear, () => GameOverLayout.Build(W.BossClear, true)),
         Built(W.EnergyBoostPopup, WithHud(BattleScreenLayout.BuildBoostPopup)),
-        NotBuiltYet(W.GameOver_Boss),
+        Built(W.GameOver_Boss, () => GameOverLayout.Build(W.GameOver_Boss, false)),
         Built(W.OfflinePopup, WithHud(BattleScreenLayout.BuildOfflinePopup)),
         Built(W.StageStatusInfoPopup, WithHud(BattleHudPanelsLayout.BuildStageStatusInfoPopup)),
         Template(BattleLabel.templateName, () => BattleNoticeLayout.BuildBattleLabel(BattleLabel.templateName, 18)),

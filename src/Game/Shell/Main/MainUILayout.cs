@@ -60,7 +60,7 @@ internal static class MainUILayout
         worldMap.OnClickHandlers.Add(goTo.OnClickBtn);
         menu.worldMapBtn = goTo;
 
-        var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), -500, 236, 160, UIArt.ButtonGray, MainUI.ShowComingSoon);
+        var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), -500, 236, 160, UIArt.ButtonGray, ChallengeExit.OnClickExitBattle);
         menu.exitBattleBtn = exit.SceneObject.AddComponent<UIParts>();
 
         menu.sideMenu = SideMenuLayout.Build(layout, menuRoot);

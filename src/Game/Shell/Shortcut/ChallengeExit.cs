@@ -43,6 +43,14 @@ public static class ChallengeExit
         ui.SpawnWarningYesNoPopup(MessageTerm, YesTerm, "", () => GiveUp(ui, result), Resume);
     }
 
+    /// <summary>The menu bar's exit-battle button: asks to give up the running challenge, the wormhole included.</summary>
+    public static void OnClickExitBattle()
+    {
+        UISound.Button();
+        if (IsRunning(KindsWithWormhole, out var kind))
+            Confirm(kind);
+    }
+
     // A stage that has ended meanwhile, or whose result is already up, only resumes.
     private static void GiveUp(UIManager ui, W result)
     {

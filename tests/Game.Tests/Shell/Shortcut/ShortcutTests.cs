@@ -124,7 +124,7 @@ public sealed class ShortcutTests : WindowFixture
     }
 
     [Fact]
-    public void Giving_up_a_run_whose_result_window_is_not_in_the_build_resumes_the_battle()
+    public void Giving_up_a_laboratory_run_opens_its_result_over_the_paused_battle()
     {
         var battle = BattleStage.Instance!;
         var stage = Run(StageType.Labo);
@@ -133,7 +133,8 @@ public sealed class ShortcutTests : WindowFixture
         Question!.OnOkButtonPressed();
 
         Assert.True(stage.IsEndStage);
-        Assert.False(battle.isPause);
+        Assert.True(battle.isPause);
+        Assert.True(UI.ContainsWindow(W.LaboStageResultPopup_Fail));
     }
 
     [Theory]

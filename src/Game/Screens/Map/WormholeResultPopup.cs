@@ -1,0 +1,114 @@
+using System.Globalization;
+using Engine;
+using Engine.Widgets;
+using W = Vortane.QX.UIManager.UIWindowType;
+
+namespace Vortane.QX;
+
+/// <summary>The result of a wormhole run, won or lost: the time left, the currencies and the relics gained.</summary>
+public sealed class WormholeResultPopup : ChallengeResultPopup
+{
+    public const string LostText = "TIMEOVER";
+
+    public SceneObject? successObj;
+    public SceneObject? failObj;
+    public RewardUI? goldUI;
+    public RewardUI? coreStoneUI;
+    public RewardUI? timeStoneUI;
+    public UIGrid? rewardGrid;
+    public UILabel? clearText;
+    public UILabel? timeText;
+
+    public bool IsClearStage => Run?.IsSuccessStage == true;
+
+    protected override ScreenType CloseScreen => ScreenType.SpaceMap;
+
+    protected override W? EntryWindow() => W.WormholePopup;
+
+    /// <summary>
+    /// The time left as total minutes, seconds and hundredths; a clear on the last frame can leave less
+    /// than nothing, which reads as zero.
+    /// </summary>
+    public static string TimeLeftText(double seconds)
+    {
+        var t = Math.Max(0, seconds);
+        var inMinute = t % 60;
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}.{2:D2}",
+            (long)Math.Floor(t / 60), (int)Math.Floor(inMinute), (int)Math.Floor(inMinute * 100 % 100));
+    }
+
+    public override void ShowUI(object[] datas)
+    {
+        var clear = IsClearStage;
+        UISound.Play(clear ? "result_win" : "result_lose");
+        successObj?.SetActive(clear);
+        failObj?.SetActive(!clear);
+        if (clearText is not null)
+            clearText.Text = UIText.Term(clear ? "WormResultText_1" : "WormResultText_2");
+        if (Run is { } run)
+        {
+            if (nameText is not null)
+                nameText.Text = run.difficultText;
+            if (timeText is not null)
+            {
+                timeText.Text = clear ? TimeLeftText(run.limitTime - run.playTime) : LostText;
+                timeText.Color = Util.hexToColor(clear ? "01EFFD" : "c71839");
+            }
+            ShowRewards(run, true);
+        }
+        ShowDamageReport();
+        SceneObject.SetActive(true);
+        SetParam(datas);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (Run is { } run)
+            ShowRewards(run, false);
+        ShowDamageReport();
+    }
+
+    /// <summary>Gold and light stone when won; the time stones always on showing, only when won on a refresh.</summary>
+    private void ShowRewards(StageInfo run, bool showing)
+    {
+        Show(goldUI, RewardType.gold, -1, run.dropGold);
+        Show(coreStoneUI, RewardType.lightStone, -1, run.dropLS);
+        var stones = Math.Max(0, run.dropWealthItemDic.GetValueOrDefault(VNWealth.WealthType.timeStone));
+        if (timeStoneUI is not null)
+        {
+            if (showing || stones > 0)
+                timeStoneUI.ShowUI([new RewardData(RewardType.useItem, (int)VNWealth.WealthType.timeStone, stones)]);
+            else
+                timeStoneUI.HideUI();
+        }
+        rewardGrid?.Reposition();
+    }
+
+    private static void Show(RewardUI? ui, RewardType type, int id, long amount)
+    {
+        if (ui is null)
+            return;
+        if (amount > 0)
+            ui.ShowUI([new RewardData(type, id, (int)Math.Min(amount, int.MaxValue))]);
+        else
+            ui.HideUI();
+    }
+
+    public void OnClickStartBtn()
+    {
+        if (Run is not { data: { } stage } || !ChallengeStart.CheckEntry(stage, ChallengeStart.Formation(Run.equipSlotType)))
+            return;
+        if (VNRecord.battleRecord?.selectStageRecord is not { } record || (VNRecord.wealth?.GetWealth(record.ticketType) ?? 0) <= 0)
+        {
+            BattleScreen.ShowToast("short_challengeTicket_5");
+            return;
+        }
+        if (ChallengeStart.IsInventoryFull)
+        {
+            ChallengeStart.Refuse("WarningInventorySize_2");
+            return;
+        }
+        StartAgain(() => VNRecord.battleRecord!.StartStage());
+    }
+}
