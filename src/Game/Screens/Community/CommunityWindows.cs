@@ -12,6 +12,8 @@ public static class CommunityWindows
         NotBuiltYet(W.ChatPopup),
         NotBuiltYet(W.LeaderboardPopup),
         NotBuiltYet(W.LeaderboardRewardPopup),
+        Built(W.MessagePopup, MessagePopupLayout.Build),
+        Template(MessagePopupLayout.RowTemplate, MessagePopupLayout.Row),
         NotBuiltYet(ScreenType.LeaderboardScreen),
         NotBuiltYet(W.NoticePopup),
         NotBuiltYet(W.PlayerInfoPopup),

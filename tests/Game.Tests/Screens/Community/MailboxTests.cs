@@ -1,0 +1,96 @@
+using Engine;
+using Engine.Localization;
+using Game.Tests.Support;
+using Vortane;
+using Vortane.QX;
+using WealthType = Vortane.VNWealth.WealthType;
+
+namespace Game.Tests.Screens.Community;
+
+/// <summary>The mailbox over mail an operator sends on the real local service.</summary>
+public sealed class MailboxTests : IAsyncLifetime
+{
+    private GameHarness game = null!;
+
+    public async Task InitializeAsync()
+    {
+        game = await GameHarness.StartAsync();
+        Assert.True(VNRecord.LoadTable().Success);
+        VNRecord.Init();
+        Assert.Equal((true, "", ""), await game.GatewayGuestLoginAsync());
+        WindowCatalogue.Register();
+        _ = UIManager.Instance;
+        LocalizationManager.Reset();
+        LocalizationManager.Source.AddLanguage("English", "en");
+        LocalizationManager.Source.ImportCsv("Key,English (en)\nDay,{0}d\nHour,{0}h\nMinute,{0}m\nSecond,{0}s\n");
+    }
+
+    public async Task DisposeAsync()
+    {
+        LocalizationManager.Reset();
+        await game.DisposeAsync();
+    }
+
+    private async Task<MessagePopup> OpenAsync()
+    {
+        Assert.True(await game.AnswerAsync(done => game.Gateway.MessageGet(done)));
+        var popup = UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.MessagePopup, true, [])!.GetComponent<MessagePopup>()!;
+        game.Host.RunFor(1f);
+        return popup;
+    }
+
+    private static List<MessageScrollItem> Rows(MessagePopup popup) =>
+        [.. popup.messageView!.SceneObject.GetComponentsInChildren<MessageScrollItem>(false).Where(r => r.message is not null)];
+
+    [Theory]
+    [InlineData(0, 1, 0, 0, "1h ")]
+    [InlineData(2, 0, 5, 0, "2d 5m ")]
+    [InlineData(0, 23, 59, 59, "23h 59m 59s ")]
+    [InlineData(0, 0, 0, 0, "")]
+    [InlineData(-1, 0, 0, 0, "")]
+    public void The_time_left_lists_the_units_above_zero(int days, int hours, int minutes, int seconds, string expected) =>
+        Assert.Equal(expected, MessageScrollItem.ExpireText(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Fact]
+    public async Task A_mail_shows_its_text_as_written_and_a_double_tap_pays_it_once()
+    {
+        await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Sorry", "--content", "[ff0000]For the downtime", "--item", "0:0", "--count", "500", "--days", "2");
+        var popup = await OpenAsync();
+        var row = Assert.Single(Rows(popup));
+        Assert.Equal("[ff0000]For the downtime", row.nameLabel!.Text);
+        Assert.False(row.nameLabel.SupportEncoding);
+        Assert.StartsWith("1d 23h 59m", row.timeLabel!.Text, StringComparison.Ordinal);
+        Assert.False(popup.messageView!.emptyObj!.ActiveSelf);
+        var gold = VNRecord.wealth!.GetWealth(WealthType.gold);
+
+        row.acceptBtn!.Click();
+        row.acceptBtn.Click();
+        await game.RunUntilAsync(() => game.Gateway.messageList.Count == 0);
+        game.Host.RunFor(1f);
+
+        Assert.Equal(gold + 500, VNRecord.wealth.GetWealth(WealthType.gold));
+        Assert.Empty(Rows(popup));
+        Assert.True(popup.messageView.emptyObj.ActiveSelf);
+        Assert.NotNull(UIManager.Instance!.GetWindow(UIManager.UIWindowType.TextMessagePopup));
+    }
+
+    [Fact]
+    public async Task A_refused_claim_pays_nothing_and_keeps_the_mail()
+    {
+        await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Gift", "--item", "0:0", "--count", "5");
+        var popup = await OpenAsync();
+        var row = Assert.Single(Rows(popup));
+        var gold = VNRecord.wealth!.GetWealth(WealthType.gold);
+        bool? taken = null;
+        game.Kit.ReceivePost(row.message!.messageId, reply => taken = reply.IsSuccess());
+        await game.RunUntilAsync(() => taken is not null);
+
+        row.acceptBtn!.Click();
+        await game.RunUntilAsync(() => true);
+        game.Host.RunFor(1f);
+
+        Assert.Equal(gold, VNRecord.wealth.GetWealth(WealthType.gold));
+        Assert.Single(game.Gateway.messageList);
+        Assert.Single(Rows(popup));
+    }
+}
