@@ -15,7 +15,8 @@ public static class CommunityWindows
         Built(W.MessagePopup, MessagePopupLayout.Build),
         Template(MessagePopupLayout.RowTemplate, MessagePopupLayout.Row),
         NotBuiltYet(ScreenType.LeaderboardScreen),
-        NotBuiltYet(W.NoticePopup),
+        Built(W.NoticePopup, NoticePopupLayout.Build),
+        Template(NoticePopupLayout.RowTemplate, NoticePopupLayout.Row),
         NotBuiltYet(W.PlayerInfoPopup),
     ];
 }

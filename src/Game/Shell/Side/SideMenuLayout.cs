@@ -24,6 +24,7 @@ internal static class SideMenuLayout
         bar.frame.Pivot = Pivot.Top;
         bar.frame.Alpha = 0.85f;
         bar.missionBtn = Button(layout, column, SideMenuType.Mission, -36);
+        bar.noticeBtn = NoticePopupLayout.Button(layout, column, Width + 4, -36, Width - 12);
         for (var i = 0; i < Revealed.Length; i++)
         {
             var button = Button(layout, column, Revealed[i], FirstRevealedY - (i * RevealedStep));

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Localization;
-using Game.Tests.Support;
 using Vortane;
 using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
@@ -8,39 +5,15 @@ using WealthType = Vortane.VNWealth.WealthType;
 namespace Game.Tests.Screens.Community;
 
 /// <summary>The mailbox over mail an operator sends on the real local service.</summary>
-public sealed class MailboxTests : IAsyncLifetime
+public sealed class MailboxTests : CommunityFixture
 {
-    private GameHarness game = null!;
-
-    public async Task InitializeAsync()
-    {
-        game = await GameHarness.StartAsync();
-        Assert.True(VNRecord.LoadTable().Success);
-        VNRecord.Init();
-        Assert.Equal((true, "", ""), await game.GatewayGuestLoginAsync());
-        WindowCatalogue.Register();
-        _ = UIManager.Instance;
-        LocalizationManager.Reset();
-        LocalizationManager.Source.AddLanguage("English", "en");
-        LocalizationManager.Source.ImportCsv("Key,English (en)\nDay,{0}d\nHour,{0}h\nMinute,{0}m\nSecond,{0}s\n");
-    }
-
-    public async Task DisposeAsync()
-    {
-        LocalizationManager.Reset();
-        await game.DisposeAsync();
-    }
-
     private async Task<MessagePopup> OpenAsync()
     {
         Assert.True(await game.AnswerAsync(done => game.Gateway.MessageGet(done)));
-        var popup = UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.MessagePopup, true, [])!.GetComponent<MessagePopup>()!;
-        game.Host.RunFor(1f);
-        return popup;
+        return Open<MessagePopup>(UIManager.UIWindowType.MessagePopup);
     }
 
-    private static List<MessageScrollItem> Rows(MessagePopup popup) =>
-        [.. popup.messageView!.SceneObject.GetComponentsInChildren<MessageScrollItem>(false).Where(r => r.message is not null)];
+    private static List<MessageScrollItem> Rows(MessagePopup popup) => Rows<MessageScrollItem>(popup.messageView!);
 
     [Theory]
     [InlineData(0, 1, 0, 0, "1h ")]
