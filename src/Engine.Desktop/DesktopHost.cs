@@ -20,7 +20,12 @@ public sealed class DesktopHost : Host
     private int appliedFrameRate;
 
     private DesktopHost(ApplicationDescription application, RaylibRenderer renderer)
-        : base(application, new SystemClock(), renderer) => raylib = renderer;
+        : base(application, new SystemClock(), renderer)
+    {
+        raylib = renderer;
+        if (!MousePresses.Hook())
+            Log.Info("[Host] Mouse presses are read once per frame: a click shorter than a frame may be lost");
+    }
 
     public override string ClipboardText
     {
@@ -124,10 +129,12 @@ public sealed class DesktopHost : Host
         input.Clear();
         var position = Raylib.GetMousePosition();
         input.PointerPosition = position;
+        // A click pressed and released within one frame leaves the button up; it counts as held for this frame.
+        var pressed = MousePresses.TakePress();
         if (IsPaused)
             pointer.Cancel(input.Touches);
         else
-            pointer.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), position, input.Touches);
+            pointer.Sample(Raylib.IsMouseButtonDown(MouseButton.Left) || pressed, position, input.Touches);
         input.Scroll = Raylib.GetMouseWheelMove();
         input.Held.Clear();
         // A key pressed and released within one frame leaves no trace in the key states, only in the

@@ -24,18 +24,17 @@ public sealed class DesktopProgramTests : IDisposable
     public async Task A_stop_signal_quits_after_saving_and_stops_the_service_cleanly(string signal)
     {
         using var display = await DisplayServer.StartAsync();
-        using var program = LoggingProgram.Start(DesktopProgram.StartInfo(display.Display, "--verbose", "--frames", "100000", "--data", Data));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        Assert.True(await program.WaitForLineAsync("asked for a nickname", timeout.Token) is not null, program.Log);
+        await using var game = RunningGame.Start(display.Display, "--data", Data);
+        await game.WaitForAsync("asked for a nickname");
 
-        await DesktopProgram.SignalAsync(program.Process, signal);
+        await game.SignalAsync(signal);
         var stopwatch = Stopwatch.StartNew();
-        await program.Process.WaitForExitAsync(timeout.Token);
+        var (exitCode, log) = await game.EndAsync();
 
-        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(10), $"the program took {stopwatch.Elapsed} to quit:\n{program.Log}");
-        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{program.Log}");
-        Assert.Contains("Application quitting", program.Log);
-        Assert.Contains("[Desktop] Service stopped", program.Log);
+        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(10), $"the program took {stopwatch.Elapsed} to quit:\n{log}");
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+        Assert.Contains("Application quitting", log);
+        Assert.Contains("[Desktop] Service stopped", log);
         var saved = JsonNode.Parse(await File.ReadAllTextAsync(Path.Combine(Data, "preferences.json")))!.AsObject();
         Assert.True(saved.ContainsKey("UserInfo"), "the device save holds no player");
         AssertDatabaseClosedCleanly();
@@ -45,17 +44,16 @@ public sealed class DesktopProgramTests : IDisposable
     public async Task A_second_signal_while_quitting_ends_the_program_at_once()
     {
         using var display = await DisplayServer.StartAsync();
-        using var program = LoggingProgram.Start(DesktopProgram.StartInfo(display.Display, "--verbose", "--frames", "100000", "--data", Data));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        Assert.True(await program.WaitForLineAsync("asked for a nickname", timeout.Token) is not null, program.Log);
+        await using var game = RunningGame.Start(display.Display, "--data", Data);
+        await game.WaitForAsync("asked for a nickname");
 
-        await DesktopProgram.SignalAsync(program.Process, "TERM");
-        await DesktopProgram.SignalAsync(program.Process, "INT");
-        await program.Process.WaitForExitAsync(timeout.Token);
+        await game.SignalAsync("TERM");
+        await game.SignalAsync("INT");
+        var (exitCode, log) = await game.EndAsync();
 
         // Ended by the interrupt itself (128 + 2), not by the quit that had begun.
-        Assert.True(program.Process.ExitCode == 130, $"exit code {program.Process.ExitCode}:\n{program.Log}");
-        Assert.Contains("SIGINT while quitting", program.Log);
+        Assert.True(exitCode == 130, $"exit code {exitCode}:\n{log}");
+        Assert.Contains("SIGINT while quitting", log);
     }
 
     [Fact]
@@ -65,12 +63,11 @@ public sealed class DesktopProgramTests : IDisposable
             return;
         // A display number no server holds: neither its socket nor its lock file exists.
         var number = Enumerable.Range(700, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        using var program = LoggingProgram.Start(DesktopProgram.StartInfo($":{number}", "--frames", "3", "--data", Data));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await program.Process.WaitForExitAsync(timeout.Token);
+        await using var game = RunningGame.StartQuiet($":{number}", "--frames", "3", "--data", Data);
+        var (exitCode, log) = await game.EndAsync();
 
-        Assert.True(program.Process.ExitCode == 1, $"exit code {program.Process.ExitCode}:\n{program.Log}");
-        var line = Assert.Single(program.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.True(exitCode == 1, $"exit code {exitCode}:\n{log}");
+        var line = Assert.Single(log.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.Contains($"Cannot open the display ':{number}'", line);
         Assert.Contains("set DISPLAY", line);
         // Refused before the service starts: it leaves no database behind.
@@ -85,12 +82,10 @@ public sealed class DesktopProgramTests : IDisposable
         var earlier = Enumerable.Range(1, 6).Select(run => Path.Combine(Data, "logs", $"vortane-2026010{run}-120000-1.log")).ToList();
         foreach (var path in earlier)
             await File.WriteAllTextAsync(path, "an earlier run");
-        using var program = LoggingProgram.Start(DesktopProgram.StartInfo(display.Display, "--frames", "400", "--data", Data));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        await program.Process.WaitForExitAsync(timeout.Token);
-        var console = program.Log;
+        await using var game = RunningGame.StartQuiet(display.Display, "--frames", "400", "--data", Data);
+        var (exitCode, console) = await game.EndAsync();
 
-        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{console}");
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{console}");
         var named = Assert.Single(console.Split('\n'), l => l.StartsWith("Log: ", StringComparison.Ordinal));
         var file = named["Log: ".Length..].Trim();
         Assert.Equal(Path.Combine(Data, "logs"), Path.GetDirectoryName(file));
@@ -110,67 +105,38 @@ public sealed class DesktopProgramTests : IDisposable
     public async Task The_kits_dialogs_take_Escape_as_their_cancel_and_Enter_as_their_default_button()
     {
         using var display = await DisplayServer.StartAsync();
-        using var program = LoggingProgram.Start(DesktopProgram.StartInfo(display.Display, "--verbose", "--scene", "kits", "--frames", "100000", "--data", Data));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        Assert.True(await program.WaitForLineAsync(@"\[ADManager\] Advert kit", timeout.Token) is not null, program.Log);
-        var window = (await DesktopProgram.XdoAsync(display.Display, "search", "--sync", "--name", "Vortane")).Split('\n')[0].Trim();
-        await DesktopProgram.XdoAsync(display.Display, "windowfocus", "--sync", window);
-        Task Key(string key) => DesktopProgram.XdoAsync(display.Display, "key", key);
-        async Task ClickBuy()
-        {
-            // A press held over a few frames, as a finger would.
-            await DesktopProgram.XdoAsync(display.Display, "mousemove", "--window", window, "168", "260", "mousedown", "1");
-            await Task.Delay(150);
-            await DesktopProgram.XdoAsync(display.Display, "mouseup", "1");
-        }
+        await using var game = RunningGame.Start(display.Display, "--scene", "kits", "--data", Data);
+        await game.WaitForAsync(@"\[ADManager\] Advert kit");
+        Task ClickBuy() => game.ClickAsync((168, 260));
 
         // A first start asks for advert consent: dismissing it gives none.
-        await RepeatUntilAsync(program, () => Key("Escape"), @"\[AdvertKit\] Initialised, consent limited", 1);
-        Assert.True(await program.WaitForLineAsync(@"\[Kits\] Store: \d+ products", timeout.Token) is not null, program.Log);
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[AdvertKit\] Initialised, consent limited");
+        await game.WaitForAsync(@"\[Kits\] Store: \d+ products");
 
-        await RepeatUntilAsync(program, ClickBuy, @"\[BillingManager\] BuyItem", 1);
-        await RepeatUntilAsync(program, () => Key("Escape"), @"\[Kits\] Store: not delivered", 1);
-        Assert.Contains("Error: UserCancelled", program.Log);
+        await game.RepeatUntilAsync(ClickBuy, @"\[BillingManager\] BuyItem");
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[Kits\] Store: not delivered");
+        Assert.Contains("Error: UserCancelled", game.Log);
 
         // The cancelled purchase no longer waits: a second one starts, and Enter buys it.
-        await RepeatUntilAsync(program, ClickBuy, @"\[BillingManager\] BuyItem", 2);
-        await RepeatUntilAsync(program, () => Key("Return"), "receipt accepted by the service", 1);
-        Assert.DoesNotContain("a purchase is waiting", program.Log);
+        await game.RepeatUntilAsync(ClickBuy, @"\[BillingManager\] BuyItem");
+        await game.RepeatUntilAsync(() => game.PressAsync("Return"), "receipt accepted by the service");
+        Assert.DoesNotContain("a purchase is waiting", game.Log);
 
-        await DesktopProgram.SignalAsync(program.Process, "TERM");
-        await program.Process.WaitForExitAsync(timeout.Token);
-        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{program.Log}");
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
     [Fact]
     public async Task The_help_names_the_log_folder_and_the_verbose_switch()
     {
-        using var program = LoggingProgram.Start(DesktopProgram.StartInfo("", "--help"));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await program.Process.WaitForExitAsync(timeout.Token);
+        await using var game = RunningGame.StartQuiet("", "--help");
+        var (exitCode, log) = await game.EndAsync();
 
-        Assert.Equal(0, program.Process.ExitCode);
-        Assert.Contains("--verbose", program.Log);
-        Assert.Contains("logs/", program.Log);
-        Assert.Contains("Ctrl+C", program.Log);
-    }
-
-    /// <summary>Gives the input until the log holds <paramref name="count"/> lines matching the pattern, a few seconds each time.</summary>
-    private static async Task RepeatUntilAsync(LoggingProgram program, Func<Task> input, string pattern, int count)
-    {
-        for (var attempt = 0; attempt < 5; attempt++)
-        {
-            await input();
-            var waited = Stopwatch.StartNew();
-            while (waited.Elapsed < TimeSpan.FromSeconds(4))
-            {
-                if (System.Text.RegularExpressions.Regex.Matches(program.Log, pattern).Count >= count)
-                    return;
-                Assert.False(program.Process.HasExited, $"the program ended before '{pattern}':\n{program.Log}");
-                await Task.Delay(100);
-            }
-        }
-        Assert.Fail($"no '{pattern}' after five tries:\n{program.Log}");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--verbose", log);
+        Assert.Contains("logs/", log);
+        Assert.Contains("Ctrl+C", log);
     }
 
     private void AssertDatabaseClosedCleanly()

@@ -12,7 +12,8 @@ public sealed partial class WindowTests
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, Preferences.FileName), content);
 
-        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", "gallery", "--frames", "30", "--data", data);
+        await using var game = RunningGame.Start(display.Display, "--scene", "gallery", "--frames", "30", "--data", data);
+        var (exitCode, output) = await game.EndAsync();
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var aside = Assert.Single(Directory.GetFiles(data, Preferences.FileName + PreferenceStore.DamagedSuffix + "*"));

@@ -15,28 +15,26 @@ public sealed partial class WindowTests
     public async Task The_robot_room_shows_the_picked_robot_and_holding_level_up_raises_its_level_for_gold()
     {
         using var display = await DisplayServer.StartAsync();
-        // Far more frames than the walk needs: the quit question's yes ends the program.
-        await using var game = await RunningGame.StartAsync(display.Display,
-            ProgramStart(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data")));
+        // No frame limit: the quit question's yes ends the program.
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
 
-        await game.XdoAsync("mousemove", "--window", await game.WindowAsync(), LevelUpButton.X.ToString(CultureInfo.InvariantCulture), LevelUpButton.Y.ToString(CultureInfo.InvariantCulture));
-        await game.XdoAsync("mousedown", "1");
+        await game.HoldAsync(LevelUpButton);
         await game.WaitForCountAsync(@"\[RobotLevelUPBtn\] .+ level", 3);
-        await game.XdoAsync("mouseup", "1");
+        await game.ReleaseAsync();
 
         // The room as the player sees it: the model on the dark cover and the status lines beside it.
         var room = await game.CaptureAsync(Path.Combine(folder, "robot-room.png"));
         var model = Share(room, ModelArea, (r, g, b) => !(Math.Abs(r - 16) < 8 && Math.Abs(g - 20) < 8 && Math.Abs(b - 34) < 8));
-        Assert.True(model > 0.25, $"no model drawn: {model:0.00}");
+        Assert.True(model > 0.25, $"no model drawn: {model:0.00}\n{game.Log}");
         var text = Share(room, StatusLines, (r, g, b) => r > 150 && g > 150 && b > 120);
-        Assert.True(text > 0.008, $"no status lines drawn: {text:0.000}");
+        Assert.True(text > 0.008, $"no status lines drawn: {text:0.000}\n{game.Log}");
 
-        await game.PressAsync("Escape");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), "Application quitting", tries: 3);
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window ExitPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[Host\] Application quitting");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
         var steps = Regex.Matches(log, @"\[RobotLevelUPBtn\] .+ level (\d+) -> (\d+), gold (\d+) -> (\d+)");

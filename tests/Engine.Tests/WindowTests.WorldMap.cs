@@ -15,39 +15,30 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var screenshot = Path.Combine(folder, "exit.png");
-        await using var game = await RunningGame.StartAsync(display.Display,
-            ProgramStart(display.Display, "--scene", "battle", "--frames", "60000", "--screenshot", screenshot, "--data", Path.Combine(folder, "data")));
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
 
         await game.WaitForAsync(@"\[Battle\] Stage 60001 started");
-        await Task.Delay(1500);
+        await game.WaitForAsync(@"\[UIManager\] Window MainUI is open");
         var battle = await game.CaptureAsync(Path.Combine(folder, "battle.png"));
-        Assert.True(StartShare(battle, StartArea) < 0.3, $"a gold button where the start will be: {StartShare(battle, StartArea):0.00}");
+        Assert.True(StartShare(battle, StartArea) < 0.3, $"a gold button where the start will be: {StartShare(battle, StartArea):0.00}\n{game.Log}");
 
-        await game.ClickAsync(WorldMapButton);
-        await game.WaitForAsync(@"\[WorldMap\] Shown planet 0");
-        await Task.Delay(1500);
-        var map = await game.CaptureAsync(Path.Combine(folder, "map.png"));
-        Assert.True(NodeShare(map, NodeBand) > 0.6, $"no chapter node: {NodeShare(map, NodeBand):0.00}");
-        Assert.True(GreenShare(map, SelectMark) > 0.5, $"the running chapter is not marked: {GreenShare(map, SelectMark):0.00}");
-        Assert.True(NodeShare(map, PanelBody) > 0.5, $"no stage panel: {NodeShare(map, PanelBody):0.00}");
-        Assert.True(StartShare(map, StartArea) > 0.6, $"no start button: {StartShare(map, StartArea):0.00}");
+        await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[WorldMap\] Shown planet 0");
+        await game.CaptureUntilAsync(Path.Combine(folder, "map.png"),
+            map => NodeShare(map, NodeBand) > 0.6 && GreenShare(map, SelectMark) > 0.5 && NodeShare(map, PanelBody) > 0.5 && StartShare(map, StartArea) > 0.6,
+            "the map with the chapter node, the running chapter marked, the stage panel and its start button");
 
         // A locked chapter can be chosen but not started; then the first chapter again, and start.
-        await game.ClickAsync(ChapterTwo);
-        await Task.Delay(2500);
-        var locked = await game.CaptureAsync(Path.Combine(folder, "locked.png"));
-        Assert.True(StartShare(locked, StartArea) < 0.3, $"the start of a locked chapter looks enabled: {StartShare(locked, StartArea):0.00}");
-        await game.ClickAsync(ChapterOneAfterGlide);
-        await Task.Delay(2500);
-        await game.ClickAsync(StartButton);
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChapterTwo), Path.Combine(folder, "locked.png"),
+            locked => StartShare(locked, StartArea) < 0.3, "the start of the locked chapter disabled");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChapterOneAfterGlide), Path.Combine(folder, "open.png"),
+            open => StartShare(open, StartArea) > 0.6, "the first chapter's start enabled again");
         // The chosen stage is the one running: the start only goes back to it, and its waves go on.
-        await game.WaitForAsync(@"\[WorldMap\] Stage 60001 (runs already|started from the map)(.|\n)*\[Battle\] Stage 60001 \w+ wave");
-        var back = await game.CaptureAsync(Path.Combine(folder, "back.png"));
-        Assert.True(StartShare(back, StartArea) < 0.3, "the map stayed after the start");
+        await game.RepeatUntilAsync(() => game.ClickAsync(StartButton), @"\[WorldMap\] Stage 60001 (runs already|started from the map)");
+        await game.WaitForCountAsync(@"\[Battle\] Stage 60001 \w+ wave", game.Count(@"\[Battle\] Stage 60001 \w+ wave") + 1);
+        await game.CaptureUntilAsync(Path.Combine(folder, "back.png"), back => StartShare(back, StartArea) < 0.3, "the map gone after the start");
 
-        await game.PressAsync("Escape");
-        await Task.Delay(1200);
-        await game.ClickAsync(ExitYes);
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window ExitPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[Host\] Application quitting");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
         Assert.DoesNotMatch(@"\[Battle\] Stage 60002 started", log);
@@ -55,13 +46,13 @@ public sealed partial class WindowTests
     }
 
     /// <summary>Share of the area in the navy of the map's nodes and panel.</summary>
-    private static double NodeShare((int Width, int Height, byte[] Rgba) image, (int X, int Y, int W, int H) area) =>
+    private static double NodeShare(WindowImage image, (int X, int Y, int W, int H) area) =>
         Share(image, area, (r, g, b) => r <= 45 && g <= 50 && b is >= 34 and <= 80 && b - r >= 14);
 
-    private static double GreenShare((int Width, int Height, byte[] Rgba) image, (int X, int Y, int W, int H) area) =>
+    private static double GreenShare(WindowImage image, (int X, int Y, int W, int H) area) =>
         Share(image, area, (r, g, b) => g >= 170 && r <= 120 && b is >= 80 and <= 170);
 
     /// <summary>Share of the area in the gold of the main buttons.</summary>
-    private static double StartShare((int Width, int Height, byte[] Rgba) image, (int X, int Y, int W, int H) area) =>
+    private static double StartShare(WindowImage image, (int X, int Y, int W, int H) area) =>
         Share(image, area, (r, g, b) => r >= 190 && g is >= 120 and <= 205 && b <= 100);
 }

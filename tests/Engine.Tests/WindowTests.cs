@@ -1,5 +1,7 @@
-using System.Globalization;
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vortane.QX;
 
 namespace Engine.Tests;
 
@@ -13,11 +15,10 @@ public sealed partial class WindowTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    // At least 1/shareDivisor of the pixels must differ from the background: the title's banner
-    // covers a fifth of the window, the widget gallery most of it, the models a smaller share; the kit
-    // scene its buttons and panel under the advert consent of a first start.
+    // At least 1/shareDivisor of the pixels must differ from the background: the widget gallery
+    // covers most of the window, the models a smaller share; the kit scene its buttons and panel under
+    // the advert consent of a first start.
     [WindowTheory]
-    [InlineData("game", 10)]
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
     [InlineData("gallery-lists", 4)]
@@ -27,24 +28,28 @@ public sealed partial class WindowTests : IDisposable
     {
         using var display = await DisplayServer.StartAsync();
         var screenshot = Path.Combine(folder, scene + ".png");
-        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", scene, "--frames", "60", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        await using var game = RunningGame.Start(display.Display, "--scene", scene, "--frames", "60", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        var (exitCode, output) = await game.EndAsync();
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains("Application quitting", output);
         var (width, height, rgba) = PngPixels.Read(screenshot);
         Assert.Equal((1136, 640), (width, height));
-        var background = rgba.AsSpan(0, 4).ToArray();
-        var colours = new HashSet<int>();
-        var differing = 0;
-        for (var i = 0; i < rgba.Length; i += 4)
-        {
-            colours.Add(BitConverter.ToInt32(rgba, i));
-            if (!rgba.AsSpan(i, 4).SequenceEqual(background))
-                differing++;
-        }
+        var (differing, colours) = Variety(new WindowImage(width, height, rgba));
         // Text adds many shades of anti-aliasing.
-        Assert.True(differing > width * height / shareDivisor, $"only {differing} pixels differ from the background");
-        Assert.True(colours.Count > 20, $"only {colours.Count} colours");
+        Assert.True(differing > width * height / shareDivisor, $"only {differing} pixels differ from the background:\n{output}");
+        Assert.True(colours > 20, $"only {colours} colours:\n{output}");
+    }
+
+    [WindowFact]
+    public async Task The_game_opens_on_its_title_whatever_comes_before_it()
+    {
+        using var display = await DisplayServer.StartAsync();
+        await using var game = RunningGame.Start(display.Display, "--data", Path.Combine(folder, "data"));
+        await game.WaitForAsync(@"\[UIManager\] Window Title is open");
+
+        // The title's banner covers a fifth of the window once it is drawn.
+        await game.CaptureUntilAsync(Path.Combine(folder, "title.png"), image => Variety(image) is { Differing: > 1136 * 640 / 10, Colours: > 20 }, "the title drawn");
     }
 
     [WindowFact]
@@ -52,7 +57,8 @@ public sealed partial class WindowTests : IDisposable
     {
         using var display = await DisplayServer.StartAsync();
         var screenshot = Path.Combine(folder, "battle-sandbox.png");
-        var (exitCode, output) = await RunProgramAsync(display.Display, "--scene", "battle-sandbox", "--frames", "300", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle-sandbox", "--frames", "300", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        var (exitCode, output) = await game.EndAsync();
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var (width, height, rgba) = PngPixels.Read(screenshot);
@@ -68,95 +74,76 @@ public sealed partial class WindowTests : IDisposable
             return colours.Count;
         }
         // Robots on the left half, enemies on the right; slow frames bring them nearer the middle.
-        Assert.True(Colours(0, width / 2) > 25, $"left: {Colours(0, width / 2)} colours");
-        Assert.True(Colours(width / 2, width) > 25, $"right: {Colours(width / 2, width)} colours");
+        Assert.True(Colours(0, width / 2) > 25, $"left: {Colours(0, width / 2)} colours:\n{output}");
+        Assert.True(Colours(width / 2, width) > 25, $"right: {Colours(width / 2, width)} colours:\n{output}");
     }
 
     [WindowFact]
     public async Task The_idle_battle_clears_waves_on_the_painted_field()
     {
         using var display = await DisplayServer.StartAsync();
-        var screenshot = Path.Combine(folder, "battle.png");
-        var (exitCode, output) = await RunProgramAsync(display.Display, TimeSpan.FromMinutes(5), "--scene", "battle", "--frames", "2400", "--screenshot", screenshot, "--data", Path.Combine(folder, "data"));
+        var data = Path.Combine(folder, "data");
+        // However slow the frames, the battle must stay in view: the idle sleep is turned off.
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
 
-        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.Contains("[Battle] Stage 60001 started", output);
-        Assert.Matches(@"\[Battle\] Stage \d+ \w+ wave cleared; waves cleared: [1-9]", output);
-        var (width, height, rgba) = PngPixels.Read(screenshot);
+        await game.WaitForAsync(@"\[Battle\] Stage 60001 started");
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ \w+ wave cleared; waves cleared: [1-9]");
+        var image = await game.CaptureAsync(Path.Combine(folder, "battle.png"));
+
+        var log = game.Log;
+        Assert.DoesNotContain("Load Fail : " + OptionRecord.RecordKey, log);
+        Assert.DoesNotContain("Screen SleepScreen is shown", log);
         // The sky is a gradient of bands, the hills and the land other colours: the field covers the whole view.
-        var colours = new HashSet<int>();
-        for (var i = 0; i < rgba.Length; i += 4)
-            colours.Add(BitConverter.ToInt32(rgba, i));
-        Assert.True(colours.Count > 30, $"only {colours.Count} colours");
-        var top = BitConverter.ToInt32(rgba, 0);
-        var ground = BitConverter.ToInt32(rgba, ((height - 10) * width + 10) * 4);
-        Assert.NotEqual(top, ground);
+        var colours = Variety(image).Colours;
+        Assert.True(colours > 30, $"only {colours} colours:\n{log}");
+        var top = BitConverter.ToInt32(image.Rgba, 0);
+        var ground = BitConverter.ToInt32(image.Rgba, (((image.Height - 10) * image.Width) + 10) * 4);
+        Assert.True(top != ground, $"the top left and the ground are one colour, {top:x8}:\n{log}");
     }
 
     [WindowFact]
     public async Task A_touch_on_an_enemy_spends_battery_energy_on_a_rocket_that_hurts_it()
     {
         using var display = await DisplayServer.StartAsync();
-        using var program = LoggingProgram.Start(ProgramStart(display.Display, "--scene", "battle", "--frames", "900", "--data", Path.Combine(folder, "data")));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        var match = await program.WaitForLineAsync(@"\[Spell\] Enemy touch area at (\d+) (\d+)", timeout.Token);
-        Assert.True(match is not null, $"no enemy to touch:\n{program.Log}");
-        var (x, y) = (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
 
-        // A press held over a few frames, as a finger would.
-        var window = (await XdoAsync(display.Display, "search", "--name", "Vortane")).Split('\n')[0].Trim();
-        await XdoAsync(display.Display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-        await XdoAsync(display.Display, "mousedown", "1");
-        await Task.Delay(300);
-        await XdoAsync(display.Display, "mouseup", "1");
-        await program.Process.WaitForExitAsync(timeout.Token);
+        // The areas follow the enemies: each try touches where the program last saw one.
+        await game.RepeatUntilAsync(async () =>
+        {
+            var area = await game.LatestAsync(@"\[Spell\] Enemy touch area at (\d+) (\d+)");
+            await game.ClickAsync((Number(area.Groups[1]), Number(area.Groups[2])));
+        }, @"\[Spell\] Energy spent");
+        var landed = await game.WaitForAsync(@"\[Spell\] Rocket landed: target hit points (\d+) -> (\d+)");
 
-        var log = program.Log;
-        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{log}");
-        var spent = System.Text.RegularExpressions.Regex.Match(log, @"\[Spell\] Energy spent: ([\d.]+) -> ([\d.]+)");
-        Assert.True(spent.Success, log);
-        Assert.True(double.Parse(spent.Groups[2].Value, CultureInfo.InvariantCulture) < double.Parse(spent.Groups[1].Value, CultureInfo.InvariantCulture));
-        var landed = System.Text.RegularExpressions.Regex.Match(log, @"\[Spell\] Rocket landed: target hit points (\d+) -> (\d+)");
-        Assert.True(landed.Success, log);
-        Assert.True(int.Parse(landed.Groups[2].Value, CultureInfo.InvariantCulture) < int.Parse(landed.Groups[1].Value, CultureInfo.InvariantCulture));
+        var log = game.Log;
+        var spent = Regex.Match(log, @"\[Spell\] Energy spent: ([\d.]+) -> ([\d.]+)");
+        Assert.True(double.Parse(spent.Groups[2].Value, CultureInfo.InvariantCulture) < double.Parse(spent.Groups[1].Value, CultureInfo.InvariantCulture), log);
+        Assert.True(Number(landed.Groups[2]) < Number(landed.Groups[1]), log);
     }
 
     [WindowFact]
     public async Task A_quick_tap_of_Escape_opens_the_exit_dialog_and_its_yes_quits_the_game()
     {
         using var display = await DisplayServer.StartAsync();
-        // Far more frames than the test waits for: only the dialog's yes ends the program in time.
-        using var program = LoggingProgram.Start(ProgramStart(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data")));
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        Assert.True(await program.WaitForLineAsync(@"\[Battle\] Stage \d+ started", timeout.Token) is not null, program.Log);
-        await Task.Delay(2000);
+        // No frame limit: only the dialog's yes ends the program.
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        // Without a window manager keys go to the focused window; xdotool's key sends press and release at once.
-        var window = (await XdoAsync(display.Display, "search", "--name", "Vortane")).Split('\n')[0].Trim();
-        await XdoAsync(display.Display, "mousemove", "--window", window, "568", "200");
-        await XdoAsync(display.Display, "windowfocus", "--sync", window);
-        await XdoAsync(display.Display, "key", "Escape");
-        await Task.Delay(1500);
-        // The exit dialog's yes button.
-        await XdoAsync(display.Display, "mousemove", "--window", window, "448", "415");
-        await XdoAsync(display.Display, "mousedown", "1");
-        await Task.Delay(300);
-        await XdoAsync(display.Display, "mouseup", "1");
-        var quit = program.Process.WaitForExitAsync(timeout.Token);
-        await Task.WhenAny(quit, Task.Delay(TimeSpan.FromSeconds(60), timeout.Token));
+        // xdotool's key sends press and release at once; a fade still playing ignores it (and says so).
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window ExitPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[Host\] Application quitting");
+        var (exitCode, log) = await game.EndAsync();
 
-        Assert.True(program.Process.HasExited, $"the program still runs:\n{program.Log}");
-        Assert.True(program.Process.ExitCode == 0, $"exit code {program.Process.ExitCode}:\n{program.Log}");
-        Assert.Contains("Application quitting", program.Log);
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
-
-    private static Task<string> XdoAsync(string display, params string[] arguments) => DesktopProgram.XdoAsync(display, arguments);
 
     [WindowFact]
     public async Task An_unknown_option_is_refused_with_the_usage()
     {
         using var display = await DisplayServer.StartAsync();
-        var (exitCode, output) = await RunProgramAsync(display.Display, "--frams", "3");
+        await using var game = RunningGame.Start(display.Display, "--frams", "3");
+        var (exitCode, output) = await game.EndAsync();
         Assert.Equal(2, exitCode);
         Assert.Contains("Unknown option '--frams'", output);
         Assert.Contains("--screenshot FILE", output);
@@ -168,25 +155,34 @@ public sealed partial class WindowTests : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var (exitCode, output) = await RunProgramAsync("", "--frames", "3", "--data", Path.Combine(folder, "data"));
+        await using var game = RunningGame.Start("", "--frames", "3", "--data", Path.Combine(folder, "data"));
+        var (exitCode, output) = await game.EndAsync();
         Assert.Equal(1, exitCode);
         Assert.Contains("No display to open a window on", output);
     }
 
-    private static Task<(int ExitCode, string Output)> RunProgramAsync(string display, params string[] arguments) =>
-        RunProgramAsync(display, TimeSpan.FromMinutes(2), arguments);
-
-    private static async Task<(int ExitCode, string Output)> RunProgramAsync(string display, TimeSpan limit, params string[] arguments)
+    /// <summary>Pixels that differ from the top-left one, and the number of colours.</summary>
+    private static (int Differing, int Colours) Variety(WindowImage image)
     {
-        using var process = Process.Start(ProgramStart(display, arguments))!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(limit);
-        await process.WaitForExitAsync(timeout.Token);
-        return (process.ExitCode, await stdout + await stderr);
+        var background = image.Rgba.AsSpan(0, 4).ToArray();
+        var colours = new HashSet<int>();
+        var differing = 0;
+        for (var i = 0; i < image.Rgba.Length; i += 4)
+        {
+            colours.Add(BitConverter.ToInt32(image.Rgba, i));
+            if (!image.Rgba.AsSpan(i, 4).SequenceEqual(background))
+                differing++;
+        }
+        return (differing, colours.Count);
     }
 
-    // The tests wait on log lines, which the console shows in full only with --verbose.
-    private static ProcessStartInfo ProgramStart(string display, params string[] arguments) =>
-        DesktopProgram.StartInfo(display, ["--verbose", .. arguments]);
+    /// <summary>Writes the options into the data folder's preference file as the game saves them.</summary>
+    private static void SaveOptions(string data, OptionRecord options)
+    {
+        var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
+        store.SetString(OptionRecord.RecordKey, options.ExportDeviceCopy());
+        store.Save();
+    }
+
+    private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
 }

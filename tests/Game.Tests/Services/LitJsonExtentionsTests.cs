@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Records;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

@@ -1,10 +1,8 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Engine;
 using Game.Tests.Support;
 using ServiceKits.Backend;
 using ServiceKits.SignIn;
-using Vortane.QX;
 using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 
 namespace Game.Tests.Services;

@@ -25,6 +25,8 @@ public sealed class BattleScene : ISceneSetup
         BattleMapTemplates.RegisterAll();
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
+        // The player's options (the idle sleep) are the ones saved in the data folder.
+        VNRecord.optionRecord?.Load();
         foreach (var record in VNRecord.entityDatas)
             record.LoadStatus = 1;
 

@@ -7,16 +7,19 @@ using Vortane.QX;
 namespace Desktop.Scenes.Battle;
 
 /// <summary>
-/// Writes the touch spells to the log, so a run can be checked from its output: once the battle
-/// runs, where on the window an enemy's touch area is; each spending of battery energy; and each
-/// rocket's landing with its target's hit points before and after.
+/// Writes the touch spells to the log, so a run can be checked from its output: while the battle
+/// runs, every two seconds, where on the window an enemy's touch area is (the areas follow the
+/// units); each spending of battery energy; and each rocket's landing with its target's hit points
+/// before and after.
 /// </summary>
 public sealed class SpellReport : Component
 {
     private readonly Dictionary<WeaponObject, (StageObject Target, float HitPoints)> flying = [];
     private UserInfo? user;
     private float energy;
-    private bool announced;
+    private const float AnnounceSeconds = 2;
+
+    private double nextAnnounce;
 
     protected override void Start()
     {
@@ -37,7 +40,7 @@ public sealed class SpellReport : Component
     {
         if (BattleStage.Existing is not { } stage)
             return;
-        if (!announced && stage.state == BattleStage.StageState.Battle)
+        if (stage.state == BattleStage.StageState.Battle && Engine.Time.RealtimeSinceStartup >= nextAnnounce)
             Announce(stage);
         foreach (var weapon in WeaponManager.Existing?.active ?? [])
         {
@@ -59,7 +62,7 @@ public sealed class SpellReport : Component
         var area = MainUI.battleScreen?.parts.OfType<StageTouchBtn>().FirstOrDefault(t => t.campType == BattleCamp.Enemy && t.slotIndex == enemy?.formationIndex);
         if (enemy is null || area?.area is not { IsHitTarget: true } widget || !UIManager.HasInstance)
             return;
-        announced = true;
+        nextAnnounce = Engine.Time.RealtimeSinceStartup + AnnounceSeconds;
         var point = UIManager.Instance!.uiCamera.WorldToScreenPoint(widget.Transform.Position);
         Engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"[Spell] Enemy touch area at {point.X:0} {point.Y:0}"));
     }

@@ -18,7 +18,10 @@ public sealed partial class UIManager
     public void OnBackButtonPressed()
     {
         if (IsPlayFadeInOutScreen)
+        {
+            Log.i("UIManager", "The back key is ignored while a fade plays");
             return;
+        }
         UISound.Button();
         if (WindowStack.Count == 0)
             return;
