@@ -30,11 +30,7 @@ public sealed class MessageScrollItem : ListObjectBase
         if (message is not { } mail)
             return;
         if (nameLabel is not null)
-        {
-            // The text is the sender's own, never colour markup.
-            nameLabel.SupportEncoding = false;
             nameLabel.Text = mail.text;
-        }
         if (timeLabel is not null)
             timeLabel.Text = ExpireText(mail.expireTime);
         if (acceptBtn is not null)

@@ -72,7 +72,7 @@ public static class NoticePopupLayout
         return layout.Root;
     }
 
-    /// <summary>The notice button beside the side menu's mission button.</summary>
+    /// <summary>The side menu's notice button.</summary>
     public static NoticeBtn Button(WindowLayout layout, SceneObject parent, float x, float y, int width)
     {
         var area = layout.Sprite(parent, "NoticeBtn", UIArt.ButtonBlue, x, y, width, 44, 32);
