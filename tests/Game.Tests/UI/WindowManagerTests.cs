@@ -12,7 +12,7 @@ public sealed class WindowManagerTests : WindowFixture
         RegisterPlain(UIManager.UIWindowType.MainUI, WindowTransition.WindowType.Screen);
         RegisterPlain(ShopPopup);
         RegisterPlain(QuestPopup);
-        RegisterPlain(NoticePopup);
+        RegisterPlain(UIManager.UIWindowType.NoticePopup);
         UI.OnSortDepth += () => sorts++;
     }
 
@@ -53,7 +53,7 @@ public sealed class WindowManagerTests : WindowFixture
         var a = Open(UIManager.UIWindowType.MainUI);
         var b = Open(ShopPopup);
         var c = Open(QuestPopup);
-        var d = Open(NoticePopup);
+        var d = Open(UIManager.UIWindowType.NoticePopup);
         sorts = 0;
 
         UI.CloseWindow(d);

@@ -33,6 +33,8 @@ public static class ShellArt
         ("pass_monthly", SpriteShape.Star, "7fd4ff", "123f7a"),
         ("pass_engineer", SpriteShape.Hexagon, "48ed83", "10502a"),
         ("pass_supply", SpriteShape.Circle, "f2c14e", "7a4a10"),
+        (NoticeBtn.IconOn, SpriteShape.Circle, "ffd84a", "7a4a10"),
+        (NoticeBtn.IconOff, SpriteShape.Circle, "56638c", "1b2136"),
         (CompleteMark, SpriteShape.Check, "48ed83", "10502a"),
         (DefaultIcon, SpriteShape.Plus, "8fa3d8", ""),
     ];

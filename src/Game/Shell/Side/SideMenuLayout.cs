@@ -14,6 +14,9 @@ internal static class SideMenuLayout
     public const float FirstRevealedY = -144;
     public const float RevealedStep = 50;
 
+    /// <summary>The notice button stands under the column, clear of it when it is open.</summary>
+    public const float NoticeY = -400;
+
     public static readonly SideMenuType[] Revealed = [SideMenuType.Inven, SideMenuType.Collect, SideMenuType.Message, SideMenuType.Setting, SideMenuType.Event];
 
     public static SideMenuBar Build(WindowLayout layout, SceneObject parent)
@@ -24,6 +27,7 @@ internal static class SideMenuLayout
         bar.frame.Pivot = Pivot.Top;
         bar.frame.Alpha = 0.85f;
         bar.missionBtn = Button(layout, column, SideMenuType.Mission, -36);
+        bar.noticeBtn = NoticePopupLayout.Button(layout, column, 0, NoticeY, Width - 12);
         for (var i = 0; i < Revealed.Length; i++)
         {
             var button = Button(layout, column, Revealed[i], FirstRevealedY - (i * RevealedStep));

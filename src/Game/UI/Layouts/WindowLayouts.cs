@@ -13,7 +13,6 @@ public static class WindowLayouts
         Built(W.ExitPopup, DialogLayouts.YesNo),
         Built(W.InfoTextPopup, DialogLayouts.InfoText),
         Built(W.InputPopup, DialogLayouts.Input),
-        NotBuiltYet(W.MessagePopup),
         Built(W.OKPopup, () => DialogLayouts.OK(notCancel: false)),
         Built(W.OKPopup_NotCancel, () => DialogLayouts.OK(notCancel: true)),
         Built(W.TextMessagePopup, DialogLayouts.TextMessage),

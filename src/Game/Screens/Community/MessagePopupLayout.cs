@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The mailbox popup and its mail row.</summary>
+public static class MessagePopupLayout
+{
+    public const string RowTemplate = "UI/Parts/MessageScrollItem";
+    private const int Width = 760;
+    private const int Height = 520;
+    private const int RowWidth = 700;
+    private const int RowHeight = 96;
+
+    public static SceneObject Build()
+    {
+        var layout = WindowLayout.Popup<MessagePopup>("MessagePopup", Width, Height, out var popup, out var content);
+        var window = layout.Root.GetComponent<UIWindow>()!;
+        var title = layout.Label(content, "Title", UIText.Term("Message"), 0, 226, 28, 5);
+        title.Color = UIManager.TextColor_Yellow;
+        layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
+
+        var view = layout.Add(content, "List", 0, -24);
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = 2;
+        clip.SortingOrder = 2;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.ClipSoftness = new Vector2(0, 8);
+        clip.BaseClipRegion = new Vector4(0, 0, RowWidth + 10, Height - 110);
+        window.childPanel.Add(clip);
+        view.AddComponent<UIScrollView>();
+        var list = layout.Add<MessageScrollView>(view, "Grid", 0, 0);
+        list.cellHeight = RowHeight;
+        list.cellWidth = RowWidth;
+        list.listItem = Resources.Instantiate(RowTemplate)!;
+        list.listItem.SetActive(false);
+        var empty = layout.Label(content, "Empty", UIText.Term("MessageEmpty"), 0, -24, 22, 5);
+        empty.Color = UIManager.TextColor_Beige;
+        list.emptyObj = empty.SceneObject;
+        popup.messageView = list;
+        return layout.Root;
+    }
+
+    public static SceneObject Row()
+    {
+        var layout = new WindowLayout("MessageScrollItem");
+        var back = layout.Sprite(layout.Root, "Back", UIArt.Frame, 0, 0, RowWidth, RowHeight - 8, 3);
+        back.IsHitTarget = true;
+        layout.Root.AddComponent<UIDragScrollView>();
+        var row = layout.Root.AddComponent<MessageScrollItem>();
+        row.rewardUI = WorldMapLayout.Reward(layout, layout.Root, -300, 0);
+        row.rewardUI.countLabel = layout.Label(row.rewardUI.SceneObject, "Count", "", 0, -34, 16, 11);
+        row.nameLabel = layout.Label(layout.Root, "Text", "", -250, 14, 20, 5, width: 400);
+        row.nameLabel.Pivot = Pivot.Left;
+        row.timeLabel = layout.Label(layout.Root, "Time", "", -250, -22, 17, 5, width: 400);
+        row.timeLabel.Pivot = Pivot.Left;
+        row.timeLabel.Color = UIManager.TextColor_Beige;
+        row.acceptBtn = layout.Button(layout.Root, "AcceptBtn", UIText.Term("MessageAccept"), 270, 0, 130, UIArt.ButtonMain, row.OnClickAccept);
+        return layout.Root;
+    }
+}
