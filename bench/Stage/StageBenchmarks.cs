@@ -42,7 +42,7 @@ public class StageBenchmarks
         for (var i = slot.GetEquipRobots().Count(); i < BattleStage.SlotCount; i++)
             slot.equipSlots[i].Equip(robots.robotInv.AddRobot(BODataTable.GetUnitData(1001 + i)!, null));
         stage.ChangeState(BattleStage.StageState.Battle, true);
-        var row = StageTable.GetStage(1001)!;
+        var row = StageTable.GetStage(1, 0, 0) ?? throw new InvalidOperationException("The first chapter has no stage.");
         for (var i = 0; i < BattleStage.SlotCount; i++)
         {
             stage.RespawnUnit(slot.equipSlots[i].robot!, i, BattleCamp.Player, stage.GetFormation(BattleCamp.Player, i));
