@@ -2,6 +2,8 @@ using BenchmarkDotNet.Running;
 
 if (args.Length > 0 && args[0] == "service-load")
     return await Bench.Service.ServiceLoad.RunAsync(args[1..]);
+if (args.Length > 0 && args[0] == "frame-alloc")
+    return Bench.Battle.BattleFrameAllocations.Run(args[1..]);
 if (args.Length > 0 && args[0] == "smoke")
     return Bench.Smoke.Run(args[1..]);
 if (args.Length > 0 && args[0] == "progress")
