@@ -42,6 +42,8 @@ public static class Program
         Application.Describe(GameApplication.Description);
         Storage.Configure(options.DataFolder);
         using var logFile = ProgramLog.Start(Storage.DataFolder, options.Verbose);
+        StartupTrace.Enabled = options.Verbose;
+        StartupTrace.Step("runtime, display check and log");
         using var signals = QuitSignals.Listen();
         // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.
         SceneManager.RegisterAll(typeof(Program).Assembly);
@@ -51,6 +53,7 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Known: {string.Join(", ", SceneManager.SceneNames.Order())}.");
             return 2;
         }
+        StartupTrace.Step("scenes registered");
 
         // The embedded local service starts before the window, unless a service address is configured.
         // Start-up blocks once here: no frame runs yet, so nothing waits behind it.
@@ -65,8 +68,10 @@ public static class Program
             Console.Error.WriteLine($"The service could not start: {e.Message}");
             return 1;
         }
+        StartupTrace.Step("service started");
         Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
         var reachable = service.IsReachableAsync().GetAwaiter().GetResult();
+        StartupTrace.Step("service reached");
         Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
             $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
         try
@@ -95,11 +100,14 @@ public static class Program
             return false;
         }
         using var host = opened;
+        StartupTrace.Step("window opened");
         signals.Forward(host);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
         SceneManager.LoadScene(options.Scene);
+        StartupTrace.Step($"scene '{options.Scene}' loaded");
         using var services = GameServices.Connect(serviceAddress, Storage.DataFolder);
+        StartupTrace.Step("game services connected");
         host.Run(options.Frames, options.Screenshot);
         return true;
     }
@@ -109,8 +117,11 @@ public static class Program
     {
         AudioDevice.Open(RaylibAudioBackend.TryOpen);
         ImageCodec.Use(new RaylibImageCodec());
+        StartupTrace.Step("audio device opened");
         SoundBank.RegisterAll();
+        StartupTrace.Step("sounds registered");
         ModelLibrary.Load();
         ModelLibrary.RegisterAll();
+        StartupTrace.Step("models loaded");
     }
 }

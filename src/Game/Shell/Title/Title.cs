@@ -44,6 +44,7 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
 
     protected override void Start()
     {
+        StartupTrace.Step("title started");
         SendIVERequset();
         UIManager.Instance?.PushWindow(SceneObject);
         SoundManager.instance?.PlayBgm(TitleMusic, 1f, false);
