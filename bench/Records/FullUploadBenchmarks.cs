@@ -94,16 +94,15 @@ public class FullUploadBenchmarks
         return count;
     }
 
-    /// <summary>Every record sent to the service, five per transaction, until every reply is in.</summary>
+    /// <summary>Every record sent to the service through the uploader, five per transaction, until it answers.</summary>
     [Benchmark]
     public int UploadToService()
     {
-        var calls = records.Chunk(BackendTransactionUpdateCall.MaxRecords)
-            .Select(chunk => BackendManager.Instance!.TransactionUpdate(chunk, true))
-            .ToList();
-        Settle();
-        var failed = calls.Count(c => !c.IsSuccess);
-        return failed == 0 ? calls.Count : throw new InvalidOperationException(failed + " transactions failed.");
+        (bool Ok, int Code)? answer = null;
+        BackendManager.Instance!.SaveDataToServer((ok, code) => answer = (ok, code), false, true, 0, records);
+        while (answer is null)
+            Settle();
+        return answer.Value.Ok ? records.Count : throw new InvalidOperationException("The upload failed: " + answer.Value.Code);
     }
 
     private void Settle()

@@ -10,7 +10,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
           --frames N         run N frames, then quit cleanly
           --screenshot FILE  write the last frame to FILE as PNG
           --data DIR         keep the game's data in DIR (default: VORTANE_DATA, else the user's data folder)
-          --scene NAME       start in the named scene
+          --scene NAME       start in the named scene (default: the splash, then the game)
           --service URL      use the service at URL (default: VORTANE_SERVICE_URL, else start one in-process)
           --dev              development run: the developer panel (settings, DEV) and the preference wipe
           --verbose          show every log line on the console, not only errors

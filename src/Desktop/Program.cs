@@ -4,7 +4,6 @@ using Engine.Audio;
 using Engine.Desktop;
 using Engine.Skeletal;
 using Server.Hosting;
-using GameScene = Vortane.QX.GameScene;
 using GameServices = Vortane.QX.GameServices;
 using GameApplication = Vortane.GameApplication;
 using SoundBank = Vortane.QX.SoundBank;
@@ -18,7 +17,7 @@ public static class Program
         CommandLine options;
         try
         {
-            options = CommandLine.Parse(args, GameScene.SceneName);
+            options = CommandLine.Parse(args, Vortane.QX.SplashScene.SceneName);
         }
         catch (FormatException e)
         {

@@ -30,6 +30,9 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         await using var game = await RunningGame.StartAsync(display.Display, ProgramStart(display.Display, "--frames", "20000", "--data", Path.Combine(folder, "data")));
 
+        // The program opens on the logo splash, which hands over to the title.
+        await game.WaitForAsync(@"\[Splash\] Logo shown");
+        await game.WaitForAsync(@"\[Title\] Title shown");
         await game.WaitForAsync("asked for a nickname");
         await Task.Delay(1500);
         await game.ClickAsync(NicknameField);

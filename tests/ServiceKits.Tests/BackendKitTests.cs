@@ -20,7 +20,6 @@ public sealed class BackendKitTests : IAsyncLifetime
 
         using var restarted = fixture.NewKit();
         restarted.StartQueue();
-        new Engine.SceneObject("Second poller").AddComponent<KitPoller>().Kit = restarted;
         BackendReply? again = null, byToken = null;
         restarted.GuestLogin(r => again = r);
         restarted.TokenLogin(r => byToken = r);

@@ -13,7 +13,7 @@ public sealed class SendQueueTests : IAsyncLifetime
     public Task DisposeAsync() => fixture.DisposeAsync();
 
     [Fact]
-    public async Task Replies_arrive_on_the_main_thread_in_a_later_frame_and_in_call_order()
+    public async Task Replies_arrive_once_on_the_main_thread_in_a_later_frame_and_in_call_order()
     {
         var host = fixture.Host;
         host.Step();
@@ -26,25 +26,27 @@ public sealed class SendQueueTests : IAsyncLifetime
         await fixture.Kit.WhenSettledAsync();
         Assert.Empty(delivered);
         host.Step();
+        host.Step(3);
 
         Assert.Equal(["guest 200", "user 200", "chat 200"], delivered.Select(d => d.Call));
         Assert.All(delivered, d => Assert.True(d.Frame > callFrame && d.OnMainThread));
     }
 
     [Fact]
-    public async Task Pause_holds_replies_until_resume()
+    public async Task Pause_holds_replies_until_resume_and_then_hands_each_over_once()
     {
-        BackendReply? reply = null;
-        fixture.Kit.GetServerTime(r => reply = r);
+        var replies = new List<BackendReply>();
+        fixture.Kit.GetServerTime(replies.Add);
         fixture.Kit.PauseQueue();
 
         await fixture.Kit.WhenSettledAsync();
         fixture.Host.Step(5);
-        Assert.Null(reply);
+        Assert.Empty(replies);
 
         fixture.Kit.ResumeQueue();
-        fixture.Host.Step();
-        Assert.Equal("200", reply?.StatusCode);
+        Assert.Empty(replies);
+        fixture.Host.Step(3);
+        Assert.Equal("200", Assert.Single(replies).StatusCode);
     }
 
     [Fact]
@@ -79,7 +81,6 @@ public sealed class SendQueueTests : IAsyncLifetime
     public async Task An_unreachable_service_answers_a_network_failure()
     {
         using var kit = new BackendKit(new BackendKitOptions { ServiceAddress = new Uri("http://127.0.0.1:9"), Timeout = TimeSpan.FromSeconds(5) });
-        new SceneObject("Other poller").AddComponent<KitPoller>().Kit = kit;
         kit.StartQueue();
         bool? initialized = null;
         BackendReply? reply = null;

@@ -8,6 +8,9 @@ public sealed class GalleryLabels : Renderable
 {
     public List<GalleryPlayer> Players { get; } = [];
 
+    /// <summary>Models that play one chosen animation, with a caption under their feet.</summary>
+    public List<(Component model, string caption)> Captioned { get; } = [];
+
     public override void Render(IRenderer renderer, Camera camera)
     {
         renderer.DrawText("Models", new Vector2(16, 12), 24, Color.White);
@@ -22,6 +25,13 @@ public sealed class GalleryLabels : Renderable
                 below += 15;
             }
             Centred(renderer, player.Current, below, feet.X, 13, new Color(255, 200, 90));
+        }
+        foreach (var (model, caption) in Captioned)
+        {
+            var feet = camera.WorldToScreenPoint(model.Transform.Position);
+            var lines = caption.Split('\n');
+            for (var i = 0; i < lines.Length; i++)
+                Centred(renderer, lines[i], feet.Y + 4 + (i * 14), feet.X, 12, i == 0 ? new Color(230, 236, 245) : new Color(160, 240, 190));
         }
     }
 

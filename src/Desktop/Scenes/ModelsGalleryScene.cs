@@ -6,12 +6,13 @@ using Engine.Skeletal;
 
 namespace Desktop.Scenes;
 
-/// <summary>Every model playing its animations in turn with their names (robots in each grade skin, enemies in chapter themes), a few particle effects and a trail.</summary>
+/// <summary>Every model playing its animations in turn with their names (robots in each grade skin, enemies in chapter themes), a row of robots trying equipment, a few particle effects and a trail.</summary>
 public sealed class ModelsGalleryScene : ISceneSetup
 {
     public const string SceneName = "models";
 
     private const int RobotSkins = 9;
+    private const float EquipmentRowY = 3.35f;
 
     public string Name => SceneName;
 
@@ -31,7 +32,7 @@ public sealed class ModelsGalleryScene : ISceneSetup
         // The robot skins across the frames, the enemy bodies and bosses in chapter themes, then the rest.
         string[] frames = ["sword", "bow", "rifle", "blunt", "dagger"];
         for (var k = 1; k <= RobotSkins; k++)
-            Place("robot_" + frames[(k - 1) % frames.Length], "k" + k, new Vector3(-6f + ((k - 1) * 1.5f), 1.5f, 0), 0.9f, hitSound, labels);
+            Place("robot_" + frames[(k - 1) % frames.Length], "k" + k, new Vector3(-6f + ((k - 1) * 1.5f), 1.25f, 0), 0.9f, hitSound, labels);
         string[] bodies = ["blob", "brute", "crawler", "drone"];
         string[] themes = ["dune", "frost", "magma", "neon", "sky", "core", "moon", "tide"];
         for (var i = 0; i < bodies.Length; i++)
@@ -43,6 +44,9 @@ public sealed class ModelsGalleryScene : ISceneSetup
         var others = ModelLibrary.Models.Where(m => !shown.Contains(m.Name)).ToList();
         for (var i = 0; i < others.Count; i++)
             Place(others[i].Name, null, new Vector3(-6f + (i * 1.6f), -3.7f, 0), 0.6f, hitSound, labels);
+
+        foreach (var (unit, caption) in GalleryEquipment.Build(EquipmentRowY, -0.4f, 1.6f, 0.55f))
+            labels.Captioned.Add((unit, caption));
 
         AddFountain(new Vector3(4.2f, -3.7f, 0));
         AddTrail(new Vector3(6f, -3.2f, 0));

@@ -88,13 +88,33 @@ public sealed partial class BackendManager
     {
         var id = message.messageId;
         IsLoading = true;
-        Kit.ReceivePost(id, reply =>
+        Action<string, Action<ServiceKits.Backend.BackendReply>?> receive = message.messageType == 0 ? Kit.ReceivePost : Kit.ReceiveUserPost;
+        receive(id, reply =>
         {
             IsLoading = false;
             var ok = !_CheckDefaultError(reply) && reply.IsSuccess();
             if (ok && messageList.FindIndex(m => m.messageId == id) is var index and >= 0)
                 messageList.RemoveAt(index);
             callback?.Invoke(ok);
+        });
+    }
+
+    /// <summary>
+    /// The temporary notice: (true, its text) while the service shows one, (true, "") when it is off,
+    /// (false, "") for a failure or a reply without "isUse" and "contents".
+    /// </summary>
+    public void GetTempNotice(Action<bool, string> callback)
+    {
+        IsLoading = true;
+        Kit.GetTempNotice(reply =>
+        {
+            IsLoading = false;
+            var text = reply.IsSuccess() ? reply.Json?.ToJsonString() ?? "" : "";
+            var notice = text.Length > 0 ? new JSONObject(text) : null;
+            if (notice?.Get("isUse") is bool isUse && notice.Get("contents") is string contents)
+                callback(true, isUse ? contents : "");
+            else
+                callback(false, "");
         });
     }
 

@@ -6,8 +6,8 @@ namespace Vortane.QX;
 /// <summary>
 /// The single gateway to the game-backend service. Every request goes through the client kit (its
 /// send queue, or a direct call where the kit has one), shows the busy indicator while it runs, and
-/// answers its caller exactly once, in a later frame, on the main thread: the gateway polls the kit
-/// once per frame, which hands over the replies of queued and direct calls alike. When the default error check takes a reply over (the token
+/// answers its caller exactly once, in a later frame, on the main thread: the kit hands the replies of
+/// queued and direct calls alike to the engine's dispatcher. When the default error check takes a reply over (the token
 /// dialog, the maintenance dialog) the caller is still answered, with failure.
 /// </summary>
 public sealed partial class BackendManager : UI_Singleton<BackendManager>
@@ -157,7 +157,6 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
         SceneObject.DontDestroyOnLoad();
     }
 
-    protected override void Update() => kit?.Poll();
 
     protected override void OnApplicationPause(bool paused)
     {

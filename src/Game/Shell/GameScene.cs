@@ -4,8 +4,8 @@ using Engine.Localization;
 namespace Vortane.QX;
 
 /// <summary>
-/// The game itself: the window manager, the battle controller and the game system, which opens the
-/// title on its first frame. The language sheet shipped with the program serves until the
+/// The game itself: the game's managers (<see cref="GameManagers"/>), the last of them the game
+/// system, which opens the title on its first frame. The language sheet shipped with the program serves until the
 /// downloaded one is loaded.
 /// </summary>
 public sealed class GameScene : ISceneSetup
@@ -22,9 +22,7 @@ public sealed class GameScene : ISceneSetup
         BattleMapTemplates.RegisterAll();
         StoryArt.RegisterAll();
         PortraitArt.RegisterAll();
-        _ = UIManager.Instance;
-        _ = BattleStage.Instance;
-        new SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();
+        GameManagers.Create();
     }
 
     public static void LoadShippedLanguageSheet()

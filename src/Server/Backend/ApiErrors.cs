@@ -18,6 +18,9 @@ internal static class ApiErrors
     /// <summary>The game signs out on a 403 whose message contains "blocked".</summary>
     public static ApiException Blocked() => new(403, Forbidden, "this account is blocked");
 
+    /// <summary>A call that names an account or its data other than the caller's own.</summary>
+    public static ApiException NotYours(string what) => new(403, Forbidden, what + " of another account");
+
     /// <summary>Messages say "not found", which some of the game's readings count as an empty answer.</summary>
     public static ApiException Missing(string what) => new(404, NotFound, what + " not found");
 

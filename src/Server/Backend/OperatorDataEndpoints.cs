@@ -28,6 +28,18 @@ internal static class OperatorDataEndpoints
                 ["posts"] = new JsonArray(received.Select(p => (JsonNode)Received(p.InDate, p.Reward)).ToArray()),
             });
         });
+        backend.MapGet("/notices/temp", (HttpContext context) =>
+        {
+            Caller.Account(context, service);
+            var text = service.Operator.TempNotice;
+            return Results.Json(new JsonObject { ["isUse"] = text.Length > 0, ["contents"] = text });
+        });
+        // Players cannot post to each other here, so no user post exists to receive.
+        backend.MapPost("/posts/user/{inDate}/receive", (HttpContext context, string inDate) =>
+        {
+            Caller.Account(context, service);
+            throw ApiErrors.Missing("post");
+        });
         backend.MapPost("/posts/{inDate}/receive", async (HttpContext context, string inDate) =>
             Results.Json(Received(inDate, await service.Posts.ReceiveAsync(Caller.Account(context, service).Id, inDate))));
 

@@ -75,6 +75,7 @@ internal static partial class Schema
         Analytics.AnalyticsSchema.Step,
         AccountIdsStep,
         Analytics.AnalyticsSchema.RetentionStep,
+        GameServer.AccountDataStore.Step,
     ];
 
     /// <summary>An identity belongs to whoever holds its secret; identities made before secrets have none and are claimed by nobody.</summary>

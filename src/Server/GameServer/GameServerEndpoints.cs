@@ -59,10 +59,11 @@ internal static class GameServerEndpoints
             await OpenAsync(request, service) is null ? Refused() : Reply(service, new JsonObject()));
         app.MapGet(TablePath + "{fileName}", (string fileName) =>
             service.Tables.Find(fileName) is { } file ? Results.Bytes(file.Content, "text/plain") : Results.NotFound());
+        AccountDataEndpoints.Map(app, service);
     }
 
     /// <summary>The request's parameters, or null when the body is not a valid envelope around a JSON object.</summary>
-    private static async Task<JsonObject?> OpenAsync(HttpRequest request, ServiceContext service)
+    internal static async Task<JsonObject?> OpenAsync(HttpRequest request, ServiceContext service)
     {
         var text = Encoding.ASCII.GetString(await JsonBody.ReadBytesAsync(request));
         byte[] envelope;
@@ -86,14 +87,17 @@ internal static class GameServerEndpoints
         }
     }
 
-    private static IResult Refused() => Results.Text("bad request envelope", statusCode: StatusCodes.Status400BadRequest);
+    internal static IResult Refused() => Results.Text("bad request envelope", statusCode: StatusCodes.Status400BadRequest);
 
-    private static IResult Reply(ServiceContext service, JsonObject result)
+    internal static IResult Reply(ServiceContext service, JsonObject result) => Reply(service, true, SuccessCode, result);
+
+    /// <summary>A reply in the envelope; a refusal the game reads as such is success false with its code.</summary>
+    internal static IResult Reply(ServiceContext service, bool success, int code, JsonObject result)
     {
         var reply = new JsonObject
         {
-            ["success"] = true,
-            ["code"] = SuccessCode,
+            ["success"] = success,
+            ["code"] = code,
             ["timeStamp"] = service.Clock.Now.ToUnixTimeSeconds(),
             ["result"] = result,
         };

@@ -23,4 +23,7 @@ public sealed class OperatorSettings
 
     /// <summary>The update kind named with the latest version (1 suggested, 2 required).</summary>
     public int UpdateType { get; set; } = 1;
+
+    /// <summary>The temporary notice's text; empty shows none.</summary>
+    public string TempNotice { get; set; } = "";
 }

@@ -40,6 +40,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Coupons = new CouponStore(Database, Clock);
         Boards = new BoardStore(Database, Clock);
         Receipts = new ReceiptStore(Database, Clock);
+        AccountData = new GameServer.AccountDataStore(Database, Clock);
         Push = new PushStore(Database, Clock, options.MaxPushDevices);
         AnalyticsEvents = new AnalyticsEventStore(Database, Clock, options.AnalyticsRetention, options.AnalyticsMaxEvents);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
@@ -61,6 +62,7 @@ internal sealed class ServiceContext : IAsyncDisposable
     public CouponStore Coupons { get; }
     public BoardStore Boards { get; }
     public ReceiptStore Receipts { get; }
+    public GameServer.AccountDataStore AccountData { get; }
     public PushStore Push { get; }
     public AnalyticsEventStore AnalyticsEvents { get; }
 

@@ -18,6 +18,7 @@ internal static class ServiceEnvironment
         ("latestVersion", "newest application version"),
         ("enableVersion", "oldest application version allowed to play"),
         ("updateType", "update kind sent with the latest version"),
+        ("tempNotice", "text of the temporary notice (empty shows none)"),
         ("signingKey", "key of the local identity provider, at least 32 bytes (generated into the data folder when unset)"),
         ("storeReceiptKey", "key store receipts are checked by (default: the shared setting, else the data folder's store-receipt.key)"),
         ("analyticsDays", "days analytics events are kept (default 30)"),
@@ -53,6 +54,7 @@ internal static class ServiceEnvironment
             case "latestVersion": settings.LatestVersion = value; break;
             case "enableVersion": settings.EnableVersion = value; break;
             case "updateType": settings.UpdateType = Int(name, value, int.MinValue, int.MaxValue); break;
+            case "tempNotice": settings.TempNotice = value; break;
             case "signingKey": options.SigningKey = value; break;
             case "storeReceiptKey": options.StoreReceiptKey = value; break;
             case "analyticsDays": options.AnalyticsRetention = TimeSpan.FromDays(Int(name, value, 1, 3650)); break;

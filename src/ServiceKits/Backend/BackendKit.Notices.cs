@@ -28,6 +28,13 @@ public sealed partial class BackendKit
     public void ReceivePost(string inDate, Action<BackendReply>? callback) =>
         Queue(HttpMethod.Post, "/backend/posts/" + Escape(inDate) + "/receive", null, callback);
 
+    /// <summary>Receives one post another player sent, by its "inDate"; answered as <see cref="ReceivePost"/>.</summary>
+    public void ReceiveUserPost(string inDate, Action<BackendReply>? callback) =>
+        Queue(HttpMethod.Post, "/backend/posts/user/" + Escape(inDate) + "/receive", null, callback);
+
+    /// <summary>The temporary notice: the reply's JSON holds "isUse" (bool) and "contents" (text).</summary>
+    public void GetTempNotice(Action<BackendReply>? callback) => Queue(HttpMethod.Get, "/backend/notices/temp", null, callback);
+
     /// <summary>Receives every open post; the reply's JSON holds "posts", each as <see cref="ReceivePost"/> answers.</summary>
     public void ReceiveAllPosts(Action<BackendReply>? callback) => Queue(HttpMethod.Post, "/backend/posts/receive-all", null, callback);
 

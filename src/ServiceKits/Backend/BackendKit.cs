@@ -53,9 +53,6 @@ public sealed partial class BackendKit : IDisposable
 
     public void StopQueue() => queue.Stop();
 
-    /// <summary>Hands ready replies to their callbacks; called once per frame on the main thread.</summary>
-    public void Poll() => queue.Poll();
-
     /// <summary>Completes once every call made so far has its reply on the way to the main thread.</summary>
     public Task WhenSettledAsync() => queue.WhenSettledAsync();
 

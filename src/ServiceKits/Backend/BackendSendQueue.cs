@@ -5,15 +5,16 @@ namespace ServiceKits.Backend;
 
 /// <summary>
 /// The send queue. Calls are sent one after another on a worker; direct calls go at once beside it.
-/// Each reply is handed to the main thread through the engine's dispatcher and given to its callback
-/// by <see cref="Poll"/>, which the game calls once per frame, so a callback never runs in the frame
-/// that made its call. While paused no queued call is sent and no reply is delivered; stopping drops
-/// whatever is pending, callbacks included.
+/// Each reply is handed over once: to the engine's dispatcher, whose work runs at the start of a
+/// frame, so a callback never runs in the frame that made its call. While paused no queued call is
+/// sent and a reply that arrives is held until the queue resumes; stopping drops whatever is pending,
+/// callbacks included.
 /// </summary>
 internal sealed class BackendSendQueue
 {
     private readonly Channel<Call> calls = Channel.CreateUnbounded<Call>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly List<(BackendReply Reply, Action<BackendReply>? Done)> ready = [];
+    // Replies that reached the main thread while paused. Main thread only.
+    private readonly List<(BackendReply Reply, Action<BackendReply>? Done)> held = [];
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
     private TaskCompletionSource resumed = NewGate(open: true);
@@ -47,6 +48,7 @@ internal sealed class BackendSendQueue
         }
     }
 
+    /// <summary>Sends on; the replies held while paused follow in the next frame. Main thread only.</summary>
     public void Resume()
     {
         lock (gate)
@@ -54,13 +56,17 @@ internal sealed class BackendSendQueue
             IsPaused = false;
             resumed.TrySetResult();
         }
+        var waiting = held.ToArray();
+        held.Clear();
+        foreach (var (reply, done) in waiting)
+            MainThread.Post(() => Deliver(reply, done));
     }
 
     public void Stop()
     {
         stopping.Cancel();
         calls.Writer.TryComplete();
-        ready.Clear();
+        held.Clear();
         lock (gate)
         {
             resumed.TrySetResult();
@@ -69,7 +75,7 @@ internal sealed class BackendSendQueue
         }
     }
 
-    /// <summary>Queues a call; its reply reaches <paramref name="done"/> through a later poll.</summary>
+    /// <summary>Queues a call; its reply reaches <paramref name="done"/> in a later frame.</summary>
     public void Enqueue(Func<CancellationToken, Task<BackendReply>> send, Action<BackendReply>? done)
     {
         if (!Track())
@@ -77,32 +83,12 @@ internal sealed class BackendSendQueue
         calls.Writer.TryWrite(new Call(send, done));
     }
 
-    /// <summary>Sends at once, not behind the queued calls; the reply still arrives through a poll.</summary>
+    /// <summary>Sends at once, not behind the queued calls; the reply still arrives in a later frame.</summary>
     public void SendDirect(Func<CancellationToken, Task<BackendReply>> send, Action<BackendReply>? done)
     {
         if (!Track())
             return;
         _ = Task.Run(async () => HandOver(await send(stopping.Token), done));
-    }
-
-    /// <summary>Delivers the replies that reached the main thread. Main thread only.</summary>
-    public void Poll()
-    {
-        if (IsPaused || IsStopped || ready.Count == 0)
-            return;
-        var batch = ready.ToArray();
-        ready.Clear();
-        foreach (var (reply, done) in batch)
-        {
-            try
-            {
-                done?.Invoke(reply);
-            }
-            catch (Exception e)
-            {
-                Log.Error("[BackendKit] A reply's callback failed", e);
-            }
-        }
     }
 
     /// <summary>
@@ -159,15 +145,30 @@ internal sealed class BackendSendQueue
     {
         if (IsStopped)
             return;
-        MainThread.Post(() =>
-        {
-            if (!IsStopped)
-                ready.Add((reply, done));
-        });
+        MainThread.Post(() => Deliver(reply, done));
         lock (gate)
         {
             if (--outstanding == 0)
                 settled.TrySetResult();
+        }
+    }
+
+    private void Deliver(BackendReply reply, Action<BackendReply>? done)
+    {
+        if (IsStopped)
+            return;
+        if (IsPaused)
+        {
+            held.Add((reply, done));
+            return;
+        }
+        try
+        {
+            done?.Invoke(reply);
+        }
+        catch (Exception e)
+        {
+            Log.Error("[BackendKit] A reply's callback failed", e);
         }
     }
 

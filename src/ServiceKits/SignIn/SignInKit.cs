@@ -62,6 +62,30 @@ public sealed class SignInKit
             done(SignInResult.Failed(NoCredentialError));
     }
 
+    /// <summary>
+    /// The state of a user id of the kind: authorized while this machine keeps its identity and the service
+    /// still knows it, revoked when the service no longer does, not found when none is kept; null with the
+    /// message when the service could not be asked.
+    /// </summary>
+    public void GetCredentialState(FederationKind kind, string userId, Action<CredentialState?, string> done)
+    {
+        if (kept.Of(kind).FirstOrDefault(i => i.Subject == userId) is not { } identity)
+        {
+            done(CredentialState.NotFound, "");
+            return;
+        }
+        backend.ListIdentities(kind, [identity.Secret], reply =>
+        {
+            if (!reply.IsSuccess())
+            {
+                done(null, reply.Message);
+                return;
+            }
+            var known = (reply.Json?["identities"] as JsonArray ?? []).OfType<JsonObject>().Any(i => TypedJson.Text(i, "subject") == userId);
+            done(known ? CredentialState.Authorized : CredentialState.Revoked, "");
+        });
+    }
+
     /// <summary>Forgets which identity of the kind was used last, so a quick sign-in needs the dialog again.</summary>
     public void SignOut(FederationKind kind) => kept.ForgetLast(kind);
 

@@ -1,6 +1,3 @@
-using Engine;
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Battle;

@@ -1,5 +1,4 @@
 using Game.Tests.Tables;
-using Vortane.QX;
 
 namespace Game.Tests.Battle;
 

@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Localization;
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Battle;

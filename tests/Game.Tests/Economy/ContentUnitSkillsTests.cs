@@ -1,7 +1,5 @@
 using Engine.Skeletal;
 using Game.Tests.Battle;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Economy;
 

@@ -1,6 +1,4 @@
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Economy;
 

@@ -1,6 +1,4 @@
 using Game.Tests.Records;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 using WealthType = Vortane.VNWealth.WealthType;
 

@@ -1,5 +1,4 @@
 using Game.Tests.Records;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Economy;

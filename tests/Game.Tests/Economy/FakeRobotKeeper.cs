@@ -1,5 +1,3 @@
-using Vortane.QX;
-
 namespace Game.Tests.Economy;
 
 /// <summary>The robot and parts inventories as plain lists, counting what a robot asks of them.</summary>

@@ -1,5 +1,3 @@
-using Vortane.QX;
-
 namespace Game.Tests.Economy;
 
 public class FormationTests : IDisposable

@@ -1,6 +1,4 @@
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Economy;
@@ -42,8 +40,7 @@ public class InventoryServerTests : IAsyncLifetime
         fx.Give(WealthType.timeStone, 10);
         relic.UpgradeRelic();
         items.useItemInv.AddItem(fx.ItemRow(EconomyFixture.Stack), 12, false);
-        foreach (var record in new BackendEntity[] { items.partsInv, items.relicInv, items.useItemInv })
-            await RunAsync(record.StartUpdateData(false));
+        Assert.True((await game.UploadAsync(true, items.partsInv, items.relicInv, items.useItemInv)).Ok);
 
         var fresh = new ItemRecord();
         foreach (var record in new BackendEntity[] { fresh.partsInv, fresh.relicInv, fresh.useItemInv })

@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Economy;

@@ -1,5 +1,3 @@
-using Vortane.QX;
-
 namespace Game.Tests.Economy;
 
 /// <summary>A unit view that only has a level, for the skill's owner bonus.</summary>

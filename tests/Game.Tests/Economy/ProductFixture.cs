@@ -1,7 +1,5 @@
 using Game.Tests.Support;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Economy;

@@ -1,9 +1,6 @@
-using Engine;
 using Game.Tests.Support;
 using ServiceKits.Adverts;
 using ServiceKits.Store;
-using Vortane;
-using Vortane.QX;
 using Vortane.Shared;
 
 namespace Game.Tests.Economy;

@@ -1,6 +1,3 @@
-using Engine;
-using Vortane;
-
 namespace Game.Tests.Economy;
 
 /// <summary>Ticks one record every frame, as the record hub does for the records it lists.</summary>

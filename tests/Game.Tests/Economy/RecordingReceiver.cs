@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Economy;
 
 /// <summary>Records what drops pay; skill balls and soul go to a skill record when one is given.</summary>

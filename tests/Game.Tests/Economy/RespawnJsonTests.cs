@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane.QX;
-using Xunit;
 using RespawnType = Vortane.QX.StageData.RespawnData.RespawnType;
 
 namespace Game.Tests.Economy;

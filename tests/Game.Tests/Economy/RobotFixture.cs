@@ -1,6 +1,4 @@
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Economy;

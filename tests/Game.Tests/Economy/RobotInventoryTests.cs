@@ -1,7 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Economy;

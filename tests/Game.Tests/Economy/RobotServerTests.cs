@@ -1,6 +1,4 @@
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Economy;
@@ -33,7 +31,7 @@ public class RobotServerTests : IAsyncLifetime
         robot.EquipParts(ItemTable.PartsType.Weapon, part, true);
         record.EquipRobot(RobotEquipSlotType.Normal, robot);
         record.EquipRobot(RobotEquipSlotType.Dungeon_3, fx.Robot(RobotFixture.Bow1));
-        await RunAsync(record.StartUpdateData(false));
+        Assert.True((await game.UploadAsync(true, record)).Ok);
 
         var fresh = new RobotRecord { LoadStatus = 1 };
         Vortane.QX.Robot.Keeper = fresh;

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane.QX;
-using Xunit;
 using PartsType = Vortane.QX.ItemTable.PartsType;
 using WeaponType = Vortane.QX.ItemTable.WeaponType;
 

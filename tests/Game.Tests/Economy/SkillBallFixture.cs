@@ -1,6 +1,4 @@
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Economy;

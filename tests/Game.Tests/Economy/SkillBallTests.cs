@@ -1,7 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Economy;
 

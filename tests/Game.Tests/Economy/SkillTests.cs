@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Battle;
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Economy;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane.QX;
 
 namespace Game.Tests.Economy;
 

@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Economy;

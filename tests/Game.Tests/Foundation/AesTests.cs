@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using Aes = Vortane.Aes;
 using System.Text;
-using Vortane;
 
 namespace Game.Tests.Foundation;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine;
-using Vortane;
 
 namespace Game.Tests.Foundation;
 

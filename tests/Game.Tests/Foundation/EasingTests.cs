@@ -1,5 +1,3 @@
-using Vortane;
-
 namespace Game.Tests.Foundation;
 
 public class EasingTests

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vortane;
 
 namespace Game.Tests.Foundation;
 

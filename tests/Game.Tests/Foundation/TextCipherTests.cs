@@ -1,5 +1,4 @@
 using System.Text;
-using Vortane;
 using Vortane.Shared;
 
 namespace Game.Tests.Foundation;

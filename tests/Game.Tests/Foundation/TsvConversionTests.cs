@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Vortane;
 
 namespace Game.Tests.Foundation;
 

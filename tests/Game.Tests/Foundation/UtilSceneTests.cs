@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Skeletal;
-using Vortane;
 
 namespace Game.Tests.Foundation;
 

@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 

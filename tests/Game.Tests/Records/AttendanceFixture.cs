@@ -1,6 +1,3 @@
-using Engine;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 using Board = Vortane.QX.AttendanceBoardData;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 

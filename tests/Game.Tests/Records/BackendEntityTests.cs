@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
-using Vortane;
 
 namespace Game.Tests.Records;
 

@@ -1,7 +1,4 @@
-using Engine;
 using Game.Tests.Economy;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 

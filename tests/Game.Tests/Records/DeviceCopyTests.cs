@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
-using Vortane;
 
 namespace Game.Tests.Records;
 

@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 
@@ -10,13 +8,15 @@ public class QuestRecordCounterTests : IDisposable
     private static readonly DateTime Start = new(2024, 5, 10, 8, 30, 0, DateTimeKind.Utc);
 
     private readonly GameClock clock = new(Start);
-    private readonly QuestRecord record = new() { LoadStatus = 1 };
+    private readonly QuestRecord record;
     private readonly List<RecordType> changes = [];
 
-    // The counters are read without quest rows; a table left loaded by an earlier test would add its own.
+    // The counters are read without quest rows; a table left loaded by an earlier test would add its
+    // own, so it is emptied before the record copies its quests.
     public QuestRecordCounterTests()
     {
         QuestTable.Reset();
+        record = new QuestRecord { LoadStatus = 1 };
         record.OnChangeRecord += changes.Add;
     }
 

@@ -1,8 +1,6 @@
 using Engine.Localization;
 using Game.Tests.Support;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Records;

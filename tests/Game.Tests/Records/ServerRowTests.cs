@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 
@@ -105,20 +102,23 @@ public class ServerRowTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task An_update_drops_only_the_marks_it_sent()
+    public async Task An_upload_drops_only_the_marks_it_sent()
     {
         using var clock = new GameClock(new DateTime(2024, 5, 10, 8, 30, 0, DateTimeKind.Utc));
         var record = new SampleRecord { LoadStatus = 1 };
         await RunAsync(record.StartGetData());
         record.Level = 20;
         record.Name = "sent";
+        // The save sends changes older than its term.
+        clock.Advance(TimeSpan.FromSeconds(1));
 
-        var update = record.UpdateData(false);
+        (bool Ok, int Code)? answer = null;
+        game.Gateway.SaveDataToServer((ok, code) => answer = (ok, code), false, false, 0, [record]);
         clock.Advance(TimeSpan.FromSeconds(1));
         record.Name = "renewed";
-        await game.RunUntilAsync(() => update.Completed);
+        await game.RunUntilAsync(() => answer is not null);
 
-        Assert.True(update.IsSuccess);
+        Assert.Equal((true, 200), answer);
         Assert.Equal(["name"], record.UpdateInfo.Keys);
         var row = (await RowsAsync("SampleRecord"))[0];
         Assert.Equal(20, row.GetLong("level"));
@@ -138,19 +138,15 @@ public class ServerRowTests : IAsyncLifetime
         }
         game.Service.Faults.Answer("POST", "/backend/transactions", 500, "InternalServerError", "down", times: 1);
 
-        var failed = game.Gateway.TransactionUpdate(records, false);
-        await game.RunUntilAsync(() => failed.Completed);
+        var failed = await game.UploadAsync(false, [.. records]);
 
-        Assert.False(failed.IsSuccess);
-        Assert.Equal(500, failed.StatusCode);
-        Assert.Equal("Sample0,Sample1,Sample2,Sample3,Sample4", failed.TableNames);
+        Assert.Equal((false, 500), failed);
         Assert.All(records, r => Assert.Equal(["level"], r.UpdateInfo.Keys));
         Assert.Equal(1, (await RowsAsync("Sample4"))[0].GetLong("level"));
 
-        var retried = game.Gateway.TransactionUpdate(records, false);
-        await game.RunUntilAsync(() => retried.Completed);
+        var retried = await game.UploadAsync(false, [.. records]);
 
-        Assert.True(retried.IsSuccess);
+        Assert.True(retried.Ok);
         Assert.All(records, r => Assert.Empty(r.UpdateInfo));
         Assert.Equal(104, (await RowsAsync("Sample4"))[0].GetLong("level"));
     }
@@ -179,23 +175,26 @@ public class ServerRowTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_rejected_token_during_an_update_ends_the_session()
+    public async Task A_rejected_token_during_an_upload_ends_the_session_and_still_answers()
     {
         var record = new SampleRecord { LoadStatus = 1 };
         await RunAsync(record.StartGetData());
-        game.Service.Faults.Answer("PUT", "/backend/rows/SampleRecord/" + record.InDate, 401, "BadUnauthorizedException", "bad accessToken", times: 1);
+        record.Level = 30;
+        game.Service.Faults.Answer("POST", "/backend/transactions", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
         var ended = 0;
         void OnEnd() => ended++;
         VNRecord.OnInvalidToken += OnEnd;
+        (bool Ok, int Code) answer;
         try
         {
-            await RunAsync(record.StartUpdateData(true));
+            answer = await game.UploadAsync(true, record);
         }
         finally
         {
             VNRecord.OnInvalidToken -= OnEnd;
         }
 
+        Assert.Equal((false, 401), answer);
         Assert.Equal(1, ended);
         Assert.Empty(OpenWindows.Stack);
     }

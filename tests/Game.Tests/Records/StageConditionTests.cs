@@ -1,6 +1,4 @@
 using Game.Tests.Tables.Stage;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records;
 

@@ -1,5 +1,4 @@
 using Game.Tests.Support;
-using Vortane;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Records;
@@ -27,7 +26,7 @@ public class VNWealthServerTests : IAsyncLifetime
         wealth.SpendWealth(WealthType.gold, wealth.GetWealth(WealthType.gold));
         wealth.IncreaseWealth(WealthType.gold, long.MaxValue - 1, false, false);
         wealth.SpendWealth(WealthType.gold, 40);
-        await RunAsync(wealth.StartUpdateData(false));
+        Assert.True((await game.UploadAsync(true, wealth)).Ok);
 
         var fresh = new VNWealth { LoadStatus = 1 };
         await RunAsync(fresh.StartGetData());

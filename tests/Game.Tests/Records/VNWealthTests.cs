@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Records;

@@ -1,6 +1,4 @@
-using Engine;
 using ServiceKits.Adverts;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

@@ -1,8 +1,5 @@
-using Engine;
 using Game.Tests.Support;
 using ServiceKits.Analytics;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

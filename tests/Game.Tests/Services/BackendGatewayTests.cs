@@ -1,8 +1,6 @@
 using Engine.Localization;
 using Game.Tests.Support;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

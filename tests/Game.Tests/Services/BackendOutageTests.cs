@@ -1,8 +1,6 @@
 using Game.Tests.Records;
 using Game.Tests.Support;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 
 namespace Game.Tests.Services;

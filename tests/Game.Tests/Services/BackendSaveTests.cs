@@ -1,7 +1,5 @@
 using Game.Tests.Records;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

@@ -1,9 +1,6 @@
-using Engine;
 using Game.Tests.Economy;
 using Game.Tests.Support;
 using ServiceKits.Store;
-using Vortane;
-using Vortane.QX;
 using Vortane.Shared;
 
 namespace Game.Tests.Services;

@@ -1,11 +1,9 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
-using Engine;
 using Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
 using ServiceKits.Push;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

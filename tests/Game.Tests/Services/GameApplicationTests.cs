@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Audio;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

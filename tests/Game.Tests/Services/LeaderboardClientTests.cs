@@ -1,7 +1,5 @@
 using Game.Tests.Support;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 using LeaderboardType = Vortane.QX.BackendManager.LeaderboardType;
 
 namespace Game.Tests.Services;
@@ -53,7 +51,6 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
         {
             await kit.WhenSettledAsync();
             game.Host.Step();
-            kit.Poll();
         }
         return reply ?? throw new TimeoutException("The second player's call was not answered.");
     }

@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Records;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 
@@ -120,5 +118,14 @@ public class LitJsonExtentionsTests
         Assert.NotNull(data.Get("other", record));
         record.LoadStatus = 0;
         Assert.NotNull(data.Get("score", record));
+    }
+
+    [Theory]
+    [InlineData("{\"chartName\":\"Robots\",\"chartExplain\":{\"S\":\"All robots\"},\"selectedChartFileId\":\"12\"}", "Robots", "All robots", "12")]
+    [InlineData("{\"chartName\":null}", "", "", "")]
+    public void A_chart_reads_its_fields_plain_or_wrapped_and_absent_ones_empty(string json, string name, string explain, string file)
+    {
+        var chart = new BackendManager.ChartData(Data(json));
+        Assert.Equal((name, explain, file), (chart.chartName, chart.chartExplain, chart.selectedChartFileId));
     }
 }

@@ -1,10 +1,8 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Engine;
 using Game.Tests.Support;
 using ServiceKits.Backend;
 using ServiceKits.SignIn;
-using Vortane.QX;
 using LoginType = Vortane.QX.LoginManager.UserInfo.LoginType;
 
 namespace Game.Tests.Services;
@@ -221,4 +219,55 @@ public sealed class LoginManagerTests
     [InlineData("a.W10.c")]
     public void A_token_without_a_readable_sub_gives_an_empty_id(string token) =>
         Assert.Equal("", LoginManager.ExtractGoogleSub(token));
+
+    [Theory]
+    [InlineData(LoginType.Guest, "D_Guest")]
+    [InlineData(LoginType.Apple, "D_A")]
+    [InlineData(LoginType.Google, "D_G")]
+    public async Task A_debug_sign_in_of_any_kind_succeeds_at_once_with_its_marked_device_id(LoginType type, string prefix)
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = LoginManager.Instance!;
+
+        manager.DebugLogin(type, false, Answer);
+
+        Assert.Equal([(true, "")], answers);
+        Assert.Equal((prefix + Application.DeviceId, type), (manager.Id, manager.LoginType));
+        Assert.Same(manager.user, manager.isLogin[type]);
+    }
+
+    [Fact]
+    public async Task A_forced_guest_sign_in_takes_the_given_id()
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = LoginManager.Instance!;
+
+        manager.ForceGuestLogin("guest-42", Answer);
+
+        Assert.Equal([(true, "")], answers);
+        Assert.Equal(("guest-42", LoginType.Guest, ""), (manager.Id, manager.LoginType, manager.Token));
+    }
+
+    [Fact]
+    public async Task A_kept_apple_id_is_signed_in_by_its_credential_state_and_an_unknown_one_opens_the_dialog_and_is_forgotten()
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = Connect(game);
+        manager.SignIn(LoginType.Apple, false, Answer);
+        var dialog = await DialogAsync(game, manager);
+        dialog.NameInput.Value = "Ada";
+        dialog.Create.Click();
+        await game.RunUntilAsync(() => answers.Count == 1);
+        var id = manager.Id;
+        manager.Logout(LoginType.Apple);
+
+        manager.CheckCredentialStatusForUserId(id);
+        await game.RunUntilAsync(() => manager.user is not null);
+        Assert.Equal((id, LoginType.Apple, ""), (manager.Id, manager.LoginType, manager.Token));
+
+        manager.Logout(LoginType.Apple);
+        manager.CheckCredentialStatusForUserId("no-such-subject");
+        await DialogAsync(game, manager);
+        Assert.Equal("", Preferences.GetString(LoginManager.AppleUserIdKey, ""));
+    }
 }

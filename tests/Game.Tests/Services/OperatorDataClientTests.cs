@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Services;

@@ -1,6 +1,4 @@
-using Engine;
 using Game.Tests.Support;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Pooling;
-using Vortane.QX;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,5 @@
-using Engine;
 using Engine.Audio;
-using Vortane.QX;
+using Log = Engine.Log;
 
 namespace Game.Tests.Services;
 

@@ -1,7 +1,3 @@
-using Engine;
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Services;
 
 public sealed class SoundManagerTests : IDisposable

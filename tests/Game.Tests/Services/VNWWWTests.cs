@@ -1,11 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using Engine;
 using Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
-using Vortane;
-using Vortane.QX;
 using Aes = Vortane.Aes;
 using HttpStatus = Vortane.VNWWW.HttpStatus;
 

@@ -1,10 +1,6 @@
-using Engine;
 using Game.Tests.Support;
 using Game.Tests.UI;
 using ServiceKits.SignIn;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell;

@@ -1,8 +1,4 @@
-using Engine;
 using Game.Tests.UI;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell;

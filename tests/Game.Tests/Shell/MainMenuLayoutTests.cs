@@ -1,6 +1,3 @@
-using Vortane.QX;
-using Xunit;
-
 namespace Game.Tests.Shell;
 
 public sealed class MainMenuLayoutTests

@@ -1,9 +1,5 @@
-using Engine;
 using Engine.Localization;
 using Game.Tests.UI;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Shell;
 

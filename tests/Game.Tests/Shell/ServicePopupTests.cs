@@ -1,7 +1,4 @@
-using Engine;
 using Game.Tests.UI;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Shell;
 

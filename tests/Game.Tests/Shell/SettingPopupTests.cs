@@ -1,9 +1,5 @@
-using Engine;
 using Engine.Localization;
 using Game.Tests.UI;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 using T = Vortane.QX.GameSettingBtn.GameSettingType;
 
@@ -62,6 +58,26 @@ public sealed class SettingPopupTests : WindowFixture
         option.OnClickOn();
         Assert.True(option.isOn);
         Assert.Equal(GameSettingBtn.ChosenFrame, option.sprite_on.SpriteName);
+    }
+
+    [Fact]
+    public void Every_switch_keeps_exactly_one_choice_marked_after_the_pointer_passes_over_its_buttons()
+    {
+        foreach (var option in Popup.parts.OfType<GameSettingBtn>())
+        {
+            foreach (var sprite in new[] { option.sprite_on!, option.sprite_off! })
+            {
+                var at = UI.uiCamera.WorldToScreenPoint(sprite.Transform.Position);
+                Host.PointerMove(new System.Numerics.Vector2(at.X, at.Y));
+                Host.Step(3, 0.05f);
+            }
+            Host.PointerMove(new System.Numerics.Vector2(2, 2));
+            Host.Step(3, 0.05f);
+
+            var chosen = option.isOn ? option.sprite_on! : option.sprite_off!;
+            var other = option.isOn ? option.sprite_off! : option.sprite_on!;
+            Assert.Equal((option.settingType, GameSettingBtn.ChosenFrame, GameSettingBtn.OtherFrame), (option.settingType, chosen.SpriteName, other.SpriteName));
+        }
     }
 
     [Fact]

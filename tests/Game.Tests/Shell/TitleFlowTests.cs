@@ -1,10 +1,6 @@
-using Engine;
 using Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Shell;
 
@@ -76,7 +72,6 @@ public sealed class TitleFlowTests : IAsyncLifetime
         }
 
         GameHarness.ResetStatics(DeviceFolder);
-        Title.ResetStep();
         using var second = Start();
         await RunUntilAsync(second, () => Title.currentStep == Title.TitleStep.LoginReady);
         Assert.True(Title.Instance!.touchObj!.ActiveSelf);

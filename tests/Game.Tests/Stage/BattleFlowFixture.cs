@@ -1,8 +1,5 @@
-using Engine;
 using Game.Tests.Support;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Stage;
 

@@ -1,5 +1,3 @@
-using Vortane;
-using Vortane.QX;
 using State = Vortane.QX.BattleStage.StageState;
 
 namespace Game.Tests.Stage;

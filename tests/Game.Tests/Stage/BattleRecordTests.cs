@@ -1,8 +1,5 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Engine;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Stage;
 

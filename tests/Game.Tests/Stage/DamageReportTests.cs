@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Economy;
-using Vortane.QX;
 
 namespace Game.Tests.Stage;
 

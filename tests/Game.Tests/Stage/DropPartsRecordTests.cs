@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Records;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Stage;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine;
-using Vortane.QX;
 
 namespace Game.Tests.Stage;
 

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 using WealthType = Vortane.VNWealth.WealthType;
 

@@ -1,7 +1,5 @@
 using Game.Tests.Support;
 using Game.Tests.Tables.Stage;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Stage;

@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Tables.Stage;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Stage;

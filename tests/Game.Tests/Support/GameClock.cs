@@ -1,6 +1,3 @@
-using Engine;
-using Vortane;
-
 namespace Game.Tests.Support;
 
 /// <summary>

@@ -1,10 +1,7 @@
-using Engine;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
 using Server.Operators;
 using ServiceKits.Backend;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Support;
 
@@ -85,6 +82,15 @@ public sealed class GameHarness : IAsyncDisposable
         return answer!.Value;
     }
 
+    /// <summary>Uploads the records' changed columns (every column with <paramref name="isAll"/>) through the gateway's uploader and runs frames until it answers.</summary>
+    public async Task<(bool Ok, int Code)> UploadAsync(bool isAll, params BackendEntity[] records)
+    {
+        (bool, int)? answer = null;
+        Gateway.SaveDataToServer((ok, code) => answer = (ok, code), false, isAll, 0, records);
+        await RunUntilAsync(() => answer is not null);
+        return answer!.Value;
+    }
+
     /// <summary>Signs the gateway in as a guest and runs frames until it answers.</summary>
     public async Task<(bool Ok, string Message, string Code)> GatewayGuestLoginAsync()
     {
@@ -156,18 +162,7 @@ public sealed class GameHarness : IAsyncDisposable
         Storage.Configure(deviceFolder);
         Preferences.Reset();
         Application.Reset();
-        Timef.Reset();
-        Loading.Reset();
-        VNRecord.Reset();
-        SoundManager.Reset();
-        ResourcesManager.Reset();
-        SendLog.Reset();
-        Quorrel.Reset();
-        PlayerPrefsManager.Reset();
-        LangPack.Reset();
-        BackendManager.ResetAccount();
-        GameSystem.Reset();
-        Title.ResetStep();
+        GameManagers.Reset();
         Tables.TableFixture.ClearTables();
         GameConfig.Reset();
     }

@@ -1,7 +1,3 @@
-using Engine;
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Support;
 
 /// <summary>What the window manager shows, read without creating it.</summary>

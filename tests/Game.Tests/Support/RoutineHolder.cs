@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.Support;
 
 /// <summary>A bare component whose routines a test starts.</summary>

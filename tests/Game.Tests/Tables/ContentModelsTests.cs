@@ -1,5 +1,4 @@
 using Engine.Skeletal;
-using Vortane.QX;
 
 namespace Game.Tests.Tables;
 

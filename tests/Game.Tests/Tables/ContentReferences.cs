@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Tables;
 
 /// <summary>Whether the rows that rewards and prices of the authored tables name exist in the loaded tables.</summary>

@@ -1,6 +1,4 @@
 using Engine.Localization;
-using Vortane;
-using Vortane.QX;
 using RespawnType = Vortane.QX.StageData.RespawnData.RespawnType;
 
 namespace Game.Tests.Tables;

@@ -1,6 +1,4 @@
 using Engine.Localization;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Tables;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Tables;

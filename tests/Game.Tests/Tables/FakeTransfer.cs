@@ -1,5 +1,4 @@
 using System.Text;
-using Vortane;
 
 namespace Game.Tests.Tables;
 

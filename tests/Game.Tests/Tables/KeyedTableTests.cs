@@ -1,5 +1,3 @@
-using Vortane;
-
 namespace Game.Tests.Tables;
 
 public sealed class KeyedTableTests : TableFixture

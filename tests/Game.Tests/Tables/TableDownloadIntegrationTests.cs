@@ -1,10 +1,7 @@
 using System.Text;
-using Engine;
 using Engine.Localization;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
-using Vortane;
-using Vortane.QX;
 using Aes = Vortane.Aes;
 
 namespace Game.Tests.Tables;

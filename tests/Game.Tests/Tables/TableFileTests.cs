@@ -1,6 +1,4 @@
 using Engine.Localization;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Tables;

@@ -1,7 +1,5 @@
 using System.Text;
 using Engine.Localization;
-using Vortane;
-using Vortane.QX;
 using Aes = Vortane.Aes;
 
 namespace Game.Tests.Tables;

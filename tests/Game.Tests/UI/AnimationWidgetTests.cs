@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.Effects;
 using Engine.Widgets;
-using Vortane;
 
 namespace Game.Tests.UI;
 

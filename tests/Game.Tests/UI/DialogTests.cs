@@ -1,6 +1,3 @@
-using Engine;
-using Vortane;
-using Vortane.QX;
 using Type = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.UI;

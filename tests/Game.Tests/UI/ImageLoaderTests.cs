@@ -1,9 +1,7 @@
-using Engine;
 using Engine.Desktop;
 using Engine.Widgets;
 using Game.Tests.Support;
 using SkiaSharp;
-using Vortane;
 
 namespace Game.Tests.UI;
 

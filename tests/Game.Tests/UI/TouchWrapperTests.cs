@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Widgets;
-using Vortane;
 
 namespace Game.Tests.UI;
 

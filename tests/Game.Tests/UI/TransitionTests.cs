@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Widgets;
-using Vortane;
 using static Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.UI;

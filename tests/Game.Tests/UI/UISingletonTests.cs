@@ -1,6 +1,3 @@
-using Engine;
-using Vortane;
-
 namespace Game.Tests.UI;
 
 public sealed class UISingletonTests : IDisposable

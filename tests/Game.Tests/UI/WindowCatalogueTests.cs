@@ -1,8 +1,3 @@
-using Engine;
-using Vortane;
-using Vortane.QX;
-using Xunit;
-
 namespace Game.Tests.UI;
 
 public sealed class WindowCatalogueTests : WindowFixture

@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Widgets;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.UI;
 

@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Widgets;
-using Vortane;
-using Vortane.QX;
 using static Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.UI;

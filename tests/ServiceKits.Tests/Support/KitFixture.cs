@@ -28,7 +28,6 @@ public sealed class KitFixture : IAsyncLifetime
             LoggerProvider = NullLoggerProvider.Instance,
         });
         Kit = NewKit();
-        new SceneObject("Poller").AddComponent<KitPoller>().Kit = Kit;
         Kit.StartQueue();
     }
 

@@ -63,6 +63,7 @@ public sealed class SandboxDirector : Component
             enemy.OnDie += _ => ShowExperience();
             enemies.Add(enemy);
         }
+        SceneObject.AddComponent<SandboxEffects>().Watch(robots, enemies, enemies.LastOrDefault());
         if (VestigeTable.GetData(vestigeId) is { } row)
         {
             var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.vestige, vestigeId, 100, null);

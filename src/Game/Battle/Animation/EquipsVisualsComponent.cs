@@ -69,18 +69,21 @@ public sealed class EquipsVisualsComponent : Component
     /// <summary>The slot's cached attachment re-pointed at the picture, or a new one cloned from the model's.</summary>
     public PictureAttachment? GenerateAttachmentFromEquipAsset(Texture picture, string slotName)
     {
+        if (model is not { IsValid: true } m)
+            return null;
+        // A picture's pixels are the model's source pixels: sized by the model's scale like its own art.
+        var scale = m.SkeletonData!.Scale;
         if (cachedAttachments.TryGetValue(slotName, out var cached))
         {
-            cached.SetRegion(picture);
+            cached.SetRegion(picture, null, picture.Width * scale, picture.Height * scale);
             return cached;
         }
         var name = AttachmentNameOf(slotName);
-        if (model is not { IsValid: true } m)
-            return null;
         var index = m.Skeleton.FindSlotIndex(slotName);
         if (index < 0 || m.Skeleton.GetAttachment(index, name) is not { } original)
             return null;
         var clone = original.WithPicture(picture);
+        clone.SetRegion(picture, null, picture.Width * scale, picture.Height * scale);
         cachedAttachments[slotName] = clone;
         return clone;
     }

@@ -5,10 +5,8 @@ namespace Vortane.QX;
 /// has entries, and its strength is the sum of what they contribute. Entries of different keys stack
 /// and each runs its own duration; a new entry replaces one of its key only when it lasts at least as long.
 /// </summary>
-public abstract class BattleCondition
+public abstract class BattleCondition : ConditionSet<BattleConditionData>
 {
-    protected readonly Dictionary<string, BattleConditionData> mAttributeDic = [];
-    protected readonly List<string> removeList = [];
 
     private readonly (string name, float z)[] effects;
     private readonly bool tintsModel;
@@ -24,13 +22,9 @@ public abstract class BattleCondition
 
     public BattleConditionType conditionType { get; }
 
-    public BattleObject? owner { get; private set; }
-
     public bool isEnter { get; private set; }
 
     public float conditionPower { get; protected set; }
-
-    public IReadOnlyDictionary<string, BattleConditionData> attributeDic => mAttributeDic;
 
     public virtual void Init(BattleObject owner)
     {
@@ -44,10 +38,9 @@ public abstract class BattleCondition
     {
         if (!isEnter)
         {
-            owner!.OnUpdate += Update;
-            owner.OnDamage += Hit;
+            Listen();
             isEnter = true;
-            owner.RaiseChangeBattleCondition();
+            owner!.RaiseChangeBattleCondition();
             _Start();
         }
         var entry = CreateBattleConditionData(caster, level, step);
@@ -83,77 +76,24 @@ public abstract class BattleCondition
         conditionPower += data.conditionPower;
     }
 
-    protected virtual void _Clear(BattleConditionData data) => conditionPower -= data.conditionPower;
+    protected override void _Clear(BattleConditionData data) => conditionPower -= data.conditionPower;
 
-    protected virtual void _End()
+    protected override void _End()
     {
         if (!isEnter)
             return;
-        owner!.OnUpdate -= Update;
-        owner.OnDamage -= Hit;
-        mAttributeDic.Clear();
+        StopListening();
         conditionPower = 0;
         isEnter = false;
-        owner.RaiseChangeBattleCondition();
+        owner!.RaiseChangeBattleCondition();
         foreach (var (name, _) in effects)
             owner.HideEffectObject(name);
         if (tintsModel)
             owner.ApplyModelColor();
     }
 
-    /// <summary>Once per owner frame, which the owner raises only while the battle clock runs.</summary>
-    public virtual void Update() => CountDown(entry => entry.UpdateApply(owner!));
+    public void Out(string actionKey, bool endCheck) => TakeOut([actionKey], endCheck);
 
-    public virtual void Hit(BattleObject bo, float damage) => CountDown(entry => entry.DecreaseHitCount());
-
-    /// <summary>Nothing in the battle calls it: ActionCount entries last until removed or exited.</summary>
-    public virtual void EndTurn() => CountDown(entry => entry.DecreaseTurnCount());
-
-    protected virtual bool _EndCheck() => mAttributeDic.Count == 0;
-
-    public void EndCheck()
-    {
-        if (_EndCheck())
-            _End();
-    }
-
-    public void Out(string actionKey, bool endCheck)
-    {
-        if (mAttributeDic.Remove(actionKey, out var entry))
-            _Clear(entry);
-        if (endCheck)
-            EndCheck();
-    }
-
-    public void Out(int outCount, bool endCheck)
-    {
-        foreach (var key in Util.Shuffle(mAttributeDic.Keys.ToArray()).Take(Math.Max(outCount, 0)))
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
-        if (endCheck)
-            EndCheck();
-    }
-
-    protected void _Remove()
-    {
-        foreach (var key in removeList)
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
-        EndCheck();
-    }
-
-    private void CountDown(Func<BattleConditionData, bool> stillRunning)
-    {
-        removeList.Clear();
-        foreach (var (key, entry) in mAttributeDic)
-        {
-            if (!stillRunning(entry))
-                removeList.Add(key);
-        }
-        _Remove();
-    }
+    public void Out(int outCount, bool endCheck) =>
+        TakeOut(Util.Shuffle(mAttributeDic.Keys.ToArray()).Take(Math.Max(outCount, 0)), endCheck);
 }

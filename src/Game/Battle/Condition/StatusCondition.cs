@@ -4,17 +4,11 @@ namespace Vortane.QX;
 /// The buffs and debuffs on one unit. Per stat the strongest buff and the strongest debuff count, one
 /// of each; a renewed buff of the same skill and action replaces the old one and restarts its duration.
 /// </summary>
-public class StatusCondition : IStatusGetter
+public class StatusCondition : ConditionSet<StatusConditionData>, IStatusGetter
 {
-    private readonly Dictionary<string, StatusConditionData> mAttributeDic = [];
-    private readonly List<string> removeList = [];
     private bool m_isEnter;
 
     public event Action<bool>? OnChangeEnable;
-
-    public IReadOnlyDictionary<string, StatusConditionData> attributeDic => mAttributeDic;
-
-    public BattleObject? owner { get; private set; }
 
     public bool isEnter
     {
@@ -32,8 +26,7 @@ public class StatusCondition : IStatusGetter
     {
         if (!isEnter)
         {
-            owner!.OnUpdate += Update;
-            owner.OnDamage += Hit;
+            Listen();
             isEnter = true;
         }
         var entry = new StatusConditionData(skill, step);
@@ -57,51 +50,22 @@ public class StatusCondition : IStatusGetter
         owner!.ChangeStatusCondition(true, data.actionKey);
     }
 
-    protected virtual void _Clear(StatusConditionData data) => owner!.ChangeStatusCondition(false, data.actionKey);
+    protected override void _Clear(StatusConditionData data) => owner!.ChangeStatusCondition(false, data.actionKey);
 
-    protected virtual void _End()
+    protected override void _End()
     {
         if (!isEnter)
             return;
-        owner!.OnUpdate -= Update;
-        owner.OnDamage -= Hit;
-        mAttributeDic.Clear();
+        StopListening();
         isEnter = false;
     }
 
-    public virtual void Update() => CountDown(entry => entry.UpdateApply(owner!));
-
-    public virtual void Hit(BattleObject bo, float damage) => CountDown(entry => entry.DecreaseHitCount());
-
-    /// <summary>Nothing in the battle calls it: ActionCount entries last until removed or exited.</summary>
-    public virtual void EndTurn() => CountDown(entry => entry.DecreaseTurnCount());
-
-    protected virtual bool _EndCheck() => mAttributeDic.Count == 0;
-
-    public void EndCheck()
-    {
-        if (_EndCheck())
-            _End();
-    }
-
-    public void Out(Skill skill, SkillAction step, bool endCheck)
-    {
-        if (mAttributeDic.Remove(StatusConditionData.MakeKey(skill, step), out var entry))
-            _Clear(entry);
-        if (endCheck)
-            EndCheck();
-    }
+    public void Out(Skill skill, SkillAction step, bool endCheck) => TakeOut([StatusConditionData.MakeKey(skill, step)], endCheck);
 
     public void Out(ActionType actionType, int outCount, bool endCheck)
     {
         var keys = mAttributeDic.Values.Where(e => e.attribute.actionType == actionType).Select(e => e.key).ToArray();
-        foreach (var key in Util.Shuffle(keys).Take(Math.Max(outCount, 0)))
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
-        if (endCheck)
-            EndCheck();
+        TakeOut(Util.Shuffle(keys).Take(Math.Max(outCount, 0)), endCheck);
     }
 
     public bool CheckActiveIcon(string iconName) =>
@@ -127,25 +91,4 @@ public class StatusCondition : IStatusGetter
     public virtual float GetBaseStatus(StatusItem item) => GetStatus(item);
 
     public virtual float GetTotalStatus(StatusItem item) => GetStatus(item);
-
-    private void _Remove()
-    {
-        foreach (var key in removeList)
-        {
-            if (mAttributeDic.Remove(key, out var entry))
-                _Clear(entry);
-        }
-        EndCheck();
-    }
-
-    private void CountDown(Func<StatusConditionData, bool> stillRunning)
-    {
-        removeList.Clear();
-        foreach (var (key, entry) in mAttributeDic)
-        {
-            if (!stillRunning(entry))
-                removeList.Add(key);
-        }
-        _Remove();
-    }
 }

@@ -1,14 +1,25 @@
+using System.Numerics;
 using Engine;
+using Engine.Art;
 using Engine.Effects;
 
 namespace Vortane.QX;
 
 /// <summary>
-/// The battle's effect templates, painted procedurally: hit sparks and bursts as particle effects and
-/// the dropped pieces of the loot.
+/// The battle's effect templates, painted procedurally: hit sparks and bursts as particle effects, the
+/// dropped pieces of the loot, the rising damage number and message, and a burst that sounds as it fades.
 /// </summary>
 public static class BattleEffectTemplates
 {
+    public const string DamageText = "damage_text";
+    public const string MessageText = "message_text";
+    public const string FadingBoom = "boom_fade";
+    public const string CriticalIcon = "effect_icon/critical";
+    public const string MessageBox = "effect_icon/message_box";
+
+    /// <summary>What the fading burst plays when its sparks die away.</summary>
+    public const string FadingBoomSound = "bomb_m";
+
     /// <summary>Burst effects by name: colour, particle count, speed, size.</summary>
     private static readonly Dictionary<string, (Color colour, int count, float speed, float size)> Bursts = new()
     {
@@ -54,6 +65,73 @@ public static class BattleEffectTemplates
         foreach (var (name, colour) in Pieces)
             Resources.RegisterTemplate(BattleResources.EffectPrefix + name, () => BuildPiece<PopEffect>(name, colour));
         Resources.RegisterTemplate(BattleResources.EffectPrefix + "droptem_parts", () => BuildPiece<DropEffect>("droptem_parts", new Color(230, 230, 240)));
+        var icon = new SpriteDefinition("critical", SpriteShape.Star, 48, 48, new Color(255, 210, 70)) { Outline = new Color(90, 40, 10), OutlineWidth = 3 };
+        Resources.RegisterAsset(CriticalIcon, new Sprite(Graphics.CreateTexture(CriticalIcon, 48, 48, SpritePainter.Paint(icon)), 96));
+        var box = new SpriteDefinition("message_box", SpriteShape.RoundedRect, 180, 100, new Color(20, 28, 44, 170)) { Outline = new Color(120, 170, 230), OutlineWidth = 2 };
+        Resources.RegisterAsset(MessageBox, new Sprite(Graphics.CreateTexture(MessageBox, 180, 100, SpritePainter.Paint(box)), 160));
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + DamageText, BuildDamageText);
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + MessageText, BuildMessageText);
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + FadingBoom, BuildFadingBoom);
+    }
+
+    /// <summary>A pop to 1.3 times, settling at 1; a quick rise that slows; opaque for the first half, then fading.</summary>
+    private static void RiseCurves(RisingTextEffect effect)
+    {
+        effect.scaleCurve = new AnimationCurve(new Vector2(0, 0.6f), new Vector2(0.15f, 1.3f), new Vector2(0.3f, 1f), new Vector2(1, 1f));
+        effect.posionCurve = new AnimationCurve(new Vector2(0, 0), new Vector2(0.3f, 0.7f), new Vector2(1, 1));
+        effect.alphaCurve = new AnimationCurve(new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(1, 0));
+    }
+
+    private static TextMesh Text(SceneObject parent, float size, Color colour)
+    {
+        var text = new SceneObject("Text", parent.Transform).AddComponent<TextMesh>();
+        text.CharacterSize = size;
+        text.Color = colour;
+        text.SortingOrder = 60;
+        return text;
+    }
+
+    private static SceneObject BuildDamageText()
+    {
+        // Drawn at 0.6 of its own units, so the icon's gap and the rise stay close to the number.
+        var root = new SceneObject(DamageText);
+        root.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        var effect = root.AddComponent<DamageEffect>();
+        effect.damageText = Text(root, 0.54f, new Color(255, 236, 120));
+        // The icon rides on the number, so it rises and scales with it.
+        var icon = new SceneObject("FrontImg", effect.damageText.Transform).AddComponent<SpriteRenderer>();
+        icon.Sprite = Resources.Load<Sprite>(CriticalIcon);
+        icon.SortingOrder = 60;
+        effect.frontImg = icon;
+        RiseCurves(effect);
+        return root;
+    }
+
+    private static SceneObject BuildMessageText()
+    {
+        var root = new SceneObject(MessageText);
+        var box = new SceneObject("MessageBox", root.Transform).AddComponent<SpriteRenderer>();
+        box.Sprite = Resources.Load<Sprite>(MessageBox);
+        box.SortingOrder = 59;
+        box.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        var effect = root.AddComponent<MessageEffect>();
+        effect.messageBox = box;
+        effect.text = Text(root, 0.26f, new Color(190, 230, 255));
+        RiseCurves(effect);
+        return root;
+    }
+
+    /// <summary>A slow burst of embers that sounds as it dies away; its trail-free scale settings and sorting are the template's.</summary>
+    private static SceneObject BuildFadingBoom()
+    {
+        var root = BuildBurst(FadingBoom, (new Color(255, 150, 60), 26, 1.6f, 0.11f));
+        var particles = root.GetComponent<ParticleSystem>()!;
+        particles.StartLifetimeMultiplier = 0.8f;
+        particles.Gravity = 0.6f;
+        root.AddComponent<ParticleBirthSound>().SoundName = FadingBoomSound;
+        root.AddComponent<VNParticleScaler>();
+        root.AddComponent<SortingLayerExposed>();
+        return root;
     }
 
     private static SceneObject BuildBurst(string name, (Color colour, int count, float speed, float size) look)

@@ -3,10 +3,13 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>The holder of the units' following gauges and speech labels: one panel on the UI layer, under the damage numbers.</summary>
+/// <summary>
+/// The holder of the units' following gauges and speech labels: one panel on the UI layer, under
+/// every window, so the main UI's buttons and panels cover a gauge that walks under them.
+/// </summary>
 public static class FollowLayer
 {
-    public const int PanelDepth = DamageUIManager.PanelDepth - 1;
+    public const int PanelDepth = -1;
 
     public static SceneObject Build(Transform parent)
     {

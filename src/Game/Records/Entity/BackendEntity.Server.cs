@@ -38,14 +38,6 @@ public partial class BackendEntity
         return call;
     }
 
-    public virtual BackendUpdateCall UpdateData(bool isAll)
-    {
-        Log.i("UpdateData");
-        var call = new BackendUpdateCall(this);
-        Gateway.Kit.Update(TableName, InDate, ExportData(isAll), call.Complete);
-        return call;
-    }
-
     /// <summary>
     /// The player's row arrived: the record takes its row id, imports it and counts as having a row.
     /// The row id is taken before the import, so a failing import still keeps it.
@@ -132,27 +124,6 @@ public partial class BackendEntity
             firstKey = page.FirstKey;
         }
         Loading.Disable(BusyGetSubData);
-    }
-
-    /// <summary>Updates the row, asking to retry on failure; a rejected sign-in (401) ends the session.</summary>
-    public virtual IEnumerator StartUpdateData(bool isAll)
-    {
-        while (true)
-        {
-            var update = UpdateData(isAll);
-            yield return update;
-            if (update.IsSuccess)
-                yield break;
-            if (update.StatusCode == 401)
-            {
-                VNRecord.InvalidToken();
-                yield break;
-            }
-            var prompt = RetryPrompt.Show();
-            yield return prompt;
-            if (!prompt.Retry)
-                yield break;
-        }
     }
 
     private static BackendManager Gateway =>

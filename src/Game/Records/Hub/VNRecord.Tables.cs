@@ -7,39 +7,6 @@ public static partial class VNRecord
 {
     public const string LanguageSheetFile = "Assets/Table/lang.csv";
 
-    // The fixed load order; the records' constructors read these tables.
-    private static readonly (string Name, Action Load)[] tableLoaders =
-    [
-        (nameof(GameConfig), GameConfig.LoadTable),
-        (nameof(ChallengeTable), ChallengeTable.LoadTable),
-        (nameof(RandomShopTable), RandomShopTable.LoadTable),
-        (nameof(UnitGrowthTable), UnitGrowthTable.LoadTable),
-        (nameof(IntroTable), IntroTable.LoadTable),
-        (nameof(BODataTable), BODataTable.LoadTable),
-        (nameof(DailyRewardTable), DailyRewardTable.LoadTable),
-        (nameof(VestigeTable), VestigeTable.LoadTable),
-        (nameof(ActionTable), ActionTable.LoadTable),
-        (nameof(SkillTable), SkillTable.LoadTable),
-        (nameof(ItemTable), ItemTable.LoadTable),
-        (nameof(DropTable), DropTable.LoadTable),
-        (nameof(ProductTable), ProductTable.LoadTable),
-        (nameof(QuestTable), QuestTable.LoadTable),
-        (nameof(SkillBallTable), SkillBallTable.LoadTable),
-        (nameof(StageTable), StageTable.LoadTable),
-        (nameof(LaboTable), LaboTable.LoadTable),
-        (nameof(LevelUpRewardTable), LevelUpRewardTable.LoadTable),
-        (nameof(UnitLevelUpTable), UnitLevelUpTable.LoadTable),
-        (nameof(PartsReinforceTable), PartsReinforceTable.LoadTable),
-        (nameof(QualityResetTable), QualityResetTable.LoadTable),
-        (nameof(DPSDGTable), DPSDGTable.LoadTable),
-        (nameof(BuffTable), BuffTable.LoadTable),
-        (nameof(EventTable), EventTable.LoadTable),
-        (nameof(ModOptionTable), ModOptionTable.LoadTable),
-        (nameof(StageDebuffTable), StageDebuffTable.LoadTable),
-        (nameof(AttendanceTable), AttendanceTable.LoadTable),
-        (nameof(MythBlueprintTable), MythBlueprintTable.LoadTable),
-    ];
-
     /// <summary>Whether the last <see cref="LoadTable"/> loaded every table; records are only created after one that did.</summary>
     public static bool TablesLoaded { get; private set; }
 
@@ -64,7 +31,7 @@ public static partial class VNRecord
         {
             return Failed(LanguageSheetFile, sheet, e.Message);
         }
-        foreach (var (name, load) in tableLoaders)
+        foreach (var (name, load) in TableLoadList.Tables)
         {
             try
             {

@@ -14,6 +14,10 @@ public static class BattleHudPanelsLayout
 {
     public const float TopY = 226;
 
+    /// <summary>The beginner quest's head, right of the side menu's open column and under the power panel.</summary>
+    public const float QuestX = -340;
+    public const float QuestY = 156;
+
     public static void Build(WindowLayout layout, SceneObject parent, BattleScreen screen)
     {
         var root = layout.Add(parent, "StagePanels", 0, 0);
@@ -183,7 +187,7 @@ public static class BattleHudPanelsLayout
 
     private static BeginnerQuestUI Quest(WindowLayout layout, SceneObject parent)
     {
-        var part = layout.Add<BeginnerQuestUI>(parent, "BeginnerQuestUI", -430, 70);
+        var part = layout.Add<BeginnerQuestUI>(parent, "BeginnerQuestUI", QuestX, QuestY);
         var obj = layout.Add(part.SceneObject, "Panel", 0, 0);
         part.obj = obj;
         var head = layout.Sprite(obj, "Head", UIArt.TitleBar, 0, 0, 260, 40, 30);

@@ -14,7 +14,7 @@ public static class BattleNoticeLayout
     public const float PartsX = 462;
     public const float PartsY = 100;
     public const float PartsRowHeight = -26;
-    public const float ReportX = -470;
+    public const float ReportX = -370;
     public const float ReportY = -64;
     public const int RowHeight = 26;
     public const int ReportWidth = 184;

@@ -7,7 +7,7 @@ namespace Vortane.QX;
 /// The invisible touch area over one formation position of a camp: a touch casts the selected hero
 /// spell, the rocket at an enemy or the repair on an ally, paid with the account's battery energy.
 /// </summary>
-public sealed class StageTouchBtn : UIParts
+public sealed class StageTouchBtn : StageUnitPart
 {
     public BattleCamp campType;
     public int slotIndex = -1;
@@ -15,8 +15,6 @@ public sealed class StageTouchBtn : UIParts
 
     /// <summary>From a unit's feet to the middle of its body.</summary>
     private static readonly System.Numerics.Vector3 BodyOffset = new(0, 0.6f, 0);
-
-    private BattleStage? subscribedStage;
 
     /// <summary>The warning toast this area showed last.</summary>
     public ToastMessage? mToastMessage { get; private set; }
@@ -31,20 +29,6 @@ public sealed class StageTouchBtn : UIParts
     }
 
     public StageObject? touchedUnit => slotIndex is >= 0 and < BattleStage.SlotCount ? BattleStage.Existing?.GetUnit(campType, slotIndex) : null;
-
-    protected override void OnEnable()
-    {
-        subscribedStage = BattleStage.Existing;
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit += OnChangeStageUnit;
-    }
-
-    protected override void OnDisable()
-    {
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit -= OnChangeStageUnit;
-        subscribedStage = null;
-    }
 
     public override void Refresh()
     {
@@ -139,7 +123,7 @@ public sealed class StageTouchBtn : UIParts
         mToastMessage = BattleScreen.ShowToast(term);
     }
 
-    private void OnChangeStageUnit(BattleCamp camp, int position, StageObject? unit)
+    protected override void OnChangeStageUnit(BattleCamp camp, int position, StageObject? unit)
     {
         if (camp == campType && position == slotIndex)
             Refresh();

@@ -8,7 +8,7 @@ namespace Vortane.QX;
 /// status-condition icon (shared by conditions with the same icon) and, for a downed player robot, the
 /// repair bar. The follower keeps the contents over whichever unit stands there.
 /// </summary>
-public sealed class UnitConditionUI : UIParts
+public sealed class UnitConditionUI : StageUnitPart
 {
     public BattleCamp campType;
     public int slotIndex;
@@ -18,8 +18,6 @@ public sealed class UnitConditionUI : UIParts
     public SceneObject? repairUI;
     public UIProgressBar? repairSlider;
     public HPGauge? hpGauge;
-
-    private BattleStage? subscribedStage;
 
     public Dictionary<string, ConditionIcon> activeIconList { get; } = new(StringComparer.Ordinal);
 
@@ -35,20 +33,6 @@ public sealed class UnitConditionUI : UIParts
             return;
         followUI.gameCamera = BattleStage.Existing?.ingameCamera;
         followUI.uiCamera = UIManager.HasInstance ? UIManager.Instance!.uiCamera : null;
-    }
-
-    protected override void OnEnable()
-    {
-        subscribedStage = BattleStage.Existing;
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit += OnChangeStageUnit;
-    }
-
-    protected override void OnDisable()
-    {
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit -= OnChangeStageUnit;
-        subscribedStage = null;
     }
 
     protected override void OnDestroy()
@@ -177,7 +161,7 @@ public sealed class UnitConditionUI : UIParts
             hpGauge.ShowObject(true);
     }
 
-    private void OnChangeStageUnit(BattleCamp camp, int position, StageObject? unit)
+    protected override void OnChangeStageUnit(BattleCamp camp, int position, StageObject? unit)
     {
         if (camp == campType && position == slotIndex)
             Refresh();

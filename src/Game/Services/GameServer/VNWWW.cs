@@ -106,7 +106,7 @@ public sealed partial class VNWWW : Component
         WebRequest request;
         try
         {
-            request = WebRequest.Post(address, body, "application/json", RequestTimeout);
+            request = WebRequest.Post(address, body, "application/json", RequestTimeout, SignedHeaders());
         }
         catch (ArgumentException e)
         {
@@ -185,6 +185,12 @@ public sealed partial class VNWWW : Component
             return false;
         }
     }
+
+    /// <summary>The signed-in account's access token, by which the server knows whose data a call touches.</summary>
+    private static Dictionary<string, string>? SignedHeaders() =>
+        QX.BackendManager.HasInstance && QX.BackendManager.Instance is { IsConnected: true } backend && backend.Kit.AccessToken is { Length: > 0 } access
+            ? new Dictionary<string, string> { ["Authorization"] = "Bearer " + access }
+            : null;
 
     private static JSONObject ErrorReply(string error) => new(new Dictionary<string, object?> { ["Error"] = error });
 }

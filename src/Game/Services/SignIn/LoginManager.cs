@@ -92,6 +92,61 @@ public sealed partial class LoginManager : Singleton<LoginManager>
         }
     }
 
+    /// <summary>Signs in as a guest of the given id; for development.</summary>
+    public void ForceGuestLogin(string id, Action<bool, string>? callback)
+    {
+        pending = callback;
+        onLoginSuccess(new UserInfo(id, LoginType.Guest, ""));
+    }
+
+    /// <summary>As <see cref="SignIn"/>, but every kind succeeds at once as "D_A", "D_G" or "D_Guest" followed by the device identifier; for development.</summary>
+    public void DebugLogin(LoginType loginType, bool silently, Action<bool, string>? callback)
+    {
+        if (logins.GetValueOrDefault(loginType) is { } signedIn)
+        {
+            user = signedIn;
+            callback?.Invoke(true, "");
+            return;
+        }
+        var prefix = loginType switch
+        {
+            LoginType.Apple => "D_A",
+            LoginType.Google => "D_G",
+            _ => "D_Guest",
+        };
+        pending = callback;
+        onLoginSuccess(new UserInfo(prefix + Application.DeviceId, loginType, ""));
+    }
+
+    /// <summary>
+    /// Asks the platform about an Apple user id: authorized signs in with it (no token); revoked or not
+    /// found forgets the kept id and starts the Apple sign-in with its dialog; an error fails.
+    /// </summary>
+    public void CheckCredentialStatusForUserId(string appleUserId)
+    {
+        if (Kit is not { } kit)
+        {
+            onLoginFail(LoginType.Apple, AppleNotSupported);
+            return;
+        }
+        kit.GetCredentialState(FederationKind.Apple, appleUserId, (state, error) => StartRoutine(NextFrame(() =>
+        {
+            switch (state)
+            {
+                case CredentialState.Authorized:
+                    onLoginSuccess(new UserInfo(appleUserId, LoginType.Apple, ""));
+                    break;
+                case CredentialState.Revoked or CredentialState.NotFound:
+                    Preferences.DeleteKey(AppleUserIdKey);
+                    AppleSignIn(false);
+                    break;
+                default:
+                    onLoginFail(LoginType.Apple, error);
+                    break;
+            }
+        })));
+    }
+
     /// <summary>A Google sign-in for linking the signed-in account: (true, null, token) or (false, error, null); the current identity is untouched.</summary>
     public void SignInForLinkGoogle(Action<bool, string?, string?> callback)
     {

@@ -9,6 +9,7 @@ namespace Vortane.QX;
 public sealed class MainMenu : UIParts
 {
     public readonly List<UIParts> parts = [];
+    /// <summary>Holder of the currency counters; its <see cref="TopMenu"/> shows or hides them.</summary>
     public SceneObject? wealthUI;
     public UIParts? worldMapBtn;
     public UIParts? shopBtn;
@@ -30,7 +31,8 @@ public sealed class MainMenu : UIParts
         collected = true;
         UIParts?[] own = [this, userInfo, worldMapBtn, shopBtn, backButton, coreButton, exitBattleBtn, sideMenu];
         var sideButtons = sideMenu?.SceneObject.GetComponentsInChildren<UIParts>(true) ?? [];
-        parts.AddRange(SceneObject.GetComponentsInChildren<UIParts>(true).Where(p => !own.Contains(p) && !sideButtons.Contains(p)));
+        // The counters' group is laid out by the bar itself, never shown with no parameters (which hides it).
+        parts.AddRange(SceneObject.GetComponentsInChildren<UIParts>(true).Where(p => !own.Contains(p) && !sideButtons.Contains(p) && p is not TopMenu));
         taps = [.. SceneObject.GetComponentsInChildren<MainUITap>(true)];
     }
 
@@ -42,7 +44,7 @@ public sealed class MainMenu : UIParts
         var type = datas is [ScreenType t, ..] ? t : (ScreenType?)null;
         var layout = MainMenuLayout.For(type, VNRecord.battleRecord?.selectMode ?? StageType.Normal);
         Show(userInfo, layout.info);
-        wealthUI?.SetActive(layout.counters);
+        wealthUI?.GetComponent<TopMenu>()?.ShowUI([layout.counters]);
         Show(backButton, layout.back);
         tapObj?.SetActive(layout.taps);
         Show(exitBattleBtn, layout.exitBattle);

@@ -41,8 +41,10 @@ internal static class MainUILayout
         menu.taps = [.. Tabs.Select((type, i) => Tab(layout, menu.tapObj, main, type, first + i * TabWidth))];
 
         menu.wealthUI = layout.Add(menuRoot, "Wealth", 0, 0);
+        var counters = menu.wealthUI.AddComponent<TopMenu>();
+        counters.menuObj = layout.Add(menu.wealthUI, "Counters", 0, 0);
         for (var i = 0; i < Counters.Length; i++)
-            Counter(layout, menu.wealthUI, Counters[i], 330 + i * 160);
+            Counter(layout, counters.menuObj, Counters[i], 330 + i * 160);
 
         var back = layout.Button(menuRoot, "BackBtn", UIText.Term("btn_back"), -500, 236, 120, UIArt.ButtonBlue, () => { });
         var backPart = back.SceneObject.AddComponent<MainUIBackBtn>();

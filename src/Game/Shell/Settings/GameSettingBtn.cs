@@ -35,9 +35,9 @@ public sealed class GameSettingBtn : UIParts
             titleLabel.Text = EnumHelper.FastToString(settingType);
         var on = isOn;
         if (sprite_on is not null)
-            sprite_on.SpriteName = on ? ChosenFrame : OtherFrame;
+            ButtonFrame.Set(sprite_on, on ? ChosenFrame : OtherFrame);
         if (sprite_off is not null)
-            sprite_off.SpriteName = on ? OtherFrame : ChosenFrame;
+            ButtonFrame.Set(sprite_off, on ? OtherFrame : ChosenFrame);
     }
 
     public void OnClickOn() => Set(true);

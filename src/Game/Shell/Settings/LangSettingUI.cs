@@ -26,7 +26,7 @@ public sealed class LangSettingUI : UIParts
         for (var i = 0; i < langButtons.Length; i++)
         {
             var chosen = i < langNames.Length && string.Equals(current, langNames[i], StringComparison.OrdinalIgnoreCase);
-            langButtons[i].SpriteName = chosen ? GameSettingBtn.ChosenFrame : GameSettingBtn.OtherFrame;
+            ButtonFrame.Set(langButtons[i], chosen ? GameSettingBtn.ChosenFrame : GameSettingBtn.OtherFrame);
             langButtons[i].SceneObject.SetActive(i < GameConfig.settingLangBtnCnt);
         }
     }

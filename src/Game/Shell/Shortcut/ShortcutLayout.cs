@@ -16,6 +16,7 @@ internal static class ShortcutLayout
     public static void Build(WindowLayout layout, SceneObject parent, System.Numerics.Vector2 origin)
     {
         var row = layout.Add(parent, "Shortcuts", X - origin.X, FirstY - origin.Y);
+        SlideTab(layout, row);
         var daily = Add<DailyRewardBtn>(layout, row, 0, "shortcut_daily_reward", out var dailyButton);
         daily.btnObj = dailyButton;
         daily.badge = Badge(layout, dailyButton);
@@ -44,6 +45,23 @@ internal static class ShortcutLayout
         });
         button = background.SceneObject;
         return part;
+    }
+
+    /// <summary>A tab left of the column that slides it off the right edge and back; the tab stays on screen.</summary>
+    private static void SlideTab(WindowLayout layout, SceneObject row)
+    {
+        var slide = row.AddComponent<SlideMenu>();
+        slide.btnObj = row;
+        slide.showPos = row.Transform.LocalPosition;
+        slide.hidePos = slide.showPos + new System.Numerics.Vector3(Width + 8, 0, 0);
+        slide.isShow = true;
+        var tab = layout.Sprite(row, "SlideTab", UIArt.ButtonBlue, -(Width / 2f) - 16, 0, 26, Height, 32);
+        var mark = layout.Label(tab.SceneObject, "Mark", ">", 0, 0, 18, 33);
+        tab.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(() =>
+        {
+            slide.OnClickToggleBtn();
+            mark.Text = slide.isShow ? ">" : "<";
+        });
     }
 
     private static SceneObject Badge(WindowLayout layout, SceneObject button)

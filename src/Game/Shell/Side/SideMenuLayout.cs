@@ -10,6 +10,10 @@ internal static class SideMenuLayout
     public const float Top = 262;
     public const int Width = 88;
 
+    /// <summary>Where the revealed buttons sit under the arrow: every one inside the open frame.</summary>
+    public const float FirstRevealedY = -144;
+    public const float RevealedStep = 50;
+
     public static readonly SideMenuType[] Revealed = [SideMenuType.Inven, SideMenuType.Collect, SideMenuType.Message, SideMenuType.Setting, SideMenuType.Event];
 
     public static SideMenuBar Build(WindowLayout layout, SceneObject parent)
@@ -22,7 +26,7 @@ internal static class SideMenuLayout
         bar.missionBtn = Button(layout, column, SideMenuType.Mission, -36);
         for (var i = 0; i < Revealed.Length; i++)
         {
-            var button = Button(layout, column, Revealed[i], -bar.btnCheckPos[i] + 30);
+            var button = Button(layout, column, Revealed[i], FirstRevealedY - (i * RevealedStep));
             button.SceneObject.SetActive(false);
             bar.btnList.Add(button);
         }

@@ -9,11 +9,9 @@ namespace Vortane.QX;
 /// end. Showing it marks the intro seen; its end saves the intro record and uploads it. The start
 /// intro's window stays at the end, for the continuation's screen change to replace it.
 /// </summary>
-public sealed class Intro : UIPopup
+public sealed class Intro : StoryWindow<Intro>
 {
     public const float NextMarkDelay = 0.3f;
-
-    public static Intro? Instance { get; private set; }
 
     public bool isStartIntro;
     public UILabel? title;
@@ -31,19 +29,6 @@ public sealed class Intro : UIPopup
     private Routine? nextMarkRoutine;
 
     public bool IsFading => fadeRoutine is not null;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        Instance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-        base.OnDestroy();
-    }
 
     /// <summary>Params: the intro row, then optionally the continuation.</summary>
     public override void ShowUI(object[] datas)

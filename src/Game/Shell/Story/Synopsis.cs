@@ -10,12 +10,10 @@ namespace Vortane.QX;
 /// The chapter synopsis window: loads the chapter's scene "UI/Intro/synopsis_{n}", shows the
 /// chapter's number and name and plays its dialogue. A chapter without a scene ends at once.
 /// </summary>
-public sealed class Synopsis : UIPopup
+public sealed class Synopsis : StoryWindow<Synopsis>
 {
     public const string ScenePathFormat = "UI/Intro/synopsis_{0}";
     public const string Music = "synopsis_short";
-
-    public static Synopsis? Instance { get; private set; }
 
     public SynopsisPage? synopsisPage;
     public Transform? content;
@@ -26,19 +24,6 @@ public sealed class Synopsis : UIPopup
     public static string ScenePath(int number) => string.Format(CultureInfo.InvariantCulture, ScenePathFormat, number);
 
     public static bool HasSynopsis(int number) => Resources.HasTemplate(ScenePath(number));
-
-    protected override void Awake()
-    {
-        base.Awake();
-        Instance ??= this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-        base.OnDestroy();
-    }
 
     /// <summary>Params: the continuation, then the chapter number (else the selected stage's chapter).</summary>
     public override void ShowUI(object[] datas)

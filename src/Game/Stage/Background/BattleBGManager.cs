@@ -104,12 +104,7 @@ public sealed class BattleBGManager : Component
         var candidates = battleMap?.bgEffect.ToList() ?? [];
         if (differentEffect && m_bgEffectPrefab is not null)
             candidates.Remove(m_bgEffectPrefab);
-        string? pick = null;
-        if (candidates.Count > 0)
-        {
-            var index = Util.Rand(m_bgEffectPrefab is null ? 0 : -1, candidates.Count - 1);
-            pick = index < 0 ? null : candidates[index];
-        }
+        var pick = PickEffect(candidates, m_bgEffectPrefab);
         if (pick == m_bgEffectPrefab)
             return;
         m_bgEffectPrefab = pick;
@@ -255,5 +250,14 @@ public sealed class BattleBGManager : Component
         }
         foreach (var obj in stageObjects.ToList())
             obj.Translate(translation);
+    }
+
+    /// <summary>A random sky effect of the candidates; while one shows, "none" is one of the draws.</summary>
+    internal static string? PickEffect(IReadOnlyList<string> candidates, string? current)
+    {
+        if (candidates.Count == 0)
+            return null;
+        var index = Util.Rand(current is null ? 0 : -1, candidates.Count - 1);
+        return index < 0 ? null : candidates[index];
     }
 }

@@ -116,12 +116,7 @@ public sealed class StageCamera : Singleton<StageCamera>
         }
         m_remainCount_BGEffectChange = EffectChangeCount;
         var candidates = map.bgEffect.Where(e => e != m_bgEffectPrefab).ToList();
-        string? pick = null;
-        if (candidates.Count > 0)
-        {
-            var index = Util.Rand(m_bgEffectPrefab is null ? 0 : -1, candidates.Count - 1);
-            pick = index < 0 ? null : candidates[index];
-        }
+        var pick = BattleBGManager.PickEffect(candidates, m_bgEffectPrefab);
         if (pick == m_bgEffectPrefab)
             return;
         m_bgEffectPrefab = pick;

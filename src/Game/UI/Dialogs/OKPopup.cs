@@ -62,21 +62,10 @@ public sealed class OKPopup : UIPopup
         base.ShowUI(datas);
     }
 
-    public void OnOkButtonPressed()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
-        m_okAction?.Invoke();
-    }
+    public void OnOkButtonPressed() => CloseThen(m_okAction);
 
     /// <summary>The close button: closes; only a not-cancellable dialog runs its action.</summary>
-    public void OnNoButtonPressed()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
-        if (IsNotCancel)
-            m_okAction?.Invoke();
-    }
+    public void OnNoButtonPressed() => CloseThen(IsNotCancel ? m_okAction : null);
 
     /// <summary>A plain dialog leaves the back key to the manager, which closes it without the action.</summary>
     public override bool BackBtnAction()

@@ -50,19 +50,9 @@ public sealed class YesNoPopup : UIPopup
         base.ShowUI(datas);
     }
 
-    public void OnOkButtonPressed()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
-        m_okAction?.Invoke();
-    }
+    public void OnOkButtonPressed() => CloseThen(m_okAction);
 
-    public void OnNoButtonPressed()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
-        m_noAction?.Invoke();
-    }
+    public void OnNoButtonPressed() => CloseThen(m_noAction);
 
     public override bool BackBtnAction()
     {

@@ -45,6 +45,14 @@ public class UIPopup : Component, UIScreen
 
     public void SetCallback(Action? action) => callback = action;
 
+    /// <summary>A dialog button: its sound, the window closed through the manager, then the button's action.</summary>
+    protected void CloseThen(Action? action)
+    {
+        UISound.Button();
+        UIManager.Instance?.CloseWindow(SceneObject);
+        action?.Invoke();
+    }
+
     /// <summary>Runs the close callback once and forgets it.</summary>
     public void CallEndCallback()
     {

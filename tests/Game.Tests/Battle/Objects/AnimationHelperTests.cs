@@ -1,9 +1,5 @@
-using Engine;
 using Engine.Skeletal;
-using Vortane;
-using Vortane.QX;
 using Game.Tests.Tables;
-using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
 
 namespace Game.Tests.Battle.Objects;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Skeletal;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Battle.Objects;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
 
 namespace Game.Tests.Battle.Objects;

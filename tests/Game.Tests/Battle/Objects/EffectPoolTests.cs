@@ -1,8 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Effects;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Battle.Objects;
 

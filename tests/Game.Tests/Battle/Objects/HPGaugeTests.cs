@@ -1,8 +1,4 @@
-using Engine;
 using Engine.Widgets;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
 
 namespace Game.Tests.Battle.Objects;

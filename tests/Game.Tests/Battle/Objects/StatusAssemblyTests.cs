@@ -1,5 +1,3 @@
-using Vortane.QX;
-using Xunit;
 using static Game.Tests.Battle.Objects.BattleFixture;
 
 namespace Game.Tests.Battle.Objects;

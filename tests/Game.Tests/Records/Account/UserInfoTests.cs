@@ -1,7 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Records.Account;

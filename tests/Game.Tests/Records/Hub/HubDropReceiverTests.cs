@@ -1,7 +1,5 @@
 using Game.Tests.Support;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 using WealthType = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Records.Hub;

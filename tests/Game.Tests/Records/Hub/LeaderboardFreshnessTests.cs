@@ -1,4 +1,3 @@
-using Vortane.QX;
 using LeaderboardType = Vortane.QX.BackendManager.LeaderboardType;
 
 namespace Game.Tests.Records.Hub;

@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Records.Hub;
 
 public class ResetCalendarTests

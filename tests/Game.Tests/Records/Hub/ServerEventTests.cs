@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Engine;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Records.Hub;
 

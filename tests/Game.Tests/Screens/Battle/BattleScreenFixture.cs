@@ -1,8 +1,5 @@
-using Engine;
 using Engine.Skeletal;
 using Game.Tests.Stage;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Screens;
 

@@ -1,7 +1,4 @@
-using Engine;
 using ServiceKits.Adverts;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Screens;
 

@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Localization;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Screens;
 

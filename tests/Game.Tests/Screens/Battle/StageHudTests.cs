@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Screens;
 
 public sealed class StageHudTests : BattleScreenFixture

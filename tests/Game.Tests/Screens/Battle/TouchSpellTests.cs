@@ -1,5 +1,3 @@
-using Vortane;
-using Vortane.QX;
 using Cast = Vortane.QX.StageTouchBtn.CastResult;
 
 namespace Game.Tests.Screens;

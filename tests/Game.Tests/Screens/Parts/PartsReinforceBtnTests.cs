@@ -1,8 +1,4 @@
-using Engine;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using B = Vortane.QX.PartsReinforceBtn.BtnType;
 
 namespace Game.Tests.Screens.Parts;

@@ -1,8 +1,4 @@
-using Engine;
 using Game.Tests.UI;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using B = Vortane.QX.PartsReinforceBtn.BtnType;
 
 namespace Game.Tests.Screens.Parts;

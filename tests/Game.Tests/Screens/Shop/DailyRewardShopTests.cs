@@ -1,9 +1,5 @@
-using Engine;
 using Game.Tests.Support;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Screens.Shop;

@@ -1,8 +1,4 @@
-using Engine;
 using Game.Tests.UI;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using Wt = Vortane.VNWealth.WealthType;
 
 namespace Game.Tests.Screens.Widgets;

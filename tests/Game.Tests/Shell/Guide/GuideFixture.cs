@@ -1,7 +1,4 @@
-using Engine;
 using Game.Tests.Tables;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Shell.Guide;
 

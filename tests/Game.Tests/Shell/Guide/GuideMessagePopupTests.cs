@@ -1,8 +1,5 @@
 using Engine.Localization;
 using Game.Tests.UI;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell.Guide;

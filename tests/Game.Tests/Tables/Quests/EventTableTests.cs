@@ -1,7 +1,6 @@
-using Engine;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 using Condition = Vortane.QX.VNEvent.OpenCondition;
+using Log = Engine.Log;
 
 namespace Game.Tests.Tables.Quests;
 

@@ -1,4 +1,3 @@
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Tables.Quests;

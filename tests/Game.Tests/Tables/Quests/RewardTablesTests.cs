@@ -1,5 +1,3 @@
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Tables.Quests;

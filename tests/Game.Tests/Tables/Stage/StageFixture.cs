@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-
 namespace Game.Tests.Tables.Stage;
 
 /// <summary>The table fixture with a few enemy units, a fixed random state and the stage-side tables emptied.</summary>

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 
 namespace Game.Tests.Tables.Stage;

@@ -1,7 +1,6 @@
-using Engine;
-using Vortane.QX;
 using static Game.Tests.Tables.TableFixture;
 using RespawnType = Vortane.QX.StageData.RespawnData.RespawnType;
+using Log = Engine.Log;
 
 namespace Game.Tests.Tables.Stage;
 
