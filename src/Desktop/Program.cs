@@ -69,14 +69,12 @@ public static class Program
         }
         StartupTrace.Step("service started");
         Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
-        var reachable = service.IsReachableAsync().GetAwaiter().GetResult();
-        StartupTrace.Step("service reached");
-        Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
-            $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
+        // PERF: the first request (which warms the service up) runs while the window opens.
+        var reachable = service.IsReachableAsync();
         try
         {
             // A signal during the start ends the program before a window opens.
-            return signals.Requested || RunWindow(options, service.Address, signals) ? 0 : 1;
+            return signals.Requested || RunWindow(options, service, reachable, signals) ? 0 : 1;
         }
         finally
         {
@@ -86,7 +84,7 @@ public static class Program
     }
 
     /// <summary>Runs the game in its window until it quits; false when no window could be opened.</summary>
-    private static bool RunWindow(CommandLine options, Uri serviceAddress, QuitSignals signals)
+    private static bool RunWindow(CommandLine options, ServiceConnection service, Task<bool> reachable, QuitSignals signals)
     {
         DesktopHost opened;
         try
@@ -100,16 +98,22 @@ public static class Program
         }
         using var host = opened;
         StartupTrace.Step("window opened");
+        LogReachable(service, reachable.GetAwaiter().GetResult());
+        StartupTrace.Step("service reached");
         signals.Forward(host);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources();
         SceneManager.LoadScene(options.Scene);
         StartupTrace.Step($"scene '{options.Scene}' loaded");
-        using var services = GameServices.Connect(serviceAddress, Storage.DataFolder);
+        using var services = GameServices.Connect(service.Address, Storage.DataFolder);
         StartupTrace.Step("game services connected");
         host.Run(options.Frames, options.Screenshot);
         return true;
     }
+
+    private static void LogReachable(ServiceConnection service, bool reachable) =>
+        Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
+            $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
 
     // A new host clears the resource registry, so what every scene may load is registered after it.
     private static void RegisterResources()
