@@ -87,7 +87,8 @@ public class StageBenchmarks
     private void Prepare()
     {
         folder = Path.Combine(Path.GetTempPath(), "vortane-stage-bench-" + Guid.NewGuid().ToString("N"));
-        host = new HeadlessHost(GameApplication.Description, dataFolder: Path.Combine(folder, "device"));
+        // Counted, not kept: the device renderer copies nothing either.
+        host = new HeadlessHost(GameApplication.Description, dataFolder: Path.Combine(folder, "device")) { Recorder = { KeepsCommands = false } };
         Storage.Configure(Path.Combine(folder, "device"));
         Aes.Configure("BenchPassword#16", "bench-salt-19chars!");
         BenchContent.WriteTables();
