@@ -16,7 +16,9 @@ internal static class Smoke
         var config = DefaultConfig.Instance
             .AddJob(Job.Dry.WithToolchain(InProcessEmitToolchain.Instance))
             .WithOptions(ConfigOptions.DisableLogFile);
-        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Smoke).Assembly).RunAll(config, args).ToList();
+        // Every case unless a filter is given (the switcher would ask for one otherwise).
+        var filtered = args.Contains("--filter") ? args : [.. args, "--filter", "*"];
+        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Smoke).Assembly).Run(filtered, config).ToList();
         var broken = summaries
             .SelectMany(s => s.BenchmarksCases.Where(c => s.Reports.All(r => r.BenchmarkCase != c || !r.Success || r.ResultStatistics is null)))
             .Select(c => c.DisplayInfo)
