@@ -26,7 +26,8 @@ public class SandboxBattleBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(GameApplication.Description);
+        // Counted, not kept: the device renderer copies nothing either.
+        host = new HeadlessHost(GameApplication.Description) { Recorder = { KeepsCommands = false } };
         AuthoredTables.Install();
         ModelLibrary.Load();
         ModelLibrary.RegisterAll();

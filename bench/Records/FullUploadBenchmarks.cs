@@ -100,10 +100,16 @@ public class FullUploadBenchmarks
     {
         (bool Ok, int Code)? answer = null;
         BackendManager.Instance!.SaveDataToServer((ok, code) => answer = (ok, code), false, true, 0, records);
-        while (answer is null)
+        for (var settled = 0; answer is null; settled++)
+        {
+            if (settled == MaxSettles)
+                throw new InvalidOperationException($"The upload got no answer after {MaxSettles} settles of the send queue.");
             Settle();
+        }
         return answer.Value.Ok ? records.Count : throw new InvalidOperationException("The upload failed: " + answer.Value.Code);
     }
+
+    private const int MaxSettles = 1000;
 
     private void Settle()
     {

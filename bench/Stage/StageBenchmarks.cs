@@ -42,7 +42,7 @@ public class StageBenchmarks
         for (var i = slot.GetEquipRobots().Count(); i < BattleStage.SlotCount; i++)
             slot.equipSlots[i].Equip(robots.robotInv.AddRobot(BODataTable.GetUnitData(1001 + i)!, null));
         stage.ChangeState(BattleStage.StageState.Battle, true);
-        var row = StageTable.GetStage(1001)!;
+        var row = StageTable.GetStage(1, 0, 0) ?? throw new InvalidOperationException("The first chapter has no stage.");
         for (var i = 0; i < BattleStage.SlotCount; i++)
         {
             stage.RespawnUnit(slot.equipSlots[i].robot!, i, BattleCamp.Player, stage.GetFormation(BattleCamp.Player, i));
@@ -87,7 +87,8 @@ public class StageBenchmarks
     private void Prepare()
     {
         folder = Path.Combine(Path.GetTempPath(), "vortane-stage-bench-" + Guid.NewGuid().ToString("N"));
-        host = new HeadlessHost(GameApplication.Description, dataFolder: Path.Combine(folder, "device"));
+        // Counted, not kept: the device renderer copies nothing either.
+        host = new HeadlessHost(GameApplication.Description, dataFolder: Path.Combine(folder, "device")) { Recorder = { KeepsCommands = false } };
         Storage.Configure(Path.Combine(folder, "device"));
         Aes.Configure("BenchPassword#16", "bench-salt-19chars!");
         BenchContent.WriteTables();

@@ -87,6 +87,8 @@ public sealed class DesktopHost : Host
             GatherInput();
             RunFrame(delta, input);
             frames++;
+            if (frames == 1)
+                StartupTrace.Step("first frame");
         }
         var seconds = Clock.Seconds - started;
         if (frames > 0 && seconds > 0)

@@ -22,6 +22,46 @@ public sealed class DrawCallTests
         var a = renderer.CreateTexture("a", 1, 1, new byte[4]);
         var b = renderer.CreateTexture("b", 1, 1, new byte[4]);
         renderer.BeginFrame();
+        Draw(renderer, calls, a, b);
+        renderer.EndFrame();
+        Assert.Equal(expected, renderer.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData("sasb")]
+    [InlineData("sts")]
+    [InlineData("scsab")]
+    public void A_recorder_that_keeps_no_commands_counts_the_same_draw_calls(string calls)
+    {
+        var counts = new List<int>();
+        foreach (var keeps in new[] { true, false })
+        {
+            var renderer = new RecordingRenderer(100, 100) { KeepsCommands = keeps };
+            var a = renderer.CreateTexture("a", 1, 1, new byte[4]);
+            var b = renderer.CreateTexture("b", 1, 1, new byte[4]);
+            renderer.BeginFrame();
+            Draw(renderer, calls, a, b);
+            renderer.EndFrame();
+            counts.Add(renderer.DrawCalls);
+            Assert.Equal(keeps, renderer.LastFrame.Count > 0);
+        }
+        Assert.Equal(counts[0], counts[1]);
+    }
+
+    [Theory]
+    [InlineData("", 0, 1)]
+    [InlineData("abcd", 4, 1)]
+    [InlineData("ab\nabcdef\nabc", 6, 3)]
+    [InlineData("abc\n", 3, 2)]
+    [InlineData("\n\n", 0, 3)]
+    public void Recorded_text_is_as_wide_as_its_longest_line_and_as_tall_as_its_lines(string text, int longest, int lines)
+    {
+        var size = new RecordingRenderer(100, 100).MeasureText(text, 10);
+        Assert.Equal(new Vector2(longest * 5, lines * 10), size);
+    }
+
+    private static void Draw(RecordingRenderer renderer, string calls, Texture a, Texture b)
+    {
         foreach (var call in calls)
         {
             switch (call)
@@ -42,8 +82,6 @@ public sealed class DrawCallTests
                     break;
             }
         }
-        renderer.EndFrame();
-        Assert.Equal(expected, renderer.DrawCalls);
     }
 
     [Fact]

@@ -5,7 +5,17 @@ internal static class CameraPass
 {
     private static readonly List<Camera> cameras = [];
     private static readonly List<Renderable> renderables = [];
-    private static readonly List<Renderable> visible = [];
+    private static readonly List<(Renderable Renderable, int Added)> visible = [];
+    private static readonly List<(Camera Camera, int Added)> ordered = [];
+
+    // Stable orders: equal keys keep the order the components were added.
+    private static readonly Comparison<(Camera Camera, int Added)> byDepth = (a, b) =>
+        a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Added.CompareTo(b.Added);
+
+    private static readonly Comparison<(Renderable Renderable, int Added)> bySorting = (a, b) =>
+        a.Renderable.SortingOrder != b.Renderable.SortingOrder ? a.Renderable.SortingOrder.CompareTo(b.Renderable.SortingOrder)
+        : a.Renderable.SortingDepth != b.Renderable.SortingDepth ? a.Renderable.SortingDepth.CompareTo(b.Renderable.SortingDepth)
+        : a.Added.CompareTo(b.Added);
 
     public static void DrawAll(IRenderer renderer)
     {
@@ -21,9 +31,11 @@ internal static class CameraPass
             else if (component is Renderable renderable)
                 renderables.Add(renderable);
         }
-        // Stable sorts: equal keys keep the order the components were added.
-        var ordered = cameras.OrderBy(c => c.Depth).ToArray();
-        foreach (var camera in ordered)
+        ordered.Clear();
+        for (var i = 0; i < cameras.Count; i++)
+            ordered.Add((cameras[i], i));
+        ordered.Sort(byDepth);
+        foreach (var (camera, _) in ordered)
             DrawCamera(renderer, camera);
     }
 
@@ -39,9 +51,10 @@ internal static class CameraPass
             foreach (var renderable in renderables)
             {
                 if (camera.Sees(renderable.SceneObject.Layer))
-                    visible.Add(renderable);
+                    visible.Add((renderable, visible.Count));
             }
-            foreach (var renderable in visible.OrderBy(r => r.SortingOrder).ThenBy(r => r.SortingDepth))
+            visible.Sort(bySorting);
+            foreach (var (renderable, _) in visible)
             {
                 try
                 {

@@ -6,7 +6,8 @@ namespace Engine;
 /// Keeps every draw call as a <see cref="DrawCommand"/> instead of drawing. <see cref="LastFrame"/>
 /// holds the commands of the last finished frame, <see cref="DrawCalls"/> how many draw calls a
 /// device renderer would have sent for them. Text is measured as a fixed-pitch font: each character
-/// half as wide as the size, each line as tall as the size.
+/// half as wide as the size, each line as tall as the size. With <see cref="KeepsCommands"/> off
+/// the calls are only counted, so a frame costs what it costs on a device renderer.
 /// </summary>
 public sealed class RecordingRenderer(int width, int height) : IRenderer
 {
@@ -23,6 +24,9 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Whether the frame's commands are kept in <see cref="LastFrame"/> (on by default); off, they are only counted.</summary>
+    public bool KeepsCommands { get; set; } = true;
+
     public int DrawCalls => drawCalls.LastFrame;
 
     public List<Texture> Textures { get; } = [];
@@ -33,7 +37,7 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
 
     public void BeginFrame()
     {
-        current = [];
+        current = KeepsCommands ? [] : current;
         clips.Clear();
         drawCalls.BeginFrame();
     }
@@ -63,9 +67,9 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => AddShape(DrawKind.FillTriangle, color, [a, b, c], 0);
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => AddShape(DrawKind.FillPolygon, color, points.ToArray(), 0);
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => AddShape(DrawKind.FillPolygon, color, points, 0);
 
-    public void DrawPolygon(ReadOnlySpan<Vector2> points, float thickness, Color color) => AddShape(DrawKind.DrawPolygon, color, points.ToArray(), thickness);
+    public void DrawPolygon(ReadOnlySpan<Vector2> points, float thickness, Color color) => AddShape(DrawKind.DrawPolygon, color, points, thickness);
 
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
@@ -73,7 +77,8 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
         if (vertices.IsEmpty)
             return;
         drawCalls.Shapes();
-        current.Add(new DrawCommand(DrawKind.Triangles, colors[0], Bounds(vertices), clips.Current) { Points = vertices.ToArray(), Colors = colors.ToArray() });
+        if (KeepsCommands)
+            current.Add(new DrawCommand(DrawKind.Triangles, colors[0], Bounds(vertices), clips.Current) { Points = vertices.ToArray(), Colors = colors.ToArray() });
     }
 
     public void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors)
@@ -82,6 +87,8 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
         if (vertices.IsEmpty)
             return;
         drawCalls.Textured(texture.Handle);
+        if (!KeepsCommands)
+            return;
         current.Add(new DrawCommand(DrawKind.Triangles, colors[0], Bounds(vertices), clips.Current)
         {
             Texture = texture,
@@ -94,26 +101,40 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
     public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
         drawCalls.Single();
-        current.Add(new DrawCommand(DrawKind.Texture, tint, destination, clips.Current) { Texture = texture, Source = source, Rotation = rotation });
+        if (KeepsCommands)
+            current.Add(new DrawCommand(DrawKind.Texture, tint, destination, clips.Current) { Texture = texture, Source = source, Rotation = rotation });
     }
 
     public void DrawTexturedQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
     {
         drawCalls.Textured(texture.Handle);
-        current.Add(new DrawCommand(DrawKind.TexturedQuad, tint, Bounds(corners), clips.Current) { Texture = texture, Points = corners.ToArray() });
+        if (KeepsCommands)
+            current.Add(new DrawCommand(DrawKind.TexturedQuad, tint, Bounds(corners), clips.Current) { Texture = texture, Points = corners.ToArray() });
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color)
     {
-        var measured = MeasureText(text, size);
         drawCalls.Single();
+        if (!KeepsCommands)
+            return;
+        var measured = MeasureText(text, size);
         current.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, measured.X, measured.Y), clips.Current) { Text = text, Size = size });
     }
 
     public Vector2 MeasureText(string text, float size)
     {
-        var lines = text.Split('\n');
-        return new Vector2(lines.Max(l => l.Length) * size * 0.5f, lines.Length * size);
+        var lines = 1;
+        var longest = 0;
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n')
+                continue;
+            longest = Math.Max(longest, i - start);
+            start = i + 1;
+            lines += i < text.Length ? 1 : 0;
+        }
+        return new Vector2(longest * size * 0.5f, lines * size);
     }
 
     public void PushClip(Rect rect)
@@ -144,13 +165,15 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
     private void Add(DrawKind kind, Color color, Rect bounds, float size = 0)
     {
         drawCalls.Single();
-        current.Add(new DrawCommand(kind, color, bounds, clips.Current) { Size = size });
+        if (KeepsCommands)
+            current.Add(new DrawCommand(kind, color, bounds, clips.Current) { Size = size });
     }
 
-    private void AddShape(DrawKind kind, Color color, Vector2[] points, float thickness)
+    private void AddShape(DrawKind kind, Color color, ReadOnlySpan<Vector2> points, float thickness)
     {
         drawCalls.Shapes();
-        current.Add(new DrawCommand(kind, color, Bounds(points), clips.Current) { Points = points, Size = thickness });
+        if (KeepsCommands)
+            current.Add(new DrawCommand(kind, color, Bounds(points), clips.Current) { Points = points.ToArray(), Size = thickness });
     }
 
     private static Rect CircleBounds(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, radius * 2, radius * 2);

@@ -130,8 +130,8 @@ public sealed partial class AnimationState(AnimationStateData data)
     public void Apply(Skeleton skeleton)
     {
         skeleton.SetBonesToSetupPose();
-        foreach (var slot in skeleton.Slots)
-            slot.Color = slot.Data.Color;
+        for (var i = 0; i < skeleton.Slots.Count; i++)
+            skeleton.Slots[i].Color = skeleton.Slots[i].Data.Color;
         foreach (var index in attachmentsToRestore)
         {
             if (index < skeleton.Slots.Count)

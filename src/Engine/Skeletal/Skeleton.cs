@@ -52,9 +52,25 @@ public sealed class Skeleton
         set => ScaleX = MathF.Abs(ScaleX) * (value ? -1f : 1f);
     }
 
-    public Bone? FindBone(string name) => Bones.FirstOrDefault(b => b.Name == name);
+    public Bone? FindBone(string name)
+    {
+        for (var i = 0; i < Bones.Count; i++)
+        {
+            if (Bones[i].Name == name)
+                return Bones[i];
+        }
+        return null;
+    }
 
-    public Slot? FindSlot(string name) => Slots.FirstOrDefault(s => s.Name == name);
+    public Slot? FindSlot(string name)
+    {
+        for (var i = 0; i < Slots.Count; i++)
+        {
+            if (Slots[i].Name == name)
+                return Slots[i];
+        }
+        return null;
+    }
 
     public int FindSlotIndex(string name) => Data.FindSlot(name)?.Index ?? -1;
 
@@ -107,8 +123,8 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var bone in Bones)
-            bone.SetToSetupPose();
+        for (var i = 0; i < Bones.Count; i++)
+            Bones[i].SetToSetupPose();
     }
 
     public void SetSlotsToSetupPose()
@@ -126,8 +142,8 @@ public sealed class Skeleton
     public void UpdateWorldTransform()
     {
         PoseVersion++;
-        foreach (var bone in Bones)
-            bone.UpdateWorldTransform(ScaleX, ScaleY);
+        for (var i = 0; i < Bones.Count; i++)
+            Bones[i].UpdateWorldTransform(ScaleX, ScaleY);
     }
 
     /// <summary>Corners of the box around every shown attachment, in skeleton space; false when nothing is shown.</summary>

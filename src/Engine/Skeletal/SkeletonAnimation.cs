@@ -110,8 +110,9 @@ public sealed class SkeletonAnimation : Renderable, IPanelDrawable
     private void BuildMesh()
     {
         mesh.Clear();
-        foreach (var slot in Skeleton.Slots)
+        for (var i = 0; i < Skeleton.Slots.Count; i++)
         {
+            var slot = Skeleton.Slots[i];
             var attachment = slot.Attachment;
             if (attachment is null)
                 continue;

@@ -98,7 +98,15 @@ public sealed class SkeletonData(string name)
 
     public EventData? FindEvent(string eventName) => events.Find(e => e.Name == eventName);
 
-    public Animation? FindAnimation(string animationName) => animations.Find(a => a.Name == animationName);
+    public Animation? FindAnimation(string animationName)
+    {
+        foreach (var animation in animations)
+        {
+            if (animation.Name == animationName)
+                return animation;
+        }
+        return null;
+    }
 
     /// <summary>Measures the setup pose once the data is complete.</summary>
     public void MeasureSetupPose()

@@ -102,6 +102,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
                 if (gameStart)
                     return;
                 gameStart = true;
+                StartupTrace.Finish("main UI shown");
                 _StartTimer();
                 StopOfflineCheck();
                 _offlineCheckRoutine = StartRoutine(CheckOfflineReward(() => _CheckShowPopup(showNotice, showEventListPopup, showOneStorePopup)));

@@ -69,14 +69,10 @@ public partial class StageObject
     }
 
     /// <summary>The unit's own passives that reach itself (target group None or Self).</summary>
-    public float GetPassiveStatus(StatusItem kind) =>
-        SumPassives(kind, group => group is TargetGroup.None or TargetGroup.Self);
+    public float GetPassiveStatus(StatusItem kind) => SumPassives(kind, null);
 
     /// <summary>What this unit's passives give to units of the camp.</summary>
-    public float GetTeamPassive(BattleCamp applyTeam, StatusItem kind) => SumPassives(kind, group =>
-        (group == TargetGroup.Ally && applyTeam == campType)
-        || (group == TargetGroup.Enemy && applyTeam != campType)
-        || group == TargetGroup.All);
+    public float GetTeamPassive(BattleCamp applyTeam, StatusItem kind) => SumPassives(kind, applyTeam);
 
     public BattleStatus GetTeamPassive(BattleCamp applyTeam)
     {
@@ -88,7 +84,13 @@ public partial class StageObject
 
     private float ConditionStatus(StatusItem kind) => statusCondition?.GetStatus(kind) ?? 0;
 
-    private float SumPassives(StatusItem kind, Func<TargetGroup, bool> reaches)
+    // PERF: the reach is a camp rather than a predicate, so no closure is made per status read.
+    private bool Reaches(TargetGroup group, BattleCamp? applyTeam) => applyTeam is not { } team
+        ? group is TargetGroup.None or TargetGroup.Self
+        : (group == TargetGroup.Ally && team == campType) || (group == TargetGroup.Enemy && team != campType) || group == TargetGroup.All;
+
+    /// <summary>The passives' sum for a kind: those reaching the unit itself (no camp) or units of the camp.</summary>
+    private float SumPassives(StatusItem kind, BattleCamp? applyTeam)
     {
         var sum = 0f;
         foreach (var skill in m_passiveList)
@@ -98,7 +100,7 @@ public partial class StageObject
             foreach (var step in definition.skillActions)
             {
                 var value = step.GetStatus(kind);
-                if (value != 0 && reaches(step.targetInfo.targetGroup))
+                if (value != 0 && Reaches(step.targetInfo.targetGroup, applyTeam))
                     sum += value * step.GetPower(skill.level);
             }
         }

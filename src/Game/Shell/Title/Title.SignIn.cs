@@ -211,6 +211,7 @@ public sealed partial class Title
             return;
         }
         _isGameStarting = true;
+        StartupTrace.Step("title touched");
         currentStep = TitleStep.LoginComplete;
         btnObj?.SetActive(false);
         touchObj?.SetActive(false);
@@ -220,10 +221,12 @@ public sealed partial class Title
     private IEnumerator _GetData()
     {
         yield return VNRecord.GetData();
+        StartupTrace.Step("player data fetched");
         VNRecord.userInfo?.ApplyPushSetting();
         yield return VNRecord.GetLeaderboardData();
         yield return Backend.MessageGet(null);
         yield return Backend.GetNotice(null);
+        StartupTrace.Step("leaderboard, messages and notices fetched");
         if (VNRecord.IsGetData)
         {
             Log.i("Title", "All data loaded. Call GameSystem.GameStart()");

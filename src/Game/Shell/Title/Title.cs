@@ -45,6 +45,7 @@ public sealed partial class Title : UI_Singleton<Title>, UIScreen
     protected override void Start()
     {
         Engine.Log.Info("[Title] Title shown");
+        StartupTrace.Step("title started");
         SendIVERequset();
         UIManager.Instance?.PushWindow(SceneObject);
         SoundManager.instance?.PlayBgm(TitleMusic, 1f, false);
