@@ -74,21 +74,10 @@ public sealed partial class RobotModel
         listenedFormation = null;
     }
 
-    // Effects stand under the model's parent, drawn by its panel two steps above the model.
     private SpineEffect? ShowEffect(string name, string? animation, Vector3 localPosition, Vector3 scale, Action? endAction, Action forget)
     {
-        if (EffectObjectPool.Instance?.ShowObject(name, true, null) is not SpineEffect effect)
+        if (ModelEffect.Play(name, animation, SceneObject, Parent, m_depth, localPosition, scale) is not { } effect)
             return null;
-        UISound.Play(SparkSound);
-        if (animation is not null)
-            effect.PlayAnimation(animation, false, true);
-        effect.SetSortingInfo("Default", m_depth + 2);
-        effect.SceneObject.Layer = SceneObject.Layer;
-        effect.Transform.SetParent(Parent);
-        effect.Transform.LocalPosition = localPosition;
-        effect.Transform.LocalScale = scale;
-        if (effect.skeleton is { } spine)
-            spine.PanelDepth = m_depth + 2;
         effect.SetEndAction(() =>
         {
             if (coreStoneEffect != effect && thunderEffect != effect)

@@ -33,6 +33,7 @@ public static class RobotScreenLayouts
         cover.IsHitTarget = true;
         var contents = layout.Add(root, "Contents", 0, 0);
         room.contents = contents;
+        layout.Add(root, "SideMenu", 0, 0).AddComponent<RobotScreenSideMenu>();
 
         RobotArt.Use(layout.Sprite(contents, "Floor", RobotArt.Floor, ModelX, FloorY + 34, 340, 84, 2, SpriteType.Simple), RobotArt.Floor);
         var modelRoot = layout.Add(contents, "Model", ModelX, FloorY);

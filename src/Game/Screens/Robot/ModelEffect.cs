@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// An effect played over a screen's model: taken from the effect pool with the spark sound, placed
+/// under the model's parent and drawn by its panel two steps above the model.
+/// </summary>
+public static class ModelEffect
+{
+    public static SpineEffect? Play(string name, string? animation, SceneObject owner, Transform parent, int depth, Vector3 localPosition, Vector3 scale)
+    {
+        if (EffectObjectPool.Instance?.ShowObject(name, true, null) is not SpineEffect effect)
+            return null;
+        UISound.Play(RobotModel.SparkSound);
+        if (animation is not null)
+            effect.PlayAnimation(animation, false, true);
+        effect.SetSortingInfo("Default", depth + 2);
+        effect.SceneObject.Layer = owner.Layer;
+        effect.Transform.SetParent(parent);
+        effect.Transform.LocalPosition = localPosition;
+        effect.Transform.LocalScale = scale;
+        if (effect.skeleton is { } spine)
+            spine.PanelDepth = depth + 2;
+        return effect;
+    }
+}
