@@ -21,6 +21,20 @@ public sealed class BattleTableFixture : TableFixture
         Write(tableName, text.TrimEnd('\n').Split('\n'));
     }
 
+    /// <summary>The authored robots, enemies, growth, actions and skills, written and loaded: what a fight from content needs.</summary>
+    public void LoadAuthoredFightTables()
+    {
+        foreach (var table in AuthoredFightTables)
+            WriteContent(table);
+        BODataTable.LoadTable();
+        UnitGrowthTable.LoadTable();
+        ActionTable.LoadTable();
+        SkillTable.LoadTable();
+    }
+
+    private static readonly string[] AuthoredFightTables =
+        ["Table/unit", "Table/enemy", "Table/unitGrowth", "Table/basicAction", "Table/StatusAction", "Table/OtherAction", "Table/skill", "Table/enemySkill"];
+
     public override void Dispose()
     {
         ActionTable.UnloadTable();

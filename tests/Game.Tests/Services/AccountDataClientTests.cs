@@ -1,6 +1,4 @@
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 using static Vortane.VNWWW;
 
 namespace Game.Tests.Services;

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Engine;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Shell;
 

@@ -72,22 +72,8 @@ public class StageRecordsFixture : StageFixture
 
     public VNWealth Wealth => VNRecord.wealth!;
 
-    public static string Stage(int id, params (string Column, object Value)[] cells)
-    {
-        var values = new Dictionary<string, object>
-        {
-            ["id"] = id, ["chapter"] = 1, ["difficult"] = 0, ["planet"] = 0, ["stageType"] = 0, ["limitTime"] = 0,
-            ["needAttribute"] = "none", ["waveCount"] = -1,
-            ["enemy"] = $"{Ordinary1}/{Ordinary2}/{Ordinary3}", ["enemy_appearRatio"] = "50/30/20", ["enemyLv"] = "5~7", ["enemyAppearCount"] = "3~8",
-            ["semiBoss"] = Boss, ["semiBoss_appearRatio"] = 100, ["semiBossLv"] = 8, ["semiBossAppearCount"] = 3,
-            ["boss"] = Boss, ["boss_appearRatio"] = 100, ["bossLv"] = 12, ["bossAppearCount"] = 1,
-            ["hiddenBoss"] = "", ["hiddenBoss_appearRatio"] = "", ["vestige"] = "", ["vestige_appearRatio"] = "", ["waveTypeRatio"] = 100,
-            ["prevStage"] = 0, ["clearGold"] = ClearGold, ["clearCash"] = 0, ["clearBossGauge"] = 10,
-        };
-        foreach (var (column, value) in cells)
-            values[column] = value;
-        return Row(Columns.Select(c => values[c]).ToArray());
-    }
+    public static string Stage(int id, params (string Column, object Value)[] cells) =>
+        StageRow(Columns, id, [("prevStage", 0), ("clearGold", ClearGold), ("clearCash", 0), ("clearBossGauge", 10), .. cells]);
 
     public void Give(WealthType type, long amount) => Wealth.SetWealth(type, amount);
 

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Widgets;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.UI;
 

@@ -13,10 +13,8 @@ public partial class Item
 
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!ImportKey(data))
             return false;
-        if (data.Has("key"))
-            key = data.GetString("key");
         if (EntityJson.Pick(data, "dataID", "did") is { } id)
             dataID = data.GetInt(id, dataID);
         if (EntityJson.Pick(data, "itemLevel", "ilv") is { } lv)

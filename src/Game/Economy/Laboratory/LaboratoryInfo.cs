@@ -110,10 +110,8 @@ public sealed class LaboratoryInfo : BackendEntity, IStatusGetter
 
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!ImportKey(data))
             return false;
-        if (data.Has("key"))
-            key = data.GetString("key");
         if (data.Has("level"))
             level = data.GetInt("level");
         return true;

@@ -163,10 +163,8 @@ public class Skill : BackendEntity, ISkillGetter, IParamGetter, IStatusGetter
 
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!ImportKey(data))
             return false;
-        if (data.Has("key"))
-            key = data.GetString("key");
         return UpdateData(data);
     }
 

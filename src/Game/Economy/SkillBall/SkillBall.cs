@@ -45,10 +45,8 @@ public sealed class SkillBall : BackendEntity
 
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!ImportKey(data))
             return false;
-        if (data.Has("key"))
-            key = data.GetString("key");
         if (data.Has("dataID"))
             dataID = data.GetInt("dataID", -1);
         return true;

@@ -8,10 +8,8 @@ public abstract partial class Unit
 {
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!ImportKey(data))
             return false;
-        if (data.Has("key"))
-            key = data.GetString("key");
         if (EntityJson.Pick(data, "dataID", "did") is { } id)
             dataID = data.GetInt(id);
         if (EntityJson.Pick(data, "unitType", "utype") is { } type)

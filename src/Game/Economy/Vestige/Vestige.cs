@@ -35,10 +35,8 @@ public sealed class Vestige : BackendEntity
 
     public override bool ImportData(JsonNode? data)
     {
-        if (data is not JsonObject)
+        if (!ImportKey(data))
             return false;
-        if (data.Has("key"))
-            key = data.GetString("key");
         if (data.Has(DataIdColumn))
             dataID = data.GetInt(DataIdColumn, dataID);
         respawnData = RespawnJson.Read(data);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 using Engine;
 using Vortane.QX;
@@ -139,6 +140,16 @@ public partial class BackendEntity : ListDataBase
     /// Everything is read before anything changes, so malformed data raises with the record intact.
     /// </summary>
     public virtual bool ImportData(JsonNode? data) => AcceptImport(data);
+
+    /// <summary>The opening of an entity's own import: anything but an object is refused; a given "key" is taken.</summary>
+    protected bool ImportKey([NotNullWhen(true)] JsonNode? data)
+    {
+        if (data is not JsonObject)
+            return false;
+        if (data.Has("key"))
+            key = data.GetString("key");
+        return true;
+    }
 
     /// <summary>The acceptance rule of <see cref="ImportData"/>, for records whose own import does not chain to it.</summary>
     protected bool AcceptImport(JsonNode? data)

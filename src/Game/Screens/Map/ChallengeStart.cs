@@ -43,6 +43,26 @@ internal static class ChallengeStart
     public static string CountText(long count, long required, bool enough) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, CountFormat, enough ? "48ed83" : "c71839", count, required);
 
+    /// <summary>Shows the parts a stage drops, one card each (cards past the list hide), and the ranking of its leaderboard.</summary>
+    public static void ShowRewards(StageData stage, StageRecord record, List<PartsUI> dropPartsUI, RankUI? rankUI)
+    {
+        var drops = stage.rewardPartsList;
+        for (var i = 0; i < dropPartsUI.Count; i++)
+        {
+            if (i < drops.Count)
+                dropPartsUI[i].ShowUI([drops[i]]);
+            else
+                dropPartsUI[i].HideUI();
+        }
+        if (rankUI is not null)
+        {
+            if (record.leaderboardType != BackendManager.LeaderboardType.None)
+                rankUI.ShowUI(VNRecord.userInfo?.GetRankingData(record.leaderboardType) is { } row ? [row] : []);
+            else
+                rankUI.HideUI();
+        }
+    }
+
     public static bool IsInventoryFull => VNRecord.itemRecord?.partsInv.IsMaxInventory() == true;
 
     /// <summary>The formation of a kind, or none.</summary>

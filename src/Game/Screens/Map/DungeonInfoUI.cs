@@ -93,21 +93,7 @@ public sealed class DungeonInfoUI : UIParts, ISelectStageInfo
             else
                 difficultSelecter.ShowUI([stage.chapter]);
         }
-        var drops = stage.rewardPartsList;
-        for (var i = 0; i < dropPartsUI.Count; i++)
-        {
-            if (i < drops.Count)
-                dropPartsUI[i].ShowUI([drops[i]]);
-            else
-                dropPartsUI[i].HideUI();
-        }
-        if (rankUI is not null)
-        {
-            if (record.leaderboardType != BackendManager.LeaderboardType.None)
-                rankUI.ShowUI(VNRecord.userInfo?.GetRankingData(record.leaderboardType) is { } row ? [row] : []);
-            else
-                rankUI.HideUI();
-        }
+        ChallengeStart.ShowRewards(stage, record, dropPartsUI, rankUI);
     }
 
     public void OnClickStartBtnForTicket()

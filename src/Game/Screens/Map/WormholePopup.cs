@@ -87,21 +87,7 @@ public sealed class WormholePopup : UIPopup, ISelectStageInfo
             else
                 difficultSelecter.ShowUI([stage.planet]);
         }
-        var drops = stage.rewardPartsList;
-        for (var i = 0; i < dropPartsUI.Count; i++)
-        {
-            if (i < drops.Count)
-                dropPartsUI[i].ShowUI([drops[i]]);
-            else
-                dropPartsUI[i].HideUI();
-        }
-        if (rankUI is not null)
-        {
-            if (record.leaderboardType != BackendManager.LeaderboardType.None)
-                rankUI.ShowUI(VNRecord.userInfo?.GetRankingData(record.leaderboardType) is { } row ? [row] : []);
-            else
-                rankUI.HideUI();
-        }
+        ChallengeStart.ShowRewards(stage, record, dropPartsUI, rankUI);
         var held = tickets;
         if (ticketText is not null)
             ticketText.Text = ChallengeStart.CountText(held, record.chargeTicket, held > 0);

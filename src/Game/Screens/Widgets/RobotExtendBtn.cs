@@ -11,16 +11,7 @@ public sealed class RobotExtendBtn : UpgradeBtnBase
 
     public Robot? robot { get; private set; }
 
-    public override void ShowUI(object[] datas)
-    {
-        Bind(datas is [Robot shown, ..] ? shown : null);
-        if (robot is null)
-        {
-            HideUI();
-            return;
-        }
-        base.ShowUI(datas);
-    }
+    public override void ShowUI(object[] datas) => ShowBound<Robot>(datas, Bind);
 
     public override void Refresh()
     {

@@ -7,16 +7,7 @@ public sealed class RobotReinforceBtn : UpgradeBtnBase
 
     public PartsItem? parts { get; private set; }
 
-    public override void ShowUI(object[] datas)
-    {
-        Bind(datas is [PartsItem shown, ..] ? shown : null);
-        if (parts is null)
-        {
-            HideUI();
-            return;
-        }
-        base.ShowUI(datas);
-    }
+    public override void ShowUI(object[] datas) => ShowBound<PartsItem>(datas, Bind);
 
     public override void Refresh()
     {

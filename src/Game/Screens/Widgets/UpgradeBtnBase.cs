@@ -23,6 +23,20 @@ public abstract class UpgradeBtnBase : UIParts
             btnFrame.SpriteName = frame;
     }
 
+    /// <summary>Binds the first data when it is of the kind and shows the button; with nothing of the kind bound it hides.</summary>
+    protected void ShowBound<T>(object[] datas, Action<T?> bind)
+        where T : class
+    {
+        var shown = datas is [T first, ..] ? first : null;
+        bind(shown);
+        if (shown is null)
+        {
+            HideUI();
+            return;
+        }
+        base.ShowUI(datas);
+    }
+
     protected void RefreshTargets()
     {
         foreach (var part in refreshTargets.ToList())

@@ -5,21 +5,13 @@ namespace Game.Tests.Battle.Objects;
 /// <summary>Every authored skill a unit uses by itself or by button is used in a headless fight by a unit that can carry it, and every passive counts.</summary>
 public sealed class ContentSkillFightTests : IDisposable
 {
-    private static readonly string[] AuthoredTables =
-        ["Table/unit", "Table/enemy", "Table/unitGrowth", "Table/basicAction", "Table/StatusAction", "Table/OtherAction", "Table/skill", "Table/enemySkill"];
-
     private static readonly SkillType[] Used = [SkillType.Active, SkillType.AutoAttack, SkillType.AutoDefense, SkillType.AutoSupport];
 
     private readonly BattleTableFixture tables = new();
 
     public ContentSkillFightTests()
     {
-        foreach (var table in AuthoredTables)
-            tables.WriteContent(table);
-        BODataTable.LoadTable();
-        UnitGrowthTable.LoadTable();
-        ActionTable.LoadTable();
-        SkillTable.LoadTable();
+        tables.LoadAuthoredFightTables();
         VNRecord.battleRecord = new BattleRecord { isAutoSkill = true };
     }
 

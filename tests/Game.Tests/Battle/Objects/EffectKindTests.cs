@@ -1,9 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Effects;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Battle.Objects;
 

@@ -5,19 +5,11 @@ namespace Game.Tests.Battle.Objects;
 /// <summary>Two authored robots against two authored enemies, fought to the end with no window and no input.</summary>
 public class HeadlessFightTests
 {
-    private static readonly string[] AuthoredTables =
-        ["Table/unit", "Table/enemy", "Table/unitGrowth", "Table/basicAction", "Table/StatusAction", "Table/OtherAction", "Table/skill", "Table/enemySkill"];
-
     [Fact]
     public void Two_robots_and_two_enemies_fight_until_one_side_is_down()
     {
         using var tables = new BattleTableFixture();
-        foreach (var table in AuthoredTables)
-            tables.WriteContent(table);
-        BODataTable.LoadTable();
-        UnitGrowthTable.LoadTable();
-        ActionTable.LoadTable();
-        SkillTable.LoadTable();
+        tables.LoadAuthoredFightTables();
         using var host = new HeadlessHost();
         VNRecord.battleRecord = new BattleRecord { isAutoSkill = true };
         Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 747796405u + 2891336453u)).ToArray());
@@ -76,12 +68,7 @@ public class HeadlessFightTests
     private static List<string> Fight(bool shown)
     {
         using var tables = new BattleTableFixture();
-        foreach (var table in AuthoredTables)
-            tables.WriteContent(table);
-        BODataTable.LoadTable();
-        UnitGrowthTable.LoadTable();
-        ActionTable.LoadTable();
-        SkillTable.LoadTable();
+        tables.LoadAuthoredFightTables();
         using var host = new HeadlessHost();
         Engine.Skeletal.ModelLibrary.Load();
         Engine.Skeletal.ModelLibrary.RegisterAll();

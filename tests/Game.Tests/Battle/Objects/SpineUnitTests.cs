@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Skeletal;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Battle.Objects;
 

@@ -1,6 +1,5 @@
 using Game.Tests.Support;
 using ServiceKits.Backend;
-using Vortane.QX;
 
 namespace Game.Tests.Screens.Community;
 

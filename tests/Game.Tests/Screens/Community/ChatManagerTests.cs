@@ -1,5 +1,4 @@
 using Engine.Localization;
-using Vortane.QX;
 
 namespace Game.Tests.Screens.Community;
 

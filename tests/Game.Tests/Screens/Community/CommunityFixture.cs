@@ -1,8 +1,5 @@
-using Engine;
 using Engine.Localization;
 using Game.Tests.Support;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Screens.Community;
 

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Screens.Laboratory;
 

@@ -1,7 +1,4 @@
 using Engine.Widgets;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Screens.Map;

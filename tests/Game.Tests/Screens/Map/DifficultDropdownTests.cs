@@ -1,8 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Widgets;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Screens.Map;

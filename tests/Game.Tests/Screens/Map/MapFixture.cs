@@ -1,7 +1,4 @@
 using System.Numerics;
-using Engine;
-using Vortane;
-using Vortane.QX;
 
 namespace Game.Tests.Screens.Map;
 

@@ -1,8 +1,4 @@
-using Engine;
 using Engine.Localization;
-using Vortane;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Screens.Map;
 

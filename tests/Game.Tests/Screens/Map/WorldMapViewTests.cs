@@ -1,7 +1,4 @@
 using System.Numerics;
-using Engine;
-using Vortane.QX;
-using Xunit;
 
 namespace Game.Tests.Screens.Map;
 

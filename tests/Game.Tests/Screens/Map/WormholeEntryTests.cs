@@ -1,6 +1,3 @@
-using Vortane;
-using Vortane.QX;
-using Xunit;
 using W = Vortane.QX.UIManager.UIWindowType;
 using WealthType = Vortane.VNWealth.WealthType;
 

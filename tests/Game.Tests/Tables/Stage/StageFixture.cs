@@ -34,7 +34,10 @@ public class StageFixture : TableFixture
     ];
 
     /// <summary>A stage row with every spawn column; the named cells replace the defaults.</summary>
-    public static string StageRow(int id, params (string Column, object Value)[] cells)
+    public static string StageRow(int id, params (string Column, object Value)[] cells) => StageRow(StageColumns, id, cells);
+
+    /// <summary>A stage row of the given columns: the spawn defaults, then the cells, each column named once in them or the defaults.</summary>
+    protected static string StageRow(IEnumerable<string> columns, int id, IEnumerable<(string Column, object Value)> cells)
     {
         var values = new Dictionary<string, object>
         {
@@ -47,7 +50,7 @@ public class StageFixture : TableFixture
         };
         foreach (var (column, value) in cells)
             values[column] = value;
-        return Row(StageColumns.Select(c => values[c]).ToArray());
+        return Row(columns.Select(c => values[c]).ToArray());
     }
 
     public StageData LoadStage(params (string Column, object Value)[] cells)
