@@ -50,7 +50,10 @@ public static class StartupTrace
         }
     }
 
+    // The process's start time is only given in local wall-clock time, and no engine clock runs yet.
+#pragma warning disable RS0030
     private static TimeSpan SinceLaunch() => DateTime.Now - launched;
+#pragma warning restore RS0030
 
     private static DateTime LaunchTime()
     {
