@@ -2,7 +2,7 @@ using Game.Tests.Tables;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The table fixture with the action and skill tables emptied before and after.</summary>
+/// <summary>The table fixture with the action and skill tables emptied before and after, on the battle clock's own pace.</summary>
 public sealed class BattleTableFixture : TableFixture
 {
     public const string ActionHeader = "id\tname\tdecript\tkey\ticon\tbaseStatus\tactionType\tatkFactor\tbattleCondition\tconditionPower";
@@ -10,6 +10,8 @@ public sealed class BattleTableFixture : TableFixture
 
     public BattleTableFixture()
     {
+        // A test that paused the battle leaves the battle clock stopped for whatever runs next.
+        VTime.Reset();
         ActionTable.UnloadTable();
         SkillTable.Clear();
     }
