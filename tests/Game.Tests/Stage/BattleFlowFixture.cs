@@ -23,6 +23,7 @@ public class BattleFlowFixture : IDisposable
         // The skill and quest tables load once per process: drop whatever an earlier test loaded.
         SkillTable.Clear();
         QuestTable.Reset();
+        LaboTable.Clear();
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
         foreach (var record in VNRecord.entityDatas)
