@@ -261,29 +261,14 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
         HideUI();
     }
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        if (subscribe || VNRecord.itemRecord?.partsInv is not { } parts)
+        if (VNRecord.itemRecord?.partsInv is not { } parts)
             return;
-        parts.OnResetPartsQuality += Refresh;
-        subscribe = true;
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy()
-    {
-        Unsubscribe();
-        base.OnDestroy();
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribe)
-            return;
-        if (VNRecord.itemRecord?.partsInv is { } parts)
+        if (on)
+            parts.OnResetPartsQuality += Refresh;
+        else
             parts.OnResetPartsQuality -= Refresh;
-        subscribe = false;
     }
 
     private void OpenChoice(Item owned)
