@@ -26,10 +26,10 @@ public static class MapWindows
         NotBuiltYet(ScreenType.PlanetMap_6),
         NotBuiltYet(ScreenType.PlanetMap_7),
         Built(ScreenType.SpaceMap, WithArt(SpaceMapLayout.Build)),
-        NotBuiltYet(W.TowerPopup),
+        Built(W.TowerPopup, WithArt(FloorListLayout.Tower)),
         Built(W.TowerResultPopup_Fail, WithArt(() => ChallengeResultLayout.Tower(W.TowerResultPopup_Fail, false))),
         Built(W.TowerResultPopup_Success, WithArt(() => ChallengeResultLayout.Tower(W.TowerResultPopup_Success, true))),
-        NotBuiltYet(W.TowerStagePopup),
+        Built(W.TowerStagePopup, WithArt(FloorDetailLayout.Tower)),
         Built(ScreenType.WorldMap, WithArt(() => WorldMapLayout.Build(0))),
         NotBuiltYet(W.WormholeLeaderboardPopup),
         Built(W.WormholePopup, WithArt(ChallengePopupLayout.Wormhole)),
@@ -37,6 +37,9 @@ public static class MapWindows
         Template(DifficultDropdownLayout.StageButton, WithArt(DifficultDropdownLayout.StageButtonTemplate)),
         Template(DifficultDropdownLayout.WorldMapButton, WithArt(DifficultDropdownLayout.WorldMapButtonTemplate)),
         Template(DifficultDropdownLayout.WormholeButton, WithArt(DifficultDropdownLayout.WormholeButtonTemplate)),
+        Template(FloorDetailLayout.EnemyRowTemplate, WithArt(FloorDetailLayout.EnemyRow)),
+        Template(FloorListLayout.LaboRowTemplate, WithArt(FloorListLayout.LaboRow)),
+        Template(FloorListLayout.TowerRowTemplate, WithArt(FloorListLayout.TowerRow)),
     ];
 
     /// <summary>The builder with the maps' atlas and pictures painted first.</summary>
