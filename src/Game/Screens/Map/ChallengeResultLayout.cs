@@ -47,36 +47,42 @@ internal static class ChallengeResultLayout
 
     public static SceneObject Wormhole()
     {
-        var layout = Frame<WormholeResultPopup>(W.WormholeResultPopup, out var popup, out var content);
-        var success = layout.Label(content, "Success", "VICTORY", 0, 150, 30, 6);
+        const int width = 1000, height = 480, right = 200;
+        var layout = Frame<WormholeResultPopup>(W.WormholeResultPopup, width, height, out var popup, out var content);
+        var success = layout.Label(content, "Success", "VICTORY", 0, 170, 30, 6);
         success.Color = UIManager.TextColor_Yellow;
         popup.successObj = success.SceneObject;
-        var fail = layout.Label(content, "Fail", "DEFEAT", 0, 150, 30, 6);
+        var fail = layout.Label(content, "Fail", "DEFEAT", 0, 170, 30, 6);
         fail.Color = new Color(255, 1, 31);
         popup.failObj = fail.SceneObject;
-        popup.nameText!.Transform.LocalPosition = new System.Numerics.Vector3(0, 112, 0);
-        popup.clearText = layout.Label(content, "ClearText", "", 180, 96, 18, 6, 320);
+        popup.nameText!.Transform.LocalPosition = new System.Numerics.Vector3(0, 132, 0);
+        popup.clearText = layout.Label(content, "ClearText", "", right, 100, 18, 6, 420);
         popup.clearText.Color = UIManager.TextColor_Beige;
-        popup.timeText = layout.Label(content, "Time", "", 180, 60, 28, 6);
-        var grid = layout.Add<UIGrid>(content, "Rewards", 100, -10);
+        popup.timeText = layout.Label(content, "Time", "", right, 66, 28, 6);
+        var grid = layout.Add<UIGrid>(content, "Rewards", right - 80, 6);
         grid.Arrangement = GridArrangement.Horizontal;
         grid.CellWidth = 80;
         popup.rewardGrid = grid;
         popup.goldUI = Reward(layout, grid.SceneObject);
         popup.coreStoneUI = Reward(layout, grid.SceneObject);
         popup.timeStoneUI = Reward(layout, grid.SceneObject);
-        layout.Button(content, "StartBtn", UIText.Term("btn_start"), 260, -160, 180, UIArt.ButtonMain, popup.OnClickStartBtn);
+        popup.listView = DropListLayout.View<DropItemGrid>(layout, content, right, -100, 7, DropListLayout.RowHeight + 30, DropListLayout.ItemRowTemplate);
+        layout.Button(content, "StartBtn", UIText.Term("btn_start"), (width / 2f) - 120, -(height / 2f) + 60, 180, UIArt.ButtonMain, popup.OnClickStartBtn);
+        ChildPanels.Attach(popup);
         return layout.Root;
     }
 
-    private static WindowLayout Frame<T>(W window, out T popup, out SceneObject content) where T : ChallengeResultPopup, new()
+    private static WindowLayout Frame<T>(W window, out T popup, out SceneObject content) where T : ChallengeResultPopup, new() =>
+        Frame(window, Width, Height, out popup, out content);
+
+    private static WindowLayout Frame<T>(W window, int width, int height, out T popup, out SceneObject content) where T : ChallengeResultPopup, new()
     {
-        var layout = WindowLayout.Popup<T>(EnumHelper.FastToString(window), Width, Height, out popup, out content);
-        popup.nameText = layout.Label(content, "Name", "", 0, (Height / 2f) - 34, 26, 6, Width - 80);
+        var layout = WindowLayout.Popup<T>(EnumHelper.FastToString(window), width, height, out popup, out content);
+        popup.nameText = layout.Label(content, "Name", "", 0, (height / 2f) - 34, 26, 6, width - 80);
         popup.nameText.Effect = LabelEffect.Outline;
         popup.nameText.EffectColor = new Color(0, 0, 0, 200);
-        popup.damageReport = BattleNoticeLayout.Report(layout, content, -230, 120);
-        layout.Button(content, "CloseBtn", UIText.Term("btn_close"), 40, -160, 180, UIArt.ButtonBlue, popup.OnClickCloseBtn);
+        popup.damageReport = BattleNoticeLayout.Report(layout, content, -(width / 2f) + 150, (height / 2f) - 100);
+        layout.Button(content, "CloseBtn", UIText.Term("btn_close"), (width / 2f) - 340, -(height / 2f) + 60, 180, UIArt.ButtonBlue, popup.OnClickCloseBtn);
         return layout;
     }
 
