@@ -36,6 +36,7 @@ public static class RobotWindows
         NotBuiltYet(W.UnitInfoPopup),
         NotBuiltYet(W.WeaponChangePopup),
         Built(W.WormholeEquipPopup, RobotEquipPopupLayout.Wormhole),
+        Template(ItemGridLayouts.RowTemplate, ItemGridLayouts.Row),
         Template(RobotScreenLayouts.RowTemplate, RobotScreenLayouts.Row),
     ];
 }
