@@ -85,7 +85,7 @@ internal static class DropListLayout
 
     private static void Tap(DropCellBase cell, Action onClick)
     {
-        var frame = cell.partsUI!.gradeFrame!;
+        var frame = cell.partsUI!.SceneObject.GetComponent<UIWidget>()!;
         frame.IsHitTarget = true;
         frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(onClick);
     }
