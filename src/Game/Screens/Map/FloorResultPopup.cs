@@ -28,6 +28,7 @@ public abstract class FloorResultPopup : ChallengeResultPopup
     {
         PlayActiveSound();
         ShowDamageReport();
+        StartBanner();
         if (nameText is not null && Run is { } run)
             nameText.Text = NameText(run.IsSuccessStage, run.floor);
         base.ShowUI(datas);

@@ -11,10 +11,10 @@ public static class MapWindows
     [
         Built(ScreenType.Challenge, WithArt(ChallengeScreenLayout.Build)),
         Built(W.DPSDungeonPopup, WithArt(() => ChallengePopupLayout.Dungeon(W.DPSDungeonPopup, StageType.DPS))),
-        NotBuiltYet(W.DPSDungeonResultPopup_Success),
+        Built(W.DPSDungeonResultPopup_Success, WithArt(ChallengeResultLayout.DPSDungeon)),
         Built(W.DungeonPopup, WithArt(() => ChallengePopupLayout.Dungeon(W.DungeonPopup, StageType.Dungeon))),
-        NotBuiltYet(W.DungeonResultPopup_Fail),
-        NotBuiltYet(W.DungeonResultPopup_Success),
+        Built(W.DungeonResultPopup_Fail, WithArt(() => ChallengeResultLayout.Dungeon(W.DungeonResultPopup_Fail, false))),
+        Built(W.DungeonResultPopup_Success, WithArt(() => ChallengeResultLayout.Dungeon(W.DungeonResultPopup_Success, true))),
         Built(W.GravePopup, WithArt(() => ChallengePopupLayout.Dungeon(W.GravePopup, StageType.MecanicGrave))),
         Built(W.MinePopup, WithArt(() => ChallengePopupLayout.Dungeon(W.MinePopup, StageType.CorestoneMine))),
         NotBuiltYet(ScreenType.PlanetMap),
