@@ -188,7 +188,7 @@ public sealed class RobotDragUI : UIDragDropItem
         {
             UISound.Play("equip");
             formation.Equip(target.slotIndex, robot);
-            Engine.Log.Info($"[RobotDragUI] {robot.name} dropped on {EnumHelper.FastToString(equipType)} slot {target.slotIndex}");
+            Engine.Log.Info($"[RobotDragUI] {robot.name} ({robot.key}) dropped on {EnumHelper.FastToString(equipType)} slot {target.slotIndex}");
         }
         else if (tag == SlotTag && surface.Tag == ListTag && formation.GetEquipedSlot(robot) is { } own)
         {

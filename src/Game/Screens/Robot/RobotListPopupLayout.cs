@@ -19,7 +19,7 @@ public static class RobotListPopupLayout
     public const int SellColumns = 3;
     public const float ListX = -215;
     public const float SlotGap = 136;
-    public const float SlotY = 178;
+    public const float SlotY = 196;
     public const float RightX = 330;
 
     /// <summary>Seconds a robot is held before it lifts off a cell or a place; a quicker drag scrolls the list.</summary>
@@ -32,7 +32,7 @@ public static class RobotListPopupLayout
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
         var view = layout.Add<RobotListView>(content, "ListView", 0, 0);
         popup.listView = view;
-        view.titleLabel = layout.Label(content, "Title", UIText.Term("MechanicInv"), 0, 282, 28, 5);
+        view.titleLabel = layout.Label(content, "Title", UIText.Term("MechanicInv"), RightX, 282, 28, 5);
         view.titleLabel.Color = UIManager.TextColor_Yellow;
 
         var dragItem = DragItem(layout, content, window);
@@ -41,11 +41,11 @@ public static class RobotListPopupLayout
         var slots = layout.Add<RobotSlotListUI>(view.SceneObject, "Slots", ListX, SlotY);
         for (var i = 0; i < RobotEquipSlot.MAX_EQUIP_SLOT; i++)
             slots.equipSlotList.Add(RobotEquipPopupLayout.Slot(layout, slots.SceneObject, i, (i - 2) * SlotGap, dragItem));
-        slots.teamInfoUI = RobotEquipPopupLayout.TeamLine(layout, view.SceneObject, -380, 76);
+        slots.teamInfoUI = RobotEquipPopupLayout.TeamLine(layout, view.SceneObject, -380, 70);
         view.slotListUI = slots;
 
-        view.countLabel = layout.Label(view.SceneObject, "Count", "", -150, 76, 22, 5);
-        var mode = layout.Button(view.SceneObject, "ModeBtn", UIText.Term("decomposition"), 20, 76, 150, UIArt.ButtonBlue, () => { }, out var modeLabel);
+        view.countLabel = layout.Label(view.SceneObject, "Count", "", -150, 70, 22, 5);
+        var mode = layout.Button(view.SceneObject, "ModeBtn", UIText.Term("decomposition"), 20, 70, 150, UIArt.ButtonBlue, () => { }, out var modeLabel);
         var change = mode.SceneObject.AddComponent<RobotListViewChangeBtn>();
         change.partsListView = view;
         change.btnText = modeLabel;
@@ -53,11 +53,11 @@ public static class RobotListPopupLayout
         mode.OnClickHandlers.Add(change.OnClickBtn);
         view.modeChangeBtn = change;
 
-        view.listView = Grid(layout, view.SceneObject, window, ListX, -140, ListColumns, 330, RowTemplate, RobotListGrid.GridType.Normal, dragItem);
+        view.listView = Grid(layout, view.SceneObject, window, ListX, -101, ListColumns, 298, RowTemplate, RobotListGrid.GridType.Normal, dragItem);
 
         var detail = layout.Add<RobotDetailUI>(view.SceneObject, "Detail", RightX, 0);
-        detail.statusUI = RobotWidgetLayouts.StatusPanel(layout, detail.SceneObject, 0, -24, 420, 540, 6);
-        var empty = layout.Label(detail.SceneObject, "Empty", UIText.Term("RobotEmptyList"), 0, 0, 22, 7);
+        detail.statusUI = RobotWidgetLayouts.StatusPanel(layout, detail.SceneObject, 0, -20, 440, 520, 6);
+        var empty = layout.Label(detail.SceneObject, "Empty", UIText.Term("RobotListPick"), 0, 0, 22, 7);
         empty.Color = UIManager.TextColor_Beige;
         detail.emptyObj = empty.SceneObject;
         view.detailUI = detail;
@@ -97,8 +97,8 @@ public static class RobotListPopupLayout
     {
         var root = layout.Add(layout.Root, "Cell_" + index, x, 0);
         var cell = root.AddComponent<RobotScrollItem>();
+        // The drag handle hands a drag it refuses (before the hold) to the list itself.
         var card = RobotWidgetLayouts.Card(layout, root, "Card", 0, 0, 3);
-        card.SceneObject.AddComponent<UIDragScrollView>();
         card.On_Click += _ => cell.OnClickItem();
         cell.partsUI = card;
         cell.dragUI = card.SceneObject.AddComponent<RobotDragUI>();
@@ -136,7 +136,7 @@ public static class RobotListPopupLayout
     {
         var holder = layout.Add(view.SceneObject, "SellList", 0, 0);
         view.sellListObj = holder;
-        RobotArt.Use(layout.Sprite(holder, "Back", RobotArt.Panel, RightX, -24, 460, 540, 1), RobotArt.Panel);
+        RobotArt.Use(layout.Sprite(holder, "Back", RobotArt.Panel, RightX, -20, 440, 520, 1), RobotArt.Panel);
         var caption = layout.Label(holder, "Caption", UIText.Term("SellMechanicTitle"), RightX - 60, 214, 22, 5);
         caption.Color = UIManager.TextColor_Beige;
         view.sellCountLabel = layout.Label(holder, "SellCount", "", RightX + 120, 214, 22, 5);

@@ -80,8 +80,6 @@ public sealed class RobotListView : UIParts
         _RefreshCountLabel();
         slotListUI?.ShowUI([]);
         RefreshTitle();
-        if (sellBtn is not null)
-            sellBtn.IsEnabled = false;
     }
 
     public override void Refresh()
@@ -107,6 +105,9 @@ public sealed class RobotListView : UIParts
             {
                 detailUI?.HideUI();
                 sellListObj?.SetActive(true);
+                // Robots are sold nowhere: the button is disabled once its holder is up.
+                if (sellBtn is not null)
+                    sellBtn.IsEnabled = false;
                 sellListView.ShowUI();
             }
             else
