@@ -105,33 +105,11 @@ public static class RobotEquipPopupLayout
         return team;
     }
 
-    /// <summary>
-    /// A scrolling clip of the window at (x, y), a child panel of the window. A list puts its panel back at
-    /// its parent's origin, so a holder object places it.
-    /// </summary>
-    public static SceneObject ClipList(WindowLayout layout, SceneObject parent, UIWindow window, float x, float y, int width, int height)
-    {
-        var area = layout.Add(parent, "ListArea", x, y);
-        var view = layout.Add(area, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, width, height);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        return view;
-    }
-
     private static RobotSelectGrid Grid(WindowLayout layout, SceneObject parent, UIWindow window)
     {
-        var view = ClipList(layout, parent, window, 0, GridY, 900, 300);
-        var grid = layout.Add<RobotSelectGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = RobotScreenLayouts.RowHeight;
-        grid.cellWidth = 870;
-        grid.listItem = Resources.Instantiate(RobotScreenLayouts.RowTemplate)!;
-        grid.listItem.SetActive(false);
+        // The list puts its panel back at its parent's origin, so a holder places it.
+        var area = layout.Add(parent, "ListArea", 0, GridY);
+        var grid = layout.ScrollGrid<RobotSelectGrid>(area, 0, 0, new Vector4(0, 0, 900, 300), window, 870, RobotScreenLayouts.RowHeight, RobotScreenLayouts.RowTemplate);
         var empty = layout.Label(parent, "Empty", UIText.Term("RobotEmptyList"), 0, GridY, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;

@@ -23,7 +23,15 @@ public static class RobotLibaryLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnNoButtonPressed);
 
-        var view = RobotEquipPopupLayout.ClipList(layout, content, window, 0, -22, SectionWidth + 20, 500);
+        var view = layout.Add(content, "List", 0, -22);
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = 2;
+        clip.SortingOrder = 2;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.ClipSoftness = new Vector2(0, 8);
+        clip.BaseClipRegion = new Vector4(0, 0, SectionWidth + 20, 500);
+        window.childPanel.Add(clip);
+        view.AddComponent<UIScrollView>();
         var back = view.AddComponent<UIWidget>();
         back.SetDimensions(SectionWidth + 20, 500);
         back.IsHitTarget = true;

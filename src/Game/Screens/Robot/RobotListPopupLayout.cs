@@ -117,15 +117,13 @@ public static class RobotListPopupLayout
 
     private static RobotListGrid Grid(WindowLayout layout, SceneObject parent, UIWindow window, float x, float y, int columns, int height, string row, RobotListGrid.GridType type, RobotDragItemUI dragItem)
     {
-        var view = RobotEquipPopupLayout.ClipList(layout, parent, window, x, y, (columns * RobotScreenLayouts.CellGap) + 20, height);
-        var grid = layout.Add<RobotListGrid>(view, "Grid", 0, 0);
+        // The list puts its panel back at its parent's origin, so a holder places it.
+        var area = layout.Add(parent, "ListArea", x, y);
+        var width = columns * RobotScreenLayouts.CellGap;
+        var grid = layout.ScrollGrid<RobotListGrid>(area, 0, 0, new Vector4(0, 0, width + 20, height), window, width, RobotScreenLayouts.RowHeight, row);
         grid.gridType = type;
         grid.rowCount = columns;
         grid.dragItem = dragItem;
-        grid.cellHeight = RobotScreenLayouts.RowHeight;
-        grid.cellWidth = columns * RobotScreenLayouts.CellGap;
-        grid.listItem = Resources.Instantiate(row)!;
-        grid.listItem.SetActive(false);
         var empty = layout.Label(parent, "Empty", UIText.Term("RobotEmptyList"), x, y, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;
