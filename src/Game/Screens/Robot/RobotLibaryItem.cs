@@ -44,6 +44,9 @@ public sealed class RobotLibaryItem : Component
                 robotUIList.Add(card);
         }
         robotGrid?.Reposition();
+        // Fresh labels measure their text at their first draw; the table lays the sections out by their bounds now.
+        foreach (var label in SceneObject.GetComponentsInChildren<UILabel>())
+            label.ProcessText();
         if (scrollArea is not null)
             scrollArea.Height = (int)Math.Ceiling(kinds.Count / (double)CardsPerLine) * LineHeight;
     }

@@ -23,20 +23,20 @@ public static class RobotLibaryLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnNoButtonPressed);
 
-        var view = layout.Add(content, "List", 0, -22);
+        var view = layout.Add(content, "List", 0, -8);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 2;
         clip.SortingOrder = 2;
         clip.Clipping = UIClipping.SoftClip;
         clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, SectionWidth + 20, 500);
+        clip.BaseClipRegion = new Vector4(0, 0, SectionWidth + 20, 480);
         window.childPanel.Add(clip);
         view.AddComponent<UIScrollView>();
         var back = view.AddComponent<UIWidget>();
-        back.SetDimensions(SectionWidth + 20, 500);
+        back.SetDimensions(SectionWidth + 20, 480);
         back.IsHitTarget = true;
         view.AddComponent<UIDragScrollView>();
-        var table = layout.Add<UITable>(view, "Table", -SectionWidth / 2f, 246);
+        var table = layout.Add<UITable>(view, "Table", -SectionWidth / 2f, 238);
         table.Padding = new Vector2(0, 5);
         popup.itemTable = table;
         for (var grade = 1; grade <= Grades; grade++)

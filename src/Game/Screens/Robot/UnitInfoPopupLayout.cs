@@ -8,7 +8,7 @@ namespace Vortane.QX;
 public static class UnitInfoPopupLayout
 {
     public const int Width = 820;
-    public const int Height = 560;
+    public const int Height = 620;
     public const float ModelX = -210;
 
     public static SceneObject Build()
@@ -26,7 +26,7 @@ public static class UnitInfoPopupLayout
         model.modelParent = parent.Transform;
         model.defaultDepth = 4;
         popup.robot = model;
-        popup.statusUI = RobotWidgetLayouts.StatusPanel(layout, info, 170, 20, 420, 460, 6);
+        popup.statusUI = RobotWidgetLayouts.StatusPanel(layout, info, 170, 20, 440, 520, 6);
         popup.specialMark = Special(layout, info);
         popup.extendControls = ExtendSteps(layout, info, popup);
 
@@ -38,7 +38,7 @@ public static class UnitInfoPopupLayout
         popup.illustName.Color = UIManager.TextColor_Yellow;
         illust.SetActive(false);
 
-        var reward = layout.Add(content, "Reward", 0, -238);
+        var reward = layout.Add(content, "Reward", 0, -274);
         var icon = VNWealth.WELTH_ICON.GetValueOrDefault(VNWealth.WealthType.cash);
         ShellArt.Use(layout.Sprite(reward, "Icon", ShellArt.IconOr(icon), ModelX - 40, 0, 30, 30, 6, SpriteType.Simple), ShellArt.IconOr(icon));
         popup.rewardLabel = layout.Label(reward, "Amount", "", ModelX - 16, 0, 24, 6);
@@ -52,7 +52,7 @@ public static class UnitInfoPopupLayout
 
     private static SceneObject Special(WindowLayout layout, SceneObject parent)
     {
-        var mark = layout.Label(parent, "Special", UIText.Term("SpecialUnit"), ModelX, 236, 20, 6);
+        var mark = layout.Label(parent, "Special", UIText.Term("SpecialUnit"), ModelX, -196, 20, 6);
         mark.Color = UIManager.TextColor_SoftRed;
         mark.Effect = LabelEffect.Outline;
         return mark.SceneObject;
@@ -60,7 +60,7 @@ public static class UnitInfoPopupLayout
 
     private static SceneObject ExtendSteps(WindowLayout layout, SceneObject parent, UnitInfoPopup popup)
     {
-        var root = layout.Add(parent, "ExtendSteps", ModelX, 196);
+        var root = layout.Add(parent, "ExtendSteps", ModelX, 230);
         var caption = layout.Label(root, "Caption", UIText.Term("RobotExtendBtn"), 0, 0, 20, 6);
         caption.Color = UIManager.TextColor_Beige;
         layout.Button(root, "MinusBtn", "-", -110, 0, 56, UIArt.ButtonBlue, popup.OnClickMinus);
