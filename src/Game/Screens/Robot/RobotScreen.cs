@@ -88,6 +88,12 @@ public sealed class RobotScreen : MainScreen
         OpenPickList();
     }
 
+    public void OnClickMergeBtn()
+    {
+        UISound.Button();
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotMergePopup);
+    }
+
     public void OnClickCloseBtn()
     {
         UISound.Button();
