@@ -12,7 +12,7 @@ namespace Vortane.QX;
 public static class RobotStatusPopupLayout
 {
     public const int Width = 960;
-    public const int Height = 580;
+    public const int Height = 620;
     public const float ModelX = -230;
 
     public static SceneObject Result() => Build("MakeResultPopup", true);
@@ -25,9 +25,9 @@ public static class RobotStatusPopupLayout
         var window = layout.Root.GetComponent<UIWindow>()!;
         popup.uiWindow = window;
         popup.isResultPopup = isResult;
-        var title = RobotPopupParts.Title(layout, content, isResult ? "RobotMakeResultTitle" : "RobotStatusTitle", 255);
+        var title = RobotPopupParts.Title(layout, content, isResult ? "RobotMakeResultTitle" : "RobotStatusTitle", 278);
         popup.titleObj = title.SceneObject;
-        var myth = RobotPopupParts.Title(layout, content, "RobotMythResultTitle", 255);
+        var myth = RobotPopupParts.Title(layout, content, "RobotMythResultTitle", 278);
         myth.Color = Util.hexToColor(UIManager.Grade_ColorText[RobotStatusPopup.MythicGrade]);
         myth.Effect = LabelEffect.Outline;
         myth.EffectColor = UIManager.TextColor_DarkBlue;
@@ -38,19 +38,19 @@ public static class RobotStatusPopupLayout
         if (Resources.Instantiate(BattleResources.EffectPrefix + "reveal_back", contents.Transform) is { } glow)
         {
             glow.Layer = Layers.UI;
-            glow.Transform.LocalPosition = new Vector3(ModelX, -20, 0);
+            glow.Transform.LocalPosition = new Vector3(ModelX, 10, 0);
             glow.Transform.LocalScale = new Vector3(100, 100, 1);
             popup.backEffect = glow.GetComponent<SkeletonAnimation>();
             if (popup.backEffect is not null)
                 popup.backEffect.PanelDepth = 3;
         }
-        popup.robotModel = RobotPopupParts.Model(layout, contents, ModelX, -190, 180, 5);
-        popup.statusUI = RobotWidgetLayouts.StatusPanel(layout, contents, 220, -5, 440, 440, 6);
+        popup.robotModel = RobotPopupParts.Model(layout, contents, ModelX, -160, 180, 5);
+        popup.statusUI = RobotWidgetLayouts.StatusPanel(layout, contents, 220, -22, 440, 520, 6);
 
-        layout.Button(content, "NextBtn", UIText.Term("NextText"), 330, -255, 200, UIArt.ButtonMain, popup.OnClickNextBtn, out var nextLabel);
+        layout.Button(content, "NextBtn", UIText.Term("NextText"), ModelX + 90, -258, 180, UIArt.ButtonMain, popup.OnClickNextBtn, out var nextLabel);
         popup.nextBtnText = nextLabel;
         if (isResult)
-            popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("SkipBtn"), -330, -255, 160, UIArt.ButtonBlue, popup.OnClickSkipBtn).SceneObject;
+            popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("SkipBtn"), ModelX - 100, -258, 150, UIArt.ButtonBlue, popup.OnClickSkipBtn).SceneObject;
         else
             layout.CloseButton(content, Width, Height, popup.OnClickSkipBtn);
         return layout.Root;
