@@ -9,8 +9,16 @@ public class RobotPopupFixture : RobotRoomFixture
 {
     public RobotPopupFixture()
     {
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
         Engine.Resources.RegisterTemplate(UIManager.WindowPath(W.RepairPopup), RepairPopupLayout.Build);
         Engine.Resources.RegisterTemplate(UIManager.WindowPath(W.RobotStatusScreen), RobotStatusPopupLayout.Browse);
+    }
+
+    public override void Dispose()
+    {
+        SoundManager.Reset();
+        base.Dispose();
     }
 
     public T Open<T>(W type, params object[] datas) where T : UIPopup
