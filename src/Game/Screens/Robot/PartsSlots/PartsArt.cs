@@ -21,6 +21,12 @@ public static class PartsArt
     public const string TapOff = "btn_tap_off";
     public const string SellMark = "parts_sell_mark";
 
+    // A part's icon is named "icon_parts_{type}_{grade}": a shape per type in the grade's colour.
+    private static readonly (string Type, SpriteShape Shape)[] IconShapes =
+    [
+        ("weapon", SpriteShape.ArrowUp), ("engine", SpriteShape.Hexagon), ("sensor", SpriteShape.Ring), ("suit", SpriteShape.RoundedRect), ("leg", SpriteShape.Diamond),
+    ];
+
     private static readonly (string Name, string Fill)[] ClassMarks =
     [
         ("class_d", "9aa3b8"), ("class_c", "48ed83"), ("class_b", "4fb3ff"), ("class_a", "be65f7"), ("class_s", "fbe52a"),
@@ -29,7 +35,7 @@ public static class PartsArt
     public static void Ensure()
     {
         if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 256));
+            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
     }
 
     public static UISprite Use(UISprite sprite, string name)
@@ -40,8 +46,23 @@ public static class PartsArt
         return sprite;
     }
 
+    /// <summary>Shows a part's icon from this atlas, or the shell's plain icon for a name it does not hold.</summary>
+    public static void Icon(UISprite sprite, string name)
+    {
+        Ensure();
+        if (AtlasLibrary.Get(AtlasName)?.GetSprite(name) is not null)
+            Use(sprite, name);
+        else
+            ShellArt.Use(sprite, ShellArt.IconOr(name));
+    }
+
     private static IEnumerable<SpriteDefinition> Definitions()
     {
+        foreach (var (type, shape) in IconShapes)
+        {
+            foreach (var (grade, colour) in UIManager.Grade_ColorText)
+                yield return new SpriteDefinition("icon_parts_" + type + "_" + grade, shape, 40, 40, Hex(colour)) { Outline = Hex("11141f"), OutlineWidth = 3, Bevel = true };
+        }
         yield return new SpriteDefinition(SlotFrame, SpriteShape.RoundedRect, 32, 32, Hex("00000000")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SlotBack, SpriteShape.RoundedRect, 32, 32, Hex("3a4670")) { FillBottom = Hex("252d4a"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(EmptyMark, SpriteShape.Plus, 28, 28, Hex("8fa3d8")) { Outline = Hex("11141f"), OutlineWidth = 1 };

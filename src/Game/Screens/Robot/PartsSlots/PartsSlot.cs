@@ -140,7 +140,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
         if (icon is not null)
         {
             icon.SceneObject.SetActive(true);
-            ShellArt.Use(icon, ShellArt.IconOr(part.icon));
+            PartsArt.Icon(icon, part.icon);
         }
         if (iconBG is not null)
             iconBG.Color = IconColour(part.iconColor);
