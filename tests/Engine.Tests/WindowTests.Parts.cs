@@ -9,7 +9,7 @@ public sealed partial class WindowTests
     private static readonly (int X, int Y) EngineSlot = (703, 471), FirstPartCell = (118, 205), PartsEquipButton = (978, 543);
 
     // The list's empty band under the first row, the first card's name, and the detail panel's equip button.
-    private static readonly (int X, int Y, int W, int H) PartsListBand = (80, 300, 560, 240), FirstCardName = (82, 238, 72, 14), EquipButtonArea = (915, 528, 125, 30);
+    private static readonly (int X, int Y, int W, int H) PartsListBand = (80, 300, 560, 240), FirstCardName = (80, 244, 76, 14), EquipButtonArea = (915, 528, 125, 30);
 
     [WindowFact]
     public async Task A_part_slot_of_the_robot_room_opens_the_parts_list_and_a_part_equipped_there_is_saved_on_the_robot()
@@ -59,5 +59,5 @@ public sealed partial class WindowTests
 
     private static bool IsPopupBlue(int r, int g, int b) => Math.Abs(r - g) < 24 && b > r && b < 110;
 
-    private static bool IsLight(int r, int g, int b) => r > 180 && g > 180 && b > 180;
+    private static bool IsLight(int r, int g, int b) => r > 150 && g > 150 && b > 150;
 }

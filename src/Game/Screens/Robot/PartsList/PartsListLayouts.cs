@@ -80,30 +80,20 @@ public static class PartsListLayouts
     {
         var root = layout.Add(layout.Root, "Cell_" + index, x, 0);
         var cell = root.AddComponent<PartsScrollItem>();
-        var card = Card(layout, root, "Card", 0, 0, 88, 3);
+        var card = ItemWidgetLayouts.Icon(layout, root, "Card", 0, 6, 84, 3);
         card.SceneObject.AddComponent<UIDragScrollView>();
-        card.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(cell.OnClickItem);
-        cell.partsUI = card;
-        cell.selectObj = layout.Sprite(root, "Select", UIArt.Select, 0, 0, 96, 106, 9).SceneObject;
-        cell.equipObj = RobotArt.Use(layout.Sprite(root, "Equip", RobotArt.EquipMark, -32, 38, 24, 24, 9, SpriteType.Simple), RobotArt.EquipMark).SceneObject;
-        return cell;
-    }
-
-    /// <summary>An item card: grade frame, icon, name under it and the grade as stars.</summary>
-    public static PartsUI Card(WindowLayout layout, SceneObject parent, string name, float x, float y, int size, int depth)
-    {
-        var back = PartsArt.Use(layout.Sprite(parent, name, PartsArt.SlotBack, x, y, size, size + 12, depth), PartsArt.SlotBack);
-        back.IsHitTarget = true;
-        var card = back.SceneObject.AddComponent<PartsUI>();
-        card.gradeFrame = PartsArt.Use(layout.Sprite(back.SceneObject, "Frame", PartsArt.SlotFrame, 0, 0, size, size + 12, depth + 1), PartsArt.SlotFrame);
-        card.icon = layout.Sprite(back.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 12, size - 36, size - 36, depth + 2, SpriteType.Simple);
-        card.starLabel = layout.Label(back.SceneObject, "Stars", "", 0, (size / 2f) - 4, 14, depth + 3);
-        card.starLabel.Color = UIManager.TextColor_Yellow;
-        card.nameLabel = layout.Label(back.SceneObject, "Name", "", 0, (-size / 2f) + 4, 13, depth + 3);
+        // A tap chooses the part here; its information opens from the detail panel's card.
+        var tap = card.GetComponent<UIButton>()!;
+        tap.OnClickHandlers.Clear();
+        tap.OnClickHandlers.Add(cell.OnClickItem);
+        card.nameLabel = layout.Label(root, "Name", "", 0, -46, 13, 6);
         card.nameLabel.Overflow = LabelOverflow.ShrinkContent;
         card.nameLabel.MaxLineCount = 1;
-        card.nameLabel.SetDimensions(size - 6, 17);
-        return card;
+        card.nameLabel.SetDimensions(CellGap - 8, 17);
+        cell.partsUI = card;
+        cell.selectObj = ItemArt.Use(layout.Sprite(root, "Select", ItemArt.SelectMark, 0, 6, 92, 92, 9), ItemArt.SelectMark).SceneObject;
+        cell.equipObj = RobotArt.Use(layout.Sprite(root, "Equip", RobotArt.EquipMark, 30, 36, 24, 24, 9, SpriteType.Simple), RobotArt.EquipMark).SceneObject;
+        return cell;
     }
 
     private static PartsListGrid Grid(WindowLayout layout, UIWindow window, SceneObject parent, PartsListView view, string name,
@@ -159,7 +149,8 @@ public static class PartsListLayouts
         var root = frame.SceneObject;
         var detail = root.AddComponent<PartsDetailUI>();
         detail.parentView = view;
-        detail.partsUI = Card(layout, root, "Card", -96, 150, 96, 4);
+        detail.partsUI = ItemWidgetLayouts.Icon(layout, root, "Card", -96, 150, 96, 4);
+        detail.partsUI.nameLabel = layout.Label(root, "Name", "", -96, 88, 16, 6);
         var quality = layout.Add(root, "Quality", 60, 180);
         layout.Label(quality, "Title", UIText.Term("PartsQuality"), 0, 0, 16, 5).Color = UIManager.TextColor_Beige;
         detail.qualityUI = quality.AddComponent<PartsQualityUI>();
@@ -168,7 +159,7 @@ public static class PartsListLayouts
         var lines = layout.Add(root, "StatusLines", 0, 0);
         var status = lines.AddComponent<StatusUI>();
         for (var i = 0; i < DetailStatusKinds.Length; i++)
-            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, DetailStatusKinds[i], 0, 70 - (i * 34), 300, 4));
+            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, DetailStatusKinds[i], 0, 54 - (i * 34), 300, 4));
         detail.statusUI = status;
 
         var empty = layout.Label(root, "Empty", UIText.Term("PartsDetailEmpty"), 0, 40, 20, 5, width: 280);

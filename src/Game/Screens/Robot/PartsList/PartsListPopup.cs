@@ -5,8 +5,6 @@ public sealed class PartsListPopup : UIPopup
 {
     public PartsListView listView = null!;
 
-    private PartsInventory? listened;
-
     public override void ShowUI(object[] datas)
     {
         UISound.Play("pop_up");
@@ -26,32 +24,13 @@ public sealed class PartsListPopup : UIPopup
         HideUI();
     }
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        base.OnEnable();
-        if (listened is not null)
+        if (VNRecord.itemRecord?.partsInv is not { } parts)
             return;
-        listened = VNRecord.itemRecord?.partsInv;
-        if (listened is not null)
-            listened.OnResetPartsQuality += Refresh;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        StopListening();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopListening();
-    }
-
-    private void StopListening()
-    {
-        if (listened is not null)
-            listened.OnResetPartsQuality -= Refresh;
-        listened = null;
+        if (on)
+            parts.OnResetPartsQuality += Refresh;
+        else
+            parts.OnResetPartsQuality -= Refresh;
     }
 }

@@ -34,6 +34,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
     public UISprite? tierIcon;
     public UILabel? nameLabel;
     public UILabel? typeLabel;
+    public StarUI? starUI;
     public SkeletonAnimation? equipEffect;
     public SkeletonAnimation? sparkEffect;
     public SceneObject? brokenMark;
@@ -140,7 +141,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
         if (icon is not null)
         {
             icon.SceneObject.SetActive(true);
-            PartsArt.Icon(icon, part.icon);
+            ItemArt.Use(icon, ItemArt.IconOr(part.icon));
         }
         if (iconBG is not null)
             iconBG.Color = IconColour(part.iconColor);
@@ -154,6 +155,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
             tierIcon.SceneObject.SetActive(true);
             tierIcon.SpriteName = ItemTable.CLASS_ICON.GetValueOrDefault(part.tier, ItemTable.CLASS_ICON[0]);
         }
+        starUI?.ShowUI([part.reinforce, part.maxReinforce]);
         brokenMark?.SetActive(part.broken);
         DrawEffects(part.grade);
     }
@@ -168,6 +170,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
             iconBG.Color = Color.White;
         tierIcon?.SceneObject.SetActive(false);
         brokenMark?.SetActive(false);
+        starUI?.HideUI();
         if (nameLabel is not null)
         {
             nameLabel.Text = UIText.Term(EnumHelper.FastToString(partsType));

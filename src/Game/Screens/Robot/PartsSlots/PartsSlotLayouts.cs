@@ -36,11 +36,12 @@ public static class PartsSlotLayouts
         back.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(slot.OnClickSlot);
         slot.iconBG = back;
         slot.emtpyObj = PartsArt.Use(layout.Sprite(root, "Empty", PartsArt.EmptyMark, 0, 0, 26, 26, depth + 1, SpriteType.Simple), PartsArt.EmptyMark).SceneObject;
-        slot.icon = layout.Sprite(root, "Icon", ShellArt.DefaultIcon, 0, 0, 44, 44, depth + 1, SpriteType.Simple);
+        slot.icon = ItemArt.Use(layout.Sprite(root, "Icon", UIManager.DEFAULT_ICON_NAME, 0, 4, 40, 40, depth + 1, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
         PartsArt.Use(layout.Sprite(root, "Frame", PartsArt.SlotFrame, 0, 0, SlotSize, SlotSize, depth + 2), PartsArt.SlotFrame);
-        slot.tierIcon = PartsArt.Use(layout.Sprite(root, "Tier", "class_d", -22, 22, 18, 18, depth + 3, SpriteType.Simple), "class_d");
+        slot.tierIcon = ItemArt.Use(layout.Sprite(root, "Tier", "class_d", -22, 22, 18, 18, depth + 3, SpriteType.Simple), "class_d");
+        slot.starUI = ItemWidgetLayouts.Stars(layout, root, 0, -22, 7, 10, SlotSize - 8, depth + 3);
         slot.brokenMark = PartsArt.Use(layout.Sprite(root, "Broken", PartsArt.BrokenMark, 22, 22, 18, 18, depth + 3, SpriteType.Simple), PartsArt.BrokenMark).SceneObject;
-        slot.coreReinforceLabel = layout.Label(root, "Core", "", 26, -20, 14, depth + 3);
+        slot.coreReinforceLabel = layout.Label(root, "Core", "", 26, 8, 14, depth + 3);
         slot.coreReinforceLabel.Pivot = Pivot.Right;
         slot.coreReinforceLabel.Alignment = TextAlignment.Right;
         slot.coreReinforceLabel.Effect = LabelEffect.Outline;
