@@ -10,15 +10,17 @@ public static class CommunityWindows
     [
         Built(W.ChatChannelListPopup, ChatChannelListLayout.Build),
         Built(W.ChatPopup, ChatPopupLayout.Chat),
-        NotBuiltYet(W.LeaderboardPopup),
+        Built(W.LeaderboardPopup, LeaderboardLayouts.Popup),
         NotBuiltYet(W.LeaderboardRewardPopup),
         Built(W.MessagePopup, MessagePopupLayout.Build),
         Template(MessagePopupLayout.RowTemplate, MessagePopupLayout.Row),
-        NotBuiltYet(ScreenType.LeaderboardScreen),
+        Built(ScreenType.LeaderboardScreen, LeaderboardLayouts.Screen),
         Built(W.NoticePopup, NoticePopupLayout.Build),
         Template(NoticePopupLayout.RowTemplate, NoticePopupLayout.Row),
         NotBuiltYet(W.PlayerInfoPopup),
+        Template(LeaderboardLayouts.RowTemplate, LeaderboardLayouts.Row),
         Template(ChatPopupLayout.ChannelRowTemplate, ChatChannelListLayout.Row),
         Template(ChatPopupLayout.RowTemplate, ChatPopupLayout.Row),
+        Built(W.WormholeLeaderboardPopup, LeaderboardLayouts.WormholePopup),
     ];
 }
