@@ -25,6 +25,7 @@ public abstract class RefreshingListView : ListGridBase
     public void HideUI()
     {
         isShow = false;
+        emptyObj?.SetActive(false);
         mDefaultArea?.SetActive(false);
         SceneObject.SetActive(false);
     }
