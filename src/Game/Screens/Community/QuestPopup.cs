@@ -74,7 +74,9 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
     public List<QuestInfo> GetList()
     {
         var type = CurrentType;
-        var list = VNRecord.questRecord?.GetQuestList(type, true, true, RecordType.none) ?? [];
+        // Only achievements leave out the locked and the claimed ones.
+        var achievement = type == QuestType.Achievement;
+        var list = VNRecord.questRecord?.GetQuestList(type, achievement, achievement, RecordType.none) ?? [];
         return defaultQuestType == QuestType.Attendance ? [.. list] : Sort(list);
     }
 
