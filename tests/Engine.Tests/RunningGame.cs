@@ -140,6 +140,10 @@ public sealed class RunningGame : IAsyncDisposable
 
     public Task ReleaseAsync() => XdoAsync("mouseup", "1");
 
+    /// <summary>Moves the pointer (a held finger drags) to the point.</summary>
+    public Task MoveAsync((int X, int Y) point) =>
+        XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>
     /// A tap of the key. Without a window manager keys go to the focused window: the pointer is moved
     /// onto it and it is focused first.

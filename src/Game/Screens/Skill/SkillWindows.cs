@@ -8,7 +8,7 @@ public static class SkillWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(ScreenType.Skill),
+        Built(ScreenType.Skill, SkillScreenLayout.Build),
         NotBuiltYet(W.SkillBallInfoPopup),
         NotBuiltYet(W.SkillEquipPopup),
         NotBuiltYet(W.SkillInfoPopup),
@@ -16,5 +16,6 @@ public static class SkillWindows
         NotBuiltYet(W.SkillListPopup),
         NotBuiltYet(W.SkillResultPopup),
         NotBuiltYet(W.SkillSellPopup),
+        Template(SkillBallObj.TemplatePath, SkillScreenLayout.Ball),
     ];
 }
