@@ -7,12 +7,33 @@ public class SkillRoomFixture : BattleScreenFixture
 {
     public SkillRoomFixture()
     {
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
         MainUI.Instance!.ChangeType(ScreenType.Skill, []);
         Host.RunFor(1f);
         SkillScreen = Assert.IsType<SkillScreen>(MainUI.Instance.currentScreen);
     }
 
     public SkillScreen SkillScreen { get; }
+
+    public override void Dispose()
+    {
+        SoundManager.Reset();
+        base.Dispose();
+    }
+
+    /// <summary>Whether the sound started just now: a second start within the repeat delay is refused.</summary>
+    public static bool Played(string sound) => SoundManager.instance!.PlaySound(sound) is null;
+
+    /// <summary>Frames of a quarter second with the records' timers running, as the game system runs them.</summary>
+    public void RunRecords(float seconds)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += 0.25f)
+        {
+            Host.Step(0.25f);
+            VNRecord.UpdateTimer();
+        }
+    }
 
     public Room Room => SkillScreen.currentRoom!;
 
