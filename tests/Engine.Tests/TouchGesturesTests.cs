@@ -59,6 +59,22 @@ public sealed class TouchGesturesTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_lifted_in_the_frame_it_moved_reports_that_move_before_the_drag_ends()
+    {
+        host.PointerDown(new Vector2(568, 320));
+        host.Step();
+        host.PointerMove(new Vector2(600, 320));
+        host.Step();
+        host.PointerMove(new Vector2(700, 300));
+        host.PointerUp();
+        host.Step();
+
+        Assert.Equal(["start", "drag", "end", "up"], seen.Select(s => s.Kind));
+        Assert.Equal(new Vector2(700, 300), seen[1].Gesture.Position);
+        Assert.Equal(new Vector2(100, -20), seen[1].Gesture.DeltaMove);
+    }
+
+    [Fact]
     public void A_resting_finger_long_taps_once_and_then_never_drags()
     {
         Ball("ball", Layers.NameToLayer("RoomUnit"));

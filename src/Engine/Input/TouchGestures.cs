@@ -6,7 +6,7 @@ namespace Engine;
 /// Turns the frame's touches into gestures raised as global events: a drag starts once a finger has
 /// moved <see cref="DragThreshold"/> pixels from where it went down, a long tap once it has rested
 /// <see cref="LongTapTime"/> seconds (real time) without dragging; a finger that long-tapped does not
-/// drag. The picked object is the front collider under the finger when it went down, on the
+/// drag. A finger lifted somewhere else than where the last frame saw it reports that last move first. The picked object is the front collider under the finger when it went down, on the
 /// <see cref="PickMask"/> layers of <see cref="PickCamera"/>. Keep one recognizer active per scene.
 /// </summary>
 public sealed class TouchGestures : Component
@@ -44,6 +44,8 @@ public sealed class TouchGestures : Component
                     Hold(touch, finger);
                     break;
                 case TouchPhase.Ended or TouchPhase.Canceled when fingers.Remove(touch.FingerId, out var lifted):
+                    if (lifted.Dragging && touch.Position != lifted.Last)
+                        OnDrag?.Invoke(Make(touch, lifted));
                     var up = Make(touch, lifted);
                     if (lifted.Dragging)
                         OnDragEnd?.Invoke(up);

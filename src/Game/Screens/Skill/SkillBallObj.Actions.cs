@@ -174,6 +174,7 @@ public sealed partial class SkillBallObj
         SetNextAction(ActionType.Drag);
         SetSortingOrder(DragDepth);
         UpdateTarget();
+        Engine.Log.Info($"[Room] Ball grade {grade} picked up");
     }
 
     private void OnDragMove(Gesture gesture)
