@@ -5,20 +5,17 @@ using System.Text.Json.Nodes;
 using Server.Backend;
 using Server.Backend.Coupons;
 using Server.Envelope;
+using Server.Hosting;
 using Server.Tests.Support;
 
 namespace Server.Tests;
 
 /// <summary>The game server's calls on an account's own data, signed with the account's access token.</summary>
-public sealed class AccountDataTests : IAsyncLifetime
+public sealed class AccountDataTests : ServiceTests
 {
     private const string ReceiptKey = "receipt-key-of-the-tests";
-    private readonly EnvelopeCodec codec = new(TestService.Password, TestService.Salt);
-    private TestService service = null!;
 
-    public async Task InitializeAsync() => service = await TestService.StartAsync(o => o.StoreReceiptKey = ReceiptKey);
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
+    protected override void Configure(ServiceOptions options) => options.StoreReceiptKey = ReceiptKey;
 
     private static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 

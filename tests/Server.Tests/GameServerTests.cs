@@ -2,20 +2,17 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Server.Envelope;
+using Server.Hosting;
 using Server.Tests.Support;
 
 namespace Server.Tests;
 
-public sealed class GameServerTests : IAsyncLifetime
+public sealed class GameServerTests : ServiceTests
 {
     private const string Source = "id\tname\tvalue\r\n1\tAlpha\t10\r\n2\t\"Be\ta\"\t20\r\n";
-    private readonly EnvelopeCodec codec = new(TestService.Password, TestService.Salt);
-    private TestService service = null!;
 
-    public async Task InitializeAsync() =>
-        service = await TestService.StartAsync(options => File.WriteAllText(Path.Combine(options.TableFolder, "gameConfig.tsv"), Source));
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
+    protected override void Configure(ServiceOptions options) =>
+        File.WriteAllText(Path.Combine(options.TableFolder, "gameConfig.tsv"), Source);
 
     [Fact]
     public async Task The_version_reply_comes_in_the_envelope_with_the_time_and_the_versions()

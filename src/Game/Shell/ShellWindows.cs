@@ -27,7 +27,6 @@ public static class ShellWindows
         NotBuiltYet(W.QuestPopup),
         NotBuiltYet(W.RelicPopup),
         NotBuiltYet(W.ReviewPopup),
-        NotBuiltYet(W.SelectRewardPopup),
         Built(W.ServicePopup, TitleLayouts.Service),
         Built(W.SettingPopup, SettingLayouts.Setting),
         Built(ScreenType.SleepScreen, SleepScreenLayout.Build),

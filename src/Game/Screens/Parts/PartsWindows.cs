@@ -14,7 +14,6 @@ public static class PartsWindows
         NotBuiltYet(W.DropRateInfoPopup),
         NotBuiltYet(W.GradeSelectPopup),
         NotBuiltYet(W.InventoryPopup),
-        NotBuiltYet(W.ItemInfoPopup),
         NotBuiltYet(W.PartsAutoSellPopup),
         NotBuiltYet(W.PartsCoreReinforcePopup),
         NotBuiltYet(W.PartsCoreResetPopup),

@@ -92,20 +92,7 @@ public static class RobotEquipPopupLayout
     {
         // The list puts its panel back at its parent's origin, so a holder places it.
         var area = layout.Add(parent, "ListArea", 0, GridY);
-        var view = layout.Add(area, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, 900, 300);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<RobotSelectGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = RobotScreenLayouts.RowHeight;
-        grid.cellWidth = 870;
-        grid.listItem = Resources.Instantiate(RobotScreenLayouts.RowTemplate)!;
-        grid.listItem.SetActive(false);
+        var grid = layout.ScrollGrid<RobotSelectGrid>(area, 0, 0, new Vector4(0, 0, 900, 300), window, 870, RobotScreenLayouts.RowHeight, RobotScreenLayouts.RowTemplate);
         var empty = layout.Label(parent, "Empty", UIText.Term("RobotEmptyList"), 0, GridY, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;

@@ -75,20 +75,7 @@ public static class RobotScreenLayouts
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, 900, 548, popup.OnClickCloseBtn);
 
-        var view = layout.Add(content, "List", 0, -22);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, 870, 470);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<RobotSelectGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = 870;
-        grid.listItem = Resources.Instantiate(RowTemplate)!;
-        grid.listItem.SetActive(false);
+        var grid = layout.ScrollGrid<RobotSelectGrid>(content, 0, -22, new Vector4(0, 0, 870, 470), window, 870, RowHeight, RowTemplate);
         var empty = layout.Label(content, "Empty", UIText.Term("RobotEmptyList"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;

@@ -14,6 +14,7 @@ public static class RobotWindows
         NotBuiltYet(W.EquipmentListPopup),
         NotBuiltYet(W.EquipmentPopup),
         NotBuiltYet(W.ExpPopup),
+        Built(W.ItemInfoPopup, ItemInfoPopupLayout.Build),
         NotBuiltYet(W.MakeResultListPopup),
         NotBuiltYet(W.MakeResultPopup),
         NotBuiltYet(W.RepairPopup),
@@ -33,9 +34,11 @@ public static class RobotWindows
         NotBuiltYet(W.RobotSellPopup),
         NotBuiltYet(W.RobotStatusPopup),
         NotBuiltYet(W.RobotStatusScreen),
+        Built(W.SelectRewardPopup, ItemInfoPopupLayout.SelectReward),
         NotBuiltYet(W.UnitInfoPopup),
         NotBuiltYet(W.WeaponChangePopup),
         Built(W.WormholeEquipPopup, RobotEquipPopupLayout.Wormhole),
+        Template(ItemGridLayouts.RowTemplate, ItemGridLayouts.Row),
         Template(RobotScreenLayouts.RowTemplate, RobotScreenLayouts.Row),
     ];
 }

@@ -13,8 +13,8 @@ public class UIPopup : Component, UIScreen
     protected Action? callback;
     protected object[] m_datas = [];
 
-    /// <summary>For subclasses that subscribe to events while shown.</summary>
-    protected bool subscribe { get; set; }
+    /// <summary>Whether the popup's events are subscribed: from its enabling to its disabling or destruction.</summary>
+    protected bool subscribe { get; private set; }
 
     public Transform cachedTransform => Transform;
 
@@ -61,8 +61,13 @@ public class UIPopup : Component, UIScreen
         end?.Invoke();
     }
 
+    protected override void OnEnable() => SetSubscribed(true);
+
+    protected override void OnDisable() => SetSubscribed(false);
+
     protected override void OnDestroy()
     {
+        SetSubscribed(false);
         if (!UIManager.HasInstance)
             return;
         var manager = UIManager.Instance!;
@@ -70,6 +75,19 @@ public class UIPopup : Component, UIScreen
             manager.RemoveWindow(SceneObject);
         if (!UIManager.applicationIsQuitted)
             CallEndCallback();
+    }
+
+    /// <summary>Subscribes (on) or lets go of (off) the events the popup follows while enabled; called once per change.</summary>
+    protected virtual void OnSubscribe(bool on)
+    {
+    }
+
+    private void SetSubscribed(bool on)
+    {
+        if (on == subscribe)
+            return;
+        subscribe = on;
+        OnSubscribe(on);
     }
 
     /// <summary>Receives the backdrop's fade fraction from the transition.</summary>
