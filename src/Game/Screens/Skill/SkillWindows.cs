@@ -15,7 +15,7 @@ public static class SkillWindows
         NotBuiltYet(W.SkillInfoPopupNotHave),
         NotBuiltYet(W.SkillListPopup),
         NotBuiltYet(W.SkillResultPopup),
-        NotBuiltYet(W.SkillSellPopup),
+        Built(W.SkillSellPopup, SkillSellPopupLayout.Build),
         Template(SkillBallObj.TemplatePath, SkillScreenLayout.Ball),
     ];
 }
