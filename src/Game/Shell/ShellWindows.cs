@@ -16,7 +16,6 @@ public static class ShellWindows
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
         NotBuiltYet(W.DropListPopup),
-        NotBuiltYet(W.DropResultListPopup),
         NotBuiltYet(W.EventListPopup),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
         NotBuiltYet(W.InfoPopup),

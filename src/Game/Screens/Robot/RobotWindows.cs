@@ -14,7 +14,6 @@ public static class RobotWindows
         NotBuiltYet(W.EquipmentListPopup),
         NotBuiltYet(W.EquipmentPopup),
         NotBuiltYet(W.ExpPopup),
-        NotBuiltYet(W.MakeResultListPopup),
         NotBuiltYet(W.MakeResultPopup),
         NotBuiltYet(W.RepairPopup),
         Built(ScreenType.Robot, RobotScreenLayouts.Room),
