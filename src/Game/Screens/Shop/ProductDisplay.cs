@@ -72,11 +72,20 @@ public static class ProductDisplay
             icon.SceneObject.SetActive(item is null);
             if (item is null)
             {
-                ShellArt.Use(icon, ShellArt.IconOr(product.icon));
+                ShowIcon(product, icon);
                 icon.MakePixelPerfect();
             }
         }
         iconFrame?.SceneObject.SetActive(item is null && product.rewardItems is [{ rewardType: RewardType.skillBall }]);
+    }
+
+    /// <summary>The product's own picture when one is painted, else its first reward's icon.</summary>
+    public static void ShowIcon(ProductData product, UISprite icon)
+    {
+        if (ShopArt.Has(product.icon))
+            ShopArt.Use(icon, product.icon);
+        else
+            ShellArt.Use(icon, ShellArt.IconOr(product.rewardItems.Count > 0 ? product.rewardItems[0].icon : product.icon));
     }
 
     /// <summary>The store's localised price, or the product's own price as a number when the store does not list it.</summary>

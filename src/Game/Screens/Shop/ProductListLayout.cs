@@ -36,16 +36,18 @@ internal static class ProductListLayout
         for (var i = 0; i < groups.Length; i++)
             Tab(layout, tabs, view, groups[i], firstTab + (i * (TabWidth + 6)), top + 22);
 
-        view.titleLabel = layout.Label(root, "Title", "", (width / 2f) - 130, top + 22, 18, 6);
+        view.titleLabel = layout.Label(root, "Title", "", (width / 2f) - 4, top + 22, 15, 6);
         view.titleLabel.Color = UIManager.TextColor_Beige;
+        view.titleLabel.Pivot = Pivot.Right;
+        view.titleLabel.Alignment = TextAlignment.Right;
         view.remainTimeLabel = layout.Label(root, "RemainTime", "", (width / 2f) - 300, top + 22, 20, 6);
         view.remainTimeLabel.Color = UIManager.TextColor_Green;
-        var reset = layout.Button(root, "ResetRandomShopBtn", "", (width / 2f) - 100, top + 22, 190, UIArt.ButtonBlue, view.OnClickResetRandomShop, out var resetLabel);
-        reset.GetComponent<UISprite>()!.SetDimensions(190, 40);
+        var reset = layout.Button(root, "ResetRandomShopBtn", "", (width / 2f) - 100, top + 22, 200, UIArt.ButtonBlue, view.OnClickResetRandomShop, out var resetLabel);
+        reset.GetComponent<UISprite>()!.SetDimensions(200, 40);
         resetLabel.Text = UIText.Term("RandomShopReset");
         resetLabel.FontSize = 18;
-        resetLabel.Transform.LocalPosition = new Vector3(-36, 0, 0);
-        view.randomShopPrice = Price(layout, reset.SceneObject, 52, 0, 12);
+        resetLabel.Transform.LocalPosition = new Vector3(-44, 0, 0);
+        view.randomShopPrice = Price(layout, reset.SceneObject, 62, 0, 12);
         view.resetRandomShopBtn = reset.SceneObject;
 
         var back = layout.Sprite(root, "Back", UIArt.Field, 0, 0, width, height, 2);
@@ -138,10 +140,10 @@ internal static class ProductListLayout
         card.remainDelayLabel = layout.Label(root, "RemainDelay", "", 0, -72, 16, 7);
         card.remainDelayLabel.Color = UIManager.TextColor_SoftRed;
 
-        var tag = ShopArt.Use(layout.Sprite(root, "Tag", ShopArt.Tag, (-CardWidth / 2f) + 32, 84, 60, 22, 7), ShopArt.Tag);
+        var tag = ShopArt.Use(layout.Sprite(root, "Tag", ShopArt.Tag, (-CardWidth / 2f) + 38, 78, 72, 30, 7), ShopArt.Tag);
         card.tagObj = tag;
         card.tagLabel = layout.Label(tag.SceneObject, "Text", "", 0, 0, 14, 8);
-        var tag2 = ShopArt.Use(layout.Sprite(root, "Tag2", ShopArt.Tag, (CardWidth / 2f) - 34, 84, 64, 22, 7), ShopArt.Tag);
+        var tag2 = ShopArt.Use(layout.Sprite(root, "Tag2", ShopArt.Tag, (CardWidth / 2f) - 36, 78, 68, 26, 7), ShopArt.Tag);
         tag2.Color = Util.hexToColor("e8413c");
         card.tag2Obj = tag2.SceneObject;
         card.tag2Label = layout.Label(tag2.SceneObject, "Text", "", 0, 0, 14, 8);

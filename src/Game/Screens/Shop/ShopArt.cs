@@ -22,6 +22,24 @@ public static class ShopArt
     public const string Tent = "camp_tent";
     public const string Ground = "camp_ground";
 
+    /// <summary>The product pictures painted here; other products show their first reward's icon.</summary>
+    private static readonly (string Name, SpriteShape Shape, string Fill, string Outline)[] ProductIcons =
+    [
+        ("shop_1", SpriteShape.Circle, "8fa3d8", "2a3048"),
+        ("shop_2", SpriteShape.Circle, "b37bff", "3a1a6a"),
+        ("shop_3", SpriteShape.Circle, "ff9a3c", "6a3010"),
+        ("shop_20", SpriteShape.Star, "48ed83", "10502a"),
+        ("shop_21", SpriteShape.Star, "ffd84a", "7a4a10"),
+        ("shop_32", SpriteShape.ArrowUp, "ff5a7a", "5a1030"),
+    ];
+
+    /// <summary>Whether the atlas holds a sprite of that name.</summary>
+    public static bool Has(string? name)
+    {
+        Ensure();
+        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null;
+    }
+
     public static void Ensure()
     {
         if (AtlasLibrary.Get(AtlasName) is null)
@@ -51,6 +69,8 @@ public static class ShopArt
         yield return new SpriteDefinition(Cloud, SpriteShape.Circle, 64, 40, new Color(220, 230, 255, 150));
         yield return new SpriteDefinition(Fire, SpriteShape.Diamond, 40, 56, Hex("ff9a3c")) { Outline = Hex("ffe07a"), OutlineWidth = 3 };
         yield return new SpriteDefinition(Tent, SpriteShape.ArrowUp, 96, 72, Hex("4a5a7a")) { Outline = Hex("8fa3d8"), OutlineWidth = 2 };
+        foreach (var (name, shape, fill, outline) in ProductIcons)
+            yield return new SpriteDefinition(name, shape, 64, 64, Hex(fill)) { Outline = Hex(outline), OutlineWidth = 3, Bevel = true };
         yield return new SpriteDefinition(Ground, SpriteShape.RoundedRect, 64, 32, Hex("1c2a24")) { FillBottom = Hex("0e1612"), Radius = 8, Border = 10 };
     }
 

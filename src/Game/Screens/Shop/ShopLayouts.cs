@@ -28,7 +28,7 @@ internal static class ShopLayouts
         sky.IsHitTarget = true;
         var ground = ShopArt.Use(layout.Sprite(root, "Ground", ShopArt.Ground, 0, -300, 2400, 120, 1), ShopArt.Ground);
         ground.IsHitTarget = false;
-        foreach (var (x, y) in new[] { (-420f, 190f), (120f, 236f), (460f, 170f) })
+        foreach (var (x, y) in new[] { (-380f, 252f), (160f, 258f), (460f, 250f) })
             Cloud(layout, root, x, y);
         ShopArt.Use(layout.Sprite(root, "Tent", ShopArt.Tent, -500, -262, 110, 84, 1, SpriteType.Simple), ShopArt.Tent);
         ShopArt.Use(layout.Sprite(root, "Fire", ShopArt.Fire, -420, -274, 34, 46, 1, SpriteType.Simple), ShopArt.Fire);
@@ -45,7 +45,7 @@ internal static class ShopLayouts
 
     private static void Cloud(WindowLayout layout, SceneObject parent, float x, float y)
     {
-        var cloud = ShopArt.Use(layout.Sprite(parent, "Cloud", ShopArt.Cloud, x, y, 200, 70, 1, SpriteType.Simple), ShopArt.Cloud);
+        var cloud = ShopArt.Use(layout.Sprite(parent, "Cloud", ShopArt.Cloud, x, y, 150, 40, 1, SpriteType.Simple), ShopArt.Cloud);
         cloud.IsHitTarget = false;
         var drift = cloud.SceneObject.AddComponent<CampCloud>();
         drift.minSpeed = 6;

@@ -1,4 +1,5 @@
 using Game.Tests.Screens.Map;
+using Game.Tests.Support;
 
 namespace Game.Tests.Screens.Shop;
 
@@ -10,6 +11,9 @@ public class ShopFixture : MapFixture
         ProductData.ResetPending();
         Wealth.SetWealth(VNWealth.WealthType.cash, 10_000);
     }
+
+    /// <summary>"Weapon Mk.1", a grade 1 part.</summary>
+    public const int WeaponPart = 10101;
 
     public VNWealth Wealth => VNRecord.wealth!;
 
@@ -30,6 +34,30 @@ public class ShopFixture : MapFixture
     }
 
     public CampScreen ShowCamp(params object[] datas) => Show<CampScreen>(ScreenType.Shop, datas);
+
+    /// <summary>A camp row made from its template, its first card showing the product.</summary>
+    public ProductListItem Card(ProductData product, bool confirm = false)
+    {
+        var row = Resources.Instantiate(ProductListLayout.CampRowTemplate, UI.Transform)!.GetComponent<ProductListItems>()!;
+        row.SceneObject.SetActive(true);
+        row.items[0].IsOnPurchaseConfirmation = confirm;
+        row.SetData(new ProductListData([product, null, null, null, null, null]));
+        row.setLoad();
+        return row.items[0];
+    }
+
+    /// <summary>A full parts inventory.</summary>
+    public void FillPartsInventory()
+    {
+        var inventory = VNRecord.itemRecord!.partsInv;
+        var weapon = ItemTable.GetItem(WeaponPart)!;
+        while (!inventory.IsMaxInventory())
+            inventory.AddParts(weapon, false);
+    }
+
+    public static string? Toast() => OpenWindows.Toasts.LastOrDefault();
+
+    public static string? Message() => SceneObject.FindFirstObjectOfType<TextMessagePopup>()?.nameLabel?.Text;
 
     public override void Dispose()
     {
