@@ -59,10 +59,17 @@ public sealed class ProductListGrid : ListGridBase
         UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
     }
 
-    /// <summary>The group's products cut into rows, the last padded with empty slots.</summary>
+    /// <summary>The group's products in rows; the empty mark shows when there is none.</summary>
     public List<ListDataBase> Rows()
     {
-        var products = Products(parentView?.filterType ?? ProductData.ProductGroup.Package);
+        var rows = RowsOf(Products(parentView?.filterType ?? ProductData.ProductGroup.Package), rowCount);
+        emptyObj?.SetActive(rows.Count == 0);
+        return rows;
+    }
+
+    /// <summary>The products in rows of <paramref name="rowCount"/>, the last padded with empty slots.</summary>
+    public static List<ListDataBase> RowsOf(List<ProductData> products, int rowCount)
+    {
         var rows = new List<ListDataBase>();
         for (var start = 0; start < products.Count; start += rowCount)
         {
@@ -71,7 +78,6 @@ public sealed class ProductListGrid : ListGridBase
                 row[i] = products[start + i];
             rows.Add(new ProductListData(row));
         }
-        emptyObj?.SetActive(rows.Count == 0);
         return rows;
     }
 
