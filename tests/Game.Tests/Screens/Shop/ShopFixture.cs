@@ -33,6 +33,23 @@ public class ShopFixture : MapFixture
         return new ProductData(new JSONObject(json));
     }
 
+    /// <summary>
+    /// Adds rows to the authored product table and reloads it. Group and price type are the table's
+    /// numbers (group 3 gifts, price 1 cash, 60 advert).
+    /// </summary>
+    public static void AddProducts(params (int Id, string RewardType, string RewardId, string RewardValue, int Group, int PriceType, string Price, string Charge, int Limit)[] rows)
+    {
+        var source = File.ReadAllText(Path.Combine(Game.Tests.Tables.TableFixture.ContentFolder, "tables", "product.tsv")).TrimEnd('\n');
+        var extra = rows.Select(r => string.Join("\t", new object[]
+        {
+            r.Id, "Product " + r.Id, "", "", "", 0, 0, "", r.Id, 1, 0, 0, r.RewardType, r.RewardId, r.RewardValue, 1, "shop_" + r.Id, 0, 0,
+            r.Group, r.PriceType, r.Price, "", "", r.Charge, r.Limit, 0, 0, 0, 0, 0, "", 0,
+        }));
+        File.WriteAllText(TableStorage.GetTablePath(ProductTable.ProductTableName), Game.Tests.Tables.TableFixture.Encrypt(source + "\n" + string.Join("\n", extra)));
+        ProductTable.Clear();
+        ProductTable.LoadTable();
+    }
+
     public CampScreen ShowCamp(params object[] datas) => Show<CampScreen>(ScreenType.Shop, datas);
 
     /// <summary>A camp row made from its template, its first card showing the product.</summary>
