@@ -44,9 +44,9 @@ public sealed class PartsGachaPopup : UIPopup
     private Routine? timeout;
 
     /// <summary>"01" for grades up to 2, "02" for 3 and 4, "03" for 5 and 6, "04" above.</summary>
-    public static string SkinName(IEnumerable<PartsItem> result)
+    public static string SkinName(IEnumerable<int> grades)
     {
-        var best = result.Select(p => p.grade).DefaultIfEmpty(0).Max();
+        var best = grades.DefaultIfEmpty(0).Max();
         var step = Math.Min(4, Math.Max(1, (int)Math.Ceiling(best / 2f)));
         return step.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -113,7 +113,7 @@ public sealed class PartsGachaPopup : UIPopup
         UISound.Play(advert ? "cynic_voice_allday" : "gacha_start");
         if (cynic_junky?.IsValid == true)
         {
-            cynic_junky.Skeleton.SetSkin(SkinName(mResult));
+            cynic_junky.Skeleton.SetSkin(SkinName(mResult.Select(p => p.grade)));
             ForgetTrack();
             mTrack = cynic_junky.AnimationState.SetAnimation(0, advert ? "video" : "making", false);
             mTrack.Event += OnAnimationEvent;
