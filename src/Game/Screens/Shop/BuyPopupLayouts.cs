@@ -35,8 +35,8 @@ internal static class BuyPopupLayouts
         var product = root.AddComponent<ProductUI>();
         product.iconFrame = layout.Sprite(root, "IconFrame", UIArt.ItemFrame, 0, pictureY, 96, 96, 3);
         product.icon = ShellArt.Use(layout.Sprite(root, "Icon", ShellArt.DefaultIcon, 0, pictureY, 72, 72, 4, SpriteType.Simple), ShellArt.DefaultIcon);
-        product.partsUI = WorldMapLayout.PartsCard(layout, root, 0, pictureY, 88);
-        product.partsUI.gradeFrame!.Depth = 4;
+        product.partsUI = ItemWidgetLayouts.Icon(layout, root, "Item", 0, pictureY, 88, 4);
+        product.partsUI.SceneObject.SetActive(false);
         var tag = ShopArt.Use(layout.Sprite(root, "Tag", ShopArt.Tag, 70, pictureY + 40, 72, 24, 6), ShopArt.Tag);
         tag.Color = Util.hexToColor("e8413c");
         product.tagObj = tag.SceneObject;
@@ -47,7 +47,7 @@ internal static class BuyPopupLayouts
         if (rewards)
         {
             for (var i = 0; i < 3; i++)
-                product.rewardUIs.Add(Reward(layout, root, -110 + (i * 110), pictureY - 136));
+                product.rewardUIs.Add(ItemWidgetLayouts.Reward(layout, root, "Reward_" + i, -110 + (i * 110), pictureY - 136, 76, 5, false, false));
         }
         var button = layout.Button(root, "BuyBtn", "", 0, buttonY, 220, UIArt.ButtonMain, onBuy);
         product.buyBtn = button;
@@ -57,18 +57,6 @@ internal static class BuyPopupLayouts
         layout.Label(advert.SceneObject, "Text", "AD", 0, 0, 16, 13);
         product.adObj = advert.SceneObject;
         return product;
-    }
-
-    /// <summary>A reward: the currency icon or the item card, and the amount under it.</summary>
-    public static RewardUI Reward(WindowLayout layout, SceneObject parent, float x, float y)
-    {
-        var back = layout.Sprite(parent, "Reward", UIArt.Field, x, y, 96, 84, 5);
-        var reward = back.SceneObject.AddComponent<RewardUI>();
-        reward.icon = ShellArt.Use(layout.Sprite(back.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 10, 44, 44, 6, SpriteType.Simple), ShellArt.DefaultIcon);
-        reward.partsUI = WorldMapLayout.PartsCard(layout, back.SceneObject, 0, 10, 52);
-        reward.countLabel = layout.Label(back.SceneObject, "Count", "", 0, -28, 17, 7);
-        reward.countLabel.Effect = LabelEffect.Shadow;
-        return reward;
     }
 
     public static SceneObject ItemBuy() => ItemBuyWith("ItemBuyPopup");

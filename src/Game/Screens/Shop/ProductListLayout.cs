@@ -130,8 +130,8 @@ internal static class ProductListLayout
         card.nameLabel.MaxLineCount = 1;
         card.iconFrame = layout.Sprite(root, "IconFrame", UIArt.ItemFrame, 0, 48, 80, 80, 4);
         card.icon = ShellArt.Use(layout.Sprite(root, "Icon", ShellArt.DefaultIcon, 0, 48, 64, 64, 5, SpriteType.Simple), ShellArt.DefaultIcon);
-        card.partsUI = WorldMapLayout.PartsCard(layout, root, 0, 48, 72);
-        card.partsUI.gradeFrame!.Depth = 5;
+        card.partsUI = ItemWidgetLayouts.Icon(layout, root, "Item", 0, 48, 72, 5);
+        card.partsUI.SceneObject.SetActive(false);
         card.descLabel = layout.Label(root, "Desc", "", 0, -12, 15, 6, CardWidth - 18);
         card.descLabel.Color = new Color(170, 180, 205);
         card.descLabel.MaxLineCount = 2;

@@ -23,9 +23,8 @@ internal static class ResultLayouts
         var glow = layout.Sprite(content, "Particle", UIArt.Select, 0, 100, 170, 170, 2);
         glow.Color = new Color(255, 220, 120, 200);
         popup.particle = glow.SceneObject;
-        popup.partsUI = WorldMapLayout.PartsCard(layout, content, 0, 100, 120);
-        popup.partsUI.gradeFrame!.Depth = 4;
-        popup.partsUI.nameLabel = layout.Label(popup.partsUI.SceneObject, "Name", "", 0, -80, 22, 5, 400);
+        popup.partsUI = ItemWidgetLayouts.Icon(layout, content, "Item", 0, 110, 120, 4);
+        popup.partsUI.nameLabel = layout.Label(popup.partsUI.SceneObject, "Name", "", 0, -84, 22, 12, 400);
         var status = layout.Add(content, "Status", 0, -40);
         popup.statusUI = status.AddComponent<StatusUI>();
         for (var i = 0; i < BuyPopupLayouts.PartsStatusKinds.Length; i++)
@@ -57,7 +56,7 @@ internal static class ResultLayouts
         const int height = 440;
         var layout = WindowLayout.Popup<DropResultListPopup>("DropResultListPopup", width, height, out var popup, out var content);
         Title(layout, content, "GetReward", height);
-        popup.listView = Grid(layout, content, 6, 104, 100, parent => BuyPopupLayouts.Reward(layout, parent, 0, 0));
+        popup.listView = Grid(layout, content, 6, 104, 110, parent => ItemWidgetLayouts.Reward(layout, parent, "Reward", 0, 0, 80, 4, false, false));
         layout.Button(content, "CloseBtn", UIText.Term("ConfirmBtn"), 0, (-height / 2f) + 40, 180, UIArt.ButtonMain, popup.OnClickCloseBtn);
         return layout.Root;
     }
@@ -115,11 +114,9 @@ internal static class ResultLayouts
 
     private static PartsUI PartsCell(WindowLayout layout, SceneObject parent)
     {
-        var card = WorldMapLayout.PartsCard(layout, parent, 0, 0, 96);
-        card.nameLabel = layout.Label(card.SceneObject, "Name", "", 0, -58, 15, 16, 116);
+        var card = ItemWidgetLayouts.Icon(layout, parent, "Item", 0, 0, 96, 4);
+        card.nameLabel = layout.Label(card.SceneObject, "Name", "", 0, -60, 15, 12, 116);
         card.nameLabel.MaxLineCount = 1;
-        card.starLabel = layout.Label(card.SceneObject, "Stars", "", 0, 36, 14, 16);
-        card.starLabel.Color = UIManager.TextColor_Yellow;
         return card;
     }
 }

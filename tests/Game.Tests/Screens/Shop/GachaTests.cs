@@ -29,6 +29,9 @@ public sealed class GachaTests : TableFixture
         var game = await GameHarness.StartAsync();
         WriteContentTables();
         await game.StartRecordsAsync(false);
+        // The product table loads once per run: a table another test left must not stand in for the authored one.
+        ProductTable.Clear();
+        ProductTable.LoadTable();
         if (withKeeper)
         {
             ModelLibrary.Load();

@@ -9,6 +9,7 @@ public class ShopFixture : MapFixture
     public ShopFixture()
     {
         ProductData.ResetPending();
+        WindowCatalogue.Register();
         Wealth.SetWealth(VNWealth.WealthType.cash, 10_000);
     }
 
@@ -79,6 +80,8 @@ public class ShopFixture : MapFixture
     public override void Dispose()
     {
         ProductData.ResetPending();
+        // Rows a test added must not outlive it: the next table load reads the authored file again.
+        ProductTable.Clear();
         base.Dispose();
     }
 }
