@@ -9,8 +9,6 @@ public static class PartsWindows
     public static readonly WindowEntry[] Entries =
     [
         Built(W.DropPartsListPopup, MapWindows.WithArt(DropListLayout.DropPartsListPopup)),
-        NotBuiltYet(W.DropPartsResultListPopup),
-        NotBuiltYet(W.DropPartsResultPopup),
         NotBuiltYet(W.DropRateInfoPopup),
         NotBuiltYet(W.GradeSelectPopup),
         NotBuiltYet(W.InventoryPopup),

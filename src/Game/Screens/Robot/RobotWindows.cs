@@ -15,7 +15,6 @@ public static class RobotWindows
         NotBuiltYet(W.EquipmentPopup),
         Built(W.ExpPopup, ExpPopupLayout.Build),
         Built(W.ItemInfoPopup, ItemInfoPopupLayout.Build),
-        NotBuiltYet(W.MakeResultListPopup),
         Built(W.MakeResultPopup, RobotStatusPopupLayout.Result),
         Built(W.RepairPopup, RepairPopupLayout.Build),
         Built(ScreenType.Robot, RobotScreenLayouts.Room),
