@@ -19,7 +19,6 @@ public static class PartsArt
     public const string AutoArrow = "parts_auto_arrow";
     public const string TapOn = "btn_tap_on";
     public const string TapOff = "btn_tap_off";
-    public const string SellMark = "parts_sell_mark";
 
     public static void Ensure()
     {
@@ -45,7 +44,7 @@ public static class PartsArt
         yield return new SpriteDefinition(AutoArrow, SpriteShape.ArrowUp, 24, 24, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
         yield return new SpriteDefinition(TapOn, SpriteShape.RoundedRect, 48, 32, Hex("4fb3ff")) { FillBottom = Hex("1f6fd1"), Radius = 10, Border = 12, Bevel = true };
         yield return new SpriteDefinition(TapOff, SpriteShape.RoundedRect, 48, 32, Hex("2c3550")) { FillBottom = Hex("1b2136"), Outline = Hex("56638c"), OutlineWidth = 1, Radius = 10, Border = 12 };
-        yield return new SpriteDefinition(SellMark, SpriteShape.Check, 28, 28, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
+        yield return new SpriteDefinition(PartsSkillSlot.EmptyIcon, SpriteShape.Cross, 28, 28, Hex("ffffff")) { Outline = Hex("11141f"), OutlineWidth = 2 };
     }
 
     private static Color Hex(string text) => Color.FromHex(text) ?? throw new FormatException(text);

@@ -23,6 +23,39 @@ public static class PartsSlotLayouts
         panel.autoSelectBtn = AutoButton(layout, row, panel, first + (UnitStatusUI.PartsOrder.Length * cell), 0, depth);
     }
 
+    /// <summary>
+    /// The parts choice panel of <paramref name="width"/> units: the five places in a row, the skill
+    /// places under the engine's, the group counts, the price and the make button.
+    /// </summary>
+    public static PartsSelectUI SelectPanel(WindowLayout layout, SceneObject parent, float x, float y, int width, int depth)
+    {
+        RobotArt.Ensure();
+        var frame = RobotArt.Use(layout.Sprite(parent, "PartsSelect", RobotArt.Panel, x, y, width, 300, depth), RobotArt.Panel);
+        var root = frame.SceneObject;
+        var panel = root.AddComponent<PartsSelectUI>();
+        var cell = width / (UnitStatusUI.PartsOrder.Length + 0.5f);
+        var first = -cell * (UnitStatusUI.PartsOrder.Length - 1) / 2f;
+        for (var i = 0; i < UnitStatusUI.PartsOrder.Length; i++)
+            panel.partsSlotList.Add(Slot(layout, root, UnitStatusUI.PartsOrder[i], first + (i * cell), 60, (int)cell - 6, depth + 1));
+        panel.weaponSlotLabel = layout.Label(root, "WeaponCount", "", first, -6, 16, depth + 2);
+        panel.engineSlotLabel = layout.Label(root, "EngineCount", "", first + cell, -6, 16, depth + 2);
+        panel.partsSlotLabel = layout.Label(root, "PartsCount", "", first + (3 * cell), -6, 16, depth + 2);
+        var skills = layout.Add(root, "SkillSlots", first + cell, -44);
+        panel.slotParent = skills;
+        for (var i = 0; i < 2; i++)
+            panel.skillSlotList.Add(SkillSlot(layout, skills, panel, i, (i - 0.5f) * 34, 0, depth + 2));
+        var message = layout.Label(root, "SelectMessage", UIText.Term("PartsSelectMessage"), first + (2 * cell), -44, 16, depth + 2);
+        message.Color = UIManager.TextColor_Green;
+        panel.selectMessage = message.SceneObject.AddComponent<AutoAlphaAnimte>();
+        panel.selectMessage.target = message;
+        panel.priceUI = layout.Add<PriceUI>(root, "Price", -90, -108);
+        panel.priceUI.priceLabel = layout.Label(panel.priceUI.SceneObject, "Label", "", 0, 0, 20, depth + 2);
+        panel.priceLabel = panel.priceUI.priceLabel;
+        panel.makeBtn = layout.Button(root, "MakeBtn", UIText.Term("PartsMakeBtn"), 90, -108, 180, UIArt.ButtonMain, () => { });
+        layout.Button(root, "InfoBtn", "?", (width / 2f) - 30, 118, 44, UIArt.ButtonBlue, panel.OnClickInfoBtn);
+        return panel;
+    }
+
     /// <summary>A place: type title above, the part's icon on its tinted back with its marks and effects, its name below.</summary>
     public static PartsSlot Slot(WindowLayout layout, SceneObject parent, ItemTable.PartsType type, float x, float y, int width, int depth)
     {
@@ -53,6 +86,17 @@ public static class PartsSlotLayouts
         slot.equipEffect = Effect(root, EquipEffect, depth + 4);
         slot.sparkEffect = Effect(root, SparkEffect, depth + 4);
         return slot;
+    }
+
+    private static PartsSkillSlot SkillSlot(WindowLayout layout, SceneObject parent, PartsSelectUI panel, int index, float x, float y, int depth)
+    {
+        var back = layout.Sprite(parent, "Skill_" + index, UIArt.White, x, y, 30, 30, depth);
+        var skill = back.SceneObject.AddComponent<PartsSkillSlot>();
+        skill.iconBG = back;
+        skill.icon = PartsArt.Use(layout.Sprite(back.SceneObject, "Icon", PartsSkillSlot.EmptyIcon, 0, 0, 20, 20, depth + 1, SpriteType.Simple), PartsSkillSlot.EmptyIcon);
+        skill.slotIndex = index;
+        skill.parent = panel;
+        return skill;
     }
 
     private static PartsAutoSelectBtn AutoButton(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float x, float y, int depth)
