@@ -8,7 +8,7 @@ public static class PartsWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(W.DropPartsListPopup),
+        Built(W.DropPartsListPopup, MapWindows.WithArt(DropListLayout.DropPartsListPopup)),
         NotBuiltYet(W.DropPartsResultListPopup),
         NotBuiltYet(W.DropPartsResultPopup),
         NotBuiltYet(W.DropRateInfoPopup),
