@@ -12,7 +12,7 @@ public static class PartsSlotLayouts
     public const string EquipEffect = "effect/parts_equip";
     public const string SparkEffect = "effect/parts_spark";
 
-    /// <summary>The five places of the panel's robot in a row centred on (0, y), the best-parts button after them.</summary>
+    /// <summary>The five places of the panel's robot in a row centred on (0, y), the best-parts and take-all-off buttons after them.</summary>
     public static void Row(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float y, int width, int depth)
     {
         var row = layout.Add(parent, "PartsSlots", 0, y);
@@ -20,7 +20,11 @@ public static class PartsSlotLayouts
         var first = (-width / 2f) + (cell / 2f);
         for (var i = 0; i < UnitStatusUI.PartsOrder.Length; i++)
             panel.partsSlots.Add(Slot(layout, row, UnitStatusUI.PartsOrder[i], first + (i * cell), 0, (int)cell - 6, depth));
-        panel.autoSelectBtn = AutoButton(layout, row, panel, first + (UnitStatusUI.PartsOrder.Length * cell), 0, depth);
+        var last = first + (UnitStatusUI.PartsOrder.Length * cell);
+        panel.autoSelectBtn = AutoButton(layout, row, panel, last, 18, depth);
+        var off = PartsArt.Use(layout.Sprite(row, "UnequipAllBtn", PartsArt.OffButton, last, -20, SlotSize + 4, 32, depth), PartsArt.OffButton);
+        off.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(panel.UnequipAllParts);
+        layout.Label(off.SceneObject, "Caption", UIText.Term("PartsUnequipAllBtn"), 0, 0, 13, depth + 2, width: SlotSize).Color = UIManager.TextColor_Beige;
     }
 
     /// <summary>
@@ -101,13 +105,13 @@ public static class PartsSlotLayouts
 
     private static PartsAutoSelectBtn AutoButton(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float x, float y, int depth)
     {
-        var frame = PartsArt.Use(layout.Sprite(parent, "AutoSelectBtn", PartsArt.AutoButton, x, y, SlotSize, SlotSize, depth), PartsArt.AutoButton);
+        var frame = PartsArt.Use(layout.Sprite(parent, "AutoSelectBtn", PartsArt.AutoButton, x, y, SlotSize + 4, 34, depth), PartsArt.AutoButton);
         var button = frame.SceneObject.AddComponent<PartsAutoSelectBtn>();
         button.parentUI = panel;
         frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(button.OnClickBtn);
         var caption = layout.Label(frame.SceneObject, "Caption", UIText.Term("PartsAutoSelectBtn"), 0, 0, 14, depth + 2, width: SlotSize - 8);
         caption.Color = UIManager.TextColor_Green;
-        button.arrowSprite = PartsArt.Use(layout.Sprite(frame.SceneObject, "Arrow", PartsArt.AutoArrow, 24, 24, 20, 20, depth + 3, SpriteType.Simple), PartsArt.AutoArrow);
+        button.arrowSprite = PartsArt.Use(layout.Sprite(frame.SceneObject, "Arrow", PartsArt.AutoArrow, 28, 14, 18, 18, depth + 3, SpriteType.Simple), PartsArt.AutoArrow);
         return button;
     }
 
