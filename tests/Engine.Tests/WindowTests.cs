@@ -22,6 +22,7 @@ public sealed partial class WindowTests : IDisposable
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
     [InlineData("gallery-lists", 4)]
+    [InlineData("gallery-items", 4)]
     [InlineData("gallery-robot-popups", 5)]
     [InlineData("models", 20)]
     [InlineData("kits", 4)]

@@ -21,19 +21,13 @@ public static class PartsArt
     public const string TapOn = "btn_tap_on";
     public const string TapOff = "btn_tap_off";
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 256));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 256);
 
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    /// <summary>Registers the atlas once per run.</summary>
+    public static void Ensure() => atlas.Ensure();
+
+    /// <summary>Points a sprite of a layout at this atlas.</summary>
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {
