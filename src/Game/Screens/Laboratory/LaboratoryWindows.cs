@@ -10,7 +10,7 @@ public static class LaboratoryWindows
     [
         NotBuiltYet(W.BluePrintMakePopup),
         Built(ScreenType.Labo, LaboratoryLayouts.Screen),
-        NotBuiltYet(W.LaboClassUPPopup),
+        Built(W.LaboClassUPPopup, LaboClassUPPopupLayout.Build),
         Template(LaboratoryLayouts.CardTemplate, LaboratoryLayouts.Card),
         Built(W.LaboPopup, LaboratoryLayouts.Popup),
         Built(W.LaboStageDetailPopup, MapWindows.WithArt(FloorDetailLayout.Labo)),
