@@ -18,6 +18,8 @@ public static class SoundBank
         ["buy"] = () => Melody(Waveform.Triangle, [(784, 0.07f), (1175, 0.16f)], 0.25f, 2f),
         ["open_popup"] = () => Tone(Waveform.Triangle, 0.12f, 520, 880, 0.2f, 2f),
         ["equip"] = () => Mix(Tone(Waveform.Square, 0.08f, 520, 780, 0.25f), Tone(Waveform.Noise, 0.05f, 1, 1, 0.1f, 8f)),
+        ["equip_parts"] = () => Concat(Tone(Waveform.Square, 0.05f, 300, 420, 0.25f), Tone(Waveform.Noise, 0.06f, 1, 1, 0.15f, 10f)),
+        ["weapon_popup"] = () => Tone(Waveform.Saw, 0.22f, 180, 640, 0.2f, 2f),
         ["hit_basic"] = () => Hit(1f),
         ["hit_heavy"] = () => Hit(0.6f),
         ["throw_arrow_heavy"] = () => Tone(Waveform.Noise, 0.25f, 1, 1, 0.3f, 3f),

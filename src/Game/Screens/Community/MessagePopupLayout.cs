@@ -21,20 +21,7 @@ public static class MessagePopupLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
 
-        var view = layout.Add(content, "List", 0, -24);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, RowWidth + 10, Height - 110);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var list = layout.Add<MessageScrollView>(view, "Grid", 0, 0);
-        list.cellHeight = RowHeight;
-        list.cellWidth = RowWidth;
-        list.listItem = Resources.Instantiate(RowTemplate)!;
-        list.listItem.SetActive(false);
+        var list = layout.ScrollGrid<MessageScrollView>(content, 0, -24, new Vector4(0, 0, RowWidth + 10, Height - 110), window, RowWidth, RowHeight, RowTemplate);
         var empty = layout.Label(content, "Empty", UIText.Term("MessageEmpty"), 0, -24, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;

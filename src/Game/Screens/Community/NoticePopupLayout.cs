@@ -24,20 +24,7 @@ public static class NoticePopupLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
 
-        var view = layout.Add(content, "List", ListX, -24);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, RowWidth + 10, Height - 110);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var list = layout.Add<NoticeScrollView>(view, "Grid", 0, 0);
-        list.cellHeight = RowHeight;
-        list.cellWidth = RowWidth;
-        list.listItem = Resources.Instantiate(RowTemplate)!;
-        list.listItem.SetActive(false);
+        var list = layout.ScrollGrid<NoticeScrollView>(content, ListX, -24, new Vector4(0, 0, RowWidth + 10, Height - 110), window, RowWidth, RowHeight, RowTemplate);
 
         var pane = layout.Sprite(content, "Pane", UIArt.Frame, PaneX, -24, PaneWidth + 20, Height - 110, 3);
         pane.Color = new Color(40, 50, 80);

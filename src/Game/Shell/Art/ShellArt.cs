@@ -39,28 +39,16 @@ public static class ShellArt
         (DefaultIcon, SpriteShape.Plus, "8fa3d8", ""),
     ];
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
+
     /// <summary>Registers the atlas once per run.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>The sprite of the name when the atlas holds it, otherwise the plain icon.</summary>
-    public static string IconOr(string? name)
-    {
-        Ensure();
-        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : DefaultIcon;
-    }
+    public static string IconOr(string? name) => atlas.SpriteOr(name, DefaultIcon);
 
     /// <summary>Points a sprite of a layout at this atlas.</summary>
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {
@@ -70,6 +58,7 @@ public static class ShellArt
         yield return new SpriteDefinition(CheckOn, SpriteShape.Check, 32, 32, Hex("48ed83")) { Outline = Hex("10502a"), OutlineWidth = 2 };
         yield return new SpriteDefinition(CheckOff, SpriteShape.RoundedRect, 32, 32, Hex("151a2a")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 6, Border = 8 };
         yield return new SpriteDefinition("lab_tab_on", SpriteShape.RoundedRect, 32, 32, Hex("4fb3ff")) { FillBottom = Hex("1f6fd1"), Radius = 8, Border = 10 };
+        yield return new SpriteDefinition("lab_tab_blue", SpriteShape.RoundedRect, 32, 32, Hex("1f4f8a")) { Outline = Hex("4fb3ff"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition("lab_tab_off", SpriteShape.RoundedRect, 32, 32, Hex("2c3550")) { Outline = Hex("56638c"), OutlineWidth = 1, Radius = 8, Border = 10 };
         yield return new SpriteDefinition("btn_auto", SpriteShape.RoundedRect, 48, 32, Hex("48ed83")) { FillBottom = Hex("1f9e55"), Radius = 10, Border = 12, Bevel = true };
         yield return new SpriteDefinition("btn_auto_off", SpriteShape.RoundedRect, 48, 32, Hex("8a93ad")) { FillBottom = Hex("5d6680"), Radius = 10, Border = 12, Bevel = true };
