@@ -67,7 +67,7 @@ public sealed class ItemGalleryScene : ISceneSetup
 
     private static void BuildStars(WindowLayout page)
     {
-        var frame = Frame(page, "Stars", -380, -100, 360, 170);
+        var frame = Frame(page, "Stars", -395, -100, 320, 170);
         (object[] Counts, float MaxWidth, string Text)[] rows =
         [
             ([3, 5], -1, "3 over 5"), ([5], 70, "5 in 70"), ([3], 70, "3 in 70"), ([7], -1, "7"),

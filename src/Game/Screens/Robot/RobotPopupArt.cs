@@ -19,19 +19,11 @@ public static class RobotPopupArt
 
     public static string GradePlate(int grade) => string.Format(CultureInfo.InvariantCulture, GradePlateFormat, grade);
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
 
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static void Ensure() => atlas.Ensure();
+
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

@@ -66,19 +66,11 @@ public static class SkillArt
 
     public static string BallSprite(int grade) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BallFormat, Math.Clamp(grade, 1, GradeLooks.Length));
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
 
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static void Ensure() => atlas.Ensure();
+
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

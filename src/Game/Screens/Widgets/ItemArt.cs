@@ -50,28 +50,16 @@ public static class ItemArt
         ("class_d", "b7acae"), ("class_c", "5eedb2"), ("class_b", "13a3ff"), ("class_a", "be65f7"), ("class_s", "f6ff00"),
     ];
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 1024);
+
     /// <summary>Registers the atlas once per run.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 1024));
-    }
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>The sprite of the name when the atlas holds it, otherwise the default icon.</summary>
-    public static string IconOr(string? name)
-    {
-        Ensure();
-        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : UIManager.DEFAULT_ICON_NAME;
-    }
+    public static string IconOr(string? name) => atlas.SpriteOr(name, UIManager.DEFAULT_ICON_NAME);
 
     /// <summary>Points a sprite of a layout at this atlas.</summary>
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

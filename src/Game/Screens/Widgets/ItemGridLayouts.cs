@@ -68,7 +68,9 @@ public static class ItemGridLayouts
         var button = card.SceneObject.GetComponent<UIButton>()!;
         button.OnClickHandlers.Clear();
         button.OnClickHandlers.Add(cell.OnClickItem);
-        UIEventListener.Get(card.SceneObject).LongPressed = _ => cell.LongPress();
+        var touch = UIEventListener.Get(card.SceneObject);
+        touch.LongPressed = _ => cell.LongPress();
+        touch.Pressed = (_, down) => cell.OnPressItem(down);
         cell.itemUI = card;
         var half = CardSize / 2f;
         cell.countLabel = Outlined(layout.Label(root, "Count", "", half - 4, -half + 10, 15, 9));

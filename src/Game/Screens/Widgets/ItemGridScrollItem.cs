@@ -23,6 +23,7 @@ public sealed class ItemGridScrollItem : ListObjectBase
     public SceneObject? badgeObj;
 
     private Item? shown;
+    private bool longPressed;
 
     public Item? item => shown;
 
@@ -66,8 +67,21 @@ public sealed class ItemGridScrollItem : ListObjectBase
         badgeObj?.SetActive(cell.isNew);
     }
 
+    /// <summary>A new touch on the card: its release is a tap again.</summary>
+    public void OnPressItem(bool down)
+    {
+        if (down)
+            longPressed = false;
+    }
+
+    /// <summary>A tap; the release that ends a long press is none.</summary>
     public void OnClickItem()
     {
+        if (longPressed)
+        {
+            longPressed = false;
+            return;
+        }
         if (shown is not { } cell)
         {
             UISound.Fail();
@@ -86,6 +100,7 @@ public sealed class ItemGridScrollItem : ListObjectBase
             UISound.Fail();
             return;
         }
+        longPressed = true;
         UISound.Button();
         parentView?.LongPress(cell);
     }

@@ -102,6 +102,22 @@ public sealed class ItemGridTests : ItemWidgetFixture
     }
 
     [Fact]
+    public void The_release_that_ends_a_long_press_is_no_tap_but_the_next_touch_is()
+    {
+        var box = Box(5);
+        var owner = new Owner([box]);
+        var cell = Cells(Grid(owner)).Single();
+
+        cell.OnPressItem(true);
+        cell.LongPress();
+        cell.OnClickItem();
+        cell.OnPressItem(true);
+        cell.OnClickItem();
+
+        Assert.Equal(["LongPress " + box.key, "Select " + box.key], owner.Calls);
+    }
+
+    [Fact]
     public void The_marks_and_the_chosen_count_follow_the_owner()
     {
         var box = Box(5);

@@ -21,19 +21,11 @@ public static class PartsArt
     public const string TapOff = "btn_tap_off";
     public const string SellMark = "parts_sell_mark";
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 256));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 256);
 
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static void Ensure() => atlas.Ensure();
+
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {
