@@ -125,6 +125,14 @@ public sealed class UnitInfoPopup : UIPopup
             bgTexture.Alpha = alpha;
     }
 
+    /// <summary>The model follows the window's panel: its sorting order plus the model's own step.</summary>
+    public override void SetDepth(int depth)
+    {
+        base.SetDepth(depth);
+        if (robot is not null && GetComponent<Engine.Widgets.UIPanel>() is { } panel)
+            robot.SetDepth(panel.SortingOrder + (robot.defaultDepth % 10));
+    }
+
     protected override void OnDestroy()
     {
         m_upgradeEffect?.HideObject();
