@@ -15,7 +15,7 @@ public static class ShellWindows
         NotBuiltYet(W.CreditPopup),
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
-        NotBuiltYet(W.DropListPopup),
+        Built(W.DropListPopup, MapWindows.WithArt(DropListLayout.DropListPopup)),
         NotBuiltYet(W.DropResultListPopup),
         NotBuiltYet(W.EventListPopup),
         Built(W.GuideMessagePopup, GuideLayouts.Message),

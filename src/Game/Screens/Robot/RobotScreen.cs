@@ -95,6 +95,12 @@ public sealed class RobotScreen : MainScreen
         ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotListPopup, RobotEquipSlotType.Normal);
     }
 
+    public void OnClickMergeBtn()
+    {
+        UISound.Button();
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotMergePopup);
+    }
+
     public void OnClickCloseBtn()
     {
         UISound.Button();
