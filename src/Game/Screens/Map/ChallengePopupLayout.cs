@@ -186,7 +186,7 @@ internal static class ChallengePopupLayout
         var rank = field.SceneObject.AddComponent<RankUI>();
         rank.rankLabel = layout.Label(field.SceneObject, "Rank", "", -130, 0, 18, 11);
         rank.rankLabel.Color = UIManager.TextColor_Yellow;
-        rank.nicknameLabel = layout.Label(field.SceneObject, "Nickname", "", -20, 0, 18, 11);
+        rank.nickLabel = layout.Label(field.SceneObject, "Nickname", "", -20, 0, 18, 11);
         rank.scoreLabel = layout.Label(field.SceneObject, "Score", "", 110, 0, 18, 11);
         return rank;
     }

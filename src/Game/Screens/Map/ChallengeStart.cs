@@ -62,7 +62,12 @@ internal static class ChallengeStart
         if (rankUI is not null)
         {
             if (record.leaderboardType != BackendManager.LeaderboardType.None)
-                rankUI.ShowUI(VNRecord.userInfo?.GetRankingData(record.leaderboardType) is { } row ? [row] : []);
+            {
+                var row = VNRecord.userInfo?.GetRankingData(record.leaderboardType);
+                if (row is null)
+                    rankUI.Clear();
+                rankUI.ShowUI(row is null ? [] : [row]);
+            }
             else
                 rankUI.HideUI();
         }

@@ -31,7 +31,6 @@ public static class MapWindows
         Built(W.TowerResultPopup_Success, WithArt(() => ChallengeResultLayout.Tower(W.TowerResultPopup_Success, true))),
         Built(W.TowerStagePopup, WithArt(FloorDetailLayout.Tower)),
         Built(ScreenType.WorldMap, WithArt(() => WorldMapLayout.Build(0))),
-        NotBuiltYet(W.WormholeLeaderboardPopup),
         Built(W.WormholePopup, WithArt(ChallengePopupLayout.Wormhole)),
         Built(W.WormholeResultPopup, WithArt(ChallengeResultLayout.Wormhole)),
         Template(DifficultDropdownLayout.StageButton, WithArt(DifficultDropdownLayout.StageButtonTemplate)),
