@@ -187,7 +187,8 @@ public sealed class UnitInfoPopup : UIPopup
         effect.SetSortingInfo("Default", (robot?.depth ?? 0) + 5);
         effect.Transform.SetParent(UIManager.Instance!.Transform);
         effect.Transform.Position = acceptBtn?.Transform.Position ?? Transform.Position;
-        effect.Transform.LocalScale = System.Numerics.Vector3.One;
+        // The manager's transform carries the UI scale; effect models are drawn at a hundred units, as the offline popup's.
+        effect.Transform.LocalScale = new System.Numerics.Vector3(100, 100, 100);
         effect.SetEndAction(() =>
         {
             if (m_upgradeEffect == effect)
