@@ -14,7 +14,10 @@ public static class CommunityLists
     public static T Build<T>(WindowLayout layout, SceneObject parent, float x, float y, int rowWidth, int rowHeight, int height, string rowTemplate, UIWindow? window)
         where T : ListGridBase, new()
     {
-        var view = layout.Add(parent, "List", x, y);
+        // The scroll view keeps its panel at the origin of its parent, and the grid starts its first
+        // line inside the top edge only above that origin: a holder carries the place.
+        var holder = layout.Add(parent, "List", x, y);
+        var view = layout.Add(holder, "View", 0, 0);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = 2;
         clip.SortingOrder = 2;
@@ -26,6 +29,8 @@ public static class CommunityLists
         var list = layout.Add<T>(view, "Grid", 0, 0);
         list.cellHeight = rowHeight;
         list.cellWidth = rowWidth;
+        // The grid placed its first line for the default cell size when it was added.
+        list.UpdateDefaultInfo();
         list.listItem = Resources.Instantiate(rowTemplate)!;
         list.listItem.SetActive(false);
         return list;
