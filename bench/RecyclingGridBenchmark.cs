@@ -41,15 +41,9 @@ public class RecyclingGridBenchmark
         ListGridBase grid;
         using (SceneObject.DeferCreationCalls())
         {
-            var list = new WindowLayout("List", ui.Transform);
-            var panel = list.Root.AddComponent<UIPanel>();
-            panel.Clipping = UIClipping.SoftClip;
-            panel.BaseClipRegion = new Vector4(0, 0, 320, 520);
-            view = list.Root.AddComponent<UIScrollView>();
-            grid = list.Add<ListGridBase>(list.Root, "Grid", 0, 0);
-            grid.cellHeight = Cell;
-            grid.listItem = Resources.Instantiate("bench/line")!;
-            grid.listItem.SetActive(false);
+            var list = new WindowLayout("Lines", ui.Transform);
+            grid = list.ScrollGrid<ListGridBase>(list.Root, 0, 0, new Vector4(0, 0, 320, 520), null, 300, Cell, "bench/line");
+            view = grid.GetComponentInParent<UIScrollView>()!;
         }
         grid.setData([.. Enumerable.Range(0, Items).Select(n => (ListDataBase)new Number(n))], 0);
         host.RunFor(3f);

@@ -38,6 +38,9 @@ public class FullUploadBenchmarks
         VNRecord.Init();
         Stock();
         records = VNRecord.entityDatas.Where(r => r.serverData).ToList();
+        // As after a sign-in's load: only loaded records are uploaded.
+        foreach (var record in records)
+            record.LoadStatus = 1;
 
         service = LocalService.StartAsync(new ServiceOptions
         {

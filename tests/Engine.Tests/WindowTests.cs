@@ -22,6 +22,7 @@ public sealed partial class WindowTests : IDisposable
     [InlineData("gallery", 4)]
     [InlineData("gallery-windows", 4)]
     [InlineData("gallery-lists", 4)]
+    [InlineData("gallery-items", 4)]
     [InlineData("models", 20)]
     [InlineData("kits", 4)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)

@@ -5,20 +5,17 @@ using System.Text.Json.Nodes;
 using Server.Backend;
 using Server.Backend.Coupons;
 using Server.Envelope;
+using Server.Hosting;
 using Server.Tests.Support;
 
 namespace Server.Tests;
 
 /// <summary>The game server's calls on an account's own data, signed with the account's access token.</summary>
-public sealed class AccountDataTests : IAsyncLifetime
+public sealed class AccountDataTests : ServiceTests
 {
     private const string ReceiptKey = "receipt-key-of-the-tests";
-    private readonly EnvelopeCodec codec = new(TestService.Password, TestService.Salt);
-    private TestService service = null!;
 
-    public async Task InitializeAsync() => service = await TestService.StartAsync(o => o.StoreReceiptKey = ReceiptKey);
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
+    protected override void Configure(ServiceOptions options) => options.StoreReceiptKey = ReceiptKey;
 
     private static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 
@@ -31,18 +28,7 @@ public sealed class AccountDataTests : IAsyncLifetime
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.ASCII, "application/json") };
         if (account is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", account.AccessToken);
-        var response = await service.Http.SendAsync(request);
-        var text = await response.Content.ReadAsStringAsync();
-        JsonObject? reply = null;
-        try
-        {
-            if (codec.TryDecryptDefault(Convert.FromBase64String(text), out var plain))
-                reply = JsonNode.Parse(plain) as JsonObject;
-        }
-        catch (FormatException)
-        {
-        }
-        return ((int)response.StatusCode, reply);
+        return await OpenReplyAsync(await service.Http.SendAsync(request));
     }
 
     [Fact]

@@ -4,14 +4,9 @@ using Server.Tests.Support;
 
 namespace Server.Tests;
 
-public sealed class AccountTests : IAsyncLifetime
+public sealed class AccountTests : ServiceTests
 {
     private readonly Dictionary<string, LocalIdentity> identities = [];
-    private TestService service = null!;
-
-    public async Task InitializeAsync() => service = await TestService.StartAsync();
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
 
     [Fact]
     public async Task An_expired_access_token_gets_the_401_that_signs_the_game_out()

@@ -6,14 +6,8 @@ using Server.Tests.Support;
 namespace Server.Tests;
 
 /// <summary>The analytics intake and the operators' listing of what it received.</summary>
-public sealed class AnalyticsEventTests : IAsyncLifetime
+public sealed class AnalyticsEventTests : ServiceTests
 {
-    private TestService service = null!;
-
-    public async Task InitializeAsync() => service = await TestService.StartAsync();
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
-
     private static JsonObject Event(string source, string name, JsonNode? parameters = null) => new()
     {
         ["source"] = source,

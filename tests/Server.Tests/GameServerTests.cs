@@ -2,20 +2,17 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Server.Envelope;
+using Server.Hosting;
 using Server.Tests.Support;
 
 namespace Server.Tests;
 
-public sealed class GameServerTests : IAsyncLifetime
+public sealed class GameServerTests : ServiceTests
 {
     private const string Source = "id\tname\tvalue\r\n1\tAlpha\t10\r\n2\t\"Be\ta\"\t20\r\n";
-    private readonly EnvelopeCodec codec = new(TestService.Password, TestService.Salt);
-    private TestService service = null!;
 
-    public async Task InitializeAsync() =>
-        service = await TestService.StartAsync(options => File.WriteAllText(Path.Combine(options.TableFolder, "gameConfig.tsv"), Source));
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
+    protected override void Configure(ServiceOptions options) =>
+        File.WriteAllText(Path.Combine(options.TableFolder, "gameConfig.tsv"), Source);
 
     [Fact]
     public async Task The_version_reply_comes_in_the_envelope_with_the_time_and_the_versions()
@@ -91,17 +88,6 @@ public sealed class GameServerTests : IAsyncLifetime
     /// <summary>Posts a body and opens the reply's envelope; the reply is null when it is not one.</summary>
     private async Task<(int Status, JsonObject? Reply)> SendAsync(string path, string body)
     {
-        var response = await service.Http.PostAsync(path, new StringContent(body, Encoding.ASCII, "application/json"));
-        var text = await response.Content.ReadAsStringAsync();
-        JsonObject? reply = null;
-        try
-        {
-            if (codec.TryDecryptDefault(Convert.FromBase64String(text), out var plain))
-                reply = JsonNode.Parse(plain) as JsonObject;
-        }
-        catch (FormatException)
-        {
-        }
-        return ((int)response.StatusCode, reply);
+        return await OpenReplyAsync(await service.Http.PostAsync(path, new StringContent(body, Encoding.ASCII, "application/json")));
     }
 }

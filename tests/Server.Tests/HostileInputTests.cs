@@ -10,20 +10,17 @@ using Server.Tests.Support;
 namespace Server.Tests;
 
 /// <summary>Bodies that look like JSON but are not sound, broken framing, and racing writes: clear refusals, nothing stored.</summary>
-public sealed class HostileInputTests : IAsyncLifetime
+public sealed class HostileInputTests : ServiceTests
 {
-    private TestService service = null!;
     private Account player = null!;
     private string row = "";
 
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        service = await TestService.StartAsync();
+        await base.InitializeAsync();
         player = await service.GuestAsync();
         row = await player.InsertAsync("UserInfo", new JsonObject { ["gold"] = 1 });
     }
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
 
     public static TheoryData<string, string> Bodies => new()
     {

@@ -10,15 +10,10 @@ using Server.Tests.Support;
 namespace Server.Tests;
 
 /// <summary>What operators publish and players read or claim: notices, mail, coupons, rank tables, and the operators' command line.</summary>
-public sealed class OperatorDataTests : IAsyncLifetime
+public sealed class OperatorDataTests : ServiceTests
 {
     private const string BoardId = "5d9b6c1e-0f4a-4f2e-9a51-0c3c2f7d8e11";
     private static readonly Reward Gems = new(3, 7, 150);
-    private TestService service = null!;
-
-    public async Task InitializeAsync() => service = await TestService.StartAsync();
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
 
     private Server.Hosting.RunningService Running => service.Running;
 

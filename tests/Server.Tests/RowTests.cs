@@ -3,14 +3,8 @@ using Server.Tests.Support;
 
 namespace Server.Tests;
 
-public sealed class RowTests : IAsyncLifetime
+public sealed class RowTests : ServiceTests
 {
-    private TestService service = null!;
-
-    public async Task InitializeAsync() => service = await TestService.StartAsync();
-
-    public async Task DisposeAsync() => await service.DisposeAsync();
-
     [Fact]
     public async Task One_account_cannot_read_or_write_another_accounts_rows()
     {

@@ -12,7 +12,7 @@ public static class ShellWindows
         NotBuiltYet(W.CreditPopup),
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
-        NotBuiltYet(W.DropListPopup),
+        Built(W.DropListPopup, MapWindows.WithArt(DropListLayout.DropListPopup)),
         NotBuiltYet(W.DropResultListPopup),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
         NotBuiltYet(W.InfoPopup),
@@ -22,7 +22,6 @@ public static class ShellWindows
         NotBuiltYet(W.MissionPopup),
         NotBuiltYet(W.RelicPopup),
         NotBuiltYet(W.ReviewPopup),
-        NotBuiltYet(W.SelectRewardPopup),
         Built(W.ServicePopup, TitleLayouts.Service),
         Built(W.SettingPopup, SettingLayouts.Setting),
         Built(ScreenType.SleepScreen, SleepScreenLayout.Build),

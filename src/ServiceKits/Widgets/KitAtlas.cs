@@ -1,4 +1,5 @@
 using Engine.Art;
+using Engine.Widgets;
 
 namespace ServiceKits.Widgets;
 
@@ -19,9 +20,7 @@ internal static class KitAtlas
         "kit_ring\tring\t96\t96\tffffff\t\t\t\t\t0\t0\n" +
         "kit_gem\tdiamond\t48\t64\t6dfaeb\t13a3ff\t19374b\t2\t\t0\t0\n";
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(Name) is null)
-            AtlasLibrary.Register(new UIAtlas(Name, AtlasDefinitionReader.Read(Definitions), width: 256));
-    }
+    private static readonly PaintedAtlas atlas = new(Name, () => AtlasDefinitionReader.Read(Definitions), 256);
+
+    public static void Ensure() => atlas.Ensure();
 }

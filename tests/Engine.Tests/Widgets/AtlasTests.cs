@@ -19,6 +19,25 @@ public sealed class AtlasTests
     }
 
     [Fact]
+    public void A_painted_atlas_is_painted_once_and_answers_its_sprites_or_the_fallback()
+    {
+        var painted = 0;
+        var atlas = new Engine.Widgets.PaintedAtlas("painted-once-" + Guid.NewGuid(), () =>
+        {
+            painted++;
+            return [new SpriteDefinition("dot", SpriteShape.Circle, 8, 8, Color.White)];
+        });
+
+        atlas.Ensure();
+        var dot = atlas.SpriteOr("dot", "plain");
+        var missing = atlas.SpriteOr("ring", "plain");
+        var none = atlas.SpriteOr(null, "plain");
+
+        Assert.Equal(1, painted);
+        Assert.Equal(("dot", "plain", "plain"), (dot, missing, none));
+    }
+
+    [Fact]
     public void A_gradient_and_an_outline_colour_the_sprite_top_to_bottom_and_at_its_edge()
     {
         var pixels = SpritePainter.Paint(new SpriteDefinition("bar", SpriteShape.RoundedRect, 20, 20, new Color(255, 0, 0))

@@ -60,6 +60,19 @@ public sealed class BackendSaveTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_save_with_nothing_to_send_answers_at_once_and_the_next_save_still_goes()
+    {
+        records[0].LoadStatus = 0;
+        (bool, int)? empty = null;
+
+        game.Gateway.SaveDataToServer((ok, code) => empty = (ok, code), false, true, 0, [records[0]]);
+
+        Assert.Equal((true, 200), empty);
+        Assert.Equal((true, 200), await SaveAsync(targets: [records[1]]));
+        Assert.Empty(records[1].UpdateInfo);
+    }
+
+    [Fact]
     public async Task Requests_made_during_a_save_merge_and_answer_in_order_with_the_indicator_when_any_asks()
     {
         var order = new List<string>();

@@ -296,15 +296,9 @@ public sealed class ListGridCostTests
         UIScrollView view;
         using (SceneObject.DeferCreationCalls())
         {
-            var list = new WindowLayout("List", ui.Transform);
-            var panel = list.Root.AddComponent<UIPanel>();
-            panel.Clipping = UIClipping.SoftClip;
-            panel.BaseClipRegion = new Vector4(0, 0, 320, 520);
-            view = list.Root.AddComponent<UIScrollView>();
-            var grid = list.Add<ListGridBase>(list.Root, "Grid", 0, 0);
-            grid.cellHeight = 52;
-            grid.listItem = Resources.Instantiate("test/row")!;
-            grid.listItem.SetActive(false);
+            var list = new WindowLayout("Rows", ui.Transform);
+            var grid = list.ScrollGrid<ListGridBase>(list.Root, 0, 0, new Vector4(0, 0, 320, 520), null, 300, 52, "test/row");
+            view = grid.GetComponentInParent<UIScrollView>()!;
             grid.setData([.. Enumerable.Range(0, items).Select(_ => (ListDataBase)new Plain())], 0);
         }
         host.RunFor(3f);

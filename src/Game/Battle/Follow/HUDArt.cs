@@ -58,9 +58,7 @@ public static class HUDArt
         return widget;
     }
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, AtlasDefinitionReader.Read(Definitions), width: 128));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, () => AtlasDefinitionReader.Read(Definitions), 128);
+
+    public static void Ensure() => atlas.Ensure();
 }

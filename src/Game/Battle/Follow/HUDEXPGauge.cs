@@ -14,7 +14,6 @@ public class HUDEXPGauge : HUDFollower
     public const string LevelUpEffect = "levelup_s";
     public const float SliderCheck = 0.1f;
 
-    private Routine? fade;
     private Routine? sliderRoutine;
 
     public ChangeSliderAnimate? slider { get; set; }
@@ -23,8 +22,6 @@ public class HUDEXPGauge : HUDFollower
     public Transform? effectPos { get; set; }
 
     public UILabel? levelLabel { get; set; }
-
-    public bool isAutoHide { get; private set; }
 
     public int m_level { get; private set; }
 
@@ -90,15 +87,8 @@ public class HUDEXPGauge : HUDFollower
         yield return new WaitForUnscaledSeconds(showTime);
         while (sliderRoutine is not null)
             yield return null;
-        if (!isAutoHide)
-        {
-            fade = null;
-            yield break;
-        }
-        foreach (var step in FadeOut(start, time))
+        foreach (var step in EndShow(start, time))
             yield return step;
-        fade = null;
-        HideObject();
     }
 
     private IEnumerator<object?> RunSlider(float endValue)

@@ -16,6 +16,12 @@ public abstract class HUDFollower : UIFollowTarget
 
     public bool isShow { get; protected set; }
 
+    /// <summary>Whether the follower fades out and hides itself after a show.</summary>
+    public bool isAutoHide { get; protected set; }
+
+    /// <summary>The running show of the kinds that fade in and out.</summary>
+    protected Routine? fade;
+
     public abstract void HideObject();
 
     /// <summary>The first widget's alpha; 0 without widgets.</summary>
@@ -56,5 +62,18 @@ public abstract class HUDFollower : UIFollowTarget
             yield return null;
         }
         SetAlpha(start);
+    }
+
+    /// <summary>The end of a show: faded out and hidden when the follower hides itself, else left shown.</summary>
+    protected IEnumerable<object?> EndShow(float start, float time)
+    {
+        if (isAutoHide)
+        {
+            foreach (var step in FadeOut(start, time))
+                yield return step;
+        }
+        fade = null;
+        if (isAutoHide)
+            HideObject();
     }
 }

@@ -9,13 +9,11 @@ public sealed class HUDHPGauge : HUDFollower
 {
     public static readonly Vector3 RaisedSlider = new(0, 26, 0);
 
-    private Routine? fade;
 
     public ChangeSliderAnimate? slider { get; set; }
 
     public bool isAnimateShowAndHide { get; set; } = true;
 
-    public bool isAutoHide { get; private set; }
 
     public void ShowObject(Transform? followTarget, BattleObject? bo, float showTime, bool autoHide, Action? eventTrigger)
     {
@@ -82,14 +80,7 @@ public sealed class HUDHPGauge : HUDFollower
         foreach (var step in FadeIn(start, time))
             yield return step;
         yield return new WaitForUnscaledSeconds(showTime);
-        if (!isAutoHide)
-        {
-            fade = null;
-            yield break;
-        }
-        foreach (var step in FadeOut(start, time))
+        foreach (var step in EndShow(start, time))
             yield return step;
-        fade = null;
-        HideObject();
     }
 }

@@ -14,7 +14,6 @@ public sealed class HUDLabel : HUDFollower
     public const float Duration = 1;
     public static readonly Vector3 LabelOffset = new(0, 7, 0);
 
-    private Routine? fade;
 
     public UILabel? label { get; set; }
 

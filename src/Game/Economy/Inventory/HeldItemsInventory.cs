@@ -75,6 +75,31 @@ public abstract class HeldItemsInventory<T> : BackendEntity
 
     protected void MarkItems() => AddUpdateColumn(HeldItemsColumn.Name);
 
+    /// <summary>Takes an emptied stack out of the inventory.</summary>
+    public void RemoveCheck(Item item, bool isSave)
+    {
+        if (item.quantity <= 0 && item is T held && Drop(held))
+        {
+            MarkItems();
+            OnRemoved(held);
+        }
+        if (isSave)
+            Save();
+    }
+
+    public void RemoveCheck(List<Item> items, bool isSave)
+    {
+        foreach (var item in items)
+            RemoveCheck(item, false);
+        if (isSave)
+            Save();
+    }
+
+    /// <summary>Called after an emptied stack left the inventory.</summary>
+    protected virtual void OnRemoved(T item)
+    {
+    }
+
     /// <summary>Every change of the items marks the column, so the inventory's own changes tell the content.</summary>
     protected override string? DeviceContentStamp => ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -32,23 +32,6 @@ public class ItemInventory : HeldItemsInventory<Item>
     public Item? AddItem(ModOptionData option, int addCount, bool isSave) =>
         AddToStack(option.id, () => new Item(option), addCount, isSave);
 
-    /// <summary>Takes an emptied stack out of the inventory.</summary>
-    public void RemoveCheck(Item item, bool isSave)
-    {
-        if (item.quantity <= 0 && Drop(item))
-            MarkItems();
-        if (isSave)
-            Save();
-    }
-
-    public void RemoveCheck(List<Item> items, bool isSave)
-    {
-        foreach (var item in items)
-            RemoveCheck(item, false);
-        if (isSave)
-            Save();
-    }
-
     /// <summary>Sells each entry's count of its stack (each at its own price) and answers the sum as gold.</summary>
     public WealthInfo Sell(List<ItemSpendInfo> list)
     {

@@ -53,24 +53,7 @@ public class RelicInventory : HeldItemsInventory<Relic>, IStatusGetter
 
     public float GetTotalStatus(StatusItem item) => GetStatus(item);
 
-    public void RemoveCheck(Item item, bool isSave)
-    {
-        if (item.quantity <= 0 && item is Relic relic && Drop(relic))
-        {
-            MarkItems();
-            RefreshStatus();
-        }
-        if (isSave)
-            Save();
-    }
-
-    public void RemoveCheck(List<Item> items, bool isSave)
-    {
-        foreach (var item in items)
-            RemoveCheck(item, false);
-        if (isSave)
-            Save();
-    }
+    protected override void OnRemoved(Relic item) => RefreshStatus();
 
     public override void ResetData()
     {

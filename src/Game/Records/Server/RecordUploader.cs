@@ -19,7 +19,7 @@ public sealed class RecordUploader
 
     /// <summary>Save requests waiting for the save process: at most one, since a new one merges into it.</summary>
     private readonly Queue<BackendManager.SaveRequestInfo> mRequestQueue = new();
-    private Routine? mSaveRoutine;
+    private bool saving;
 
     public RecordUploader(BackendManager gateway) => this.gateway = gateway;
 
@@ -35,8 +35,12 @@ public sealed class RecordUploader
         if (mRequestQueue.TryDequeue(out var waiting))
             request = BackendManager.SaveRequestInfo.Merge(waiting, request);
         mRequestQueue.Enqueue(request);
-        if (mSaveRoutine is null)
-            mSaveRoutine = gateway.StartRoutine(SaveProcess());
+        // A process with nothing to send ends inside StartRoutine, so the flag, not the routine, says one runs.
+        if (!saving)
+        {
+            saving = true;
+            gateway.StartRoutine(SaveProcess());
+        }
         else if (showLoadingIndicator)
             gateway.IsLoading = true;
     }
@@ -51,7 +55,7 @@ public sealed class RecordUploader
             if (!(mRequestQueue.TryPeek(out var next) && next.showLoadingIndicator))
                 gateway.IsLoading = false;
         }
-        mSaveRoutine = null;
+        saving = false;
     }
 
     private IEnumerator TransactionRoutine(BackendManager.SaveRequestInfo request)

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Art;
+using Engine.Widgets;
 
 namespace Vortane.QX;
 
@@ -82,19 +83,13 @@ public static class BattleHudArt
 
     private static readonly string[] GradeColours = ["c8c8c8", "48ed83", "4fb3ff", "b37bff", "ffb040", "ff5a5a", "ff7ae0"];
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
+
     /// <summary>Registers the atlas once per run.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>The sprite of the name when the atlas holds it, otherwise the fallback.</summary>
-    public static string SpriteOr(string? name, string fallback)
-    {
-        Ensure();
-        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : fallback;
-    }
+    public static string SpriteOr(string? name, string fallback) => atlas.SpriteOr(name, fallback);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

@@ -13,7 +13,7 @@ namespace Vortane.QX;
 /// layer. <see cref="AnimationType.Up"/> rises and fades; <see cref="AnimationType.None"/> waits until
 /// its target is in view, then shows for 2 s. All times are scaled game time.
 /// </summary>
-public sealed class BattleLabel : Component
+public sealed class BattleLabel : PooledLabel
 {
     public enum AnimationType
     {
@@ -31,12 +31,10 @@ public sealed class BattleLabel : Component
     public AnimationType animationType;
     public UIFollowUnit? followUI;
     public Transform? offset;
-    public UILabel? label;
     public bool initFollowUI;
     public float upDistance = 30;
     public float alphaAnimateTime = 0.2f;
     public float showTime = 0.6f;
-    private Action? mCallback;
 
     /// <summary>The pool, once the battle screen has made it.</summary>
     public static SpawnPool? pool => PoolManager.Pools.Get(poolName);
@@ -105,8 +103,6 @@ public sealed class BattleLabel : Component
         Begin(text, textColor, offsetPosition, fontStyle, effectStyle);
     }
 
-    public void SetCallback(Action? action) => mCallback = action;
-
     public void SetLabel(string text, Color textColor, FontStyle fontStyle, LabelEffect effectStyle)
     {
         if (label is null)
@@ -121,11 +117,7 @@ public sealed class BattleLabel : Component
 
     public void Hide()
     {
-        var callback = mCallback;
-        mCallback = null;
-        callback?.Invoke();
-        Tweener.Stop(SceneObject);
-        StopAllRoutines();
+        EndAnimations();
         if (followUI is not null)
             followUI.target = null;
         UIObjectPool.Despawn(poolName, SceneObject);

@@ -280,20 +280,21 @@ public static class BattleScreenLayout
 
     internal static SceneObject BuildOfflinePopup()
     {
-        var layout = WindowLayout.Popup<OfflinePopup>("OfflinePopup", 560, 340, out var popup, out var content);
-        var title = layout.Sprite(content, "TitleBar", UIArt.TitleBar, 0, 140, 520, 44, 2);
+        var layout = WindowLayout.Popup<OfflinePopup>("OfflinePopup", 620, 480, out var popup, out var content);
+        var title = layout.Sprite(content, "TitleBar", UIArt.TitleBar, 0, 206, 580, 44, 2);
         popup.timeLabel = layout.Label(title.SceneObject, "Time", "", 0, 0, 22, 3);
         popup.timeLabel.Color = UIManager.TextColor_Yellow;
-        popup.limitTimeLabel = layout.Label(content, "Limit", "", 0, 96, 16, 3, width: 500);
+        popup.limitTimeLabel = layout.Label(content, "Limit", "", 0, 164, 16, 3, width: 560);
         popup.limitTimeLabel.Color = UIManager.TextColor_Beige;
-        var gold = layout.Sprite(content, "Gold", UIArt.Field, -130, 40, 220, 44, 2);
-        layout.Sprite(gold.SceneObject, "Icon", UIArt.ButtonMain, -84, 0, 28, 28, 3, SpriteType.Simple);
+        var gold = layout.Sprite(content, "Gold", UIArt.Field, -140, 118, 240, 44, 2);
+        layout.Sprite(gold.SceneObject, "Icon", UIArt.ButtonMain, -94, 0, 28, 28, 3, SpriteType.Simple);
         popup.goldLabel = layout.Label(gold.SceneObject, "Amount", "", 16, 0, 22, 4);
-        var stone = layout.Sprite(content, "LightStone", UIArt.Field, 130, 40, 220, 44, 2);
-        Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -84, 0, 28, 28, 3);
+        var stone = layout.Sprite(content, "LightStone", UIArt.Field, 140, 118, 240, 44, 2);
+        Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -94, 0, 28, 28, 3);
         popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
-        popup.itemsLabel = layout.Label(content, "Items", "", 0, -30, 18, 3, width: 500);
-        layout.Button(content, "CollectBtn", UIText.Term("btn_confirm"), 0, -120, 220, UIArt.ButtonMain, popup.OnNoButtonPressed);
+        layout.Sprite(content, "ItemsBack", UIArt.Field, 0, -16, 560, 212, 2);
+        popup.listView = ItemGridLayouts.Grid(layout, content, 0, -16, 2, "EmptyItemList");
+        layout.Button(content, "CollectBtn", UIText.Term("btn_confirm"), 0, -184, 220, UIArt.ButtonMain, popup.OnNoButtonPressed);
         return layout.Root;
     }
 

@@ -10,16 +10,14 @@ namespace Vortane.QX;
 /// A level-up text over a robot model: fades in, stays, then rises by its distance while it fades
 /// out, and goes back to its owner's pool. About 1.3 s with the defaults, in scaled game time.
 /// </summary>
-public sealed class LevelUPLabel : Component
+public sealed class LevelUPLabel : PooledLabel
 {
     /// <summary>How long the rise runs before the fade-out starts.</summary>
     public const float RiseLead = 0.3f;
 
     public LevelUPLabelPool? pool;
-    public UILabel? label;
     public float alphaAnimateTime = 0.2f;
     public float showTime = 0.6f;
-    private Action? mCallback;
 
     public void Show(string text, Vector3 localPos, float upDistance)
     {
@@ -30,15 +28,9 @@ public sealed class LevelUPLabel : Component
         StartRoutine(LevelUp(upDistance));
     }
 
-    public void SetCallback(Action? action) => mCallback = action;
-
     public void Hide()
     {
-        var callback = mCallback;
-        mCallback = null;
-        callback?.Invoke();
-        Tweener.Stop(SceneObject);
-        StopAllRoutines();
+        EndAnimations();
         if (pool is not null)
         {
             Transform.SetParent(pool.Transform);

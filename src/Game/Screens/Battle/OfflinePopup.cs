@@ -7,7 +7,7 @@ namespace Vortane.QX;
 /// Shows what the offline reward has already paid: the time away, the gold, the light stones and the
 /// items; collecting lets the currency displays catch up and plays the collect effect.
 /// </summary>
-public sealed class OfflinePopup : UIPopup
+public sealed class OfflinePopup : UIPopup, IItemGridParent
 {
     public const string EffectName = "offline_reward";
 
@@ -15,7 +15,7 @@ public sealed class OfflinePopup : UIPopup
     public UILabel? limitTimeLabel;
     public UILabel? goldLabel;
     public UILabel? lsLabel;
-    public UILabel? itemsLabel;
+    public ItemGrid? listView;
 
     public TimeSpan timeSpan { get; private set; }
 
@@ -25,9 +25,14 @@ public sealed class OfflinePopup : UIPopup
 
     public List<Item> dropParts { get; private set; } = [];
 
+    /// <summary>The grid's filter slot; this popup never sets one.</summary>
+    public IItemFilter? selectFilter => null;
+
     public override void ShowUI(object[] datas)
     {
         UISound.Play("offline_popup");
+        if (listView is not null)
+            listView.parentView = this;
         if (datas is [TimeSpan time, var gold, var stone, List<Item> items, ..] && ToLong(gold) is { } g && ToLong(stone) is { } s)
         {
             timeSpan = time;
@@ -48,8 +53,12 @@ public sealed class OfflinePopup : UIPopup
             goldLabel.Text = UIText.Format("{0:N0}", dropGold);
         if (lsLabel is not null)
             lsLabel.Text = UIText.Format("{0:N0}", dropLS);
-        if (itemsLabel is not null)
-            itemsLabel.Text = string.Join("  ", dropParts.Select(i => i.name));
+        if (listView is null)
+            return;
+        if (listView.isShow)
+            listView.Refresh();
+        else
+            listView.ShowUI();
     }
 
     /// <summary>
@@ -95,6 +104,37 @@ public sealed class OfflinePopup : UIPopup
         effect.Transform.LocalScale = new System.Numerics.Vector3(100, 100, 100);
         effect.SetDepth(ui.WindowStack.Count * 10 - 1);
     }
+
+    public bool IsSelect(Item item) => false;
+
+    public bool IsDeselect(Item item) => false;
+
+    public bool IsEquip(Item item) => false;
+
+    public bool IsSell() => false;
+
+    public ItemSpendInfo? GetSpendInfo(Item item) => null;
+
+    /// <summary>A tap on an item: its information, one popup at a time.</summary>
+    public bool Select(Item item)
+    {
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.ItemInfoPopup, item);
+        return true;
+    }
+
+    public void Deselect(Item item)
+    {
+    }
+
+    public void LongPress(Item item)
+    {
+    }
+
+    public void SelectFilter(IItemFilter? filter, bool refresh)
+    {
+    }
+
+    public List<Item> GetList() => dropParts;
 
     private static long? ToLong(object value) => value switch
     {

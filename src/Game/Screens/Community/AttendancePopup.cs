@@ -9,6 +9,7 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class AttendancePopup : UIPopup
 {
+    private bool subscribed;
     public const string OpenSound = "pop_up";
 
     public List<AttendanceListItem> attendanceItems { get; } = [];
@@ -122,18 +123,18 @@ public sealed class AttendancePopup : UIPopup
 
     private void Subscribe()
     {
-        if (subscribe || VNRecord.attendanceRecord is not { } attendance)
+        if (subscribed || VNRecord.attendanceRecord is not { } attendance)
             return;
-        subscribe = true;
+        subscribed = true;
         record = attendance;
         attendance.OnChangeBoard += OnChangeBoard;
     }
 
     private void Unsubscribe()
     {
-        if (!subscribe)
+        if (!subscribed)
             return;
-        subscribe = false;
+        subscribed = false;
         if (record is not null)
             record.OnChangeBoard -= OnChangeBoard;
         record = null;

@@ -11,20 +11,12 @@ public static class ChatArt
     public const string TextBoxWhite = "chat_textbox_white";
     public const string TextBoxGreen = "chat_textbox_green";
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 128));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 128);
+
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>Points a sprite at this atlas.</summary>
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

@@ -45,21 +45,18 @@ public sealed class ChatPopup : UIPopup
                 spine.Skeleton.Alpha = alpha;
     }
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
+        if (!on)
+        {
+            StopListening();
+            return;
+        }
         listening = Chat;
         if (listening is null)
             return;
         listening.OnChangeChat += Instance_OnChangeChat;
         listening.OnJoinChannel += Instance_OnJoinChannel;
-    }
-
-    protected override void OnDisable() => StopListening();
-
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
     }
 
     public void Instance_OnChangeChat(ChannelType kind)

@@ -16,29 +16,17 @@ public static class CommunityArt
 
     public const string EventIconDefault = "event_1";
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 256));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 256);
+
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>Points a sprite at this atlas.</summary>
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     public const string BoardFrameDefault = "board_1";
 
     /// <summary>The name when this atlas paints it, else the fallback.</summary>
-    public static string Or(string? name, string fallback)
-    {
-        Ensure();
-        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : fallback;
-    }
+    public static string Or(string? name, string fallback) => atlas.SpriteOr(name, fallback);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

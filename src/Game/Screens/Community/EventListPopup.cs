@@ -3,6 +3,7 @@ namespace Vortane.QX;
 /// <summary>The running server events, one row each; closing it clears the new marks of every running event.</summary>
 public sealed class EventListPopup : UIPopup
 {
+    private bool subscribed;
     public EventListView? listView;
 
     private QuestRecord? quests;
@@ -44,9 +45,9 @@ public sealed class EventListPopup : UIPopup
 
     private void Subscribe()
     {
-        if (subscribe)
+        if (subscribed)
             return;
-        subscribe = true;
+        subscribed = true;
         quests = VNRecord.questRecord;
         attendance = VNRecord.attendanceRecord;
         if (quests is not null)
@@ -59,9 +60,9 @@ public sealed class EventListPopup : UIPopup
     // Stops listening and clears the new marks, once per showing.
     private void Leave()
     {
-        if (!subscribe)
+        if (!subscribed)
             return;
-        subscribe = false;
+        subscribed = false;
         if (quests is not null)
             quests.OnAcceptReward -= OnAcceptReward;
         if (attendance is not null)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 using LeaderboardType = Vortane.QX.BackendManager.LeaderboardType;

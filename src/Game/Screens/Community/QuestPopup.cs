@@ -9,6 +9,7 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class QuestPopup : UIPopup, IQuestGridParent
 {
+    private bool subscribed;
     public const string OpenSound = "weapon_popup";
 
     public QuestType defaultQuestType = QuestType.Daily;
@@ -158,9 +159,9 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
 
     private void Subscribe()
     {
-        if (subscribe || VNRecord.questRecord is not { } record)
+        if (subscribed || VNRecord.questRecord is not { } record)
             return;
-        subscribe = true;
+        subscribed = true;
         quests = record;
         record.OnResetData += Refresh;
         record.OnAcceptReward += OnAcceptReward;
@@ -169,9 +170,9 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
 
     private void Unsubscribe()
     {
-        if (!subscribe)
+        if (!subscribed)
             return;
-        subscribe = false;
+        subscribed = false;
         if (quests is not null)
         {
             quests.OnResetData -= Refresh;

@@ -25,27 +25,15 @@ public static class LaboArt
         (SpriteShape.Hexagon, "b37bff", "3a1a6a"),
     ];
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
+
     /// <summary>Registers the atlas once per run, with the icons of the researches loaded by then.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>The research's icon when the atlas holds it, else the plain one.</summary>
-    public static string IconOf(string? name)
-    {
-        Ensure();
-        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : DefaultIcon;
-    }
+    public static string IconOf(string? name) => atlas.SpriteOr(name, DefaultIcon);
 
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

@@ -66,22 +66,12 @@ public sealed class LaboPopup : UIPopup, ILaboParent
         view.OnChangeGroup += FollowGroup;
     }
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        base.OnEnable();
-        view.Subscribe();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        view.Unsubscribe();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        view.Unsubscribe();
+        if (on)
+            view.Subscribe();
+        else
+            view.Unsubscribe();
     }
 
     private void FollowGroup(int group) => selecter?.Follow(group);

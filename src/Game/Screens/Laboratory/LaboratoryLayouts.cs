@@ -137,21 +137,7 @@ public static class LaboratoryLayouts
     private static LaboGrid Grid(WindowLayout layout, SceneObject parent, float y, int height, UIWindow? window)
     {
         // The scroll view keeps its panel at height 0, so the clip region carries the offset.
-        var view = layout.Add(parent, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, y, CardWidth + 20, height);
-        window?.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<LaboGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = CardHeight;
-        grid.cellWidth = CardWidth;
-        grid.listItem = Resources.Instantiate(CardTemplate)!;
-        grid.listItem.SetActive(false);
-        return grid;
+        return layout.ScrollGrid<LaboGrid>(parent, 0, 0, new Vector4(0, y, CardWidth + 20, height), window, CardWidth, CardHeight, CardTemplate);
     }
 
     private static LaboTapSelecter Selecter(WindowLayout layout, SceneObject parent, LaboPopup popup, float x, float y, UIWindow window)

@@ -38,19 +38,11 @@ public static class MapArt
         ("attribute_green", "48ed83"), ("attribute_white", "e8ecf4"), ("attribute_black", "4a4f60"), ("attribute_red", "e8413c"), ("attribute_blue", "35b9f7"),
     ];
 
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
 
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static void Ensure() => atlas.Ensure();
+
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     /// <summary>The attribute mark of a weapon type; none hides nothing but draws the plain mark.</summary>
     public static void UseAttribute(UISprite sprite, ItemTable.WeaponType weapon)

@@ -190,18 +190,15 @@ internal static class WorldMapLayout
         frame.Color = new Color(60, 70, 100);
         var reward = frame.SceneObject.AddComponent<RewardUI>();
         reward.icon = ShellArt.Use(layout.Sprite(frame.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 0, 36, 36, 10, SpriteType.Simple), ShellArt.DefaultIcon);
-        reward.partsUI = PartsCard(layout, frame.SceneObject, 0, 0, 48);
+        reward.itemUI = PartsCard(layout, frame.SceneObject, 0, 0, 48);
         return reward;
     }
 
-    /// <summary>An item card: a grade-coloured frame with the item's icon; the name and stars are left to larger cards.</summary>
+    /// <summary>An item card, hidden until it is given an item.</summary>
     public static PartsUI PartsCard(WindowLayout layout, SceneObject parent, float x, float y, int size)
     {
-        var frame = layout.Sprite(parent, "Parts", UIArt.ItemFrame, x, y, size, size, 14);
-        var card = frame.SceneObject.AddComponent<PartsUI>();
-        card.gradeFrame = frame;
-        card.icon = ShellArt.Use(layout.Sprite(frame.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 0, size - 12, size - 12, 15, SpriteType.Simple), ShellArt.DefaultIcon);
-        frame.SceneObject.SetActive(false);
+        var card = ItemWidgetLayouts.Icon(layout, parent, "Parts", x, y, size, 14);
+        card.SceneObject.SetActive(false);
         return card;
     }
 

@@ -169,21 +169,8 @@ public sealed class WormholePopup : UIPopup, ISelectStageInfo
 
     public override bool CheckSameOpen(object[] datas) => true;
 
-    protected override void OnEnable() => Subscribe(true);
-
-    protected override void OnDisable() => Subscribe(false);
-
-    protected override void OnDestroy()
+    protected override void OnSubscribe(bool on)
     {
-        Subscribe(false);
-        base.OnDestroy();
-    }
-
-    private void Subscribe(bool on)
-    {
-        if (on == subscribe)
-            return;
-        subscribe = on;
         if (on)
         {
             robots = VNRecord.robotRecord;

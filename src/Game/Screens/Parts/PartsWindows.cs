@@ -8,18 +8,17 @@ public static class PartsWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(W.DropPartsListPopup),
+        Built(W.DropPartsListPopup, MapWindows.WithArt(DropListLayout.DropPartsListPopup)),
         NotBuiltYet(W.DropPartsResultListPopup),
         NotBuiltYet(W.DropPartsResultPopup),
         NotBuiltYet(W.DropRateInfoPopup),
         NotBuiltYet(W.GradeSelectPopup),
         NotBuiltYet(W.InventoryPopup),
-        NotBuiltYet(W.ItemInfoPopup),
         NotBuiltYet(W.PartsAutoSellPopup),
         NotBuiltYet(W.PartsCoreReinforcePopup),
         NotBuiltYet(W.PartsCoreResetPopup),
         NotBuiltYet(W.PartsExReinforcePopup),
-        NotBuiltYet(W.PartsListPopup),
+        Built(W.PartsListPopup, PartsListLayouts.Popup),
         NotBuiltYet(W.PartsModPopup),
         NotBuiltYet(W.PartsModSlotPopup),
         NotBuiltYet(W.PartsOptionExportPopup),
@@ -31,5 +30,7 @@ public static class PartsWindows
         NotBuiltYet(W.PartsSkillSlotPopup),
         NotBuiltYet(W.PartsStatusPopup),
         NotBuiltYet(W.SelectPartsHelpPopup),
+        Template(PartsListLayouts.RowTemplate, PartsListLayouts.Row),
+        Template(PartsListLayouts.SellRowTemplate, PartsListLayouts.SellRow),
     ];
 }

@@ -62,6 +62,8 @@ public static class RobotScreenLayouts
         Arrow(layout, front, "RightBtn", RobotArt.ArrowRight, ModelX + 220, -20, room.OnClickRightBtn);
         var list = layout.Button(front, "ListBtn", UIText.Term("RobotListBtn"), ModelX - 180, 214, 150, UIArt.ButtonBlue, room.OnClickBackBtn);
         RobotArt.Use(layout.Sprite(list.SceneObject, "Icon", RobotArt.ListIcon, -56, 0, 26, 26, 12, SpriteType.Simple), RobotArt.ListIcon);
+        layout.Button(front, "FormationBtn", UIText.Term("Btn_Formation"), ModelX - 20, 214, 150, UIArt.ButtonBlue, room.OnClickFormationBtn);
+        layout.Button(front, "MergeBtn", UIText.Term("RobotMergeBtn"), ModelX + 180, 214, 150, UIArt.ButtonBlue, room.OnClickMergeBtn);
         room.levelUPBtn = LevelUpButton(layout, front, ModelX, -248);
         room.levelUPBtn.refreshTargets.Add(room.statusUI);
         return root;
@@ -75,20 +77,7 @@ public static class RobotScreenLayouts
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, 900, 548, popup.OnClickCloseBtn);
 
-        var view = layout.Add(content, "List", 0, -22);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, 870, 470);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<RobotSelectGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = 870;
-        grid.listItem = Resources.Instantiate(RowTemplate)!;
-        grid.listItem.SetActive(false);
+        var grid = layout.ScrollGrid<RobotSelectGrid>(content, 0, -22, new Vector4(0, 0, 870, 470), window, 870, RowHeight, RowTemplate);
         var empty = layout.Label(content, "Empty", UIText.Term("RobotEmptyList"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;

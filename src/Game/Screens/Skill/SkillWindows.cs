@@ -8,13 +8,14 @@ public static class SkillWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(ScreenType.Skill),
+        Built(ScreenType.Skill, SkillScreenLayout.Build),
         NotBuiltYet(W.SkillBallInfoPopup),
         NotBuiltYet(W.SkillEquipPopup),
         NotBuiltYet(W.SkillInfoPopup),
         NotBuiltYet(W.SkillInfoPopupNotHave),
         NotBuiltYet(W.SkillListPopup),
         NotBuiltYet(W.SkillResultPopup),
-        NotBuiltYet(W.SkillSellPopup),
+        Built(W.SkillSellPopup, SkillSellPopupLayout.Build),
+        Template(SkillBallObj.TemplatePath, SkillScreenLayout.Ball),
     ];
 }

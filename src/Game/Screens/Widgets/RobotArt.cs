@@ -51,21 +51,13 @@ public static class RobotArt
         ["status_icon_gauge_rebirth"] = (SpriteShape.Ring, "48ed83"),
     };
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
+
     /// <summary>Registers the atlas once per run.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>Points a sprite of a layout at this atlas.</summary>
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     /// <summary>Shows the sprite of the name; an empty name (a unit without a weapon attribute) hides it.</summary>
     public static void ShowOrHide(UISprite sprite, string name)

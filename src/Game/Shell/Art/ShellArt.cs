@@ -39,28 +39,16 @@ public static class ShellArt
         (DefaultIcon, SpriteShape.Plus, "8fa3d8", ""),
     ];
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
+
     /// <summary>Registers the atlas once per run.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, Definitions(), width: 512));
-    }
+    public static void Ensure() => atlas.Ensure();
 
     /// <summary>The sprite of the name when the atlas holds it, otherwise the plain icon.</summary>
-    public static string IconOr(string? name)
-    {
-        Ensure();
-        return !string.IsNullOrEmpty(name) && AtlasLibrary.Get(AtlasName)!.GetSprite(name) is not null ? name : DefaultIcon;
-    }
+    public static string IconOr(string? name) => atlas.SpriteOr(name, DefaultIcon);
 
     /// <summary>Points a sprite of a layout at this atlas.</summary>
-    public static UISprite Use(UISprite sprite, string name)
-    {
-        Ensure();
-        sprite.AtlasName = AtlasName;
-        sprite.SpriteName = name;
-        return sprite;
-    }
+    public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {

@@ -12,6 +12,15 @@ public sealed partial class ItemTable
         Relic = 4,
     }
 
+    /// <summary>What a usable item's row group says it is for.</summary>
+    public enum ItemGroup
+    {
+        None = 0,
+        Wealth = 1,
+        ProductReceipt = 2,
+        UseItem = 3,
+    }
+
     /// <summary>The equipment slot a part fits.</summary>
     public enum PartsType
     {

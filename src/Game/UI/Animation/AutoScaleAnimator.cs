@@ -6,7 +6,7 @@ using Engine.Widgets;
 namespace Vortane;
 
 /// <summary>Scales its object along one or three curves, on game time; a zero scale is kept at 0.0001.</summary>
-public sealed partial class AutoScaleAnimator : Component
+public sealed partial class AutoScaleAnimator : CurveAnimator
 {
     private const float NoZero = 0.0001f;
 
@@ -16,25 +16,12 @@ public sealed partial class AutoScaleAnimator : Component
     public float curveXLength = 1f;
     public float curveYLength = 1f;
     public float curveZLength = 1f;
-    public float duration = 1f;
-    public bool isDisappear;
     public bool isScaleSame;
     public bool isLoop;
     public PlayMode m_playMode = PlayMode.Auto;
     public Vector3 originalScale = Vector3.One;
     public UISprite? targetSprite;
-    private float m_prefixPlaySpeed = 1f;
     private Vector3 m_defaultScale;
-    private float timer;
-    private bool m_isPlaying;
-    private bool isPause;
-
-    public float PrefixPlaySpeed
-    {
-        set => m_prefixPlaySpeed = value;
-    }
-
-    public bool IsPlaying => m_isPlaying;
 
     /// <summary>The scale it animates around: <see cref="originalScale"/> with no zero component.</summary>
     public Vector3 DefaultScale => m_defaultScale;
@@ -56,33 +43,17 @@ public sealed partial class AutoScaleAnimator : Component
             targetSprite.SpriteName = name;
             targetSprite.MakePixelPerfect();
         }
-        isPause = false;
-        m_isPlaying = true;
-        timer = 0f;
-        SceneObject.SetActive(true);
+        BeginPlaying();
     }
 
-    public void Stop()
-    {
-        if (isDisappear)
-            SceneObject.SetActive(false);
-        m_isPlaying = false;
-        isPause = false;
-    }
+    public void Stop() => EndPlaying();
 
     public void ResetScale() => Transform.LocalScale = m_defaultScale;
 
-    public void Pause(bool pause)
-    {
-        if (m_isPlaying)
-            isPause = pause;
-    }
-
     protected override void Update()
     {
-        if (!m_isPlaying || isPause)
+        if (!AdvanceTimer())
             return;
-        timer += Time.DeltaTime * m_prefixPlaySpeed;
         if (timer < duration)
         {
             var t = timer / duration;

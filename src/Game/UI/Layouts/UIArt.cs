@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Art;
+using Engine.Widgets;
 
 namespace Vortane;
 
@@ -48,10 +49,8 @@ public static class UIArt
         "icon_scrapiron\tcircle\t40\t40\tf2c14e\td08a1e\t7a4a10\t2\t\t0\t1\n" +
         "icon_dia\tdiamond\t40\t40\t7fd4ff\t1f6fd1\t123f7a\t2\t\t0\t1\n";
 
+    private static readonly PaintedAtlas atlas = new(AtlasName, () => AtlasDefinitionReader.Read(Definitions), 512);
+
     /// <summary>Registers the atlas once per run.</summary>
-    public static void Ensure()
-    {
-        if (AtlasLibrary.Get(AtlasName) is null)
-            AtlasLibrary.Register(new UIAtlas(AtlasName, AtlasDefinitionReader.Read(Definitions), width: 512));
-    }
+    public static void Ensure() => atlas.Ensure();
 }

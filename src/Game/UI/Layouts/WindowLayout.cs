@@ -142,4 +142,29 @@ public sealed class WindowLayout
         button.OnClickHandlers.Add(onClick);
         return button;
     }
+
+    /// <summary>
+    /// A scroll list at (x, y) under <paramref name="parent"/>: a soft-clipped panel over
+    /// <paramref name="clipRegion"/> (a child panel of <paramref name="window"/> when given) holding the
+    /// grid <typeparamref name="T"/>, whose cells are copies of the hidden template <paramref name="cellTemplate"/>.
+    /// </summary>
+    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate)
+        where T : ListGridBase, new()
+    {
+        var view = Add(parent, "List", x, y);
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = 2;
+        clip.SortingOrder = 2;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.ClipSoftness = new Vector2(0, 8);
+        clip.BaseClipRegion = clipRegion;
+        window?.childPanel.Add(clip);
+        view.AddComponent<UIScrollView>();
+        var grid = Add<T>(view, "Grid", 0, 0);
+        grid.cellHeight = cellHeight;
+        grid.cellWidth = cellWidth;
+        grid.listItem = Resources.Instantiate(cellTemplate)!;
+        grid.listItem.SetActive(false);
+        return grid;
+    }
 }

@@ -24,7 +24,7 @@ public sealed partial class ChangeNumberAnimate : Component
     public PrintType CurrentPrintType = PrintType.Nomal;
     public PlayMode m_playMode = PlayMode.Auto;
     public bool IsPlaying;
-    private float timer;
+    private ChangeClock clock;
     private UILabel? mLabel;
 
     private UILabel? label => mLabel ??= GetComponent<UILabel>();
@@ -38,7 +38,7 @@ public sealed partial class ChangeNumberAnimate : Component
         }
         NextValue = value;
         prevValue = CurrentValue;
-        timer = 0f;
+        clock.Restart();
         IsChangeValue = true;
         if (m_playMode == PlayMode.Auto)
             IsPlaying = true;
@@ -88,16 +88,12 @@ public sealed partial class ChangeNumberAnimate : Component
     {
         if (!IsPlaying || !IsChangeValue)
             return;
-        if (timer == 0f)
-        {
-            timer += Time.DeltaTime * PrefixPlaySpeed;
+        var step = clock.Tick(GameFinissIncreaseNumberAnimationTime, PrefixPlaySpeed, out var share);
+        if (step == ChangeClock.Step.Starting)
             return;
-        }
-        if (timer < GameFinissIncreaseNumberAnimationTime)
+        if (step == ChangeClock.Step.Moving)
         {
-            timer += Time.DeltaTime * PrefixPlaySpeed;
-            var f = (decimal)MathF.Min(timer / GameFinissIncreaseNumberAnimationTime, 1f);
-            CurrentValue = prevValue + ((NextValue - prevValue) * f);
+            CurrentValue = prevValue + ((NextValue - prevValue) * (decimal)share);
             Print();
             return;
         }

@@ -14,7 +14,7 @@ public sealed class ChangeSliderAnimate : Component
     public float PrefixPlaySpeed = 1f;
     public bool IsPlaying;
     private UIProgressBar? slider;
-    private float timer;
+    private ChangeClock clock;
 
     /// <summary>The bar it moves: the one on its object unless set.</summary>
     public UIProgressBar? Slider
@@ -39,7 +39,7 @@ public sealed class ChangeSliderAnimate : Component
             return;
         NextValue = value;
         PrevValue = CurrentValue;
-        timer = 0f;
+        clock.Restart();
         IsChangeValue = true;
         IsPlaying = true;
     }
@@ -71,15 +71,12 @@ public sealed class ChangeSliderAnimate : Component
     {
         if (!IsPlaying || !IsChangeValue)
             return;
-        if (timer == 0f)
-        {
-            timer += Time.DeltaTime * PrefixPlaySpeed;
+        var step = clock.Tick(ChangeValueTime, PrefixPlaySpeed, out var share);
+        if (step == ChangeClock.Step.Starting)
             return;
-        }
-        if (timer < ChangeValueTime)
+        if (step == ChangeClock.Step.Moving)
         {
-            timer += Time.DeltaTime * PrefixPlaySpeed;
-            CurrentValue = PrevValue + ((NextValue - PrevValue) * MathF.Min(timer / ChangeValueTime, 1f));
+            CurrentValue = PrevValue + ((NextValue - PrevValue) * share);
             Show();
             return;
         }

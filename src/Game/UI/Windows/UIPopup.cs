@@ -8,13 +8,10 @@ namespace Vortane;
 /// Base of every popup's content. <see cref="HideUI"/> closes the window through the window manager;
 /// the close callback runs once, on hiding or when the object is destroyed (not while quitting).
 /// </summary>
-public class UIPopup : Component, UIScreen
+public class UIPopup : SubscribingComponent, UIScreen
 {
     protected Action? callback;
     protected object[] m_datas = [];
-
-    /// <summary>For subclasses that subscribe to events while shown.</summary>
-    protected bool subscribe { get; set; }
 
     public Transform cachedTransform => Transform;
 
@@ -63,6 +60,7 @@ public class UIPopup : Component, UIScreen
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (!UIManager.HasInstance)
             return;
         var manager = UIManager.Instance!;

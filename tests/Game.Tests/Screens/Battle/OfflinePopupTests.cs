@@ -43,4 +43,34 @@ public sealed class OfflinePopupTests : BattleScreenFixture
         Assert.Equal([VNWealth.WealthType.gold, VNWealth.WealthType.lightStone], changed);
         Assert.False(UI.ContainsWindow(UIManager.UIWindowType.OfflinePopup));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(7, 2)]
+    public void The_delivered_parts_are_shown_in_the_item_grid(int parts, int rows)
+    {
+        var items = Enumerable.Range(0, parts).Select(_ => (Item)new PartsItem(ItemTable.GetItem(10101)!)).ToList();
+        var popup = UI.SpawnUIScreen(UIManager.UIWindowType.OfflinePopup, true, new TimeSpan(1, 0, 0), 10L, 0L, items)!.GetComponent<OfflinePopup>()!;
+        Host.RunFor(2f);
+
+        var grid = popup.listView!;
+        Assert.Same(popup, grid.parentView);
+        Assert.Equal(rows, grid.mDataList.Count);
+        Assert.Equal(parts == 0, grid.emptyObj!.ActiveSelf);
+        var shown = grid.SceneObject.GetComponentsInChildren<ItemGridScrollItem>(false).Where(c => c.item is not null).Select(c => c.item).Distinct();
+        Assert.Equal(parts, shown.Count());
+    }
+
+    [Fact]
+    public void Tapping_a_delivered_part_twice_opens_one_item_information()
+    {
+        var part = new PartsItem(ItemTable.GetItem(10101)!);
+        var popup = UI.SpawnUIScreen(UIManager.UIWindowType.OfflinePopup, true, new TimeSpan(1, 0, 0), 10L, 0L, new List<Item> { part })!.GetComponent<OfflinePopup>()!;
+
+        Assert.True(popup.Select(part));
+        Assert.True(popup.Select(part));
+
+        Assert.Equal(1, UI.GetContainsCount(UIManager.UIWindowType.ItemInfoPopup));
+        Assert.Same(part, UI.GetWindow<ItemInfoPopup>(UIManager.UIWindowType.ItemInfoPopup)!.item);
+    }
 }

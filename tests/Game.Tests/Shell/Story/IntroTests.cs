@@ -14,6 +14,7 @@ public sealed class IntroTests : WindowFixture
         LocalizationManager.Source.ImportCsv("Key,English (en)\nt_title,Opening\nt_1,One\nt_2,Two\nt_3,Three\n");
         WindowCatalogue.Register();
         VNRecord.introRecord = new IntroRecord();
+        IntroTable.datas.Clear();
     }
 
     public override void Dispose()

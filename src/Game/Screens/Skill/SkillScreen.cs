@@ -1,0 +1,64 @@
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>The skill screen: the skill-ball room with its opening machine, the creation gauge and the advert boost.</summary>
+public sealed class SkillScreen : MainScreen
+{
+    private SkillBallInventory? subscribed;
+
+    public bool subscribe => subscribed is not null;
+
+    public Room? currentRoom;
+    public OpenSlot? openSlot;
+    public TouchGestures? gestures;
+
+    public override void ShowUI(object[] param)
+    {
+        UISound.Play("skill_room");
+        base.ShowUI([]);
+        if (gestures is not null)
+        {
+            gestures.PickCamera = Engine.Widgets.UICamera.FindCameraForLayer(Layers.UI)?.GetComponent<Camera>();
+            gestures.PickMask = Layers.GetMask(SkillBallObj.RoomUnitLayer);
+        }
+        openSlot?.ShowUI([]);
+        currentRoom?.ShowUI([]);
+        Engine.Log.Info($"[SkillScreen] Shown with {VNRecord.skillRecord?.skillBallInv.hasSkillBalls.Count ?? 0} balls");
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        currentRoom?.Refresh();
+    }
+
+    /// <summary>Busy while the machine opens a ball.</summary>
+    public override bool IsProcress() => openSlot?.openAction is not null;
+
+    protected override void OnEnable()
+    {
+        if (subscribed is not null || VNRecord.skillRecord?.skillBallInv is not { } inventory)
+            return;
+        inventory.OnChangeInven += OnChangeInven;
+        subscribed = inventory;
+    }
+
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Unsubscribe();
+    }
+
+    private void Unsubscribe()
+    {
+        if (subscribed is null)
+            return;
+        subscribed.OnChangeInven -= OnChangeInven;
+        subscribed = null;
+    }
+
+    private void OnChangeInven() => currentRoom?.Refresh();
+}

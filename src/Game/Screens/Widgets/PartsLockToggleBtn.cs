@@ -1,0 +1,57 @@
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The lock switch of an owned part: shows its lock and flips it; listens to the part it shows, and only to that one.</summary>
+public sealed class PartsLockToggleBtn : UIParts
+{
+    public const string ToggleSound = "equip_parts";
+
+    public UISprite? lockIcon;
+
+    private PartsItem? mParts;
+
+    public PartsItem? parts
+    {
+        get => mParts;
+        set
+        {
+            if (mParts is not null)
+                mParts.OnChangeToggle -= Refresh;
+            mParts = value;
+            if (mParts is not null)
+                mParts.OnChangeToggle += Refresh;
+        }
+    }
+
+    public override void ShowUI(object[] datas)
+    {
+        parts = datas is [PartsItem part, ..] ? part : null;
+        if (parts is not null)
+            base.ShowUI(datas);
+        else
+            HideUI();
+    }
+
+    public override void HideUI()
+    {
+        parts = null;
+        base.HideUI();
+    }
+
+    public override void Refresh()
+    {
+        if (parts is not null && lockIcon is not null)
+            lockIcon.SpriteName = parts.isLock ? ItemArt.LockOn : ItemArt.LockOff;
+    }
+
+    public void OnClickBtn()
+    {
+        if (parts is null)
+            return;
+        UISound.Play(ToggleSound);
+        parts.ToggleLock();
+    }
+
+    protected override void OnDestroy() => parts = null;
+}

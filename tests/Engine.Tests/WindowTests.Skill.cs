@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Vortane.QX;
+
+namespace Engine.Tests;
+
+// The skill-ball room reached by its tab, two balls of one grade merged by dragging one onto the other.
+public sealed partial class WindowTests
+{
+    private static readonly (int X, int Y) SkillTab = (641, 41);
+
+    // Inside the room's frame, above where grade-1 balls rest, and the top of the opening machine's dome.
+    private static readonly (int X, int Y, int W, int H) RoomFrame = (130, 140, 60, 60), MachineDome = (840, 176, 74, 14);
+
+    [WindowFact]
+    public async Task The_skill_tab_opens_the_ball_room_and_a_ball_dragged_onto_its_twin_merges_into_the_next_grade()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveSkillBalls(data, 4001, 4001);
+        var screenshot = Path.Combine(folder, "skill.png");
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--screenshot", screenshot, "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(SkillTab), @"\[SkillScreen\] Shown with 2 balls");
+        var room = await game.CaptureUntilAsync(Path.Combine(folder, "skill-room.png"),
+            image => Share(image, RoomFrame, IsRoomBlue) > 0.8 && Share(image, MachineDome, IsDomeBlue) > 0.15, "the ball room in full");
+        Assert.True(Share(room, MachineDome, IsDomeBlue) > 0.15, game.Log);
+
+        var places = Regex.Matches(game.Log, @"\[Room\] Ball grade 1 at (\d+) (\d+)").Select(m => (X: Number(m.Groups[1]), Y: Number(m.Groups[2]))).ToList();
+        Assert.True(places.Count == 2, game.Log);
+        var (from, to) = (places[0], places[1]);
+        // A finger down on one ball and moved a little picks it up; moved onto the other and lifted, it merges.
+        await game.RepeatUntilAsync(async () =>
+        {
+            await game.ReleaseAsync();
+            await game.HoldAsync(from);
+            await game.MoveAsync((from.X + ((to.X - from.X) / 4), from.Y + ((to.Y - from.Y) / 4)));
+        }, @"\[Room\] Ball grade 1 picked up");
+        await game.MoveAsync(to);
+        await game.ReleaseAsync();
+        await game.WaitForAsync(@"\[Room\] Merged into grade 2; 1 balls held");
+
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+
+        var saved = JsonNode.Parse(await File.ReadAllTextAsync(Path.Combine(data, "preferences.json")))!.AsObject();
+        var record = JsonNode.Parse(Convert.FromBase64String(saved[SkillRecord.RecordKey]!["text"]!.GetValue<string>()))!;
+        var balls = record[SkillRecord.InventoryColumn]!["hasSkillBalls"]!.AsArray();
+        Assert.Equal(4002, Assert.Single(balls)!["dataID"]!.GetValue<int>());
+    }
+
+    /// <summary>A player holding exactly the given balls, written as the game writes its skill record.</summary>
+    private static void SaveSkillBalls(string data, params int[] kinds)
+    {
+        var skills = new SkillRecord();
+        skills.skillBallInv.hasSkillBalls.Clear();
+        foreach (var kind in kinds)
+            skills.skillBallInv.AddSkillBall(new SkillBall(new JsonObject { ["key"] = Guid.NewGuid().ToString("N"), ["dataID"] = kind }));
+        var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
+        store.SetString(SkillRecord.RecordKey, skills.ExportDeviceCopy());
+        store.Save();
+    }
+
+    private static bool IsRoomBlue(int r, int g, int b) => b > r && b > g && r < 40 && b < 70;
+
+    private static bool IsDomeBlue(int r, int g, int b) => b > 200 && g > 150 && r < 160;
+}
