@@ -26,7 +26,7 @@ public static class EventLayouts
         var title = layout.Label(content, "Title", UIText.Term("Event"), 0, ListHeight / 2f - 34, 28, 5);
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, ListWidth, ListHeight, popup.OnClickCloseBtn);
-        var list = layout.ScrollGrid<EventListView>(content, 0, -24, new Vector4(0, 0, RowWidth + 10, ListHeight - 110), window, RowWidth, RowHeight, RowTemplate);
+        var list = CommunityLists.Build<EventListView>(layout, content, 0, -24, RowWidth, RowHeight, ListHeight - 110, RowTemplate, window);
         var empty = layout.Label(content, "Empty", UIText.Term("EventEmpty"), 0, -24, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;
