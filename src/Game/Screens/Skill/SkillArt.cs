@@ -64,6 +64,9 @@ public static class SkillArt
         ("weapon_icon_dagger", SpriteShape.Diamond, "9ab8ff"),
     ];
 
+    /// <summary>The information popup's back effect of a skin "1" to "4".</summary>
+    public static string BackSprite(string skin) => "skill_info_back_" + skin;
+
     public static string BallSprite(int grade) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BallFormat, Math.Clamp(grade, 1, GradeLooks.Length));
 
     public static void Ensure()
@@ -113,6 +116,9 @@ public static class SkillArt
         yield return new SpriteDefinition(TapOff, SpriteShape.RoundedRect, 40, 32, Hex("34406a")) { FillBottom = Hex("222a44"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SkillTabOn, SpriteShape.RoundedRect, 40, 32, Hex("fbe52a")) { FillBottom = Hex("d0a010"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SkillTabOff, SpriteShape.RoundedRect, 40, 32, Hex("2a3358")) { Outline = Hex("3d4a78"), OutlineWidth = 2, Radius = 8, Border = 10 };
+        string[] backs = ["8fa3d8", "5fb8ff", "c08aff", "ffd24a"];
+        for (var i = 0; i < backs.Length; i++)
+            yield return new SpriteDefinition(BackSprite((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), SpriteShape.Star, 64, 64, Hex(backs[i])) { FillBottom = new Color(255, 255, 255, 40) };
         foreach (var (name, shape, fill) in TypeIcons)
             yield return new SpriteDefinition(name, shape, 32, 32, Hex(fill)) { Outline = new Color(0, 0, 0, 160), OutlineWidth = 2 };
     }
