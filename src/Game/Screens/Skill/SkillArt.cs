@@ -26,6 +26,7 @@ public static class SkillArt
     public const string BoostIcon = "skill_boost";
     public const string SquareOn = "info_square_on";
     public const string SquareOff = "info_square_off";
+    public const string SelectFrame = "skill_select_frame";
     public const string CardFrame = "icon_skill_frame";
     public const string CardFront = "icon_skill_front";
     public const string CardFrontWeapon = "icon_skill_front_weapon";
@@ -104,6 +105,7 @@ public static class SkillArt
         yield return new SpriteDefinition(BoostIcon, SpriteShape.ArrowUp, 40, 40, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
         yield return new SpriteDefinition(SquareOn, SpriteShape.RoundedRect, 40, 40, Hex("34406a")) { Outline = Hex("fbe52a"), OutlineWidth = 3, Radius = 8, Border = 12 };
         yield return new SpriteDefinition(SquareOff, SpriteShape.RoundedRect, 40, 40, Hex("222a44")) { Outline = Hex("3d4a78"), OutlineWidth = 2, Radius = 8, Border = 12 };
+        yield return new SpriteDefinition(SelectFrame, SpriteShape.RoundedRect, 40, 40, Color.Transparent) { Outline = Hex("fbe52a"), OutlineWidth = 3, Radius = 8, Border = 12 };
         yield return new SpriteDefinition(CardFrame, SpriteShape.RoundedRect, 40, 40, Color.White) { FillBottom = new Color(190, 190, 190), Radius = 8, Border = 12 };
         yield return new SpriteDefinition(CardFront, SpriteShape.RoundedRect, 40, 40, Color.Transparent) { Outline = Hex("e8e8f0"), OutlineWidth = 3, Radius = 8, Border = 12 };
         yield return new SpriteDefinition(CardFrontWeapon, SpriteShape.RoundedRect, 40, 40, Color.Transparent) { Outline = Hex("fbe52a"), OutlineWidth = 3, Radius = 8, Border = 12 };

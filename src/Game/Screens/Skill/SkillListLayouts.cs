@@ -103,7 +103,7 @@ public static class SkillListLayouts
         frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(cell.OnClickItem);
         cell.frame = frame;
         cell.icon = SkillArt.Use(layout.Sprite(root, "Icon", SkillArt.BallSprite(1), 0, 0, 90, 90, 4, SpriteType.Simple), SkillArt.BallSprite(1));
-        cell.selectObj = SkillArt.Use(layout.Sprite(root, "Select", SkillArt.SquareOn, 0, 0, 136, 136, 5), SkillArt.SquareOn).SceneObject;
+        cell.selectObj = SkillArt.Use(layout.Sprite(root, "Select", SkillArt.SelectFrame, 0, 0, 136, 136, 5), SkillArt.SelectFrame).SceneObject;
         return cell;
     }
 

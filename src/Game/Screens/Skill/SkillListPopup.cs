@@ -5,12 +5,22 @@ public sealed class SkillListPopup : UIPopup
 {
     public SkillListView? listView;
 
-    /// <summary>The list keeps the state it had: its own show is not run again.</summary>
+    private bool listShown;
+
+    /// <summary>
+    /// The list keeps the state it had: its own show runs only the first time, so a new window does not
+    /// show its unfilled template.
+    /// </summary>
     public override void ShowUI(object[] datas)
     {
         UISound.Play("pop_up");
         SceneObject.SetActive(true);
         SetParam(datas);
+        if (!listShown && listView is not null)
+        {
+            listShown = true;
+            listView.Show(null);
+        }
     }
 
     public override void Refresh()
