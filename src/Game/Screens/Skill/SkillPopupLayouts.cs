@@ -130,6 +130,33 @@ public static class SkillPopupLayouts
         return view;
     }
 
+    /// <summary>The parts skill-slot list centred on (x, y): a tab per skill type over a grid of slots two to a row.</summary>
+    public static PartsSlotListView PartsSlotList(WindowLayout layout, SceneObject parent, float x, float y)
+    {
+        var root = layout.Add(parent, "PartsSlotListView", x, y);
+        var view = root.AddComponent<PartsSlotListView>();
+        SkillType[] tabs = [SkillType.Active, SkillType.Passive, SkillType.AutoAttack, SkillType.AutoSupport];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var frame = SkillArt.Use(layout.Sprite(root, "Tap_" + i, SkillArt.SkillTabOff, -150 + (i * 100), 200, 96, 40, 4), SkillArt.SkillTabOff);
+            frame.IsHitTarget = true;
+            var tap = frame.SceneObject.AddComponent<PartsSlotFilterTap>();
+            tap.tapType = tabs[i];
+            tap.listView = view;
+            tap.frame = frame;
+            tap.icon = SkillArt.Use(layout.Sprite(frame.SceneObject, "Icon", "icon_active", -32, 0, 22, 22, 5, SpriteType.Simple), "icon_active");
+            tap.nameLabel = layout.Label(frame.SceneObject, "Name", "", 10, 0, 14, 5);
+            frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(tap.OnClickTap);
+        }
+        view.listView = SkillListLayouts.Grid<PartsSlotGrid>(layout, root, 0, -30, 2 * SkillListLayouts.KindCell, SkillListLayouts.KindRowHeight, 2, SkillListLayouts.SlotRowTemplate, "SkillListEmpty");
+        view.listView.parentView = view;
+        return view;
+    }
+
+    /// <summary>The drop result list of <paramref name="rows"/> visible rows centred on (x, y), three drops to a row.</summary>
+    public static DropResultListView DropResults(WindowLayout layout, SceneObject parent, float x, float y, int rows) =>
+        SkillListLayouts.Grid<DropResultListView>(layout, parent, x, y, 3 * SkillListLayouts.DropCell, SkillListLayouts.DropRowHeight, rows, SkillListLayouts.DropRowTemplate, "DropResultEmpty");
+
     private static PriceUI Price(WindowLayout layout, SceneObject parent, string name, float x, float y)
     {
         var root = layout.Add(parent, name, x, y);
