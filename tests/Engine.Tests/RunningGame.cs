@@ -140,9 +140,12 @@ public sealed class RunningGame : IAsyncDisposable
 
     public Task ReleaseAsync() => XdoAsync("mouseup", "1");
 
-    /// <summary>Moves the pointer (a held finger drags) to the point.</summary>
-    public Task MoveAsync((int X, int Y) point) =>
-        XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Moves the pointer onto the point; a finger held down stays down, so this drags.</summary>
+    public async Task MoveAsync((int X, int Y) point)
+    {
+        await FocusAsync();
+        await XdoAsync("mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>
     /// A tap of the key. Without a window manager keys go to the focused window: the pointer is moved

@@ -1,6 +1,8 @@
+using Vortane.QX;
+
 namespace Engine.Tests;
 
-// The normal team edited from the battle screen's formation button, by taps on the list and a place.
+// The normal team edited from the battle screen's formation button by taps, and from the robot room's list by a drag.
 public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) FormationButton = (676, 551), FirstListCell = (218, 410), ThirdListCell = (498, 410), FifthPlace = (868, 160);
@@ -35,6 +37,52 @@ public sealed partial class WindowTests
         var taken = System.Text.RegularExpressions.Regex.Match(log, @"\[RobotEquipList\] (.+) selected").Groups[1].Value;
         Assert.Contains($"[RobotEquipList] Normal slot 4: {taken}", log, StringComparison.Ordinal);
     }
+
+    private static readonly (int X, int Y) RoomFormationButton = (298, 106), FirstRobotCell = (143, 350), FifthListPlace = (625, 124);
+
+    // The robot list popup's mode button.
+    private static readonly (int X, int Y, int W, int H) ListModeButton = (524, 236, 128, 26);
+
+    [WindowFact]
+    public async Task A_robot_dragged_from_the_robot_list_onto_an_empty_place_joins_the_normal_team_and_is_saved()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked");
+        await game.RepeatUntilAsync(() => game.ClickAsync(RoomFormationButton), @"\[UIManager\] Window RobotListPopup is open");
+        var popup = await game.CaptureUntilAsync(Path.Combine(folder, "robot-list.png"), image => ModeButtonShare(image) > 0.5, "the robot list popup in place");
+        Assert.True(ModeButtonShare(popup) > 0.5, $"no mode button drawn:\n{game.Log}");
+
+        // Held until the robot lifts off its cell, then carried over the fifth place and let go there.
+        var lifted = await game.RepeatUntilAsync(async () =>
+        {
+            await game.ReleaseAsync();
+            await game.HoldAsync(FirstRobotCell);
+        }, @"\[RobotDragUI\] Dragging (.+) from Ivn");
+        var robot = lifted.Groups[1].Value;
+        foreach (var step in new[] { (250, 300), (400, 220), (560, 150), FifthListPlace })
+            await game.MoveAsync(step);
+        await game.ReleaseAsync();
+        var dropped = await game.WaitForAsync(@"\[RobotDragUI\] (.+) \((\S+)\) dropped on Normal slot 4");
+        Assert.Equal(robot, dropped.Groups[1].Value);
+        await game.WaitForAsync($@"\[RobotListView\] Normal slot 4: {System.Text.RegularExpressions.Regex.Escape(robot)}");
+
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window ExitPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[Host\] Application quitting");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+
+        // The formation's device copy, read back as the game reads it, names the dragged robot in place 4.
+        var saved = new RobotEquipSlot(RobotEquipSlotType.Normal);
+        Assert.True(saved.ImportDeviceCopy(new PreferenceStore(Path.Combine(data, Preferences.FileName)).GetString(saved.key)), log);
+        Assert.Equal(dropped.Groups[2].Value, saved.equipSlots[4].robotID);
+    }
+
+    private static double ModeButtonShare(WindowImage image) => Share(image, ListModeButton, (r, g, b) => b > 180 && r < 120);
 
     private static double FormationFrameShare(WindowImage image) => Share(image, FormationFrame, (r, g, b) => Math.Abs(r - g) < 24 && b > r && b < 90);
 

@@ -28,18 +28,7 @@ public sealed class AccountDataTests : ServiceTests
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.ASCII, "application/json") };
         if (account is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", account.AccessToken);
-        var response = await service.Http.SendAsync(request);
-        var text = await response.Content.ReadAsStringAsync();
-        JsonObject? reply = null;
-        try
-        {
-            if (codec.TryDecryptDefault(Convert.FromBase64String(text), out var plain))
-                reply = JsonNode.Parse(plain) as JsonObject;
-        }
-        catch (FormatException)
-        {
-        }
-        return ((int)response.StatusCode, reply);
+        return await OpenReplyAsync(await service.Http.SendAsync(request));
     }
 
     [Fact]

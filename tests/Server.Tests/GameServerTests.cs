@@ -88,17 +88,6 @@ public sealed class GameServerTests : ServiceTests
     /// <summary>Posts a body and opens the reply's envelope; the reply is null when it is not one.</summary>
     private async Task<(int Status, JsonObject? Reply)> SendAsync(string path, string body)
     {
-        var response = await service.Http.PostAsync(path, new StringContent(body, Encoding.ASCII, "application/json"));
-        var text = await response.Content.ReadAsStringAsync();
-        JsonObject? reply = null;
-        try
-        {
-            if (codec.TryDecryptDefault(Convert.FromBase64String(text), out var plain))
-                reply = JsonNode.Parse(plain) as JsonObject;
-        }
-        catch (FormatException)
-        {
-        }
-        return ((int)response.StatusCode, reply);
+        return await OpenReplyAsync(await service.Http.PostAsync(path, new StringContent(body, Encoding.ASCII, "application/json")));
     }
 }

@@ -89,6 +89,21 @@ public sealed partial class UICamera
             Notify(pressed, "OnDrag", delta);
     }
 
+    /// <summary>Turns the press on <paramref name="pressed"/> into a drag before the finger has moved: no click follows its release.</summary>
+    public static void BeginDrag(SceneObject pressed)
+    {
+        var touch = CurrentTouch;
+        if (touch.IsDown && touch.Pressed == pressed)
+            touch.DragStarted = true;
+    }
+
+    /// <summary>Ends the press on <paramref name="pressed"/> as a lost touch would: no click, no drop.</summary>
+    public static void CancelPress(SceneObject pressed)
+    {
+        if (CurrentTouch.IsDown && CurrentTouch.Pressed == pressed)
+            CancelPress(CurrentTouch);
+    }
+
     private static void Release(UITouch touch) => EndPress(touch, released: true);
 
     /// <summary>Ends a press without a click, as when input is switched off or focus is lost.</summary>

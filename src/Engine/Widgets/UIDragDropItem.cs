@@ -8,11 +8,15 @@ namespace Engine.Widgets;
 /// seconds of unscaled time), and on release is offered to the surface under the finger. A drag the
 /// restriction refuses goes to a scroll view above, so lists still scroll. Subclasses extend the
 /// three steps: <see cref="OnDragDropStart"/>, <see cref="OnDragDropMove"/>, <see cref="OnDragDropRelease"/>.
+/// What moves can be another object (<see cref="SetMovedTransform"/>, a floating image), the drop can be
+/// taken at another point than the finger (<see cref="DropPoint"/>), and a subclass can start, stop or
+/// cancel a drag itself (<see cref="StartDragging"/>, <see cref="StopDragging"/>, <see cref="CancelPress"/>).
 /// </summary>
 public class UIDragDropItem : Component
 {
     private UIScrollView? scrollView;
     private bool forwardingToScroll;
+    private Transform? movedTransform;
 
     public DragRestriction Restriction { get; set; }
 
@@ -27,18 +31,57 @@ public class UIDragDropItem : Component
     /// <summary>Unscaled time of the press, from which the hold delay counts.</summary>
     public double DragStartTime { get; private set; }
 
-    /// <summary>What moves with the finger: this object.</summary>
-    public Transform MovedTransform => Transform;
+    /// <summary>What moves with the finger: this object unless another was set.</summary>
+    public Transform MovedTransform => movedTransform is { SceneObject.IsDestroyed: false } moved ? moved : Transform;
 
     /// <summary>Where the item was before the drag, to return to when no surface takes it.</summary>
     public Vector3 StartPosition { get; private set; }
 
     public Transform? StartParent { get; private set; }
 
+    /// <summary>The screen point whose object takes the drop: the finger's.</summary>
+    protected virtual Vector2 DropPoint => UICamera.CurrentTouch.Position;
+
+    /// <summary>Moves <paramref name="moved"/> with the finger instead of this object; none moves this object again.</summary>
+    public void SetMovedTransform(Transform? moved) => movedTransform = moved;
+
+    /// <summary>Lets go of the press: no drag goes on, no drop and no click follow.</summary>
+    public void CancelPress()
+    {
+        IsPressed = false;
+        IsDragging = false;
+        forwardingToScroll = false;
+        UICamera.CancelPress(SceneObject);
+    }
+
     protected override void Awake()
     {
         if (GetComponent<UIWidget>() is { } widget)
             widget.IsHitTarget = true;
+    }
+
+    /// <summary>The front object under <see cref="DropPoint"/>, the moved object left out.</summary>
+    protected SceneObject? RaycastDropPoint() => UICamera.Raycast(DropPoint, MovedTransform.SceneObject)?.SceneObject;
+
+    /// <summary>Starts the drag now, whatever the restriction: the touch pressing this item becomes a drag.</summary>
+    protected void StartDragging()
+    {
+        if (IsDragging)
+            return;
+        IsDragging = true;
+        StartPosition = MovedTransform.LocalPosition;
+        StartParent = MovedTransform.Parent;
+        UICamera.BeginDrag(SceneObject);
+        OnDragDropStart();
+    }
+
+    /// <summary>Ends the drag over <paramref name="surface"/> (none: nothing under the drop point).</summary>
+    protected void StopDragging(SceneObject? surface)
+    {
+        if (!IsDragging)
+            return;
+        IsDragging = false;
+        OnDragDropRelease(surface);
     }
 
     protected virtual void OnPress(bool pressed)
@@ -59,7 +102,7 @@ public class UIDragDropItem : Component
 
     protected virtual void OnDragStart()
     {
-        if (!Interactable)
+        if (!Interactable || IsDragging)
             return;
         var total = UICamera.CurrentTouch.TotalDelta;
         var allowed = Restriction switch
@@ -76,10 +119,7 @@ public class UIDragDropItem : Component
             scrollView?.Press(true);
             return;
         }
-        IsDragging = true;
-        StartPosition = Transform.LocalPosition;
-        StartParent = Transform.Parent;
-        OnDragDropStart();
+        StartDragging();
     }
 
     protected virtual void OnDrag(Vector2 delta)
@@ -95,11 +135,8 @@ public class UIDragDropItem : Component
 
     protected virtual void OnDragEnd()
     {
-        if (!IsDragging)
-            return;
-        IsDragging = false;
-        var under = UICamera.Raycast(UICamera.CurrentTouch.Position, SceneObject);
-        OnDragDropRelease(under?.SceneObject);
+        if (IsDragging)
+            StopDragging(RaycastDropPoint());
     }
 
     protected virtual void OnDragDropStart()
@@ -111,8 +148,8 @@ public class UIDragDropItem : Component
     {
         var camera = UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera;
         var perUnit = camera?.PixelsPerUnit ?? 1f;
-        var world = Transform.Position + (new Vector3(delta, 0) / perUnit);
-        Transform.Position = world;
+        var moved = MovedTransform;
+        moved.Position += new Vector3(delta, 0) / perUnit;
     }
 
     /// <summary>Hands the item to the surface under the finger, else puts it back where it was.</summary>
@@ -124,6 +161,6 @@ public class UIDragDropItem : Component
             target.Receive(this);
             return;
         }
-        Transform.LocalPosition = StartPosition;
+        MovedTransform.LocalPosition = StartPosition;
     }
 }

@@ -8,23 +8,18 @@ public static class ShellWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(W.AttendanceEventPopup),
-        NotBuiltYet(W.AttendancePopup),
-        NotBuiltYet(W.BeginnerQuestPopup),
         Built(W.CouponPopup, SettingLayouts.Coupon),
         NotBuiltYet(W.CreditPopup),
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
-        NotBuiltYet(W.DropListPopup),
+        Built(W.DropListPopup, MapWindows.WithArt(DropListLayout.DropListPopup)),
         NotBuiltYet(W.DropResultListPopup),
-        NotBuiltYet(W.EventListPopup),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
         NotBuiltYet(W.InfoPopup),
         Built(W.Intro, StoryLayouts.Intro),
         NotBuiltYet(W.LibraryPopup),
         Built(W.MainUI, MainUILayout.Build),
         NotBuiltYet(W.MissionPopup),
-        NotBuiltYet(W.QuestPopup),
         NotBuiltYet(W.RelicPopup),
         NotBuiltYet(W.ReviewPopup),
         Built(W.ServicePopup, TitleLayouts.Service),

@@ -11,7 +11,7 @@ public sealed class WindowManagerTests : WindowFixture
     {
         RegisterPlain(UIManager.UIWindowType.MainUI, WindowTransition.WindowType.Screen);
         RegisterPlain(ShopPopup);
-        RegisterPlain(QuestPopup);
+        RegisterPlain(UIManager.UIWindowType.QuestPopup);
         RegisterPlain(UIManager.UIWindowType.NoticePopup);
         UI.OnSortDepth += () => sorts++;
     }
@@ -21,7 +21,7 @@ public sealed class WindowManagerTests : WindowFixture
     {
         var a = Open(UIManager.UIWindowType.MainUI);
         var b = Open(ShopPopup);
-        var c = Open(QuestPopup);
+        var c = Open(UIManager.UIWindowType.QuestPopup);
         Assert.Equal([0, 20, 40], new[] { a, b, c }.Select(Depth));
         Assert.Equal(40, UI.GetLastWindowDepth());
 
@@ -52,7 +52,7 @@ public sealed class WindowManagerTests : WindowFixture
     {
         var a = Open(UIManager.UIWindowType.MainUI);
         var b = Open(ShopPopup);
-        var c = Open(QuestPopup);
+        var c = Open(UIManager.UIWindowType.QuestPopup);
         var d = Open(UIManager.UIWindowType.NoticePopup);
         sorts = 0;
 
@@ -92,7 +92,7 @@ public sealed class WindowManagerTests : WindowFixture
     public void Back_closes_the_top_popup_unless_the_popup_handles_it_and_leaves_unstacked_windows_alone()
     {
         Open(UIManager.UIWindowType.MainUI);
-        var unstacked = UI.SpawnUIScreen(QuestPopup, false, [])!;
+        var unstacked = UI.SpawnUIScreen(UIManager.UIWindowType.QuestPopup, false, [])!;
         var shop = Open(ShopPopup);
         shop.GetComponent<PlainPopup>()!.HandlesBack = true;
 
@@ -127,7 +127,7 @@ public sealed class WindowManagerTests : WindowFixture
     {
         var main = Open(UIManager.UIWindowType.MainUI);
         Open(ShopPopup);
-        Open(QuestPopup);
+        Open(UIManager.UIWindowType.QuestPopup);
 
         UI.CloseAllPopup();
 

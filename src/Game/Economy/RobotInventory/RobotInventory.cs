@@ -50,6 +50,15 @@ public partial class RobotInventory : BackendEntity
 
     public event Action? OnChangeInven;
 
+    /// <summary>Adds (on) or removes (off) a handler of <see cref="OnChangeInven"/>.</summary>
+    public void FollowChanges(Action handler, bool on)
+    {
+        if (on)
+            OnChangeInven += handler;
+        else
+            OnChangeInven -= handler;
+    }
+
     public event Action? OnChangeInventorySize;
 
     public event Action? OnChangeUnLockInfo;

@@ -3,22 +3,31 @@ using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Vortane.QX;
 
-/// <summary>The community screens' lines of the window catalogue: chat, rankings, notices and player cards, alphabetical.</summary>
+/// <summary>The community screens' lines of the window catalogue: chat, rankings, mail, notices, quests, events and attendance, alphabetical.</summary>
 public static class CommunityWindows
 {
     public static readonly WindowEntry[] Entries =
     [
+        Built(W.AttendanceEventPopup, QuestLayouts.Attendance),
+        Built(W.AttendancePopup, EventLayouts.Attendance),
+        Built(W.BeginnerQuestPopup, QuestLayouts.Beginner),
         Built(W.ChatChannelListPopup, ChatChannelListLayout.Build),
         Built(W.ChatPopup, ChatPopupLayout.Chat),
-        NotBuiltYet(W.LeaderboardPopup),
+        Built(W.EventListPopup, EventLayouts.EventList),
+        Template(EventLayouts.RowTemplate, EventLayouts.EventRow),
+        Built(W.LeaderboardPopup, LeaderboardLayouts.Popup),
         NotBuiltYet(W.LeaderboardRewardPopup),
         Built(W.MessagePopup, MessagePopupLayout.Build),
         Template(MessagePopupLayout.RowTemplate, MessagePopupLayout.Row),
-        NotBuiltYet(ScreenType.LeaderboardScreen),
+        Built(ScreenType.LeaderboardScreen, LeaderboardLayouts.Screen),
         Built(W.NoticePopup, NoticePopupLayout.Build),
         Template(NoticePopupLayout.RowTemplate, NoticePopupLayout.Row),
         NotBuiltYet(W.PlayerInfoPopup),
+        Built(W.QuestPopup, QuestLayouts.Popup),
+        Template(QuestLayouts.RowTemplate, QuestLayouts.Row),
+        Template(LeaderboardLayouts.RowTemplate, LeaderboardLayouts.Row),
         Template(ChatPopupLayout.ChannelRowTemplate, ChatChannelListLayout.Row),
         Template(ChatPopupLayout.RowTemplate, ChatPopupLayout.Row),
+        Built(W.WormholeLeaderboardPopup, LeaderboardLayouts.WormholePopup),
     ];
 }

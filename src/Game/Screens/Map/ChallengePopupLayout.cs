@@ -121,7 +121,7 @@ internal static class ChallengePopupLayout
         title.EffectColor = new Color(0, 0, 0, 200);
     }
 
-    private static UILabel Left(UILabel label)
+    public static UILabel Left(UILabel label)
     {
         label.Pivot = Pivot.Left;
         label.Alignment = TextAlignment.Left;
@@ -142,7 +142,7 @@ internal static class ChallengePopupLayout
         return part;
     }
 
-    private static List<RobotSlot> Formation(WindowLayout layout, SceneObject parent, Action autoEquip, Action change)
+    public static List<RobotSlot> Formation(WindowLayout layout, SceneObject parent, Action autoEquip, Action change)
     {
         var slots = new List<RobotSlot>();
         layout.Label(parent, "FormationTitle", UIText.Term("Btn_Formation"), -310, 26, 18, 12).Color = UIManager.TextColor_Beige;
@@ -186,7 +186,7 @@ internal static class ChallengePopupLayout
         var rank = field.SceneObject.AddComponent<RankUI>();
         rank.rankLabel = layout.Label(field.SceneObject, "Rank", "", -130, 0, 18, 11);
         rank.rankLabel.Color = UIManager.TextColor_Yellow;
-        rank.nicknameLabel = layout.Label(field.SceneObject, "Nickname", "", -20, 0, 18, 11);
+        rank.nickLabel = layout.Label(field.SceneObject, "Nickname", "", -20, 0, 18, 11);
         rank.scoreLabel = layout.Label(field.SceneObject, "Score", "", 110, 0, 18, 11);
         return rank;
     }

@@ -1,3 +1,4 @@
+using Engine.Skeletal;
 using Engine.Widgets;
 using W = Vortane.QX.UIManager.UIWindowType;
 
@@ -10,9 +11,15 @@ namespace Vortane.QX;
 /// </summary>
 public abstract class ChallengeResultPopup : UIPopup
 {
+    public const string BannerStart = "start";
+    public const string BannerIdle = "idle";
+
     public string activeSoundName = "";
     public DamageReportUI? damageReport;
     public UILabel? nameText;
+
+    /// <summary>The result banner; the wormhole result has none.</summary>
+    public SkeletonAnimation? model;
 
     /// <summary>Set by the close button: the battle stays paused through the fade.</summary>
     public bool pauseDisable;
@@ -34,8 +41,34 @@ public abstract class ChallengeResultPopup : UIPopup
 
     protected override void OnDestroy()
     {
+        if (model is { IsValid: true })
+            model.AnimationState.Event -= OnBannerEvent;
         Unpause();
         base.OnDestroy();
+    }
+
+    /// <summary>The banner drops in once, then idles; its drop plays its sounds.</summary>
+    protected void StartBanner()
+    {
+        if (model is not { IsValid: true } banner)
+            return;
+        banner.AnimationState.Event -= OnBannerEvent;
+        banner.AnimationState.Event += OnBannerEvent;
+        banner.AnimationState.SetAnimation(0, BannerStart, false);
+        banner.AnimationState.AddAnimation(0, BannerIdle, true, 0);
+    }
+
+    private void OnBannerEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        switch (e.Name)
+        {
+            case "sound_1":
+                UISound.Play("boy_yes");
+                break;
+            case "sound_2":
+                UISound.Play("hit_basic");
+                break;
+        }
     }
 
     private void Unpause()

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Widgets;
 
 namespace Vortane.QX;
 
@@ -11,7 +12,11 @@ internal static class ChallengeStart
 {
     public const string SaveFailTerm = "NetworkFail";
 
-    public static void Run(StageType stageType, int selectIndex, int stageID)
+    public static void Run(StageType stageType, int selectIndex, int stageID) =>
+        RunSaved(() => VNRecord.battleRecord?.StartStage(stageType, selectIndex, stageID, true) == true, stageType);
+
+    /// <summary>Saves the records, then starts the run <paramref name="start"/> makes; the battle follows a started one.</summary>
+    public static void RunSaved(Func<bool> start, StageType stageType)
     {
         VNRecord.ExportDataToServer((saved, _) =>
         {
@@ -21,12 +26,12 @@ internal static class ChallengeStart
                 MapUI.Windows?.SpawnWarningOKPopup(UIText.Term(SaveFailTerm), "", null);
                 return;
             }
-            if (VNRecord.battleRecord?.StartStage(stageType, selectIndex, stageID, true) != true)
+            if (!start())
             {
                 UISound.Fail();
                 return;
             }
-            Engine.Log.Info($"[Challenge] {stageType} stage {VNRecord.battleRecord.selectStageInfo?.dataID} started from its entry");
+            Engine.Log.Info($"[Challenge] {stageType} stage {VNRecord.battleRecord?.selectStageInfo?.dataID} started from its entry");
             UISound.Button();
             MapUI.Windows?.CloseAllPopup();
             BattleStage.Existing?.LoadStage(true);
@@ -57,10 +62,35 @@ internal static class ChallengeStart
         if (rankUI is not null)
         {
             if (record.leaderboardType != BackendManager.LeaderboardType.None)
-                rankUI.ShowUI(VNRecord.userInfo?.GetRankingData(record.leaderboardType) is { } row ? [row] : []);
+            {
+                var row = VNRecord.userInfo?.GetRankingData(record.leaderboardType);
+                if (row is null)
+                    rankUI.Clear();
+                rankUI.ShowUI(row is null ? [] : [row]);
+            }
             else
                 rankUI.HideUI();
         }
+    }
+
+    /// <summary>
+    /// The weapon a stage asks for: its icon and the formation's count of it against the need, or the
+    /// notice that it needs none. Answers the count.
+    /// </summary>
+    public static int ShowNeedAttribute(StageData stage, RobotEquipSlot? formation, UISprite? icon, UILabel? text, UILabel? emptyText)
+    {
+        var matching = formation?.GetEquipUnitCount(stage.needAttribute) ?? 0;
+        var needs = stage.needAttribute != ItemTable.WeaponType.none && stage.needAttributeCount > 0;
+        icon?.SceneObject.SetActive(needs);
+        text?.SceneObject.SetActive(needs);
+        emptyText?.SceneObject.SetActive(!needs);
+        if (!needs)
+            return matching;
+        if (icon is not null)
+            MapArt.UseAttribute(icon, stage.needAttribute);
+        if (text is not null)
+            text.Text = CountText(matching, stage.needAttributeCount, matching >= stage.needAttributeCount);
+        return matching;
     }
 
     public static bool IsInventoryFull => VNRecord.itemRecord?.partsInv.IsMaxInventory() == true;

@@ -66,20 +66,7 @@ public sealed class DungeonInfoUI : UIParts, ISelectStageInfo
             slot.equipType = record.equipSlotType;
             slot.Refresh();
         }
-        var matching = formation?.GetEquipUnitCount(stage.needAttribute) ?? 0;
-        var needs = stage.needAttribute != ItemTable.WeaponType.none && stage.needAttributeCount > 0;
-        if (needAttribute is not null)
-        {
-            needAttribute.SceneObject.SetActive(needs);
-            needAttributeText?.SceneObject.SetActive(needs);
-            needAttributeEmptyText?.SceneObject.SetActive(!needs);
-            if (needs)
-            {
-                MapArt.UseAttribute(needAttribute, stage.needAttribute);
-                if (needAttributeText is not null)
-                    needAttributeText.Text = ChallengeStart.CountText(matching, stage.needAttributeCount, matching >= stage.needAttributeCount);
-            }
-        }
+        ChallengeStart.ShowNeedAttribute(stage, formation, needAttribute, needAttributeText, needAttributeEmptyText);
         var held = tickets;
         if (ticketText is not null)
             ticketText.Text = ChallengeStart.CountText(held, record.chargeTicket, held > 0);

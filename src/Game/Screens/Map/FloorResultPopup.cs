@@ -28,6 +28,7 @@ public abstract class FloorResultPopup : ChallengeResultPopup
     {
         PlayActiveSound();
         ShowDamageReport();
+        StartBanner();
         if (nameText is not null && Run is { } run)
             nameText.Text = NameText(run.IsSuccessStage, run.floor);
         base.ShowUI(datas);
@@ -66,9 +67,6 @@ public abstract class FloorResultPopup : ChallengeResultPopup
             return;
         StartAgain(() => Kind == StageType.Tower ? VNRecord.battleRecord!.StartCurrentTower() : VNRecord.battleRecord!.StartCurrentLabo());
     }
-
-    /// <summary>A reward amount as the record's 32-bit value, held at its largest.</summary>
-    protected static int Amount(long value) => (int)Math.Min(value, int.MaxValue);
 }
 
 /// <summary>The tower floor's result: cash, light stone and gold rows, each only when won.</summary>
@@ -82,20 +80,7 @@ public sealed class TowerResultPopup : FloorResultPopup
 
     protected override UIManager.UIWindowType? EntryWindow() => UIManager.UIWindowType.TowerPopup;
 
-    protected override void ShowRewards(StageInfo run)
-    {
-        if (rewardList.Count == 0)
-            return;
-        var next = 0;
-        foreach (var (type, amount) in new[] { (VNWealth.WealthType.cash, run.dropCash), (VNWealth.WealthType.lightStone, run.dropLS), (VNWealth.WealthType.gold, run.dropGold) })
-        {
-            if (amount <= 0 || next >= rewardList.Count)
-                continue;
-            rewardList[next++].ShowUI([type, amount]);
-        }
-        for (; next < rewardList.Count; next++)
-            rewardList[next].HideUI();
-    }
+    protected override void ShowRewards(StageInfo run) => FloorRewards.ShowPrices(rewardList, run.dropCash, run.dropLS, run.dropGold);
 }
 
 /// <summary>The laboratory floor's result: the run's drop rewards, or the empty mark.</summary>
@@ -110,17 +95,5 @@ public sealed class LaboStageResultPopup : FloorResultPopup
 
     protected override UIManager.UIWindowType? EntryWindow() => UIManager.UIWindowType.LaboStagePopup;
 
-    protected override void ShowRewards(StageInfo run)
-    {
-        var rewards = run.dropRewards ?? [];
-        var filled = Math.Min(rewards.Count, rewardList.Count);
-        for (var i = 0; i < rewardList.Count; i++)
-        {
-            if (i < filled)
-                rewardList[i].ShowUI([rewards[i]]);
-            else
-                rewardList[i].HideUI();
-        }
-        emptyReward?.SetActive(filled == 0);
-    }
+    protected override void ShowRewards(StageInfo run) => emptyReward?.SetActive(FloorRewards.ShowRewards(rewardList, run.dropRewards) == 0);
 }

@@ -12,6 +12,7 @@ public sealed class WormholeResultPopup : ChallengeResultPopup
 
     public SceneObject? successObj;
     public SceneObject? failObj;
+    public DropItemGrid? listView;
     public RewardUI? goldUI;
     public RewardUI? coreStoneUI;
     public RewardUI? timeStoneUI;
@@ -69,9 +70,13 @@ public sealed class WormholeResultPopup : ChallengeResultPopup
         ShowDamageReport();
     }
 
-    /// <summary>Gold and light stone when won; the time stones always on showing, only when won on a refresh.</summary>
+    /// <summary>The items found; gold and light stone when won; the time stones always on showing, only when won on a refresh.</summary>
     private void ShowRewards(StageInfo run, bool showing)
     {
+        if (showing)
+            listView?.ShowUI(run);
+        else
+            listView?.RefreshItemList();
         Show(goldUI, RewardType.gold, -1, run.dropGold);
         Show(coreStoneUI, RewardType.lightStone, -1, run.dropLS);
         var stones = Math.Max(0, run.dropWealthItemDic.GetValueOrDefault(VNWealth.WealthType.timeStone));

@@ -8,7 +8,7 @@ public static class PartsWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(W.DropPartsListPopup),
+        Built(W.DropPartsListPopup, MapWindows.WithArt(DropListLayout.DropPartsListPopup)),
         NotBuiltYet(W.DropPartsResultListPopup),
         NotBuiltYet(W.DropPartsResultPopup),
         NotBuiltYet(W.DropRateInfoPopup),
@@ -18,7 +18,7 @@ public static class PartsWindows
         NotBuiltYet(W.PartsCoreReinforcePopup),
         NotBuiltYet(W.PartsCoreResetPopup),
         NotBuiltYet(W.PartsExReinforcePopup),
-        NotBuiltYet(W.PartsListPopup),
+        Built(W.PartsListPopup, PartsListLayouts.Popup),
         NotBuiltYet(W.PartsModPopup),
         NotBuiltYet(W.PartsModSlotPopup),
         NotBuiltYet(W.PartsOptionExportPopup),
@@ -30,5 +30,7 @@ public static class PartsWindows
         NotBuiltYet(W.PartsSkillSlotPopup),
         NotBuiltYet(W.PartsStatusPopup),
         NotBuiltYet(W.SelectPartsHelpPopup),
+        Template(PartsListLayouts.RowTemplate, PartsListLayouts.Row),
+        Template(PartsListLayouts.SellRowTemplate, PartsListLayouts.SellRow),
     ];
 }

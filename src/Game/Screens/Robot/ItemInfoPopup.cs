@@ -31,8 +31,8 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
     public SceneObject? infoBtnObj;
     public PartsQualityUI? partsQualityUI;
     public UILabel? bodyText;
-    public Vector3 partsTextPos = new(0, -112, 0);
-    public Vector3 itemTextPos = new(0, 6, 0);
+    public Vector3 partsTextPos = new(0, -76, 0);
+    public Vector3 itemTextPos = new(0, -10, 0);
     public readonly List<PartsReinforceBtn> reinforceBtn = [];
     public UIGrid? reinforceBtnGrid;
 

@@ -7,7 +7,7 @@ namespace Vortane.QX;
 public static class ItemInfoPopupLayout
 {
     public const int Width = 620;
-    public const int Height = 560;
+    public const int Height = 500;
 
     /// <summary>The status kinds a part's lines list; lines of a kind the part lacks hide themselves.</summary>
     public static readonly StatusItem[] PartsStatusKinds =
@@ -31,38 +31,38 @@ public static class ItemInfoPopupLayout
         var layout = WindowLayout.Popup<ItemInfoPopup>("ItemInfoPopup", Width, Height, out var popup, out var content);
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
 
-        popup.backEffect = ItemArt.Use(layout.Sprite(content, "BackEffect", ItemArt.Glow, -200, 140, 180, 180, 2, SpriteType.Simple), ItemArt.Glow).SceneObject;
-        var card = ItemWidgetLayouts.Icon(layout, content, "Item", -200, 140, 120, 3);
+        popup.backEffect = ItemArt.Use(layout.Sprite(content, "BackEffect", ItemArt.Glow, -200, 115, 180, 180, 2, SpriteType.Simple), ItemArt.Glow).SceneObject;
+        var card = ItemWidgetLayouts.Icon(layout, content, "Item", -200, 115, 120, 3);
         card.SceneObject.GetComponent<UIButton>()!.OnClickHandlers.Clear();
-        card.nameLabel = layout.Label(content, "Name", "", 0, 240, 26, 5, Width - 100);
+        card.nameLabel = layout.Label(content, "Name", "", 0, 212, 26, 5, Width - 100);
         card.nameLabel.Effect = LabelEffect.Outline;
         card.nameLabel.EffectColor = new Color(0, 0, 0, 200);
-        card.gradeNameLabel = Left(layout.Label(content, "Grade", "", -120, 180, 20, 5));
-        card.typeTitleLabel = Left(layout.Label(content, "Type", "", -120, 150, 18, 5));
+        card.gradeNameLabel = Left(layout.Label(content, "Grade", "", -120, 155, 20, 5));
+        card.typeTitleLabel = Left(layout.Label(content, "Type", "", -120, 125, 18, 5));
         card.typeTitleLabel.Color = UIManager.TextColor_Beige;
-        card.itemLevelLabel = Left(layout.Label(content, "Level", "", -120, 120, 18, 5));
+        card.itemLevelLabel = Left(layout.Label(content, "Level", "", -120, 95, 18, 5));
         card.lockBtn = ItemWidgetLayouts.LockButton(layout, card.SceneObject, 52, 52, 30, 12);
         popup.bodyText = layout.Label(content, "Body", "", 0, 0, 17, 5, 380);
         popup.bodyText.Color = new Color(190, 200, 220);
         card.descLabel = popup.bodyText;
         popup.itemUI = card;
 
-        var quality = layout.Add<PartsQualityUI>(content, "Quality", 190, 180);
+        var quality = layout.Add<PartsQualityUI>(content, "Quality", 190, 155);
         quality.valueLabel = layout.Label(quality.SceneObject, "Value", "", 0, 0, 20, 5);
         popup.partsQualityUI = quality;
-        popup.hasCountLabel = layout.Label(content, "HasCount", "", 190, 140, 20, 5);
+        popup.hasCountLabel = layout.Label(content, "HasCount", "", 190, 115, 20, 5);
         popup.hasCountLabel.Color = UIManager.TextColor_Beige;
-        var info = layout.Button(content, "InfoBtn", "?", 250, 100, 44, UIArt.ButtonBlue, popup.OnClickInfoBtn);
+        var info = layout.Button(content, "InfoBtn", "?", 250, 75, 44, UIArt.ButtonBlue, popup.OnClickInfoBtn);
         popup.infoBtnObj = info.SceneObject;
 
-        popup.statusUI = Lines(layout, content, "Status", 0, 50, 460);
-        popup.minStatusUI = Lines(layout, content, "MinStatus", -122, 30, 236);
-        popup.maxStatusUI = Lines(layout, content, "MaxStatus", 122, 30, 236);
-        popup.minLevelLabel = layout.Label(content, "MinLevel", "", -122, 62, 18, 5);
-        popup.maxLevelLabel = layout.Label(content, "MaxLevel", "", 122, 62, 18, 5);
+        popup.statusUI = Lines(layout, content, "Status", 0, 25, 460);
+        popup.minStatusUI = Lines(layout, content, "MinStatus", -122, 5, 236);
+        popup.maxStatusUI = Lines(layout, content, "MaxStatus", 122, 5, 236);
+        popup.minLevelLabel = layout.Label(content, "MinLevel", "", -122, 37, 18, 5);
+        popup.maxLevelLabel = layout.Label(content, "MaxLevel", "", 122, 37, 18, 5);
         popup.minLevelLabel.Color = popup.maxLevelLabel.Color = UIManager.TextColor_SkyBlue;
 
-        var buttons = layout.Add(content, "ReinforceBtns", 0, -178);
+        var buttons = layout.Add(content, "ReinforceBtns", 0, -152);
         var grid = buttons.AddComponent<UIGrid>();
         grid.CellWidth = 142;
         grid.CellHeight = 52;
@@ -71,10 +71,10 @@ public static class ItemInfoPopupLayout
         foreach (var (type, term, sprite) in ReinforceButtons)
             popup.reinforceBtn.Add(ReinforceButton(layout, buttons, type, term, sprite));
 
-        var use = layout.Button(content, "UseBtn", UIText.Term(ItemInfoPopup.UseTerm), 0, -236, 200, UIArt.ButtonMain, popup.OnClickUseBtn, out var useText);
+        var use = layout.Button(content, "UseBtn", UIText.Term(ItemInfoPopup.UseTerm), 0, -206, 200, UIArt.ButtonMain, popup.OnClickUseBtn, out var useText);
         popup.useBtn = use;
         popup.useBtnText = useText;
-        popup.confirmBtn = layout.Button(content, "ConfirmBtn", UIText.Term("btn_confirm"), 0, -236, 200, UIArt.ButtonBlue, popup.OnClickCloseBtn).SceneObject;
+        popup.confirmBtn = layout.Button(content, "ConfirmBtn", UIText.Term("btn_confirm"), 0, -206, 200, UIArt.ButtonBlue, popup.OnClickCloseBtn).SceneObject;
         return layout.Root;
     }
 
@@ -87,9 +87,13 @@ public static class ItemInfoPopupLayout
         layout.CloseButton(content, width, height, popup.OnClickCloseBtn);
         layout.Label(content, "Title", UIText.Term("SelectRewardTitle"), 0, 130, 26, 5).Color = UIManager.TextColor_Yellow;
         var row = layout.Add(content, "Rewards", 0, 30);
+        var cells = layout.Add(row, "Cells", 0, 0);
+        popup.rewardGrid = cells.AddComponent<UIGrid>();
+        popup.rewardGrid.CellWidth = 130;
+        popup.rewardGrid.Pivot = Pivot.Center;
         for (var i = 0; i < 4; i++)
         {
-            var reward = ItemWidgetLayouts.Reward(layout, row, "Reward_" + i, -195 + (i * 130), 0, 88, 3, withName: true, withDropInfo: false);
+            var reward = ItemWidgetLayouts.Reward(layout, cells, "Reward_" + i, 0, 0, 88, 3, withName: true, withDropInfo: false);
             var button = reward.SceneObject.GetComponent<UIButton>()!;
             button.OnClickHandlers.Clear();
             button.OnClickHandlers.Add(() => popup.OnClickRewardUI(reward));

@@ -39,13 +39,5 @@ public sealed class RobotEquipPopup : UIPopup, IGuideSelectWindow
     }
 
     /// <summary>Fades the window's panels and the robot models with the popup.</summary>
-    public override void UpdateAlpha(float alpha)
-    {
-        if (window is null)
-            return;
-        foreach (var panel in window.childPanel)
-            panel.Alpha = alpha;
-        foreach (var spine in window.childSpineObj)
-            spine.Skeleton.Alpha = alpha;
-    }
+    public override void UpdateAlpha(float alpha) => window?.SetChildAlpha(alpha);
 }

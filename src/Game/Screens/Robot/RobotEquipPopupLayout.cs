@@ -37,15 +37,7 @@ public static class RobotEquipPopupLayout
             slots.equipSlotList.Add(Slot(layout, slots.SceneObject, i, (i - 2) * SlotGap));
         list.slotListUI = slots;
 
-        var team = layout.Add<TeamInfoUI>(content, "TeamInfo", -300, 16);
-        var caption = layout.Label(team.SceneObject, "Caption", UIText.Term("TotalPowerRank"), 0, 0, 20, 5);
-        caption.Pivot = Pivot.Right;
-        caption.Alignment = TextAlignment.Right;
-        caption.Color = UIManager.TextColor_Beige;
-        team.teamPower = layout.Label(team.SceneObject, "Power", "", 12, 0, 22, 5);
-        team.teamPower.Pivot = Pivot.Left;
-        team.teamPower.Alignment = TextAlignment.Left;
-        team.teamPower.Color = UIManager.TextColor_Yellow;
+        var team = TeamLine(layout, content, -300, 16);
         slots.teamInfoUI = team;
         popup.teamInfoUI = team;
         layout.Button(content, "AutoEquip", UIText.Term("btn_auto_equip"), 360, 16, 180, UIArt.ButtonMain, list.OnClickAutoEquip);
@@ -63,7 +55,8 @@ public static class RobotEquipPopupLayout
         return layout.Root;
     }
 
-    private static RobotSlot Slot(WindowLayout layout, SceneObject parent, int index, float x)
+    /// <summary>One place; with a drag image its card is also a drag handle, whose long tap opens the robot's status.</summary>
+    public static RobotSlot Slot(WindowLayout layout, SceneObject parent, int index, float x, RobotDragItemUI? dragItem = null)
     {
         var root = layout.Add(parent, "Slot_" + index.ToString(CultureInfo.InvariantCulture), x, 0);
         var slot = root.AddComponent<RobotSlot>();
@@ -78,7 +71,16 @@ public static class RobotEquipPopupLayout
         var button = card.SceneObject.AddComponent<UIButton>();
         button.TintsOnTouch = false;
         button.OnClickHandlers.Add(slot.OnClickSlot);
-        card.On_LongTapStart += _ => slot.LongPress();
+        if (dragItem is null)
+        {
+            card.On_LongTapStart += _ => slot.LongPress();
+        }
+        else
+        {
+            var drag = RobotListPopupLayout.DragHandle(card.SceneObject, RobotDragUI.SlotTag, dragItem);
+            drag.On_LongTap += _ => slot.LongPress();
+            slot.dragUI = drag;
+        }
         slot.robotIcon = card;
         slot.hintObj = layout.Sprite(root, "Hint", UIArt.Select, 0, 0, RobotWidgetLayouts.CardWidth + 8, RobotWidgetLayouts.CardHeight + 8, 9).SceneObject;
         slot.hintObj.SetActive(false);
@@ -86,6 +88,21 @@ public static class RobotEquipPopupLayout
         model.Transform.LocalScale = new Vector3(RobotScreenLayouts.ModelScale / 2, RobotScreenLayouts.ModelScale / 2, 1);
         slot.robotModelParent = model.Transform;
         return slot;
+    }
+
+    /// <summary>The team-power line: its caption right of <paramref name="x"/>, the figure to the left.</summary>
+    public static TeamInfoUI TeamLine(WindowLayout layout, SceneObject parent, float x, float y)
+    {
+        var team = layout.Add<TeamInfoUI>(parent, "TeamInfo", x, y);
+        var caption = layout.Label(team.SceneObject, "Caption", UIText.Term("TotalPowerRank"), 0, 0, 20, 5);
+        caption.Pivot = Pivot.Right;
+        caption.Alignment = TextAlignment.Right;
+        caption.Color = UIManager.TextColor_Beige;
+        team.teamPower = layout.Label(team.SceneObject, "Power", "", 12, 0, 22, 5);
+        team.teamPower.Pivot = Pivot.Left;
+        team.teamPower.Alignment = TextAlignment.Left;
+        team.teamPower.Color = UIManager.TextColor_Yellow;
+        return team;
     }
 
     private static RobotSelectGrid Grid(WindowLayout layout, SceneObject parent, UIWindow window)

@@ -7,6 +7,9 @@ public sealed class RobotInvBuyPopup : UIPopup
 {
     public const string BuyTextTerm = "buyInventoryText";
 
+    // The count line reads bought and maximum; one text cannot also report the slots a purchase added.
+    public const string BuyDoneTerm = "buyInventoryDoneText";
+
     public string activeSoundName = "";
     public UIButton? buyBtn;
     public PriceUI? priceUI;
@@ -41,9 +44,8 @@ public sealed class RobotInvBuyPopup : UIPopup
             return;
         }
         UISound.Play("buy");
-        // The term's count line reads {0} and {1}: the message passes the maximum as {1} as well.
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false,
-            UIText.Format(UIText.Term(BuyTextTerm), GameConfig.robotInventoryIncrease, GameConfig.robotInventoryMaxBuyCount));
+            UIText.Format(UIText.Term(BuyDoneTerm), GameConfig.robotInventoryIncrease));
         HideUI();
     }
 

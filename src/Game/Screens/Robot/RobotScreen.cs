@@ -88,6 +88,19 @@ public sealed class RobotScreen : MainScreen
         OpenPickList();
     }
 
+    /// <summary>The robot list on the normal team, where robots are dragged into it.</summary>
+    public void OnClickFormationBtn()
+    {
+        UISound.Button();
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotListPopup, RobotEquipSlotType.Normal);
+    }
+
+    public void OnClickMergeBtn()
+    {
+        UISound.Button();
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotMergePopup);
+    }
+
     public void OnClickCloseBtn()
     {
         UISound.Button();

@@ -62,6 +62,8 @@ public static class RobotScreenLayouts
         Arrow(layout, front, "RightBtn", RobotArt.ArrowRight, ModelX + 220, -20, room.OnClickRightBtn);
         var list = layout.Button(front, "ListBtn", UIText.Term("RobotListBtn"), ModelX - 180, 214, 150, UIArt.ButtonBlue, room.OnClickBackBtn);
         RobotArt.Use(layout.Sprite(list.SceneObject, "Icon", RobotArt.ListIcon, -56, 0, 26, 26, 12, SpriteType.Simple), RobotArt.ListIcon);
+        layout.Button(front, "FormationBtn", UIText.Term("Btn_Formation"), ModelX - 20, 214, 150, UIArt.ButtonBlue, room.OnClickFormationBtn);
+        layout.Button(front, "MergeBtn", UIText.Term("RobotMergeBtn"), ModelX + 180, 214, 150, UIArt.ButtonBlue, room.OnClickMergeBtn);
         room.levelUPBtn = LevelUpButton(layout, front, ModelX, -248);
         room.levelUPBtn.refreshTargets.Add(room.statusUI);
         return root;

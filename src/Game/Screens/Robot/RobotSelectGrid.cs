@@ -112,26 +112,7 @@ public sealed class RobotSelectGrid : ListGridBase, IRobotGrid
         }
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven += Refresh;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven -= Refresh;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven -= Refresh;
-    }
+    protected override void OnSubscribe(bool on) => VNRecord.robotRecord?.robotInv?.FollowChanges(Refresh, on);
 
     // A copy: the owner may keep the list it returns.
     private List<IUnitGetter> Units()

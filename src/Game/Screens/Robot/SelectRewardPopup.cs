@@ -13,6 +13,7 @@ public sealed class SelectRewardPopup : UIPopup
     public int selectIndex = -1;
     public SceneObject? selectMark;
     public SceneObject? confirmBtn;
+    public Engine.Widgets.UIGrid? rewardGrid;
 
     private Action<int>? resultCallback;
 
@@ -38,6 +39,7 @@ public sealed class SelectRewardPopup : UIPopup
             else
                 rewardUIs[i].HideUI();
         }
+        rewardGrid?.Reposition();
         if (selectMark is null)
             return;
         var chosen = selectIndex >= 0 && selectIndex < rewardUIs.Count;

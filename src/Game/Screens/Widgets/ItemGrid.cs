@@ -65,26 +65,7 @@ public sealed class ItemGrid : ListGridBase
         return rows;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven += OnChangeRobots;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven -= OnChangeRobots;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven -= OnChangeRobots;
-    }
+    protected override void OnSubscribe(bool on) => VNRecord.robotRecord?.robotInv?.FollowChanges(OnChangeRobots, on);
 
     private void OnChangeRobots() => Refresh();
 }

@@ -34,7 +34,7 @@ public static class ItemWidgetLayouts
         card.questionMark = layout.Label(root, "Question", "?", 0, 0, size / 2, depth + 3);
         card.questionMark.Effect = LabelEffect.Outline;
         card.questionMark.EffectColor = new Color(0, 0, 0, 200);
-        card.coreReinforceLabel = Outlined(layout.Label(root, "Core", "", -corner + 4, -corner + 6, Math.Max(size / 5, 12), depth + 4));
+        card.coreReinforceLabel = Outlined(layout.Label(root, "Core", "", -corner + 6, size >= 56 ? -corner + 22 : -corner + 6, Math.Max(size / 5, 12), depth + 4));
         card.lockMark = ItemArt.Use(layout.Sprite(root, "Lock", ItemArt.LockOn, corner - 4, -corner + 4, mark, mark, depth + 4, SpriteType.Simple), ItemArt.LockOn).SceneObject;
         card.brokenMark = Outlined(layout.Label(root, "Broken", "X", 0, 0, size / 2, depth + 4)).SceneObject;
         card.brokenMark.GetComponent<UILabel>()!.Color = UIManager.TextColor_Red;

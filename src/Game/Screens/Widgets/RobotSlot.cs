@@ -4,7 +4,7 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// One place of a formation: the placed robot's card or icon, its status, an info button, a position
+/// One place of a formation: the placed robot's card or icon, its status, a drag handle, an info button, a position
 /// mark and a placement hint. It follows the formation through its equip event while enabled; a tap
 /// goes to its listeners or opens the formation popup, a long press opens the robot's status.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
     public RobotUI? robotIcon;
     public UnitStatusUI? statusUI;
     public SceneObject? infoBtn;
+    public RobotDragUI? dragUI;
     public FormationMark? mark;
     public SceneObject? hintObj;
     public Transform? robotModelParent;
@@ -69,6 +70,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
     public override void Refresh()
     {
         var robot = slot?.robot;
+        dragUI?.SetInventoryItem(robot, mEquipType);
         ShowRobot(robot, 1);
         if (statusUI is not null)
         {

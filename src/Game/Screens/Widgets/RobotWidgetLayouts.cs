@@ -68,6 +68,9 @@ public static class RobotWidgetLayouts
         line.icon = RobotArt.Use(layout.Sprite(root, "Icon", StatusFormats.Icon(kind) ?? "", (-width / 2f) + 18, 0, 22, 22, depth + 1, SpriteType.Simple), StatusFormats.Icon(kind) ?? "");
         line.nameLabel = Left(layout.Label(root, "Name", "", (-width / 2f) + 36, 0, 18, depth + 1));
         line.nameLabel.MaxLineCount = 1;
+        // A long name shrinks before it reaches the value.
+        line.nameLabel.Overflow = LabelOverflow.ShrinkContent;
+        line.nameLabel.SetDimensions(width - 36 - 84, 22);
         line.nameLabel.Color = UIManager.TextColor_Beige;
         line.label = layout.Label(root, "Value", "", (width / 2f) - 12, 0, 19, depth + 1);
         line.label.Pivot = Pivot.Right;
@@ -77,7 +80,8 @@ public static class RobotWidgetLayouts
 
     /// <summary>
     /// A unit's status panel in a frame: name and level with the extend marks, grade and attribute,
-    /// the normal/total switch, one status line per kind, and the extend, reset and info buttons.
+    /// the normal/total switch, one status line per kind, the part places with the best-parts button,
+    /// and the extend, reset and info buttons.
     /// </summary>
     public static UnitStatusUI StatusPanel(WindowLayout layout, SceneObject parent, float x, float y, int width, int height, int depth)
     {
@@ -103,9 +107,12 @@ public static class RobotWidgetLayouts
         var lines = layout.Add(root, "StatusLines", 0, 0);
         var status = lines.AddComponent<StatusUI>();
         status.qualityTypeLabel = layout.Label(root, "Grade", "", (width / 2f) - 150, top, 20, depth + 2);
+        // Two columns of lines, the part places under them.
         var firstY = top - 132;
+        var column = (width - 52) / 2;
         for (var i = 0; i < RobotStatusKinds.Length; i++)
-            status.statusLabels.Add(StatusLine(layout, lines, RobotStatusKinds[i], 0, firstY - (i * 35), width - 40, depth + 1));
+            status.statusLabels.Add(StatusLine(layout, lines, RobotStatusKinds[i], (i % 2 == 0 ? -1 : 1) * (column + 12) / 2f, firstY - (i / 2 * 35), column, depth + 1));
+        PartsSlotLayouts.Row(layout, root, panel, firstY - (RobotStatusKinds.Length / 2 * 35) - 76, width - 40, depth + 2);
         panel.statusUI = status;
         panel.toggleBtn = Toggle(layout, root, status, left + 48, top - 98, depth + 2);
 

@@ -1,8 +1,11 @@
 namespace Vortane.QX;
 
-// Wearing the best free parts, and taking all parts off.
+// The part places, wearing the best free parts, and taking all parts off.
 public sealed partial class UnitStatusUI
 {
+    public readonly List<PartsSlot> partsSlots = [];
+    public PartsAutoSelectBtn? autoSelectBtn;
+
     /// <summary>The five part types in the order the best parts are chosen.</summary>
     public static readonly ItemTable.PartsType[] PartsOrder =
     [
@@ -43,5 +46,17 @@ public sealed partial class UnitStatusUI
             return;
         robot.UnequipAllParts();
         Refresh();
+    }
+
+    // Only a robot wears parts.
+    private void DrawPartsSlots()
+    {
+        foreach (var slot in partsSlots)
+        {
+            if (m_data is Robot robot)
+                slot.ShowUI([robot]);
+            else
+                slot.HideUI();
+        }
     }
 }

@@ -58,6 +58,7 @@ public sealed partial class UnitStatusUI : UIParts
         foreach (var table in tables)
             table.Reposition();
         DrawTail();
+        autoSelectBtn?.ShowUI([]);
     }
 
     public override void Refresh()
@@ -68,6 +69,7 @@ public sealed partial class UnitStatusUI : UIParts
         emptyObj?.SetActive(IsEmpty);
         Align();
         DrawTail();
+        autoSelectBtn?.Refresh();
     }
 
     /// <summary>Listens to the shown unit's experience event, or stops.</summary>
@@ -197,6 +199,7 @@ public sealed partial class UnitStatusUI : UIParts
             else
                 extendMark.ShowUI(m_data.grade, m_data.extend);
         }
+        DrawPartsSlots();
         resetBtn?.SetActive(m_data is Robot);
     }
 

@@ -16,6 +16,7 @@ public sealed class UserInfoPopup : UIPopup
     public UILabel? nickName;
     public UILabel? levelLabel;
     public List<QuestRecordLabel> recordLabelList { get; } = [];
+    public List<RankLabel> rankLabelList { get; } = [];
     public SceneObject? deviceIDObj;
     public UILabel? deviceID;
 
@@ -30,6 +31,9 @@ public sealed class UserInfoPopup : UIPopup
             levelLabel.Text = string.Format(CultureInfo.InvariantCulture, LevelFormat, VNRecord.userInfo?.level ?? 0);
         foreach (var row in recordLabelList)
             row.ShowUI([]);
+        // The card keeps its ranking rows out of sight.
+        foreach (var row in rankLabelList)
+            row.HideUI();
         deviceIDObj?.SetActive(VNRecord.loginType == 0);
         if (deviceID is not null)
             deviceID.Text = SupportId;

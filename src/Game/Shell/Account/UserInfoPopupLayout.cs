@@ -22,6 +22,7 @@ internal static class UserInfoPopupLayout
 
         for (var i = 0; i < Statistics.Length; i++)
             popup.recordLabelList.Add(Row(layout, content, Statistics[i], 110 - i * 44));
+        popup.rankLabelList.Add(Rank(layout, content, BackendManager.LeaderboardType.TotalPowerRank, -106));
 
         var support = layout.Add(content, "SupportId", 0, -150);
         popup.deviceIDObj = support;
@@ -38,12 +39,26 @@ internal static class UserInfoPopupLayout
 
     private static QuestRecordLabel Row(WindowLayout layout, SceneObject parent, RecordType type, float y)
     {
-        var back = layout.Sprite(parent, EnumHelper.FastToString(type), UIArt.Field, 0, y, Width - 60, 38, 2);
-        var row = back.SceneObject.AddComponent<QuestRecordLabel>();
+        var (row, name, value) = Field<QuestRecordLabel>(layout, parent, EnumHelper.FastToString(type), y);
         row.recordType = type;
-        row.nameLabel = layout.Label(back.SceneObject, "Name", "", -110, 0, 18, 3);
-        row.nameLabel.Color = UIManager.TextColor_Beige;
-        row.valueLabel = layout.Label(back.SceneObject, "Value", "", 140, 0, 18, 3);
+        (row.nameLabel, row.valueLabel) = (name, value);
         return row;
+    }
+
+    private static RankLabel Rank(WindowLayout layout, SceneObject parent, BackendManager.LeaderboardType type, float y)
+    {
+        var (row, name, value) = Field<RankLabel>(layout, parent, EnumHelper.FastToString(type), y);
+        row.leaderboardType = type;
+        (row.nameLabel, row.valueLabel) = (name, value);
+        return row;
+    }
+
+    // A named line: a field with its name on the left and its value on the right.
+    private static (T Row, UILabel Name, UILabel Value) Field<T>(WindowLayout layout, SceneObject parent, string name, float y) where T : Component, new()
+    {
+        var back = layout.Sprite(parent, name, UIArt.Field, 0, y, Width - 60, 38, 2);
+        var nameLabel = layout.Label(back.SceneObject, "Name", "", -110, 0, 18, 3);
+        nameLabel.Color = UIManager.TextColor_Beige;
+        return (back.SceneObject.AddComponent<T>(), nameLabel, layout.Label(back.SceneObject, "Value", "", 140, 0, 18, 3));
     }
 }

@@ -58,6 +58,7 @@ public static class ShellArt
         yield return new SpriteDefinition(CheckOn, SpriteShape.Check, 32, 32, Hex("48ed83")) { Outline = Hex("10502a"), OutlineWidth = 2 };
         yield return new SpriteDefinition(CheckOff, SpriteShape.RoundedRect, 32, 32, Hex("151a2a")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 6, Border = 8 };
         yield return new SpriteDefinition("lab_tab_on", SpriteShape.RoundedRect, 32, 32, Hex("4fb3ff")) { FillBottom = Hex("1f6fd1"), Radius = 8, Border = 10 };
+        yield return new SpriteDefinition("lab_tab_blue", SpriteShape.RoundedRect, 32, 32, Hex("1f4f8a")) { Outline = Hex("4fb3ff"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition("lab_tab_off", SpriteShape.RoundedRect, 32, 32, Hex("2c3550")) { Outline = Hex("56638c"), OutlineWidth = 1, Radius = 8, Border = 10 };
         yield return new SpriteDefinition("btn_auto", SpriteShape.RoundedRect, 48, 32, Hex("48ed83")) { FillBottom = Hex("1f9e55"), Radius = 10, Border = 12, Bevel = true };
         yield return new SpriteDefinition("btn_auto_off", SpriteShape.RoundedRect, 48, 32, Hex("8a93ad")) { FillBottom = Hex("5d6680"), Radius = 10, Border = 12, Bevel = true };

@@ -12,7 +12,7 @@ namespace Vortane;
 /// each frame recycles lines that left the view to the other side. Line objects are pooled, never
 /// destroyed, so the cost of a frame does not grow with the element count.
 /// </summary>
-public partial class ListGridBase : Component
+public partial class ListGridBase : SubscribingComponent
 {
     public const float DefaultStrength = 13f;
 

@@ -25,7 +25,7 @@ public sealed class CloseMenu : Component
         UIManager.UIWindowType.ServicePopup, UIManager.UIWindowType.OfflinePopup, UIManager.UIWindowType.RobotRecreatePopup,
         UIManager.UIWindowType.InputPopup, UIManager.UIWindowType.DPSDungeonResultPopup_Success, UIManager.UIWindowType.ChatPopup,
         UIManager.UIWindowType.LaboStageResultPopup_Success, UIManager.UIWindowType.LaboStageResultPopup_Fail,
-        UIManager.UIWindowType.WormholeEquipPopup, UIManager.UIWindowType.RelicPopup,
+        UIManager.UIWindowType.WormholeEquipPopup, UIManager.UIWindowType.RelicPopup, UIManager.UIWindowType.WormholeResultPopup,
     ];
 
     public SceneObject? btnObj;

@@ -8,13 +8,10 @@ namespace Vortane;
 /// Base of every popup's content. <see cref="HideUI"/> closes the window through the window manager;
 /// the close callback runs once, on hiding or when the object is destroyed (not while quitting).
 /// </summary>
-public class UIPopup : Component, UIScreen
+public class UIPopup : SubscribingComponent, UIScreen
 {
     protected Action? callback;
     protected object[] m_datas = [];
-
-    /// <summary>Whether the popup's events are subscribed: from its enabling to its disabling or destruction.</summary>
-    protected bool subscribe { get; private set; }
 
     public Transform cachedTransform => Transform;
 
@@ -61,13 +58,9 @@ public class UIPopup : Component, UIScreen
         end?.Invoke();
     }
 
-    protected override void OnEnable() => SetSubscribed(true);
-
-    protected override void OnDisable() => SetSubscribed(false);
-
     protected override void OnDestroy()
     {
-        SetSubscribed(false);
+        base.OnDestroy();
         if (!UIManager.HasInstance)
             return;
         var manager = UIManager.Instance!;
@@ -75,19 +68,6 @@ public class UIPopup : Component, UIScreen
             manager.RemoveWindow(SceneObject);
         if (!UIManager.applicationIsQuitted)
             CallEndCallback();
-    }
-
-    /// <summary>Subscribes (on) or lets go of (off) the events the popup follows while enabled; called once per change.</summary>
-    protected virtual void OnSubscribe(bool on)
-    {
-    }
-
-    private void SetSubscribed(bool on)
-    {
-        if (on == subscribe)
-            return;
-        subscribe = on;
-        OnSubscribe(on);
     }
 
     /// <summary>Receives the backdrop's fade fraction from the transition.</summary>

@@ -62,6 +62,15 @@ public class UIWindow : WindowTransition
         setDepthEvent?.Invoke(depth);
     }
 
+    /// <summary>Gives the child panels and skeletons the alpha, as a popup fading with its transition does.</summary>
+    public void SetChildAlpha(float alpha)
+    {
+        foreach (var child in childPanel)
+            child.Alpha = alpha;
+        foreach (var spine in childSpineObj)
+            spine.Skeleton.Alpha = alpha;
+    }
+
     public virtual void ShowUI()
     {
         SceneObject.Init();

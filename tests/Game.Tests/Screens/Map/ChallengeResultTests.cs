@@ -5,13 +5,6 @@ namespace Game.Tests.Screens.Map;
 
 public sealed class ChallengeResultTests : MapFixture
 {
-    public ChallengeResultTests()
-    {
-        // The entry popups the close path opens, where theirs is not built.
-        foreach (var type in new[] { W.TowerPopup, W.LaboStagePopup })
-            Resources.RegisterTemplate(UIManager.WindowPath(type), () => WindowLayout.Popup<UIPopup>(type.ToString(), 200, 100, out _, out _).Root);
-    }
-
     private TowerRecord Tower => Battle.towerRecord!;
 
     /// <summary>A tower run of the floor, with the tower open, the formation filled and the floors below it cleared.</summary>

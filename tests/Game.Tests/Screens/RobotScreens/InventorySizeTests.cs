@@ -29,6 +29,8 @@ public sealed class InventorySizeTests : RobotRoomFixture
     [Fact]
     public void A_full_inventory_reads_red_and_a_purchase_through_the_popup_raises_the_capacity()
     {
+        // The sheet's own texts: the count line and the purchase message read their own numbers.
+        Engine.Localization.LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "lang.csv")));
         HoldRobots(40);
         Wealth.SetWealth(VNWealth.WealthType.cash, 100);
         var counter = Counter();
@@ -47,12 +49,11 @@ public sealed class InventorySizeTests : RobotRoomFixture
         Assert.Null(BuyPopup);
         var message = SceneObject.FindFirstObjectOfType<TextMessagePopup>();
         Assert.NotNull(message);
-        Assert.Contains(UIText.Format(UIText.Term(RobotInvBuyPopup.BuyTextTerm), GameConfig.robotInventoryIncrease, GameConfig.robotInventoryMaxBuyCount),
-            message.SceneObject.GetComponentsInChildren<UILabel>(true).Select(l => l.Text));
+        Assert.Contains("10 storage slots added.", message.SceneObject.GetComponentsInChildren<UILabel>(true).Select(l => l.Text));
 
         counter.OnClickPlusBtn();
         Host.RunFor(1f);
-        Assert.Equal(UIText.Format(UIText.Term(RobotInvBuyPopup.BuyTextTerm), 1, GameConfig.robotInventoryMaxBuyCount), BuyPopup!.buyCountLabel!.Text);
+        Assert.Equal("Expansions bought: 1/10", BuyPopup!.buyCountLabel!.Text);
     }
 
     [Fact]

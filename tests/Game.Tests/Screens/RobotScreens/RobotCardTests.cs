@@ -127,12 +127,13 @@ public sealed class RobotCardTests : RobotRoomFixture
     }
 
     [Fact]
-    public void Without_its_window_the_info_button_says_it_is_coming_soon()
+    public void The_info_button_opens_the_unit_info_popup_on_the_robot()
     {
+        var robot = Inventory.hasRobot.Values.First();
         var card = Card();
-        card.ShowUI([Inventory.hasRobot.Values.First()]);
+        card.ShowUI([robot]);
         card.OnClickInfoBtn();
-        Assert.False(UI.ContainsWindow(UIManager.UIWindowType.UnitInfoPopup));
-        Assert.Equal(Term(MainUI.ComingSoonTerm), ShownToast());
+        Host.RunFor(1f);
+        Assert.Same(robot, UI.GetWindow<UnitInfoPopup>(UIManager.UIWindowType.UnitInfoPopup)?.targetUnit);
     }
 }

@@ -1,0 +1,30 @@
+using Desktop.Scenes.Battle;
+using Engine;
+using Vortane;
+using Vortane.QX;
+
+namespace Desktop.Scenes.Gallery;
+
+/// <summary>
+/// The gear screen, which no screen of the game opens, for reviewers: the hero with its thunder, the
+/// status panel and the empty weapon and item slots.
+/// </summary>
+public sealed class GearGalleryScene : ISceneSetup
+{
+    public const string SceneName = "gallery-gear";
+
+    public string Name => SceneName;
+
+    public void Build()
+    {
+        GameScene.LoadShippedLanguageSheet();
+        if (!AuthoredTables.InstallAll())
+            return;
+        WindowCatalogue.Register();
+        var page = new WindowLayout("GearGallery", UIManager.Instance!.Transform);
+        page.Root.AddComponent<Engine.Widgets.UIPanel>();
+        var screen = Resources.Instantiate(GearScreen.TemplatePath, page.Root.Transform)!.GetComponent<GearScreen>()!;
+        screen.ShowUI([]);
+        screen.Refresh();
+    }
+}

@@ -1,0 +1,148 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>
+/// One attendance board: a cell per day with its reward and claim button; a board of a running event
+/// counts the event's time down once a second. Opened with the board as its only parameter.
+/// </summary>
+public sealed class AttendancePopup : UIPopup
+{
+    private bool subscribed;
+    public const string OpenSound = "pop_up";
+
+    public List<AttendanceListItem> attendanceItems { get; } = [];
+    public AttendanceBoard? mBoard;
+    public UILabel? nameLabel;
+    public UISprite? frame;
+    public UILabel? remainDelayLabel;
+    public Routine? remainTimeCheck;
+
+    private AttendanceRecord? record;
+
+    /// <summary>The cells under the popup in scene order.</summary>
+    public void CollectItems()
+    {
+        attendanceItems.Clear();
+        attendanceItems.AddRange(SceneObject.GetComponentsInChildren<AttendanceListItem>(true));
+    }
+
+    protected override void Start()
+    {
+        if (attendanceItems.Count == 0)
+            CollectItems();
+    }
+
+    protected override void OnEnable() => Subscribe();
+
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        base.OnDestroy();
+    }
+
+    public string remainTimeText => mBoard?.attatchEvent is { IsOn: true } running
+        ? RemainText(running.remainTime)
+        : UIText.Term("EventExpire");
+
+    /// <summary>
+    /// Yellow with three whole days or more left, else red: "EventRemainTime" and the two largest units
+    /// from the first above zero (the second also when zero); under a minute only the seconds and a blank.
+    /// </summary>
+    public static string RemainText(TimeSpan left)
+    {
+        var colour = left.TotalDays >= 3.0 ? UIManager.TextColorString_Yellow : UIManager.TextColorString_Red;
+        string Unit(string term, int value) => UIText.Format(UIText.Term(term), value);
+        var units = left.Days > 0 ? Unit("Day", left.Days) + " " + Unit("Hour", left.Hours)
+            : left.Hours > 0 ? Unit("Hour", left.Hours) + " " + Unit("Minute", left.Minutes)
+            : left.Minutes > 0 ? Unit("Minute", left.Minutes) + " " + Unit("Second", left.Seconds)
+            : Unit("Second", Math.Max(left.Seconds, 0)) + " ";
+        return colour + UIText.Term("EventRemainTime") + units + "[-]";
+    }
+
+    public override void ShowUI(object[] datas)
+    {
+        if (attendanceItems.Count == 0)
+            CollectItems();
+        if (datas is [AttendanceBoard board, ..])
+        {
+            mBoard = board;
+            if (nameLabel is not null)
+                nameLabel.Text = board.data?.name ?? "";
+            if (frame is not null)
+                CommunityArt.Use(frame, CommunityArt.Or(board.data?.boardFrame, CommunityArt.BoardFrameDefault));
+        }
+        UISound.Play(OpenSound);
+        StopRoutine(remainTimeCheck);
+        remainTimeCheck = null;
+        if (remainDelayLabel is not null)
+        {
+            remainDelayLabel.Text = remainTimeText;
+            if (mBoard?.attatchEvent is { IsOn: true })
+                remainTimeCheck = StartRoutine(_RemainTimeCheck());
+        }
+        Subscribe();
+        base.ShowUI(datas);
+        Log.i("AttendancePopup", $"Board {mBoard?.groupID} shown, {mBoard?.attendance} days attended, {mBoard?.acceptRewardList.Count} taken");
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        var days = mBoard?.maxAttendance ?? 0;
+        for (var i = 0; i < attendanceItems.Count; i++)
+        {
+            if (mBoard is not null && i < days)
+                attendanceItems[i].ShowUI(mBoard, i);
+            else
+                attendanceItems[i].HideUI();
+        }
+    }
+
+    public IEnumerator<object?> _RemainTimeCheck()
+    {
+        if (remainDelayLabel is null)
+            yield break;
+        while (true)
+        {
+            remainDelayLabel.Text = remainTimeText;
+            if (mBoard?.attatchEvent is not { IsOn: true })
+                yield break;
+            yield return new WaitForSecondsRealtime(1f);
+        }
+    }
+
+    public void OnClickCloseBtn()
+    {
+        UISound.Button();
+        HideUI();
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed || VNRecord.attendanceRecord is not { } attendance)
+            return;
+        subscribed = true;
+        record = attendance;
+        attendance.OnChangeBoard += OnChangeBoard;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!subscribed)
+            return;
+        subscribed = false;
+        if (record is not null)
+            record.OnChangeBoard -= OnChangeBoard;
+        record = null;
+    }
+
+    private void OnChangeBoard(AttendanceBoard board)
+    {
+        if (board == mBoard)
+            Refresh();
+    }
+}

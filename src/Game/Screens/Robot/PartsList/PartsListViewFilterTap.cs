@@ -1,0 +1,28 @@
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>A filter tab of a parts list: one part type, lit while the list shows it.</summary>
+public sealed class PartsListViewFilterTap : UIParts
+{
+    public ItemTable.PartsType tapType;
+    public PartsListView? partsListView;
+    public UILabel? nameLabel;
+    public UISprite? frame;
+
+    public bool isSelected => partsListView?.filterType == tapType;
+
+    public override void Refresh()
+    {
+        if (nameLabel is not null)
+            nameLabel.Text = UIText.Term(EnumHelper.FastToString(tapType)).ToUpperInvariant();
+        if (frame is not null)
+            frame.SpriteName = isSelected ? PartsArt.TapOn : PartsArt.TapOff;
+    }
+
+    public void OnClickTap()
+    {
+        UISound.Button();
+        partsListView?.ChangeFilter(tapType);
+    }
+}

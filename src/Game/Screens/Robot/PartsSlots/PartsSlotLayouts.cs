@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine;
+using Engine.Skeletal;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The code layouts of the part places: one place, and a status panel's row of five with its best-parts button.</summary>
+public static class PartsSlotLayouts
+{
+    public const int SlotSize = 60;
+    public const string EquipEffect = "effect/parts_equip";
+    public const string SparkEffect = "effect/parts_spark";
+
+    /// <summary>The five places of the panel's robot in a row centred on (0, y), the best-parts button after them.</summary>
+    public static void Row(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float y, int width, int depth)
+    {
+        var row = layout.Add(parent, "PartsSlots", 0, y);
+        var cell = width / (UnitStatusUI.PartsOrder.Length + 1f);
+        var first = (-width / 2f) + (cell / 2f);
+        for (var i = 0; i < UnitStatusUI.PartsOrder.Length; i++)
+            panel.partsSlots.Add(Slot(layout, row, UnitStatusUI.PartsOrder[i], first + (i * cell), 0, (int)cell - 6, depth));
+        panel.autoSelectBtn = AutoButton(layout, row, panel, first + (UnitStatusUI.PartsOrder.Length * cell), 0, depth);
+    }
+
+    /// <summary>A place: type title above, the part's icon on its tinted back with its marks and effects, its name below.</summary>
+    public static PartsSlot Slot(WindowLayout layout, SceneObject parent, ItemTable.PartsType type, float x, float y, int width, int depth)
+    {
+        PartsArt.Ensure();
+        var root = layout.Add(parent, EnumHelper.FastToString(type) + "Slot", x, y);
+        var slot = root.AddComponent<PartsSlot>();
+        slot.partsType = type;
+        slot.typeLabel = layout.Label(root, "Type", "", 0, 44, 13, depth + 2);
+        slot.typeLabel.Color = UIManager.TextColor_Beige;
+        var back = PartsArt.Use(layout.Sprite(root, "IconBG", PartsArt.SlotBack, 0, 0, SlotSize, SlotSize, depth), PartsArt.SlotBack);
+        back.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(slot.OnClickSlot);
+        slot.iconBG = back;
+        slot.emtpyObj = PartsArt.Use(layout.Sprite(root, "Empty", PartsArt.EmptyMark, 0, 0, 26, 26, depth + 1, SpriteType.Simple), PartsArt.EmptyMark).SceneObject;
+        slot.icon = ItemArt.Use(layout.Sprite(root, "Icon", UIManager.DEFAULT_ICON_NAME, 0, 4, 40, 40, depth + 1, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
+        PartsArt.Use(layout.Sprite(root, "Frame", PartsArt.SlotFrame, 0, 0, SlotSize, SlotSize, depth + 2), PartsArt.SlotFrame);
+        slot.tierIcon = ItemArt.Use(layout.Sprite(root, "Tier", "class_d", -22, 22, 18, 18, depth + 3, SpriteType.Simple), "class_d");
+        slot.starUI = ItemWidgetLayouts.Stars(layout, root, 0, -22, 7, 10, SlotSize - 8, depth + 3);
+        slot.brokenMark = PartsArt.Use(layout.Sprite(root, "Broken", PartsArt.BrokenMark, 22, 22, 18, 18, depth + 3, SpriteType.Simple), PartsArt.BrokenMark).SceneObject;
+        slot.coreReinforceLabel = layout.Label(root, "Core", "", 26, 8, 14, depth + 3);
+        slot.coreReinforceLabel.Pivot = Pivot.Right;
+        slot.coreReinforceLabel.Alignment = TextAlignment.Right;
+        slot.coreReinforceLabel.Effect = LabelEffect.Outline;
+        slot.coreReinforceLabel.EffectColor = new Color(0, 0, 0, 220);
+        slot.nameLabel = layout.Label(root, "Name", "", 0, -42, 13, depth + 2);
+        slot.nameLabel.Overflow = LabelOverflow.ShrinkContent;
+        slot.nameLabel.MaxLineCount = 1;
+        slot.nameLabel.SetDimensions(width, 17);
+        slot.equipEffect = Effect(root, EquipEffect, depth + 4);
+        slot.sparkEffect = Effect(root, SparkEffect, depth + 4);
+        return slot;
+    }
+
+    private static PartsAutoSelectBtn AutoButton(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float x, float y, int depth)
+    {
+        var frame = PartsArt.Use(layout.Sprite(parent, "AutoSelectBtn", PartsArt.AutoButton, x, y, SlotSize, SlotSize, depth), PartsArt.AutoButton);
+        var button = frame.SceneObject.AddComponent<PartsAutoSelectBtn>();
+        button.parentUI = panel;
+        frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(button.OnClickBtn);
+        var caption = layout.Label(frame.SceneObject, "Caption", UIText.Term("PartsAutoSelectBtn"), 0, 0, 14, depth + 2, width: SlotSize - 8);
+        caption.Color = UIManager.TextColor_Green;
+        button.arrowSprite = PartsArt.Use(layout.Sprite(frame.SceneObject, "Arrow", PartsArt.AutoArrow, 24, 24, 20, 20, depth + 3, SpriteType.Simple), PartsArt.AutoArrow);
+        return button;
+    }
+
+    // The model drawn by the panel above the place; none when the models are not loaded.
+    private static SkeletonAnimation? Effect(SceneObject parent, string path, int depth)
+    {
+        if (Resources.Instantiate(path, parent.Transform) is not { } effect)
+            return null;
+        effect.Layer = Layers.UI;
+        effect.Transform.LocalScale = new Vector3(100, 100, 1);
+        effect.SetActive(false);
+        var animation = effect.GetComponent<SkeletonAnimation>()!;
+        animation.PanelDepth = depth;
+        return animation;
+    }
+}

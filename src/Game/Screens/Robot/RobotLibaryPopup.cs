@@ -1,0 +1,66 @@
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The robot library: every robot kind by grade; the cards follow the first-obtain rewards while the popup is enabled.</summary>
+public sealed class RobotLibaryPopup : UIPopup
+{
+    public string activeSoundName = "";
+    public readonly List<RobotLibaryItem> libItems = [];
+    public UITable? itemTable;
+
+    private RobotInventory? listened;
+
+    public override void ShowUI(object[] datas)
+    {
+        if (activeSoundName.Length > 0)
+            UISound.Play(activeSoundName);
+        // The cards' pool hangs under the popup, out of the sections' grids.
+        UIObjectPool.Ensure(LibaryRobotUI.PoolName, Transform);
+        foreach (var item in libItems)
+            item.ShowUI();
+        itemTable?.Reposition();
+        Engine.Log.Info($"[RobotLibaryPopup] Shown with {libItems.Count(i => i.SceneObject.ActiveSelf)} grades");
+    }
+
+    public override void Refresh()
+    {
+        foreach (var item in libItems)
+            item.Refresh();
+    }
+
+    public override bool BackBtnAction()
+    {
+        UIManager.Instance?.CloseWindow(SceneObject);
+        return true;
+    }
+
+    public void OnNoButtonPressed()
+    {
+        UISound.Button();
+        UIManager.Instance?.CloseWindow(SceneObject);
+    }
+
+    protected override void OnEnable() => Listen(true);
+
+    protected override void OnDisable() => Listen(false);
+
+    protected override void OnDestroy()
+    {
+        Listen(false);
+        base.OnDestroy();
+    }
+
+    private void Listen(bool isOn)
+    {
+        if (listened is not null)
+        {
+            listened.OnAccepeUnlockReward -= Refresh;
+            listened = null;
+        }
+        if (!isOn || VNRecord.robotRecord?.robotInv is not { } inventory)
+            return;
+        listened = inventory;
+        listened.OnAccepeUnlockReward += Refresh;
+    }
+}

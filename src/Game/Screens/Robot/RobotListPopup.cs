@@ -1,0 +1,40 @@
+namespace Vortane.QX;
+
+/// <summary>The robot list in a popup, on the formation given as its first parameter.</summary>
+public sealed class RobotListPopup : UIPopup
+{
+    public RobotListView? listView;
+    public readonly List<RobotModel> robotModels = [];
+
+    private UIWindow? mWindow;
+
+    public RobotEquipSlotType equipType { get; private set; } = RobotEquipSlotType.Normal;
+
+    public UIWindow? window => mWindow ??= GetComponent<UIWindow>() ?? GetComponentInParent<UIWindow>();
+
+    public override void ShowUI(object[] datas)
+    {
+        if (datas is [RobotEquipSlotType type, ..])
+            equipType = type;
+        if (listView is not null)
+            listView.equipType = equipType;
+        UISound.Play("pop_up");
+        base.ShowUI(datas);
+        listView?.ShowUI(datas);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        listView?.Refresh();
+    }
+
+    public void OnClickCloseBtn()
+    {
+        UISound.Button();
+        HideUI();
+    }
+
+    /// <summary>Fades the window's panels and the robot models with the popup.</summary>
+    public override void UpdateAlpha(float alpha) => window?.SetChildAlpha(alpha);
+}

@@ -1,0 +1,61 @@
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>The chosen robots of the merge popup in rows of three, in the order chosen; one empty row while nothing is chosen.</summary>
+public sealed class RobotMergeSelectGrid : ListGridBase
+{
+    public bool isShow;
+    public RobotMergePopup? parentView;
+    public int rowCount = 3;
+    public SceneObject? emptyObj;
+
+    public void ShowUI(int filterIndex)
+    {
+        isShow = true;
+        SceneObject.SetActive(true);
+        UpdateData(_GetList(), -1);
+    }
+
+    public void HideUI()
+    {
+        isShow = false;
+        SceneObject.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+        if (SceneObject.ActiveInHierarchy && Enabled)
+            RefreshItemList();
+    }
+
+    public void RefreshItemList()
+    {
+        var rows = _GetList();
+        if (rows.Count == mDataList.Count)
+        {
+            mDataList = rows;
+            SetAllItemImgLoad();
+            return;
+        }
+        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+    }
+
+    public List<ListDataBase> _GetList()
+    {
+        var chosen = parentView?.selectRobots ?? [];
+        var rows = new List<ListDataBase>();
+        var start = 0;
+        do
+        {
+            var row = new ListDataBase?[rowCount];
+            for (var i = 0; i < rowCount && start + i < chosen.Count; i++)
+                row[i] = chosen[start + i];
+            rows.Add(new RobotMergeSelectData(parentView, row));
+            start += rowCount;
+        }
+        while (start < chosen.Count);
+        emptyObj?.SetActive(rows.Count == 0);
+        return rows;
+    }
+}
