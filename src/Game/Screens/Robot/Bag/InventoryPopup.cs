@@ -46,6 +46,7 @@ public sealed partial class InventoryPopup : UIPopup, IItemGridParent, IGuideInv
         foreach (var filter in filterList)
             filter.Refresh();
         base.ShowUI(datas);
+        Log.i(nameof(InventoryPopup), "Shown with " + GetList().Count + " " + EnumHelper.FastToString(filterItemType));
     }
 
     public void SelectFilter(IItemFilter? filter, bool refresh)
@@ -169,6 +170,7 @@ public sealed partial class InventoryPopup : UIPopup, IItemGridParent, IGuideInv
         sellList.Clear();
         cachedList = null;
         Refresh();
+        Log.i(nameof(InventoryPopup), "Sell mode " + (sellMode ? "on" : "off") + " with " + GetList().Count + " listed");
     }
 
     public void OnClickSelectSell_Grade()
