@@ -9,10 +9,10 @@ public static class PartsWindows
     public static readonly WindowEntry[] Entries =
     [
         Built(W.DropPartsListPopup, MapWindows.WithArt(DropListLayout.DropPartsListPopup)),
-        NotBuiltYet(W.DropRateInfoPopup),
-        NotBuiltYet(W.GradeSelectPopup),
-        NotBuiltYet(W.InventoryPopup),
-        NotBuiltYet(W.PartsAutoSellPopup),
+        Built(W.DropRateInfoPopup, DropRateInfoPopupLayout.Build),
+        Built(W.GradeSelectPopup, GradePopupLayouts.GradeSelect),
+        Built(W.InventoryPopup, InventoryPopupLayout.Build),
+        Built(W.PartsAutoSellPopup, GradePopupLayouts.AutoSell),
         NotBuiltYet(W.PartsCoreReinforcePopup),
         NotBuiltYet(W.PartsCoreResetPopup),
         NotBuiltYet(W.PartsExReinforcePopup),
@@ -24,7 +24,6 @@ public static class PartsWindows
         NotBuiltYet(W.PartsRepairPopup),
         NotBuiltYet(W.PartsResetQualityPopup),
         NotBuiltYet(W.PartsSelectPopup),
-        NotBuiltYet(W.PartsSellPopup),
         NotBuiltYet(W.PartsSkillSlotPopup),
         NotBuiltYet(W.PartsStatusPopup),
         NotBuiltYet(W.SelectPartsHelpPopup),
