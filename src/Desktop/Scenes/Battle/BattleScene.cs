@@ -37,5 +37,7 @@ public sealed class BattleScene : ISceneSetup
         new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
         new SceneObject("Spell Report").AddComponent<SpellReport>();
         WindowCatalogue.Register();
+        // The stage progress (the challenges it opens) is the one saved in the data folder.
+        VNRecord.battleRecord?.Load();
     }
 }

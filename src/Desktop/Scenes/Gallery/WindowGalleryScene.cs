@@ -52,6 +52,8 @@ public sealed class WindowGalleryScene : ISceneSetup
                 ui.SpawnYesNoPopup("Upper dialog", "A second yes/no dialog never reuses the first:\nit stacks on top.", "", "", () => Answer("second"), null);
             }),
             ("Level up", () => ui.SpawnUIScreen(UIManager.UIWindowType.UserLevelUPPopup, true, [])),
+            ("Sell", () => ui.SpawnUIScreen(UIManager.UIWindowType.PartsSellPopup, true, [])?.GetComponent<SellPopup>()?
+                .SetData("Sell the 3 chosen parts?", new WealthInfo(VNWealth.WealthType.gold, 4500), "", () => Answer("sold"))),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {

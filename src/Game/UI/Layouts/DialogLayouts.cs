@@ -77,6 +77,31 @@ internal static class DialogLayouts
         return layout.Root;
     }
 
+    /// <summary>The sale confirmation: message, a row of price views with the core-stone view, OK and cancel.</summary>
+    public static SceneObject Sell()
+    {
+        var layout = WindowLayout.Popup<SellPopup>("SellPopup", 520, 320, out var popup, out var content);
+        layout.CloseButton(content, 520, 320, popup.OnNoButtonPressed);
+        popup.textLabel = layout.Label(content, "Text", "", 0, 80, 20, 3, 460);
+        var row = layout.Add(content, "Prices", 0, -10);
+        var grid = row.AddComponent<UIGrid>();
+        grid.CellWidth = 180;
+        grid.Pivot = Pivot.Center;
+        popup.grid.Add(grid);
+        for (var i = 0; i < 3; i++)
+        {
+            var field = layout.Sprite(row, "Price_" + i, UIArt.Field, 0, 0, 170, 44, 2);
+            var price = field.SceneObject.AddComponent<PriceUI>();
+            price.priceIcon = layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -60, 0, 28, 28, 3, SpriteType.Simple);
+            price.priceLabel = layout.Label(field.SceneObject, "Amount", "", 14, 0, 22, 3);
+            (i < 2 ? popup.priceUI : popup.coreStoneUI).Add(price);
+        }
+        layout.Button(content, "NoBtn", UIText.Term("btn_cancel"), -110, -110, 190, UIArt.ButtonGray, popup.OnNoButtonPressed);
+        layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 110, -110, 190, UIArt.ButtonMain, popup.OnOkButtonPressed, out var ok);
+        popup.okLabel = ok;
+        return layout.Root;
+    }
+
     public static SceneObject DropItem()
     {
         var layout = WindowLayout.Popup<DropItemPopup>("DropItemPopup", 360, 230, out var popup, out var content);

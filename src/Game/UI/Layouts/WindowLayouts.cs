@@ -15,6 +15,7 @@ public static class WindowLayouts
         Built(W.InputPopup, DialogLayouts.Input),
         Built(W.OKPopup, () => DialogLayouts.OK(notCancel: false)),
         Built(W.OKPopup_NotCancel, () => DialogLayouts.OK(notCancel: true)),
+        Built(W.PartsSellPopup, DialogLayouts.Sell),
         Built(W.TextMessagePopup, DialogLayouts.TextMessage),
         Built(W.UserLevelUPPopup, DialogLayouts.UserLevelUp),
         NotBuiltYet(W.WarningMessagePopup),
