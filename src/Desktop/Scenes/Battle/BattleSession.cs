@@ -1,12 +1,13 @@
 using System.Collections;
 using Engine;
+using ServiceKits.Backend;
 using Vortane.QX;
 
 namespace Desktop.Scenes.Battle;
 
 /// <summary>
-/// No title runs before the battle scene: this starts the backend, signs a guest in and loads the
-/// store's catalogue, so purchases and saves answer as they do in the game.
+/// No title runs before the battle scene: this starts the backend, signs a guest in at the service and
+/// loads the store's catalogue, so purchases answer as they do in the game.
 /// </summary>
 public sealed class BattleSession : Component
 {
@@ -22,12 +23,13 @@ public sealed class BattleSession : Component
             Log.Warning("[BattleSession] The backend did not start");
             yield break;
         }
-        (bool Ok, string Message, string Code)? signedIn = null;
-        BackendManager.Instance.GuestLogin((ok, message, code) => signedIn = (ok, message, code));
+        // The kit's own sign-in: the scene's player stays the one of the data folder, not the account's.
+        bool? signedIn = null;
+        BackendManager.Instance.Kit.GuestLogin(reply => signedIn = reply.IsSuccess());
         yield return new WaitUntil(() => signedIn is not null);
-        if (!signedIn!.Value.Ok)
+        if (signedIn == false)
         {
-            Log.Warning($"[BattleSession] The guest sign-in failed: {signedIn.Value.Code}");
+            Log.Warning("[BattleSession] The guest sign-in failed");
             yield break;
         }
         if (BillingManager.Instance is { } billing)
