@@ -11,7 +11,7 @@ public static class RelicPopupLayout
     public const int Width = 1000;
     public const int Height = 600;
     public const int CellWidth = 900;
-    public const int CellHeight = 112;
+    public const int CellHeight = 96;
 
     public static SceneObject Build()
     {
@@ -22,7 +22,7 @@ public static class RelicPopupLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnCloseButtonPressed);
         var holder = layout.Add(content, "ListHolder", 0, -20);
-        popup.listView = layout.ScrollGrid<RelicListGrid>(holder, 0, 0, new Vector4(0, 0, CellWidth + 20, 500), window, CellWidth, CellHeight, CellTemplate);
+        popup.listView = layout.ScrollGrid<RelicListGrid>(holder, 0, 0, new Vector4(0, 0, CellWidth + 20, CellHeight * 5), window, CellWidth, CellHeight, CellTemplate);
         popup.listView.parentPopup = popup;
         return layout.Root;
     }
@@ -39,13 +39,12 @@ public static class RelicPopupLayout
         var cell = root.AddComponent<RelicListItem>();
         cell.icon = ItemArt.Use(layout.Sprite(root, "Icon", UIManager.DEFAULT_ICON_NAME, -388, 0, 64, 64, 4, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
         cell.frame = ItemArt.Use(layout.Sprite(root, "Frame", UIManager.DEFAULT_ICON_NAME, -388, 0, 80, 80, 5, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
-        cell.nameLabel = Left(layout, root, "Name", -330, 28, 24, UIManager.TextColor_Yellow);
-        cell.levelLabel = Left(layout, root, "Level", -90, 28, 20, UIManager.TextColor_White);
-        cell.statusLabel = Left(layout, root, "Status", -330, -14, 18, UIManager.TextColor_White);
+        cell.nameLabel = Left(layout, root, "Name", -330, 22, 24, UIManager.TextColor_Yellow);
+        cell.levelLabel = Left(layout, root, "Level", -60, 22, 20, UIManager.TextColor_White);
+        cell.statusLabel = Left(layout, root, "Status", -330, 2, 18, UIManager.TextColor_White);
         cell.statusLabel.Pivot = Pivot.TopLeft;
-        cell.statusLabel.Transform.LocalPosition = new Vector3(-330, 8, 0);
 
-        var button = RelicArt.Use(layout.Sprite(root, "UpgradeBtn", RelicListItem.ButtonOff, 340, 0, 170, 76, 6), RelicListItem.ButtonOff);
+        var button = RelicArt.Use(layout.Sprite(root, "UpgradeBtn", RelicListItem.ButtonOff, 340, 0, 170, 70, 6), RelicListItem.ButtonOff);
         button.IsHitTarget = true;
         button.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(cell.OnClickUpgrade);
         button.SceneObject.AddComponent<UIDragScrollView>();
