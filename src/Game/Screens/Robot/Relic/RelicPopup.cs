@@ -19,6 +19,7 @@ public sealed class RelicPopup : UIPopup
         UISound.Play(OpenSound);
         base.ShowUI(datas);
         listView?.ShowUI();
+        Engine.Log.Info($"[RelicPopup] Shown with {listView?.mDataList.Count ?? 0} relics");
     }
 
     public override void Refresh()
