@@ -79,7 +79,7 @@ public sealed partial class WindowTests
             await game.TypeAsync(nickname);
             await game.ClickAsync(NicknameOK);
         }, @"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
-        await game.RepeatUntilAsync(() => game.ClickAsync(StorySkip), @"\[UIManager\] Window GuideMessagePopup is open");
+        await SkipStoryAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
     }
 }

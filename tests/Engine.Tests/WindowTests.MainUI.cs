@@ -43,7 +43,7 @@ public sealed partial class WindowTests
         Assert.DoesNotContain("a click shorter than a frame may be lost", game.Log);
 
         // A new player's opening story comes first; skipping it fades to the main UI, where the guide speaks.
-        await game.RepeatUntilAsync(() => game.ClickAsync(StorySkip), @"\[UIManager\] Window GuideMessagePopup is open");
+        await SkipStoryAsync(game);
         // Each tap shows the guide's next message; the last one closes it.
         await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
         var battle = await game.CaptureUntilAsync(Path.Combine(folder, "main.png"),
@@ -78,6 +78,16 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[Host\] Application quitting");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    /// <summary>
+    /// Skips a new player's opening story; the main UI opens with the start-up's event list (the events
+    /// are new to him), which the back key closes, and then the guide speaks.
+    /// </summary>
+    private static async Task SkipStoryAsync(RunningGame game)
+    {
+        await game.RepeatUntilAsync(() => game.ClickAsync(StorySkip), @"\[UIManager\] Window EventListPopup is open");
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window GuideMessagePopup is open");
     }
 
     /// <summary>Share of the area in the popup frame's dark blue (2d3550 to 1f2538).</summary>

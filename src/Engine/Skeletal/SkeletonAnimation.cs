@@ -25,9 +25,6 @@ public sealed class SkeletonAnimation : Renderable, IPanelDrawable
     /// <summary>Multiplier of the model's own time (on top of the engine's time scale).</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Runs on real time: a model over a paused game still moves.</summary>
-    public bool IgnoreTimeScale { get; set; }
-
     /// <summary>Animation started on track 0 by <see cref="Initialize"/>, if any.</summary>
     public string? AnimationName { get; set; }
 
@@ -95,7 +92,7 @@ public sealed class SkeletonAnimation : Renderable, IPanelDrawable
     {
         if (!IsValid)
             return;
-        AnimationState.Update((IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale);
+        AnimationState.Update(Time.DeltaTime * TimeScale);
         Pose();
     }
 

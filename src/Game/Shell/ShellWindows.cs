@@ -13,7 +13,6 @@ public static class ShellWindows
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
         Built(W.DropListPopup, MapWindows.WithArt(DropListLayout.DropListPopup)),
-        NotBuiltYet(W.DropResultListPopup),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
         NotBuiltYet(W.InfoPopup),
         Built(W.Intro, StoryLayouts.Intro),

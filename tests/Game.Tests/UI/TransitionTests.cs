@@ -6,13 +6,13 @@ namespace Game.Tests.UI;
 
 public sealed class TransitionTests : WindowFixture
 {
-    public TransitionTests() => RegisterPlain(ShopPopup);
+    public TransitionTests() => RegisterPlain(UIManager.UIWindowType.ShopPopup);
 
 
     [Fact]
     public void A_popup_slides_in_from_the_left_over_a_fading_backdrop_and_its_opening_ends_after_0_45_s()
     {
-        var window = Open(ShopPopup).GetComponent<UIWindow>()!;
+        var window = Open(UIManager.UIWindowType.ShopPopup).GetComponent<UIWindow>()!;
         var opened = 0;
         window.addTranstionComplete += () => opened++;
         var content = window.WindowContent!.Transform;
@@ -29,7 +29,7 @@ public sealed class TransitionTests : WindowFixture
     [Fact]
     public void A_closed_popup_slides_out_to_the_right_and_is_destroyed_0_45_s_after_the_close()
     {
-        var window = Open(ShopPopup).GetComponent<UIWindow>()!;
+        var window = Open(UIManager.UIWindowType.ShopPopup).GetComponent<UIWindow>()!;
         var closed = 0;
         window.removeTransitionComplete += () => closed++;
         Settle();
@@ -47,7 +47,7 @@ public sealed class TransitionTests : WindowFixture
     [Fact]
     public void With_the_clock_stopped_the_slides_run_but_the_completions_wait()
     {
-        var window = Open(ShopPopup).GetComponent<UIWindow>()!;
+        var window = Open(UIManager.UIWindowType.ShopPopup).GetComponent<UIWindow>()!;
         var opened = 0;
         window.addTranstionComplete += () => opened++;
         Time.TimeScale = 0f;
@@ -64,7 +64,7 @@ public sealed class TransitionTests : WindowFixture
     [Fact]
     public void Without_a_content_move_the_close_fade_follows_the_clock()
     {
-        var window = Open(ShopPopup).GetComponent<UIWindow>()!;
+        var window = Open(UIManager.UIWindowType.ShopPopup).GetComponent<UIWindow>()!;
         Settle();
         window.doAnimateOnDestroy = false;
         Time.TimeScale = 0f;

@@ -10,7 +10,7 @@ public sealed class WindowManagerTests : WindowFixture
     public WindowManagerTests()
     {
         RegisterPlain(UIManager.UIWindowType.MainUI, WindowTransition.WindowType.Screen);
-        RegisterPlain(ShopPopup);
+        RegisterPlain(UIManager.UIWindowType.ShopPopup);
         RegisterPlain(UIManager.UIWindowType.QuestPopup);
         RegisterPlain(UIManager.UIWindowType.NoticePopup);
         UI.OnSortDepth += () => sorts++;
@@ -20,7 +20,7 @@ public sealed class WindowManagerTests : WindowFixture
     public void Stacked_windows_take_depths_20_apart_and_a_window_brought_to_the_top_renumbers_the_rest()
     {
         var a = Open(UIManager.UIWindowType.MainUI);
-        var b = Open(ShopPopup);
+        var b = Open(UIManager.UIWindowType.ShopPopup);
         var c = Open(UIManager.UIWindowType.QuestPopup);
         Assert.Equal([0, 20, 40], new[] { a, b, c }.Select(Depth));
         Assert.Equal(40, UI.GetLastWindowDepth());
@@ -36,9 +36,9 @@ public sealed class WindowManagerTests : WindowFixture
     public void The_top_window_is_reused_for_the_same_params_and_a_fresh_boxed_value_stacks_a_second()
     {
         object shared = "robot";
-        var first = Open(ShopPopup, shared);
+        var first = Open(UIManager.UIWindowType.ShopPopup, shared);
 
-        Assert.Same(first, Open(ShopPopup, shared));
+        Assert.Same(first, Open(UIManager.UIWindowType.ShopPopup, shared));
         Assert.Single(UI.WindowStack);
 
         var yesNo = UI.SpawnYesNoPopup("", "one", "", "", null, null)!;
@@ -51,7 +51,7 @@ public sealed class WindowManagerTests : WindowFixture
     public void Closing_the_top_raises_no_depth_event_and_closing_a_lower_window_renumbers_after_its_transition()
     {
         var a = Open(UIManager.UIWindowType.MainUI);
-        var b = Open(ShopPopup);
+        var b = Open(UIManager.UIWindowType.ShopPopup);
         var c = Open(UIManager.UIWindowType.QuestPopup);
         var d = Open(UIManager.UIWindowType.NoticePopup);
         sorts = 0;
@@ -93,7 +93,7 @@ public sealed class WindowManagerTests : WindowFixture
     {
         Open(UIManager.UIWindowType.MainUI);
         var unstacked = UI.SpawnUIScreen(UIManager.UIWindowType.QuestPopup, false, [])!;
-        var shop = Open(ShopPopup);
+        var shop = Open(UIManager.UIWindowType.ShopPopup);
         shop.GetComponent<PlainPopup>()!.HandlesBack = true;
 
         UI.OnBackButtonPressed();
@@ -126,7 +126,7 @@ public sealed class WindowManagerTests : WindowFixture
     public void Close_all_popups_stops_at_the_topmost_screen()
     {
         var main = Open(UIManager.UIWindowType.MainUI);
-        Open(ShopPopup);
+        Open(UIManager.UIWindowType.ShopPopup);
         Open(UIManager.UIWindowType.QuestPopup);
 
         UI.CloseAllPopup();
@@ -160,7 +160,7 @@ public sealed class WindowManagerTests : WindowFixture
     public void A_back_key_during_a_fade_is_ignored()
     {
         Open(UIManager.UIWindowType.MainUI);
-        Open(ShopPopup);
+        Open(UIManager.UIWindowType.ShopPopup);
         UI.FadeInOutScreen(Color.Black, 1f, null, null);
 
         UI.OnBackButtonPressed();
@@ -181,7 +181,7 @@ public sealed class WindowManagerTests : WindowFixture
     [Fact]
     public void A_language_change_redraws_every_open_window()
     {
-        var shop = Open(ShopPopup).GetComponent<PlainPopup>()!;
+        var shop = Open(UIManager.UIWindowType.ShopPopup).GetComponent<PlainPopup>()!;
         var before = shop.Refreshes;
 
         Engine.Localization.LocalizationManager.LocalizeAll();

@@ -70,8 +70,9 @@ public sealed partial class ShopRecord : BackendEntity
             var entry = BuyCountInfo.Entry(buyCountsDic[period], product);
             AddUpdateColumn(BucketColumn(period));
             entry.IncreaseBuyCount(buyCount);
-            OnIncreaseBuyCount?.Invoke(product);
         }
+        // Once per purchase, after every period has counted it.
+        OnIncreaseBuyCount?.Invoke(product);
     }
 
     /// <summary>The waiting time left, counting <see cref="ProductData.buyDelayTime"/> in seconds from the last purchase.</summary>

@@ -26,7 +26,7 @@ public static class EventLayouts
         var title = layout.Label(content, "Title", UIText.Term("Event"), 0, ListHeight / 2f - 34, 28, 5);
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, ListWidth, ListHeight, popup.OnClickCloseBtn);
-        var list = layout.ScrollGrid<EventListView>(content, 0, -24, new Vector4(0, 0, RowWidth + 10, ListHeight - 110), window, RowWidth, RowHeight, RowTemplate);
+        var list = CommunityLists.Build<EventListView>(layout, content, 0, -24, RowWidth, RowHeight, ListHeight - 110, RowTemplate, window);
         var empty = layout.Label(content, "Empty", UIText.Term("EventEmpty"), 0, -24, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;
@@ -67,10 +67,10 @@ public static class EventLayouts
         CommunityArt.Ensure();
         var layout = WindowLayout.Popup<AttendancePopup>("AttendancePopup", BoardWidth, BoardHeight, out var popup, out var content);
         var top = BoardHeight / 2f;
-        popup.frame = CommunityArt.Use(layout.Sprite(content, "Board", CommunityArt.BoardFrameDefault, 0, -20, BoardWidth - 40, BoardHeight - 100, 2), CommunityArt.BoardFrameDefault);
+        popup.frame = CommunityArt.Use(layout.Sprite(content, "Board", CommunityArt.BoardFrameDefault, 0, -30, BoardWidth - 40, BoardHeight - 110, 2), CommunityArt.BoardFrameDefault);
         popup.nameLabel = layout.Label(content, "Name", "", 0, top - 34, 28, 5);
         popup.nameLabel.Color = UIManager.TextColor_Yellow;
-        popup.remainDelayLabel = layout.Label(content, "Remain", "", 0, top - 72, 18, 5);
+        popup.remainDelayLabel = layout.Label(content, "Remain", "", 0, top - 64, 18, 5);
         layout.CloseButton(content, BoardWidth, BoardHeight, popup.OnClickCloseBtn);
         var perLine = DayCells / 2;
         for (var i = 0; i < DayCells; i++)

@@ -96,7 +96,7 @@ public static class LeaderboardLayouts
 
         var listTop = headY - 18;
         var listBottom = -top + 100;
-        var list = layout.ScrollGrid<RankListGrid>(content, 0, (listTop + listBottom) / 2, new Vector4(0, 0, RowWidth + 10, (int)(listTop - listBottom)), window, RowWidth, RowHeight, RowTemplate);
+        var list = CommunityLists.Build<RankListGrid>(layout, content, 0, (listTop + listBottom) / 2, RowWidth, RowHeight, (int)(listTop - listBottom), RowTemplate, window);
         var empty = layout.Label(content, "Empty", UIText.Term("RankingEmpty"), 0, (listTop + listBottom) / 2, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;

@@ -21,7 +21,7 @@ public static class MessagePopupLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
 
-        var list = layout.ScrollGrid<MessageScrollView>(content, 0, -24, new Vector4(0, 0, RowWidth + 10, Height - 110), window, RowWidth, RowHeight, RowTemplate);
+        var list = CommunityLists.Build<MessageScrollView>(layout, content, 0, -24, RowWidth, RowHeight, Height - 110, RowTemplate, window);
         var empty = layout.Label(content, "Empty", UIText.Term("MessageEmpty"), 0, -24, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;

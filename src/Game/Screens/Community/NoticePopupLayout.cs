@@ -24,7 +24,7 @@ public static class NoticePopupLayout
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
 
-        var list = layout.ScrollGrid<NoticeScrollView>(content, ListX, -24, new Vector4(0, 0, RowWidth + 10, Height - 110), window, RowWidth, RowHeight, RowTemplate);
+        var list = CommunityLists.Build<NoticeScrollView>(layout, content, ListX, -24, RowWidth, RowHeight, Height - 110, RowTemplate, window);
 
         var pane = layout.Sprite(content, "Pane", UIArt.Frame, PaneX, -24, PaneWidth + 20, Height - 110, 3);
         pane.Color = new Color(40, 50, 80);

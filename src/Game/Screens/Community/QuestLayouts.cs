@@ -74,7 +74,7 @@ public static class QuestLayouts
 
     private static QuestGrid List(WindowLayout layout, SceneObject parent, float top, float bottom, UIWindow window)
     {
-        var list = layout.ScrollGrid<QuestGrid>(parent, 0, (top + bottom) / 2, new Vector4(0, 0, RowWidth + 10, (int)(top - bottom)), window, RowWidth, CellHeight, RowTemplate);
+        var list = CommunityLists.Build<QuestGrid>(layout, parent, 0, (top + bottom) / 2, RowWidth, CellHeight, (int)(top - bottom), RowTemplate, window);
         var empty = layout.Label(list.SceneObject.Transform.Parent!.SceneObject, "Empty", UIText.Term("QuestEmpty"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;

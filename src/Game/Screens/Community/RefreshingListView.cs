@@ -19,7 +19,7 @@ public abstract class RefreshingListView : ListGridBase
         isShow = true;
         SceneObject.SetActive(true);
         mDefaultArea?.SetActive(true);
-        Fill(_GetList(), -1);
+        Fill(_GetList());
     }
 
     public void HideUI()
@@ -49,9 +49,10 @@ public abstract class RefreshingListView : ListGridBase
         UpdateData(list, RobotSelectGrid.RefillPosition(currentIndex_float, list.Count));
     }
 
-    private void Fill(List<ListDataBase> list, float index)
+    // A first fill starts at the top; a later one keeps the place (-1).
+    private void Fill(List<ListDataBase> list)
     {
         emptyObj?.SetActive(list.Count == 0);
-        UpdateData(list, index);
+        UpdateData(list, mItemN == 0 ? 0 : -1);
     }
 }

@@ -85,7 +85,7 @@ internal static class ChallengeResultLayout
         popup.rewardUI = Reward(layout, content);
         popup.rewardUI.Transform.LocalPosition = new System.Numerics.Vector3(70, 100, 0);
         popup.ticketLabel = Tickets(layout, content, 250, 100);
-        popup.listView = DropListLayout.View<DropPartsListView>(layout, content, 180, -4, 5, 170, DropListLayout.PartsRowTemplate);
+        popup.listView = DropListLayout.View<DropPartsListView>(layout, content, 180, -24, 5, 170, DropListLayout.PartsRowTemplate);
         popup.listView.listType = DropPartsListView.ListType.Current;
         TicketButtons(layout, content, popup, Width, height);
         ChildPanels.Attach(popup);
@@ -126,8 +126,6 @@ internal static class ChallengeResultLayout
             banner.Transform.LocalScale = new System.Numerics.Vector3(100, 100, 1);
             popup.model = banner.GetComponent<Engine.Skeletal.SkeletonAnimation>();
             popup.model!.PanelDepth = 5;
-            // The battle under a result is paused.
-            popup.model.IgnoreTimeScale = true;
         }
         if (success is not { } won)
             return;
@@ -140,7 +138,9 @@ internal static class ChallengeResultLayout
 
     private static UILabel Tickets(WindowLayout layout, SceneObject content, float x, float y)
     {
-        var field = layout.Sprite(content, "Tickets", UIArt.Field, x, y, 150, 40, 6);
+        // The count's navy reads on a light field.
+        var field = layout.Sprite(content, "Tickets", UIArt.ItemFrame, x, y, 150, 40, 6);
+        field.Color = new Color(236, 230, 212);
         ShellArt.Use(layout.Sprite(field.SceneObject, "Icon", "dailyTicket", -56, 0, 26, 26, 7, SpriteType.Simple), "dailyTicket");
         return layout.Label(field.SceneObject, "Count", "", 10, 0, 20, 7);
     }

@@ -133,7 +133,12 @@ internal static class WorldMapLayout
     {
         // Under the nodes, so their names stay legible as the clouds pass.
         var cloud = MapArt.Use(layout.Sprite(content, "Cloud", MapArt.Cloud, x, y, 260, 90, 2, SpriteType.Simple), MapArt.Cloud);
-        return cloud.SceneObject.AddComponent<CampCloud>();
+        var drift = cloud.SceneObject.AddComponent<CampCloud>();
+        drift.minSpeed = 8;
+        drift.maxSpeed = 20;
+        drift.repositionDistance = 130;
+        drift.AutoStart = false;
+        return drift;
     }
 
     private static WorldMapQuickBtn QuickButton(WindowLayout layout, SceneObject parent, WorldMapStage target, float x, float y)

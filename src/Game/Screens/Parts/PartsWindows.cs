@@ -9,8 +9,6 @@ public static class PartsWindows
     public static readonly WindowEntry[] Entries =
     [
         Built(W.DropPartsListPopup, MapWindows.WithArt(DropListLayout.DropPartsListPopup)),
-        NotBuiltYet(W.DropPartsResultListPopup),
-        NotBuiltYet(W.DropPartsResultPopup),
         Built(W.DropRateInfoPopup, DropRateInfoPopupLayout.Build),
         Built(W.GradeSelectPopup, GradePopupLayouts.GradeSelect),
         Built(W.InventoryPopup, InventoryPopupLayout.Build),

@@ -20,7 +20,8 @@ public static class ExpPopupLayout
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
         popup.unitUI = RobotWidgetLayouts.Card(layout, content, "Card", -170, 30, 4);
         popup.expStatus = RobotWidgetLayouts.StatusLine(layout, content, StatusItem.exp, 90, 60, 300, 4);
-        popup.expStatus.remainStatus = StatusItem.needExp;
+        // Experience has no status icon of its own.
+        popup.expStatus.icon?.SceneObject.SetActive(false);
         popup.hasCountLabel = layout.Label(content, "HasCount", "", 90, 10, 20, 5, 300);
         popup.hasCountLabel.Color = UIManager.TextColor_Yellow;
         for (var i = 0; i < Items.Length; i++)

@@ -14,8 +14,8 @@ public static class ModelEffect
         if (EffectObjectPool.Instance?.ShowObject(name, true, null) is not SpineEffect effect)
             return null;
         UISound.Play(RobotModel.SparkSound);
-        if (animation is not null)
-            effect.PlayAnimation(animation, false, true);
+        // Played here, once: a new effect's skeleton only starts after the pool has shown it, looping its idle.
+        effect.PlayAnimation(animation ?? effect.animationName, false, true);
         effect.SetSortingInfo("Default", depth + 2);
         effect.SceneObject.Layer = owner.Layer;
         effect.Transform.SetParent(parent);

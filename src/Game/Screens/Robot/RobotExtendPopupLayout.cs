@@ -37,8 +37,8 @@ public static class RobotExtendPopupLayout
         layout.Button(content, "ChangeBtn", UIText.Term("RobotChangeTargetBtn"), 40, 5, 220, UIArt.ButtonBlue, popup.OnClickChangeBtn);
         popup.extendBtn = layout.Button(content, "ExtendBtn", UIText.Term("RobotExtendBtn"), 360, 5, 220, UIArt.ButtonMain, popup.OnClickExtend);
 
-        popup.listView = RobotPopupParts.Grid(layout, content, "List", 0, -188, 870, 200);
-        var empty = layout.Label(content, "Empty", UIText.Term("RobotExtendEmptyList"), 0, -188, 22, 5, 800);
+        popup.listView = RobotPopupParts.Grid(layout, content, "List", 0, -162, 870, 176);
+        var empty = layout.Label(content, "Empty", UIText.Term("RobotExtendEmptyList"), 0, -162, 22, 5, 800);
         empty.Color = UIManager.TextColor_Beige;
         popup.listView.emptyObj = empty.SceneObject;
         return layout.Root;

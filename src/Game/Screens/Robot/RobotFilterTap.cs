@@ -37,10 +37,13 @@ public class RobotFilterTap : UIParts, IRobotFilter
 
     public void SetRobotGrid(IRobotGrid grid) => robotGrid = grid;
 
-    /// <summary>The tab's text: the weapon type's term, or the grade term with the tab's grade.</summary>
+    /// <summary>The term of a grade: "Grade_{0}" filled with it.</summary>
+    public static string GradeText(int grade) => UIText.Term(string.Format(System.Globalization.CultureInfo.InvariantCulture, GradeTerm, grade));
+
+    /// <summary>The tab's text: the weapon type's term, or the term of the tab's grade.</summary>
     public string LabelText() => tapType == TapType.WeaponType
         ? UIText.Term(EnumHelper.FastToString(filter_WeaponType))
-        : UIText.Format(UIText.Term(GradeTerm), filter_Grade);
+        : GradeText(filter_Grade);
 
     public override void Refresh()
     {

@@ -22,6 +22,7 @@ public static class RobotLibaryLayout
         var title = layout.Label(content, "Title", UIText.Term("Collect"), 0, 270, 28, 5);
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, Width, Height, popup.OnNoButtonPressed);
+        popup.userInfoUI = UserInfoLayout.Line(layout, content, -(Width - UserInfoLayout.Width) / 2f + 20, 262, 5);
 
         var view = layout.Add(content, "List", 0, -8);
         var clip = view.AddComponent<UIPanel>();

@@ -8,6 +8,7 @@ public sealed class RobotLibaryPopup : UIPopup
     public string activeSoundName = "";
     public readonly List<RobotLibaryItem> libItems = [];
     public UITable? itemTable;
+    public UserInfoUI? userInfoUI;
 
     private RobotInventory? listened;
 
@@ -20,6 +21,7 @@ public sealed class RobotLibaryPopup : UIPopup
         foreach (var item in libItems)
             item.ShowUI();
         itemTable?.Reposition();
+        userInfoUI?.ShowUI([]);
         Engine.Log.Info($"[RobotLibaryPopup] Shown with {libItems.Count(i => i.SceneObject.ActiveSelf)} grades");
     }
 

@@ -35,6 +35,16 @@ public sealed class RobotListPopup : UIPopup
         HideUI();
     }
 
+    /// <summary>The models follow the window's panel: its sorting order plus each model's own step.</summary>
+    public override void SetDepth(int depth)
+    {
+        base.SetDepth(depth);
+        if (GetComponent<Engine.Widgets.UIPanel>() is not { } panel)
+            return;
+        foreach (var model in robotModels)
+            model.SetDepth(panel.SortingOrder + (model.defaultDepth % 10));
+    }
+
     /// <summary>Fades the window's panels and the robot models with the popup.</summary>
     public override void UpdateAlpha(float alpha) => window?.SetChildAlpha(alpha);
 }

@@ -86,8 +86,8 @@ public sealed class RobotMergePopup : UIPopup, IRobotGridParent, IGuideMergeWind
         {
             var low = mSelectRobots[0].grade;
             var high = HighGrade(low);
-            SetText(lowGrade, UIText.Format(UIText.Term(RobotFilterTap.GradeTerm), low));
-            SetText(highGrade, UIText.Format(UIText.Term(RobotFilterTap.GradeTerm), high));
+            SetText(lowGrade, RobotFilterTap.GradeText(low));
+            SetText(highGrade, RobotFilterTap.GradeText(high));
             if (lowBG is not null)
                 lowBG.SpriteName = RobotPopupArt.GradePlate(low);
             if (highBG is not null)

@@ -37,14 +37,14 @@ public static class RobotMergePopupLayout
         popup.selectList = choice;
         Result(layout, content, popup);
 
-        popup.listView = RobotPopupParts.Grid(layout, content, "List", 0, -128, 870, 340);
+        popup.listView = RobotPopupParts.Grid(layout, content, "List", 0, -106, 870, 290);
         popup.listView.filterParent = RobotPopupParts.GradeTabs<RobotMergeFilterTap>(layout, content, -360, 62, 6, TabGrades, tab =>
         {
             tab.parentPopup = popup;
             if (tab.filter_Grade < 0)
                 tab.tapType = RobotFilterTap.TapType.WeaponType;
         });
-        var empty = layout.Label(content, "Empty", UIText.Term("RobotEmptyList"), 0, -128, 22, 5);
+        var empty = layout.Label(content, "Empty", UIText.Term("RobotEmptyList"), 0, -106, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         popup.listView.emptyObj = empty.SceneObject;
         MergeCover(layout, content, popup);

@@ -102,6 +102,6 @@ public sealed class RobotResetPopup : UIPopup
             log.Add("need_" + name, VNRecord.wealth?.GetWealth(refund.wealthType) ?? 0);
         }
         log.Add("result", target.ExportData(true));
-        BackendManager.Instance?.SendLog(LogName, log);
+        EconomyLog.Send(LogName, log);
     }
 }

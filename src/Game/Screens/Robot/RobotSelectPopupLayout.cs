@@ -13,7 +13,7 @@ public static class RobotSelectPopupLayout
         var layout = WindowLayout.Popup<RobotSelectPopup>("RobotSelectPopup", Width, Height, out var popup, out var content);
         popup.titleLabel = RobotPopupParts.Title(layout, content, "RobotExtendSelectTitle", 240);
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
-        popup.listView = RobotPopupParts.Grid(layout, content, "List", 0, -22, 870, 470);
+        popup.listView = RobotPopupParts.Grid(layout, content, "List", 0, -12, 870, 440);
         var empty = layout.Label(content, "Empty", UIText.Term("RobotEmptyList"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         popup.listView.emptyObj = empty.SceneObject;

@@ -125,6 +125,14 @@ public sealed class UnitInfoPopup : UIPopup
             bgTexture.Alpha = alpha;
     }
 
+    /// <summary>The model follows the window's panel: its sorting order plus the model's own step.</summary>
+    public override void SetDepth(int depth)
+    {
+        base.SetDepth(depth);
+        if (robot is not null && GetComponent<Engine.Widgets.UIPanel>() is { } panel)
+            robot.SetDepth(panel.SortingOrder + (robot.defaultDepth % 10));
+    }
+
     protected override void OnDestroy()
     {
         m_upgradeEffect?.HideObject();
@@ -179,7 +187,8 @@ public sealed class UnitInfoPopup : UIPopup
         effect.SetSortingInfo("Default", (robot?.depth ?? 0) + 5);
         effect.Transform.SetParent(UIManager.Instance!.Transform);
         effect.Transform.Position = acceptBtn?.Transform.Position ?? Transform.Position;
-        effect.Transform.LocalScale = System.Numerics.Vector3.One;
+        // The manager's transform carries the UI scale; effect models are drawn at a hundred units, as the offline popup's.
+        effect.Transform.LocalScale = new System.Numerics.Vector3(100, 100, 100);
         effect.SetEndAction(() =>
         {
             if (m_upgradeEffect == effect)

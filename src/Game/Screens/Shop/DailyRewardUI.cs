@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Widgets;
 
@@ -88,14 +87,8 @@ public sealed class DailyRewardUI : UIParts
             disable_reward?.ShowUI([immediate]);
         if (row?.dailyRewardItems is [var daily, ..])
             disable_dailyReward?.ShowUI([daily]);
-        SetButton(ShellArt.NeonFrame, true, PriceText(product));
+        SetButton(ShellArt.NeonFrame, true, ProductDisplay.StorePrice(product));
     }
-
-    /// <summary>The store's own price when the store knows the product, else the product's price for one.</summary>
-    public static string PriceText(ProductData product) =>
-        BillingManager.GetProduct(product.inappID) is { } sold
-            ? string.Format(CultureInfo.InvariantCulture, "{0}", sold.LocalizedPrice)
-            : string.Format(CultureInfo.InvariantCulture, "{0}", product.GetPrice(1));
 
     private void SetButton(string frame, bool touchable, string text)
     {
@@ -116,7 +109,7 @@ public sealed class DailyRewardUI : UIParts
             return;
         if (!isOn)
         {
-            product.Buy(OnPurchased, 1, 0);
+            product.Buy((success, drops) => ProductDisplay.ShowPurchaseResult(product, success, drops), 1, 0);
             return;
         }
         if (dailyRewardInfo?.AcceptReward() is not { } accepted)
@@ -126,32 +119,6 @@ public sealed class DailyRewardUI : UIParts
         }
         UISound.Button();
         if (accepted.Count > 0)
-            ShowMessage(string.Join("\n", accepted.Select(r => r.GetMessage(1, 0))));
+            ProductDisplay.ShowMessage(string.Join("\n", accepted.Select(r => r.GetMessage(1, 0))));
     }
-
-    private void OnPurchased(bool success, List<DropResult> drops)
-    {
-        if (!success)
-        {
-            UISound.Fail();
-            return;
-        }
-        UISound.Play(ProductData.BuySound);
-        var parts = drops.Select(d => d.GetDropPartsItem()).OfType<PartsItem>().ToList();
-        var ui = UIManager.Instance;
-        if (parts.Count == 0 || ui?.ContainsWindow(UIManager.UIWindowType.DropPartsResultPopup) != false)
-            ShowMessage(PurchaseText(productData!));
-        else
-            ui.SpawnUIScreen(UIManager.UIWindowType.DropPartsResultPopup, true, parts);
-        ui?.Refresh();
-    }
-
-    /// <summary>The purchase-complete text of a product without rewards, else one line per reward.</summary>
-    public static string PurchaseText(ProductData product) =>
-        product.rewardItems.Count == 0
-            ? product.BuyCompleteText()
-            : string.Join("\n", product.rewardItems.Select((_, i) => product.GetMessage(i, 1, 0)));
-
-    private static void ShowMessage(string text) =>
-        UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false, text);
 }

@@ -4,74 +4,99 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// One ticket refill of a challenge kind: its cash price (by the refills already bought today) and the
-/// refills bought against the day's maximum; buying pays, adds a charge's worth of tickets and closes.
+/// One ticket refill of a challenge kind for cash: the refills left today, the next price and the buy
+/// button; it redraws on every ticket charge of that kind while open.
 /// </summary>
 public sealed class TicketBuyPopup : UIPopup
 {
-    public const string CountTerm = "DungeonResetText_2";
+    public const string RemainTerm = "DungeonResetText_1";
+    public const string NoneLeftTerm = "DungeonResetText_2";
+    public const string CountTerm = "buyCountLabel";
     public const string SuccessTerm = "DungeonResetSuccess";
+    public const string LeftColor = "48ed83";
+    public const string NoneLeftColor = "c71839";
 
-    public PriceUI? priceUI;
-    public UILabel? countLabel;
+    public string activeSoundName = "";
     public UIButton? buyBtn;
+    public PriceUI? priceUI;
+    public UILabel? descLabel;
+    public UILabel? buyCountLabel;
 
-    public StageType stageType { get; private set; } = StageType.Dungeon;
+    private StageType mStageType = StageType.OutOfIndex;
+    private StageRecord? subscribed;
 
-    public StageRecord? stageRecord => VNRecord.battleRecord?.GetStageRecord(stageType, -1);
+    /// <summary>Setting it moves the ticket-charge subscription to the new kind's record (none for wormholes and none).</summary>
+    public StageType stageType
+    {
+        get => mStageType;
+        set
+        {
+            if (subscribed is not null)
+                subscribed.OnChargeTicket -= Refresh;
+            subscribed = null;
+            mStageType = value;
+            if (value is StageType.Wormhole or StageType.OutOfIndex || stageRecord is not { } record)
+                return;
+            subscribed = record;
+            record.OnChargeTicket += Refresh;
+        }
+    }
+
+    public StageRecord? stageRecord => mStageType == StageType.OutOfIndex ? null : VNRecord.battleRecord?.GetStageRecord(mStageType, -1);
 
     public override void ShowUI(object[] datas)
     {
-        if (datas is [StageType type, ..])
-            stageType = type;
+        UISound.Play(activeSoundName);
+        stageType = datas is [StageType type, ..] ? type : StageType.OutOfIndex;
         base.ShowUI(datas);
     }
+
+    /// <summary>"(bought: used/max)", the used count green while refills remain and red when none do.</summary>
+    public static string CountText(int used, int max, bool remain) =>
+        string.Format(CultureInfo.InvariantCulture, "[cdc199]({0}[-][{1}]{2}[-][cdc199]/{3}[-])",
+            UIText.Term(CountTerm), remain ? LeftColor : NoneLeftColor, used, max);
 
     public override void Refresh()
     {
         if (stageRecord is not { } record)
             return;
+        var remain = record.IsVaildResetCount;
+        if (descLabel is not null)
+            descLabel.Text = UIText.Term(remain ? RemainTerm : NoneLeftTerm);
+        if (buyBtn is not null)
+            buyBtn.IsEnabled = remain && record.IsVaildResetPrice;
         var price = record.GetResetPrice();
         priceUI?.ShowUI([price, VNRecord.wealth?.GetWealth(price.wealthType) ?? 0]);
-        if (countLabel is not null)
-        {
-            var left = Math.Max(record.maxResetCount - record.resetCount, 0);
-            countLabel.Text = UIText.Format(UIText.Term(CountTerm), string.Format(CultureInfo.InvariantCulture, "{0} / {1}", left, record.maxResetCount));
-        }
-        if (buyBtn is not null)
-            buyBtn.IsEnabled = record.IsVaildResetCount;
+        if (buyCountLabel is not null)
+            buyCountLabel.Text = CountText(record.resetCount, record.maxResetCount, remain);
     }
 
-    public void OnClickBuyBtn()
+    public void OnClickBuy()
     {
-        if (stageRecord is not { } record)
+        if (stageRecord is not { IsVaildResetCount: true, IsVaildResetPrice: true } record)
             return;
-        if (!record.IsVaildResetCount)
-        {
-            ChallengeStart.Refuse("ShortTicketToDay");
-            return;
-        }
-        if (!record.IsVaildResetPrice)
-        {
-            ChallengeStart.Refuse("short_cash");
-            return;
-        }
         if (!record.ResetTicket())
         {
             UISound.Fail();
             return;
         }
-        UISound.Button();
+        UISound.Play(ProductData.BuySound);
         VNRecord.ExportDataToServer();
-        BattleScreen.ShowToast(SuccessTerm);
-        HideUI();
+        ProductDisplay.ShowMessage(UIText.Term(SuccessTerm));
+        UIManager.Instance?.CloseWindow(SceneObject);
     }
 
-    public void OnClickCloseBtn()
+    public void OnCloseBtn()
     {
         UISound.Button();
-        HideUI();
+        UIManager.Instance?.CloseWindow(SceneObject);
     }
 
-    public override bool CheckSameOpen(object[] datas) => datas is [StageType type, ..] && type == stageType;
+    protected override void OnDestroy()
+    {
+        stageType = StageType.OutOfIndex;
+        base.OnDestroy();
+    }
+
+    public override bool CheckSameOpen(object[] datas) => datas is [StageType type, ..] && type == mStageType;
 }

@@ -26,6 +26,7 @@ public static class SkillArt
     public const string BoostIcon = "skill_boost";
     public const string SquareOn = "info_square_on";
     public const string SquareOff = "info_square_off";
+    public const string SelectFrame = "skill_select_frame";
     public const string CardFrame = "icon_skill_frame";
     public const string CardFront = "icon_skill_front";
     public const string CardFrontWeapon = "icon_skill_front_weapon";
@@ -64,6 +65,9 @@ public static class SkillArt
         ("weapon_icon_dagger", SpriteShape.Diamond, "9ab8ff"),
     ];
 
+    /// <summary>The information popup's back effect of a skin "1" to "4".</summary>
+    public static string BackSprite(string skin) => "skill_info_back_" + skin;
+
     public static string BallSprite(int grade) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BallFormat, Math.Clamp(grade, 1, GradeLooks.Length));
 
     private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
@@ -93,6 +97,7 @@ public static class SkillArt
         yield return new SpriteDefinition(BoostIcon, SpriteShape.ArrowUp, 40, 40, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
         yield return new SpriteDefinition(SquareOn, SpriteShape.RoundedRect, 40, 40, Hex("34406a")) { Outline = Hex("fbe52a"), OutlineWidth = 3, Radius = 8, Border = 12 };
         yield return new SpriteDefinition(SquareOff, SpriteShape.RoundedRect, 40, 40, Hex("222a44")) { Outline = Hex("3d4a78"), OutlineWidth = 2, Radius = 8, Border = 12 };
+        yield return new SpriteDefinition(SelectFrame, SpriteShape.RoundedRect, 40, 40, Color.Transparent) { Outline = Hex("fbe52a"), OutlineWidth = 3, Radius = 8, Border = 12 };
         yield return new SpriteDefinition(CardFrame, SpriteShape.RoundedRect, 40, 40, Color.White) { FillBottom = new Color(190, 190, 190), Radius = 8, Border = 12 };
         yield return new SpriteDefinition(CardFront, SpriteShape.RoundedRect, 40, 40, Color.Transparent) { Outline = Hex("e8e8f0"), OutlineWidth = 3, Radius = 8, Border = 12 };
         yield return new SpriteDefinition(CardFrontWeapon, SpriteShape.RoundedRect, 40, 40, Color.Transparent) { Outline = Hex("fbe52a"), OutlineWidth = 3, Radius = 8, Border = 12 };
@@ -105,6 +110,9 @@ public static class SkillArt
         yield return new SpriteDefinition(TapOff, SpriteShape.RoundedRect, 40, 32, Hex("34406a")) { FillBottom = Hex("222a44"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SkillTabOn, SpriteShape.RoundedRect, 40, 32, Hex("fbe52a")) { FillBottom = Hex("d0a010"), Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SkillTabOff, SpriteShape.RoundedRect, 40, 32, Hex("2a3358")) { Outline = Hex("3d4a78"), OutlineWidth = 2, Radius = 8, Border = 10 };
+        string[] backs = ["8fa3d8", "5fb8ff", "c08aff", "ffd24a"];
+        for (var i = 0; i < backs.Length; i++)
+            yield return new SpriteDefinition(BackSprite((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), SpriteShape.Star, 64, 64, Hex(backs[i])) { FillBottom = new Color(255, 255, 255, 40) };
         foreach (var (name, shape, fill) in TypeIcons)
             yield return new SpriteDefinition(name, shape, 32, 32, Hex(fill)) { Outline = new Color(0, 0, 0, 160), OutlineWidth = 2 };
     }

@@ -15,6 +15,7 @@ public sealed class SkillEffect : Component
     public const string AppearName = "effect_appear";
     public const string FusionName = "fusion_result_jump";
     public const string EnergyName = "skill_energy_effect";
+    public const string UpgradeName = "upgrade";
     public const float Duration = 0.45f;
 
     public event Action? OnEnd;
@@ -26,7 +27,7 @@ public sealed class SkillEffect : Component
         var sprite = effect.AddComponent<UISprite>();
         var (look, colour, size) = name switch
         {
-            FusionName => (SkillArt.Burst, new Color(255, 240, 140, 255), 110),
+            FusionName or UpgradeName => (SkillArt.Burst, new Color(255, 240, 140, 255), 110),
             EnergyName => (SkillArt.Ring, new Color(127, 212, 255, 255), 60),
             _ => (SkillArt.Ring, new Color(255, 255, 255, 255), 90),
         };

@@ -9,13 +9,17 @@ public static class SkillWindows
     public static readonly WindowEntry[] Entries =
     [
         Built(ScreenType.Skill, SkillScreenLayout.Build),
-        NotBuiltYet(W.SkillBallInfoPopup),
+        Built(W.SkillBallInfoPopup, SkillPopupLayouts.BallKinds),
         NotBuiltYet(W.SkillEquipPopup),
-        NotBuiltYet(W.SkillInfoPopup),
-        NotBuiltYet(W.SkillInfoPopupNotHave),
-        NotBuiltYet(W.SkillListPopup),
+        Built(W.SkillInfoPopup, SkillPopupLayouts.Info),
+        Built(W.SkillInfoPopupNotHave, SkillPopupLayouts.Info),
+        Built(W.SkillListPopup, SkillPopupLayouts.List),
         NotBuiltYet(W.SkillResultPopup),
         Built(W.SkillSellPopup, SkillSellPopupLayout.Build),
         Template(SkillBallObj.TemplatePath, SkillScreenLayout.Ball),
+        Template(SkillListLayouts.BallRowTemplate, SkillListLayouts.BallRow),
+        Template(SkillListLayouts.DropRowTemplate, SkillListLayouts.DropRow),
+        Template(SkillListLayouts.SkillRowTemplate, SkillListLayouts.SkillRow),
+        Template(SkillListLayouts.SlotRowTemplate, SkillListLayouts.SlotRow),
     ];
 }

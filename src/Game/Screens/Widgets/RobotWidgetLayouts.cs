@@ -116,18 +116,23 @@ public static class RobotWidgetLayouts
         panel.statusUI = status;
         panel.toggleBtn = Toggle(layout, root, status, left + 48, top - 98, depth + 2);
 
+        // Extend, reset, experience and info in four equal places along the bottom.
         var buttonsY = (-height / 2f) + 34;
-        var extend = layout.Button(root, "ExtendBtn", UIText.Term("RobotExtendBtn"), -120, buttonsY, 130, RobotUpgradeFrames.BlueSmall, () => { }, out var extendLabel);
+        var place = (width - 40) / 4f;
+        float At(int i) => (-width / 2f) + 20 + (place * (i + 0.5f));
+        var buttonWidth = (int)place - 10;
+        var extend = layout.Button(root, "ExtendBtn", UIText.Term("RobotExtendBtn"), At(0), buttonsY, buttonWidth, RobotUpgradeFrames.BlueSmall, () => { }, out var extendLabel);
         RobotArt.Use(extend.GetComponent<UISprite>()!, RobotUpgradeFrames.BlueSmall);
         var extendBtn = extend.SceneObject.AddComponent<RobotExtendBtn>();
         extendBtn.btnFrame = extend.GetComponent<UISprite>();
         extendBtn.enableObj = extendLabel.SceneObject;
-        extendBtn.arrow = RobotArt.Use(layout.Sprite(extend.SceneObject, "Arrow", RobotArt.PowerUp, 56, 16, 22, 22, 12, SpriteType.Simple), RobotArt.PowerUp).SceneObject;
+        extendBtn.arrow = RobotArt.Use(layout.Sprite(extend.SceneObject, "Arrow", RobotArt.PowerUp, (buttonWidth / 2f) - 10, 16, 22, 22, 12, SpriteType.Simple), RobotArt.PowerUp).SceneObject;
         extend.OnClickHandlers.Add(extendBtn.OnClickBtn);
         panel.extendBtn = extendBtn;
-        var reset = layout.Button(root, "ResetBtn", UIText.Term("RobotResetBtn"), 20, buttonsY, 130, UIArt.ButtonGray, panel.OnClickResetBtn);
+        var reset = layout.Button(root, "ResetBtn", UIText.Term("RobotResetBtn"), At(1), buttonsY, buttonWidth, UIArt.ButtonGray, panel.OnClickResetBtn);
         panel.resetBtn = reset.SceneObject;
-        layout.Button(root, "InfoBtn", UIText.Term("RobotInfoBtn"), 160, buttonsY, 110, UIArt.ButtonBlue, panel.OnClickInfoBtn);
+        status.expBtn = layout.Button(root, "ExpBtn", UIText.Term("RobotExpBtn"), At(2), buttonsY, buttonWidth, UIArt.ButtonGray, status.OnClickExpBtn).SceneObject;
+        layout.Button(root, "InfoBtn", UIText.Term("RobotInfoBtn"), At(3), buttonsY, buttonWidth, UIArt.ButtonBlue, panel.OnClickInfoBtn);
         return panel;
     }
 

@@ -154,6 +154,24 @@ public sealed class ChallengeResultTests : MapFixture
     }
 
     [Fact]
+    public void Playing_a_wormhole_again_without_tickets_is_told_without_the_fail_sound()
+    {
+        var row = StageTable.GetStageList_StageType(StageType.Wormhole).First();
+        Assert.True(Battle.StartStage(StageType.Wormhole, row.planet, row.id, false));
+        ChallengeStart.AutoEquip(ChallengeStart.Formation(Running.equipSlotType), row);
+        VNRecord.wealth!.SetWealth(Battle.selectStageRecord!.ticketType, 0);
+        var run = Running;
+        run.EndStage();
+        var popup = Open<WormholeResultPopup>(W.WormholeResultPopup);
+
+        popup.OnClickStartBtn();
+
+        Assert.Equal(Term("short_challengeTicket_5"), ShownToast());
+        Assert.False(Played("btn_fail"));
+        Assert.Same(run, Running);
+    }
+
+    [Fact]
     public void The_exit_battle_button_asks_no_keeps_the_run_and_yes_opens_the_kind_s_result()
     {
         var run = RunFloor(1, 0);

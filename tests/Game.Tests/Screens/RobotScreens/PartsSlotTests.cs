@@ -95,7 +95,7 @@ public sealed class PartsSlotTests : PartsScreenFixture
     }
 
     [Fact]
-    public void The_best_parts_button_fills_the_empty_place_keeps_a_worn_part_no_free_one_beats_and_drops_its_arrow()
+    public void The_best_parts_button_fills_the_empty_place_keeps_a_worn_part_no_free_one_beats_and_its_arrow_follows()
     {
         var robot = Robot(Sword1);
         var weapon = Part(Weapon1, 5);
@@ -112,6 +112,10 @@ public sealed class PartsSlotTests : PartsScreenFixture
         Assert.Same(engine, robot.GetParts(PT.Engine));
         Assert.Equal(engine.name, SlotOf(PT.Engine).nameLabel!.Text);
         Assert.False(button.arrowSprite.SceneObject.ActiveSelf);
+
+        Panel.UnequipAllParts();
+        Assert.True(button.arrowSprite.SceneObject.ActiveSelf);
+        Assert.Equal("Engine", SlotOf(PT.Engine).nameLabel!.Text);
     }
 
     [Fact]

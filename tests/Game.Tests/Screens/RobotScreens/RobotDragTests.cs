@@ -97,6 +97,24 @@ public sealed class RobotDragTests : RobotRoomFixture
         Assert.False(UI.ContainsWindow(W.RobotStatusScreen));
     }
 
+    [Fact]
+    public void Without_the_hold_restriction_a_long_press_raises_the_long_tap_once_and_cancels_the_tap()
+    {
+        RegisterKeeper(W.RobotStatusScreen);
+        var handle = HeldHandle("O0");
+        handle.Restriction = DragRestriction.None;
+
+        Press(Point("O0"));
+        Assert.False(handle.IsPressed);
+        Release();
+        Host.RunFor(0.5f);
+
+        Assert.Equal([outside], OpenedWith(W.RobotStatusScreen));
+        Assert.Equal(1, UI.GetContainsCount(W.RobotStatusScreen));
+        Assert.Null(popup.listView!.selectItem);
+        Assert.False(handle.IsDragging);
+    }
+
     private string Name(Robot robot) => robot == outside ? "O0" : "P" + placed.IndexOf(robot);
 
     private RobotDragUI HeldHandle(string name) => Cell(name == "O0" ? outside : placed[name[1] - '0']).dragUI!;

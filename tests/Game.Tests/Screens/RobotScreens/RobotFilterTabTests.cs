@@ -22,7 +22,7 @@ public sealed class RobotFilterTabTests : RobotPopupFixture
         var weapon = new Engine.SceneObject("Weapon").AddComponent<RobotFilterTap>();
         weapon.tapType = RobotFilterTap.TapType.WeaponType;
         weapon.filter_WeaponType = ItemTable.WeaponType.bow;
-        Assert.Equal(Format(RobotFilterTap.GradeTerm, 4), grade.LabelText());
+        Assert.Equal(Term("Grade_4"), grade.LabelText());
         Assert.Equal(Term("bow"), weapon.LabelText());
         Assert.False(grade.isSelected);
     }
@@ -39,7 +39,7 @@ public sealed class RobotFilterTabTests : RobotPopupFixture
             Assert.Same(tab, popup.listView!.selectFilter);
         }
         Assert.Equal(Term("all"), tabs[0].nameLabel!.Text);
-        Assert.Equal(Format(RobotFilterTap.GradeTerm, 3), tabs[3].nameLabel!.Text);
+        Assert.Equal(Term("Grade_3"), tabs[3].nameLabel!.Text);
     }
 
     [Fact]

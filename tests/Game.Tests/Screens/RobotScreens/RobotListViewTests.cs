@@ -42,7 +42,7 @@ public sealed class RobotListViewTests : RobotRoomFixture
         Assert.True(Cell(view.listView!, weak).selectObj!.ActiveSelf);
         Assert.False(view.sellBtn!.IsEnabled);
 
-        view.listView.SelectData(weak);
+        view.listView!.SelectData(weak);
         Assert.DoesNotContain(weak, view.sellList);
         Assert.Equal(view.sellList.Count, view.sellListView!.mDataList.Cast<RobotScrollData>().Sum(r => r.datas.Count(d => d is not null)));
     }

@@ -25,8 +25,8 @@ public sealed class RobotMergeTests : RobotPopupFixture
 
         Assert.Equal(enabled, popup.mergeBtn!.IsEnabled);
         Assert.Equal(arrow, popup.arrowImg!.SpriteName);
-        Assert.Equal(Format(RobotFilterTap.GradeTerm, low), popup.lowGrade!.Text);
-        Assert.Equal(Format(RobotFilterTap.GradeTerm, high), popup.highGrade!.Text);
+        Assert.Equal(Term($"Grade_{low}"), popup.lowGrade!.Text);
+        Assert.Equal(Term($"Grade_{high}"), popup.highGrade!.Text);
         Assert.Equal(Format("RobotMergeResultCntText", results), popup.resultCntLabel!.Text);
         Assert.Equal(Format("RobotMergeSelectCntText", chosen.Count), popup.selectCntLabel!.Text);
 

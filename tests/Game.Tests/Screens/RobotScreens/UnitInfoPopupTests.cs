@@ -48,6 +48,7 @@ public sealed class UnitInfoPopupTests : RobotRoomFixture
         };
 
         Assert.Equal((confirm, accept, close), (popup.isConfirmPopup, popup.acceptBtn!.ActiveSelf, popup.closeBtn!.ActiveSelf));
+        Assert.Equal(confirm, CloseMenu.IsConfirmPopup(popup.GetComponent<UIWindow>()!));
         if (unit is Robot)
             Assert.Equal("40", popup.rewardLabel!.Text);
     }

@@ -6,7 +6,7 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The parts screens' atlas "parts", painted at start-up: part places, the broken and empty marks,
-/// the best-parts button and the filter tab frames. Part icons and class marks are the item atlas's.
+/// the best-parts and take-off buttons and the filter tab frames. Part icons and class marks are the item atlas's.
 /// </summary>
 public static class PartsArt
 {
@@ -17,14 +17,16 @@ public static class PartsArt
     public const string BrokenMark = "parts_broken";
     public const string AutoButton = "parts_auto_btn";
     public const string AutoArrow = "parts_auto_arrow";
+    public const string OffButton = "parts_off_btn";
     public const string TapOn = "btn_tap_on";
     public const string TapOff = "btn_tap_off";
-    public const string SellMark = "parts_sell_mark";
 
     private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 256);
 
+    /// <summary>Registers the atlas once per run.</summary>
     public static void Ensure() => atlas.Ensure();
 
+    /// <summary>Points a sprite of a layout at this atlas.</summary>
     public static UISprite Use(UISprite sprite, string name) => atlas.Use(sprite, name);
 
     private static IEnumerable<SpriteDefinition> Definitions()
@@ -34,10 +36,11 @@ public static class PartsArt
         yield return new SpriteDefinition(EmptyMark, SpriteShape.Plus, 28, 28, Hex("8fa3d8")) { Outline = Hex("11141f"), OutlineWidth = 1 };
         yield return new SpriteDefinition(BrokenMark, SpriteShape.Cross, 24, 24, Hex("ff5a5a")) { Outline = Hex("5a1010"), OutlineWidth = 2 };
         yield return new SpriteDefinition(AutoButton, SpriteShape.RoundedRect, 48, 32, Hex("1b2136")) { FillBottom = Hex("11141f"), Outline = Hex("48ed83"), OutlineWidth = 3, Radius = 10, Border = 12 };
+        yield return new SpriteDefinition(OffButton, SpriteShape.RoundedRect, 48, 32, Hex("1b2136")) { FillBottom = Hex("11141f"), Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 10, Border = 12 };
         yield return new SpriteDefinition(AutoArrow, SpriteShape.ArrowUp, 24, 24, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
         yield return new SpriteDefinition(TapOn, SpriteShape.RoundedRect, 48, 32, Hex("4fb3ff")) { FillBottom = Hex("1f6fd1"), Radius = 10, Border = 12, Bevel = true };
         yield return new SpriteDefinition(TapOff, SpriteShape.RoundedRect, 48, 32, Hex("2c3550")) { FillBottom = Hex("1b2136"), Outline = Hex("56638c"), OutlineWidth = 1, Radius = 10, Border = 12 };
-        yield return new SpriteDefinition(SellMark, SpriteShape.Check, 28, 28, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
+        yield return new SpriteDefinition(PartsSkillSlot.EmptyIcon, SpriteShape.Cross, 28, 28, Hex("ffffff")) { Outline = Hex("11141f"), OutlineWidth = 2 };
     }
 
     private static Color Hex(string text) => Color.FromHex(text) ?? throw new FormatException(text);

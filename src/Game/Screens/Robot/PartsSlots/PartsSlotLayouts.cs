@@ -12,7 +12,7 @@ public static class PartsSlotLayouts
     public const string EquipEffect = "effect/parts_equip";
     public const string SparkEffect = "effect/parts_spark";
 
-    /// <summary>The five places of the panel's robot in a row centred on (0, y), the best-parts button after them.</summary>
+    /// <summary>The five places of the panel's robot in a row centred on (0, y), the best-parts and take-all-off buttons after them.</summary>
     public static void Row(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float y, int width, int depth)
     {
         var row = layout.Add(parent, "PartsSlots", 0, y);
@@ -20,7 +20,44 @@ public static class PartsSlotLayouts
         var first = (-width / 2f) + (cell / 2f);
         for (var i = 0; i < UnitStatusUI.PartsOrder.Length; i++)
             panel.partsSlots.Add(Slot(layout, row, UnitStatusUI.PartsOrder[i], first + (i * cell), 0, (int)cell - 6, depth));
-        panel.autoSelectBtn = AutoButton(layout, row, panel, first + (UnitStatusUI.PartsOrder.Length * cell), 0, depth);
+        var last = first + (UnitStatusUI.PartsOrder.Length * cell);
+        panel.autoSelectBtn = AutoButton(layout, row, panel, last, 18, depth);
+        var off = PartsArt.Use(layout.Sprite(row, "UnequipAllBtn", PartsArt.OffButton, last, -20, SlotSize + 4, 32, depth), PartsArt.OffButton);
+        off.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(panel.UnequipAllParts);
+        layout.Label(off.SceneObject, "Caption", UIText.Term("PartsUnequipAllBtn"), 0, 0, 13, depth + 2, width: SlotSize).Color = UIManager.TextColor_Beige;
+    }
+
+    /// <summary>
+    /// The parts choice panel of <paramref name="width"/> units: the five places in a row, the skill
+    /// places under the engine's, the group counts, the price and the make button.
+    /// </summary>
+    public static PartsSelectUI SelectPanel(WindowLayout layout, SceneObject parent, float x, float y, int width, int depth)
+    {
+        RobotArt.Ensure();
+        var frame = RobotArt.Use(layout.Sprite(parent, "PartsSelect", RobotArt.Panel, x, y, width, 300, depth), RobotArt.Panel);
+        var root = frame.SceneObject;
+        var panel = root.AddComponent<PartsSelectUI>();
+        var cell = width / (UnitStatusUI.PartsOrder.Length + 0.5f);
+        var first = -cell * (UnitStatusUI.PartsOrder.Length - 1) / 2f;
+        for (var i = 0; i < UnitStatusUI.PartsOrder.Length; i++)
+            panel.partsSlotList.Add(Slot(layout, root, UnitStatusUI.PartsOrder[i], first + (i * cell), 60, (int)cell - 6, depth + 1));
+        panel.weaponSlotLabel = layout.Label(root, "WeaponCount", "", first, -6, 16, depth + 2);
+        panel.engineSlotLabel = layout.Label(root, "EngineCount", "", first + cell, -6, 16, depth + 2);
+        panel.partsSlotLabel = layout.Label(root, "PartsCount", "", first + (3 * cell), -6, 16, depth + 2);
+        var skills = layout.Add(root, "SkillSlots", first + cell, -44);
+        panel.slotParent = skills;
+        for (var i = 0; i < 2; i++)
+            panel.skillSlotList.Add(SkillSlot(layout, skills, panel, i, (i - 0.5f) * 34, 0, depth + 2));
+        var message = layout.Label(root, "SelectMessage", UIText.Term("PartsSelectMessage"), first + (2 * cell), -44, 16, depth + 2);
+        message.Color = UIManager.TextColor_Green;
+        panel.selectMessage = message.SceneObject.AddComponent<AutoAlphaAnimte>();
+        panel.selectMessage.target = message;
+        panel.priceUI = layout.Add<PriceUI>(root, "Price", -90, -108);
+        panel.priceUI.priceLabel = layout.Label(panel.priceUI.SceneObject, "Label", "", 0, 0, 20, depth + 2);
+        panel.priceLabel = panel.priceUI.priceLabel;
+        panel.makeBtn = layout.Button(root, "MakeBtn", UIText.Term("PartsMakeBtn"), 90, -108, 180, UIArt.ButtonMain, () => { });
+        layout.Button(root, "InfoBtn", "?", (width / 2f) - 30, 118, 44, UIArt.ButtonBlue, panel.OnClickInfoBtn);
+        return panel;
     }
 
     /// <summary>A place: type title above, the part's icon on its tinted back with its marks and effects, its name below.</summary>
@@ -55,15 +92,26 @@ public static class PartsSlotLayouts
         return slot;
     }
 
+    private static PartsSkillSlot SkillSlot(WindowLayout layout, SceneObject parent, PartsSelectUI panel, int index, float x, float y, int depth)
+    {
+        var back = layout.Sprite(parent, "Skill_" + index, UIArt.White, x, y, 30, 30, depth);
+        var skill = back.SceneObject.AddComponent<PartsSkillSlot>();
+        skill.iconBG = back;
+        skill.icon = PartsArt.Use(layout.Sprite(back.SceneObject, "Icon", PartsSkillSlot.EmptyIcon, 0, 0, 20, 20, depth + 1, SpriteType.Simple), PartsSkillSlot.EmptyIcon);
+        skill.slotIndex = index;
+        skill.parent = panel;
+        return skill;
+    }
+
     private static PartsAutoSelectBtn AutoButton(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float x, float y, int depth)
     {
-        var frame = PartsArt.Use(layout.Sprite(parent, "AutoSelectBtn", PartsArt.AutoButton, x, y, SlotSize, SlotSize, depth), PartsArt.AutoButton);
+        var frame = PartsArt.Use(layout.Sprite(parent, "AutoSelectBtn", PartsArt.AutoButton, x, y, SlotSize + 4, 34, depth), PartsArt.AutoButton);
         var button = frame.SceneObject.AddComponent<PartsAutoSelectBtn>();
         button.parentUI = panel;
         frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(button.OnClickBtn);
         var caption = layout.Label(frame.SceneObject, "Caption", UIText.Term("PartsAutoSelectBtn"), 0, 0, 14, depth + 2, width: SlotSize - 8);
         caption.Color = UIManager.TextColor_Green;
-        button.arrowSprite = PartsArt.Use(layout.Sprite(frame.SceneObject, "Arrow", PartsArt.AutoArrow, 24, 24, 20, 20, depth + 3, SpriteType.Simple), PartsArt.AutoArrow);
+        button.arrowSprite = PartsArt.Use(layout.Sprite(frame.SceneObject, "Arrow", PartsArt.AutoArrow, 28, 14, 18, 18, depth + 3, SpriteType.Simple), PartsArt.AutoArrow);
         return button;
     }
 

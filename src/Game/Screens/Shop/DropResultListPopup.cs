@@ -1,0 +1,31 @@
+namespace Vortane.QX;
+
+/// <summary>A grid of general drop results, each shown as the reward it gave.</summary>
+public sealed class DropResultListPopup : UIPopup
+{
+    public List<DropResult> items = [];
+    public ResultGrid? listView;
+
+    public override void ShowUI(object[] datas)
+    {
+        if (datas is [List<DropResult> list, ..])
+            items = list;
+        UISound.Play("result_gacha");
+        base.ShowUI(datas);
+        listView?.Show(items.Select(d => new object[] { d.ExportRewardData() }).ToList());
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        listView?.Refresh();
+    }
+
+    public void OnClickCloseBtn()
+    {
+        UISound.Button();
+        HideUI();
+    }
+
+    public override bool CheckSameOpen(object[] datas) => true;
+}

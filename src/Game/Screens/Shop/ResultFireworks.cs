@@ -1,0 +1,23 @@
+using Engine;
+
+namespace Vortane.QX;
+
+/// <summary>The result popups' fireworks: the pooled "Firecracker" on the popup's layer at the UI root, above the window.</summary>
+public static class ResultFireworks
+{
+    public const string EffectName = "Firecracker";
+
+    /// <summary>Grades above this one earn the fireworks.</summary>
+    public const int MinGrade = 4;
+
+    public static void Show(Component popup)
+    {
+        if (!UIManager.HasInstance)
+            return;
+        var ui = UIManager.Instance!;
+        if (EffectObjectPool.Instance?.ShowObject_LocalPosition(EffectName, ui.Transform, System.Numerics.Vector3.Zero, true, null) is not { } effect)
+            return;
+        effect.SceneObject.Layer = popup.SceneObject.Layer;
+        effect.SetDepth((ui.WindowStack.Count * 20) - 1);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vortane.QX;
+
+public sealed class SkillBallItems : CellRowItems;

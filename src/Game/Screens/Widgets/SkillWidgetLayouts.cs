@@ -1,0 +1,52 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Vortane.QX;
+
+/// <summary>The skill widgets other screens embed: the icon card <see cref="SkillUI"/> and the status line <see cref="SkillStatusUI"/>.</summary>
+public static class SkillWidgetLayouts
+{
+    /// <summary>A square card of <paramref name="size"/> centred on (x, y); its name under it and the held count in its corner.</summary>
+    public static SkillUI Card(WindowLayout layout, SceneObject parent, string name, float x, float y, int size, int depth, bool withName = true)
+    {
+        SkillArt.Ensure();
+        BattleHudArt.Ensure();
+        var back = SkillArt.Use(layout.Sprite(parent, name, SkillArt.CardBack, x, y, size, size, depth), SkillArt.CardBack);
+        back.IsHitTarget = true;
+        var root = back.SceneObject;
+        var card = root.AddComponent<SkillUI>();
+        card.iconBG = back;
+        card.icon = layout.Sprite(root, "Icon", BattleHudArt.SkillDefault, 0, 0, size - 16, size - 16, depth + 1, SpriteType.Simple);
+        card.icon.AtlasName = BattleHudArt.AtlasName;
+        card.frontFrame = SkillArt.Use(layout.Sprite(root, "Front", SkillArt.CardFront, 0, 0, size, size, depth + 2), SkillArt.CardFront);
+        var corner = (size / 2f) - 10;
+        var mark = Math.Max(size / 4, 14);
+        card.typeIcon = SkillArt.Use(layout.Sprite(root, "Type", "icon_active", -corner + 2, corner - 2, mark, mark, depth + 3, SpriteType.Simple), "icon_active");
+        card.weaponIcon = SkillArt.Use(layout.Sprite(root, "Weapon", "weapon_icon_sword", corner - 2, corner - 2, mark, mark, depth + 3, SpriteType.Simple), "weapon_icon_sword");
+        card.hasCountLabel = layout.Label(root, "Count", "-", corner - 4, -corner + 6, Math.Max(size / 6, 13), depth + 4);
+        card.hasCountLabel.Effect = LabelEffect.Outline;
+        card.hasCountLabel.EffectColor = new Color(0, 0, 0, 200);
+        var empty = SkillArt.Use(layout.Sprite(root, "Empty", SkillArt.Ring, 0, 0, size / 2, size / 2, depth + 1, SpriteType.Simple), SkillArt.Ring);
+        empty.Color = new Color(255, 255, 255, 40);
+        card.emptyObj = empty.SceneObject;
+        empty.SceneObject.SetActive(false);
+        if (withName)
+        {
+            card.nameLabel = layout.Label(root, "Name", "", 0, (-size / 2f) - 14, 16, depth + 4, size + 24);
+            card.nameLabel.Overflow = LabelOverflow.ShrinkContent;
+        }
+        return card;
+    }
+
+    /// <summary>A status line: the level on the left of a description that wraps inside <paramref name="width"/>.</summary>
+    public static SkillStatusUI StatusLine(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int depth, bool highlight)
+    {
+        var root = layout.Add(parent, name, x, y);
+        var line = root.AddComponent<SkillStatusUI>();
+        line.isHighlightValue = highlight;
+        line.levelLabel = layout.Label(root, "Level", "", 0, 0, 18, depth);
+        line.statusLabel = layout.Label(root, "Status", "", 0, -24, 16, depth, width);
+        line.statusLabel.Pivot = Pivot.Top;
+        return line;
+    }
+}

@@ -1,0 +1,64 @@
+using Vortane.QX;
+
+namespace Engine.Tests;
+
+// A tower floor started from the challenge tab's floor list, left through the exit-battle button, and
+// played again from its result.
+public sealed partial class WindowTests
+{
+    private static readonly (int X, int Y) ChallengeTab = (330, 42), TowerEnter = (297, 490), FirstFloorStart = (838, 195),
+        FloorAutoEquip = (238, 460), FloorStart = (568, 535), ExitBattle = (68, 84), ResultRetry = (828, 480);
+
+    // The result popup's frame beside its damage report, and its gold retry button.
+    private static readonly (int X, int Y, int W, int H) ResultFrame = (500, 280, 300, 30), RetryArea = (760, 470, 130, 10),
+        FirstFloorStartArea = (790, 190, 90, 10), FloorStartArea = (490, 530, 150, 10);
+
+    [WindowFact]
+    public async Task A_tower_floor_left_by_the_exit_button_shows_its_result_and_retry_runs_the_floor_again()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveTowerOpen(data);
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
+        await game.RepeatUntilAsync(async () =>
+        {
+            await game.ClickAsync(FloorAutoEquip);
+            await game.ClickAsync(FloorStart);
+        }, @"\[Battle\] Stage 62001 started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
+        var result = await game.CaptureUntilAsync(Path.Combine(folder, "tower-result.png"),
+            image => Share(image, RetryArea, IsGold) > 0.5, "the tower result with its retry button");
+        var frame = Share(result, ResultFrame, (r, g, b) => b > r + 10 && b is > 30 and < 110);
+        Assert.True(frame > 0.5, $"no result frame drawn: {frame:0.00}\n{game.Log}");
+
+        var runs = game.Count(@"\[Battle\] Stage 62001 started");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ResultRetry), @"\[Challenge\] Tower stage 62001 started again from its result");
+        await game.WaitForCountAsync(@"\[Battle\] Stage 62001 started", runs + 1);
+
+        await game.CaptureUntilAsync(Path.Combine(folder, "after.png"), image => Share(image, RetryArea, IsGold) < 0.1, "the result gone");
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    /// <summary>A save of a player who cleared the campaign stages up to the tower's opener, written by the battle record itself.</summary>
+    private static void SaveTowerOpen(string data)
+    {
+        Directory.CreateDirectory(data);
+        var record = new BattleRecord();
+        for (var stage = 60001; stage <= 60008; stage++)
+            record.normalStageDic[0].ClearStage(stage);
+        var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
+        store.SetString(record.key, record.ExportDeviceCopy());
+        store.Save();
+    }
+}
