@@ -60,7 +60,7 @@ public sealed class WindowGalleryScene : ISceneSetup
             var (text, open) = buttons[i];
             page.Button(dialogs, "Open" + i, text, i % 2 == 0 ? -140 : 140, 165 - (i / 2 * 72), 250, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
         }
-        status = page.Label(dialogs, "Status", Place + "Open a dialog[-]", 140, -195, 20, 2);
+        status = page.Label(dialogs, "Status", Place + "Open a dialog[-]", 0, -242, 20, 2);
 
         var messages = page.Sprite(page.Root, "Messages", UIArt.Frame, 330, 70, 420, 360, 0).SceneObject;
         page.Label(messages, "Title", "Toasts and busy", 0, 152, 24, 2).Color = UIManager.TextColor_Yellow;
