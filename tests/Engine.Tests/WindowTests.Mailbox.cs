@@ -16,7 +16,7 @@ public sealed partial class WindowTests
     private static readonly (int X, int Y, int W, int H) SideMessageFace = (16, 284, 64, 8), FirstMailAcceptFace = (790, 172, 96, 8);
 
     [WindowFact]
-    public async Task Gold_mailed_by_the_operator_is_claimed_from_the_mailbox_of_the_side_menu_and_saved()
+    public async Task Mailbox_of_the_side_menu_pays_gold_mailed_by_the_operator_and_the_claim_is_saved()
     {
         const long Gold = 987654;
         using var display = await DisplayServer.StartAsync();
