@@ -19,7 +19,6 @@ public static class ShellWindows
         NotBuiltYet(W.LibraryPopup),
         Built(W.MainUI, MainUILayout.Build),
         NotBuiltYet(W.MissionPopup),
-        NotBuiltYet(W.RelicPopup),
         NotBuiltYet(W.ReviewPopup),
         Built(W.ServicePopup, TitleLayouts.Service),
         Built(W.SettingPopup, SettingLayouts.Setting),

@@ -40,13 +40,7 @@ public abstract class RefreshingListView : ListGridBase
     {
         var list = _GetList();
         emptyObj?.SetActive(list.Count == 0);
-        if (list.Count == mDataList.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(list, RobotSelectGrid.RefillPosition(currentIndex_float, list.Count));
+        Reload(list);
     }
 
     // A first fill starts at the top; a later one keeps the place (-1).

@@ -70,14 +70,7 @@ public abstract class DropGridBase : ListGridBase
     /// <summary>Same count: the cells reload in place; else a refill that keeps the place, or follows the end when near it.</summary>
     public void RefreshItemList()
     {
-        var rows = _GetList();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(_GetList());
     }
 }
 

@@ -21,14 +21,7 @@ public sealed class TowerStageGrid : ListGridBase
     /// <summary>Same count: the rows redraw in place; else a refill that keeps the place, or follows the end when near it.</summary>
     public void RefreshItemList()
     {
-        var list = GetList();
-        if (list.Count == mDataList.Count)
-        {
-            mDataList = list;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(list, RobotSelectGrid.RefillPosition(currentIndex_float, list.Count));
+        Reload(GetList());
     }
 
     public void Refresh() => SetAllItemImgLoad();

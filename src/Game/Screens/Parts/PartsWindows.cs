@@ -24,7 +24,7 @@ public static class PartsWindows
         NotBuiltYet(W.PartsRepairPopup),
         NotBuiltYet(W.PartsResetQualityPopup),
         NotBuiltYet(W.PartsSelectPopup),
-        NotBuiltYet(W.PartsSkillSlotPopup),
+        Built(W.PartsSkillSlotPopup, SkillPopupLayouts.PartsSkillSlots),
         NotBuiltYet(W.PartsStatusPopup),
         NotBuiltYet(W.SelectPartsHelpPopup),
         Template(PartsListLayouts.RowTemplate, PartsListLayouts.Row),

@@ -48,14 +48,7 @@ public sealed class RobotListGrid : ListGridBase
     /// <summary>Rebuilds the rows: in place when their number holds, else near where the view was.</summary>
     public void RefreshItemList()
     {
-        var rows = _GetList();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(_GetList());
     }
 
     public void SelectData(Robot robot)

@@ -31,14 +31,7 @@ public sealed class RobotMergeSelectGrid : ListGridBase
 
     public void RefreshItemList()
     {
-        var rows = _GetList();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(_GetList());
     }
 
     public List<ListDataBase> _GetList()

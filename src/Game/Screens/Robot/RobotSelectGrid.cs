@@ -17,16 +17,6 @@ public sealed class RobotSelectGrid : ListGridBase, IRobotGrid
 
     public IRobotFilter? selectFilter { get; private set; }
 
-    /// <summary>
-    /// Where a refill leaves the view: at the last row while the current position lies less than two
-    /// rows from it, else where it is.
-    /// </summary>
-    public static float RefillPosition(float current, int rows)
-    {
-        var last = Math.Max(rows - 1, 0);
-        return last - current < 2 ? last : current;
-    }
-
     /// <summary>Whether a unit passes a tab in the grid's own step: the tab's grade is one grade here.</summary>
     public static bool PassesFilter(IRobotFilter filter, IUnitGetter unit) =>
         (filter.weaponType is ItemTable.WeaponType.all or ItemTable.WeaponType.none || filter.weaponType == unit.weaponType)
@@ -63,14 +53,7 @@ public sealed class RobotSelectGrid : ListGridBase, IRobotGrid
 
     public void RefreshItemList()
     {
-        var rows = _GetList();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RefillPosition(currentIndex_float, rows.Count));
+        Reload(_GetList());
     }
 
     public void SelectFilter(IRobotFilter? filter, bool refresh)

@@ -49,14 +49,7 @@ public sealed class ProductListGrid : ListGridBase
 
     public void Refresh()
     {
-        var rows = Rows();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(Rows());
     }
 
     /// <summary>The group's products in rows; the empty mark shows when there is none.</summary>

@@ -32,14 +32,7 @@ public abstract class CellListGrid : ListGridBase
 
     public void RefreshItemList()
     {
-        var rows = GetRows();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(GetRows());
     }
 
     protected abstract List<ListDataBase> GetList();

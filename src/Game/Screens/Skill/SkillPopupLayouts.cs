@@ -37,6 +37,16 @@ public static class SkillPopupLayouts
         return layout.Root;
     }
 
+    /// <summary>The parts skill-slot popup (217) around the parts skill-slot list.</summary>
+    public static SceneObject PartsSkillSlots()
+    {
+        const int width = 520, height = 540;
+        var layout = WindowLayout.Popup<PartsSkillSlotPopup>("PartsSkillSlotPopup", width, height, out var popup, out var content);
+        popup.listView = PartsSlotList(layout, content, 0, -20);
+        layout.CloseButton(content, width, height, popup.OnClickCloseBtn);
+        return layout.Root;
+    }
+
     public static SceneObject BallKinds()
     {
         const int width = 400, height = 540;

@@ -38,14 +38,7 @@ public sealed class ItemGrid : ListGridBase
     /// <summary>Rebuilds the rows: redrawn in place while their count stays, else refilled near where the view is.</summary>
     public void RefreshItemList()
     {
-        var rows = _GetList();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(_GetList());
     }
 
     /// <summary>The owner's items (or the usable items) cut into rows, the last one padded with empty cells.</summary>

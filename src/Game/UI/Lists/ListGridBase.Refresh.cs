@@ -7,6 +7,28 @@ namespace Vortane;
 public partial class ListGridBase
 {
     /// <summary>
+    /// Where a refill leaves the view: at the last row while the current position lies less than two
+    /// rows from it, else where it is.
+    /// </summary>
+    public static float RefillPosition(float current, int rows)
+    {
+        var last = Math.Max(rows - 1, 0);
+        return last - current < 2 ? last : current;
+    }
+
+    /// <summary>A rebuilt list: the same count redraws the lines in place, else a refill that keeps the place or follows the end.</summary>
+    public void Reload(List<ListDataBase> rows)
+    {
+        if (rows.Count == mDataList.Count)
+        {
+            mDataList = rows;
+            SetAllItemImgLoad();
+            return;
+        }
+        UpdateData(rows, RefillPosition(currentIndex_float, rows.Count));
+    }
+
+    /// <summary>
     /// Shows a new list in place; index −1 stays where the view is, index ≥ 0 scrolls to that line
     /// on the next frame. Falls back to a full fill when the grid is not ready.
     /// </summary>

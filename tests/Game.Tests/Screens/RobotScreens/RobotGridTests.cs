@@ -78,7 +78,7 @@ public sealed class RobotGridTests : RobotRoomFixture
     [InlineData(6.0f, 9, 6.0f)]
     [InlineData(0.0f, 0, 0.0f)]
     public void A_refill_jumps_to_the_last_row_only_from_within_two_rows_of_it(float current, int rows, float expected) =>
-        Assert.Equal(expected, RobotSelectGrid.RefillPosition(current, rows));
+        Assert.Equal(expected, ListGridBase.RefillPosition(current, rows));
 
     [Fact]
     public void Cells_ask_the_owner_for_their_marks_and_report_taps_to_it()

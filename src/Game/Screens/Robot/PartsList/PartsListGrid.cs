@@ -26,14 +26,7 @@ public sealed class PartsListGrid : ListGridBase
 
     public void RefreshItemList()
     {
-        var rows = _GetList();
-        if (rows.Count == mDataList.Count)
-        {
-            mDataList = rows;
-            SetAllItemImgLoad();
-            return;
-        }
-        UpdateData(rows, RobotSelectGrid.RefillPosition(currentIndex_float, rows.Count));
+        Reload(_GetList());
     }
 
     public void SelectData(PartsItem part)
