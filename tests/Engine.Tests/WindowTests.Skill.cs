@@ -38,6 +38,10 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(async () =>
         {
             await game.ReleaseAsync();
+            // On a busy machine the hold can outlast a long tap, which opens the ball's information
+            // over the room; the back key closes it before the next try.
+            if (Regex.Matches(game.Log, @"Window SkillBallInfoPopup is open").Count > Regex.Matches(game.Log, @"Window SkillBallInfoPopup is closed").Count)
+                await game.PressAsync("Escape");
             await game.HoldAsync(from);
             for (var step = 1; step <= 6; step++)
                 await game.MoveAsync((from.X + (dx * step), from.Y + (dy * step)));
