@@ -21,7 +21,7 @@ public static class RobotWindows
         NotBuiltYet(W.RobotCreateHelpPopup),
         Built(W.RobotEquipPopup, RobotEquipPopupLayout.Equip),
         Built(W.RobotExtendPopup, RobotExtendPopupLayout.Build),
-        NotBuiltYet(ScreenType.RobotFactory),
+        Built(ScreenType.RobotFactory, RobotFactoryLayout.Build),
         Built(W.RobotInvBuyPopup, RobotInvBuyPopupLayout.Build),
         Built(W.RobotLibPopup, RobotLibaryLayout.Build),
         Built(W.RobotListPopup, RobotListPopupLayout.Build),
