@@ -26,7 +26,7 @@ public static class RobotWindows
         Built(W.RobotLibPopup, RobotLibaryLayout.Build),
         Built(W.RobotListPopup, RobotListPopupLayout.Build),
         Built(W.RobotMergePopup, RobotMergePopupLayout.Build),
-        NotBuiltYet(W.RobotRecreatePopup),
+        Built(W.RobotRecreatePopup, RobotRecreatePopupLayout.Build),
         Built(W.RobotResetPopup, RobotResetPopupLayout.Build),
         Built(W.RobotScreenPopup, RobotScreenLayouts.PickList),
         Built(W.RobotSelectPopup, RobotSelectPopupLayout.Build),
