@@ -32,11 +32,15 @@ public sealed partial class WindowTests
         Assert.True(places.Count == 2, game.Log);
         var (from, to) = (places[0], places[1]);
         // A finger down on one ball and moved a little picks it up; moved onto the other and lifted, it merges.
+        // The small steps stay on the ball, so a busy machine that sees several of them in one frame still
+        // sees the finger go down on the ball and move on it.
+        var (dx, dy) = Toward(from, to, 6);
         await game.RepeatUntilAsync(async () =>
         {
             await game.ReleaseAsync();
             await game.HoldAsync(from);
-            await game.MoveAsync((from.X + ((to.X - from.X) / 4), from.Y + ((to.Y - from.Y) / 4)));
+            for (var step = 1; step <= 6; step++)
+                await game.MoveAsync((from.X + (dx * step), from.Y + (dy * step)));
         }, @"\[Room\] Ball grade 1 picked up");
         await game.MoveAsync(to);
         await game.ReleaseAsync();
@@ -62,6 +66,14 @@ public sealed partial class WindowTests
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
         store.SetString(SkillRecord.RecordKey, skills.ExportDeviceCopy());
         store.Save();
+    }
+
+    /// <summary>A step of about <paramref name="length"/> pixels from one point toward another.</summary>
+    private static (int X, int Y) Toward((int X, int Y) from, (int X, int Y) to, int length)
+    {
+        var (x, y) = (to.X - from.X, to.Y - from.Y);
+        var distance = Math.Max(1, Math.Sqrt((x * x) + (y * y)));
+        return ((int)Math.Round(x * length / distance), (int)Math.Round(y * length / distance));
     }
 
     private static bool IsRoomBlue(int r, int g, int b) => b > r && b > g && r < 40 && b < 70;

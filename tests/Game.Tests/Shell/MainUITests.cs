@@ -135,7 +135,7 @@ public sealed class MainUITests : WindowFixture
     [Fact]
     public void A_tab_whose_screen_is_not_in_the_build_shows_the_coming_soon_toast_and_stays()
     {
-        Main.ChangeType(ScreenType.Shop, []);
+        Main.ChangeType(ScreenType.PlanetMap, []);
         Fade();
 
         Assert.Equal(ScreenType.Battle, Main.currentScreenType);

@@ -35,6 +35,7 @@ public sealed class BattleScene : ISceneSetup
             record.LoadStatus = 1;
 
         new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
+        new SceneObject("Battle Session").AddComponent<BattleSession>();
         new SceneObject("Spell Report").AddComponent<SpellReport>();
         WindowCatalogue.Register();
         // The stage progress (the challenges it opens) is the one saved in the data folder.

@@ -67,10 +67,10 @@ public static class EventLayouts
         CommunityArt.Ensure();
         var layout = WindowLayout.Popup<AttendancePopup>("AttendancePopup", BoardWidth, BoardHeight, out var popup, out var content);
         var top = BoardHeight / 2f;
-        popup.frame = CommunityArt.Use(layout.Sprite(content, "Board", CommunityArt.BoardFrameDefault, 0, -20, BoardWidth - 40, BoardHeight - 100, 2), CommunityArt.BoardFrameDefault);
+        popup.frame = CommunityArt.Use(layout.Sprite(content, "Board", CommunityArt.BoardFrameDefault, 0, -30, BoardWidth - 40, BoardHeight - 110, 2), CommunityArt.BoardFrameDefault);
         popup.nameLabel = layout.Label(content, "Name", "", 0, top - 34, 28, 5);
         popup.nameLabel.Color = UIManager.TextColor_Yellow;
-        popup.remainDelayLabel = layout.Label(content, "Remain", "", 0, top - 72, 18, 5);
+        popup.remainDelayLabel = layout.Label(content, "Remain", "", 0, top - 64, 18, 5);
         layout.CloseButton(content, BoardWidth, BoardHeight, popup.OnClickCloseBtn);
         var perLine = DayCells / 2;
         for (var i = 0; i < DayCells; i++)

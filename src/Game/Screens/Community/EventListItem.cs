@@ -45,8 +45,12 @@ public sealed class EventListItem : ListObjectBase
         }
     }
 
-    /// <summary>Start and end as the date format with two-digit years, joined by " ~ ".</summary>
-    public static string PeriodText(DateTime start, DateTime end) => DateText(start) + PeriodSeparator + DateText(end);
+    /// <summary>
+    /// Start and end as the date format with two-digit years, joined by " ~ "; an event without a
+    /// period (it always runs) shows none rather than the clock's origin.
+    /// </summary>
+    public static string PeriodText(DateTime start, DateTime end) =>
+        start == DateTime.UnixEpoch || end == DateTime.UnixEpoch ? "" : DateText(start) + PeriodSeparator + DateText(end);
 
     private static string DateText(DateTime time) => UIText.Format(UIText.Term("RemainTimeFormat"), time.Year % 100, time.Month, time.Day);
 

@@ -129,6 +129,7 @@ public static class ProductDisplay
     /// </summary>
     public static void ShowPurchaseResult(ProductData product, bool success, List<DropResult> drops)
     {
+        Engine.Log.Info($"[Shop] Product {product.id} {(success ? "bought" : "not bought")}, count {product.buyCount}, {Balances()}");
         if (!success)
         {
             UISound.Fail();
@@ -137,6 +138,10 @@ public static class ProductDisplay
         ShowGain(product, drops);
         UIManager.Instance?.Refresh();
     }
+
+    /// <summary>The gold and cash balances, for the log.</summary>
+    public static string Balances() =>
+        $"gold {VNRecord.wealth?.GetWealth(VNWealth.WealthType.gold) ?? 0}, cash {VNRecord.wealth?.GetWealth(VNWealth.WealthType.cash) ?? 0}";
 
     /// <summary>The buy sound, then the parts reveal or the reward text.</summary>
     public static void ShowGain(ProductData product, List<DropResult> drops)

@@ -248,6 +248,7 @@ public sealed class ProductListItem : ListObjectChildBase
             return;
         }
         UISound.Button();
+        Engine.Log.Info($"[Shop] Buying product {product.id}, {ProductDisplay.Balances()}");
         product.Buy((success, drops) => ProductDisplay.ShowPurchaseResult(product, success, drops), 1, 0);
     }
 

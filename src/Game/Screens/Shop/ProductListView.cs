@@ -80,6 +80,7 @@ public sealed class ProductListView : UIParts
         if (group == filterType)
             return;
         filterType = group;
+        Engine.Log.Info($"[ProductListView] Group {group}");
         OnChangeFilter?.Invoke(group);
         Refresh();
     }

@@ -102,6 +102,7 @@ public sealed class Room : UIParts
     public override void Refresh()
     {
         base.Refresh();
+        PoolGroup();
         var held = inventory?.hasSkillBalls ?? [];
         foreach (var (ball, obj) in m_roomUnit.ToList())
         {
@@ -147,7 +148,10 @@ public sealed class Room : UIParts
 
     public bool RemoveRoomUnit(SkillBallObj obj) => obj.skillBall is { } ball && m_roomUnit.Remove(ball);
 
-    /// <summary>The pool group dragged balls are drawn in: created on first use under this room's parent, so it draws over the room.</summary>
+    /// <summary>
+    /// The pool group dragged balls are drawn in: kept under this room's parent, so it draws over the room
+    /// and goes with the screen, pooled balls and all.
+    /// </summary>
     public Transform PoolGroup()
     {
         var pool = PoolManager.Pools.Get(SkillBallObj.poolName) ?? PoolManager.Pools.Create(SkillBallObj.poolName);

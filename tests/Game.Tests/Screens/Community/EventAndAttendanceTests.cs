@@ -26,8 +26,12 @@ public sealed class EventAndAttendanceTests : ProgressFixture
     private static EventListItem Row(EventListPopup popup, string uuid) => Rows<EventListItem>(popup.listView!).Single(r => r.eventData!.uuid == uuid);
 
     [Fact]
-    public void A_period_is_written_with_two_digit_years_joined_by_a_tilde() =>
+    public void A_period_is_written_with_two_digit_years_joined_by_a_tilde_and_an_endless_event_shows_none()
+    {
         Assert.Equal("24.7.3 ~ 24.12.31", EventListItem.PeriodText(new DateTime(2024, 7, 3), new DateTime(2024, 12, 31)));
+        var always = AddEvent("always", VNEvent.KindAttendanceQuest, 0, 0, "", "");
+        Assert.Equal("", EventListItem.PeriodText(always.startTime, always.expireTime));
+    }
 
     [Fact]
     public void The_list_shows_running_events_an_announcement_with_its_text_and_no_button()

@@ -33,6 +33,21 @@ public sealed class SkillRoomTests : SkillRoomFixture
     }
 
     [Fact]
+    public void Leaving_the_screen_and_coming_back_shows_every_held_ball_again()
+    {
+        SetBalls(1, 2, 3);
+        MainUI.Instance!.ChangeType(ScreenType.Battle, []);
+        Host.RunFor(1f);
+        MainUI.Instance.ChangeType(ScreenType.Skill, []);
+        Host.RunFor(1f);
+
+        var room = Room.Instance!;
+        Assert.NotSame(Room, room);
+        Assert.Equal(Inventory.hasSkillBalls.ToHashSet(), room.roomUnits.Keys.ToHashSet());
+        Assert.All(room.roomUnits.Values, b => Assert.True(b.SceneObject.ActiveInHierarchy && b.isShow));
+    }
+
+    [Fact]
     public void The_room_rectangle_is_inset_from_its_collider_and_reaches_above_it()
     {
         var box = Room.boxCollider!;

@@ -7,7 +7,7 @@ namespace Vortane.QX;
 public static class InventoryPopupLayout
 {
     public const int Width = 640;
-    public const int Height = 600;
+    public const int Height = 520;
     private const float Bottom = -(Height / 2f) + 42;
 
     /// <summary>The tabs, left to right.</summary>
@@ -22,13 +22,13 @@ public static class InventoryPopupLayout
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
         layout.Label(content, "Title", UIText.Term("Inven"), 0, (Height / 2f) - 30, 26, 5).Color = UIManager.TextColor_Yellow;
 
-        popup.filterParent = layout.Add(content, "Tabs", 0, (Height / 2f) - 78);
+        popup.filterParent = layout.Add(content, "Tabs", 0, (Height / 2f) - 76);
         for (var i = 0; i < Tabs.Length; i++)
             Tab(layout, popup.filterParent, Tabs[i], (i - ((Tabs.Length - 1) / 2f)) * 150);
 
-        popup.listView = ItemGridLayouts.Grid(layout, content, 0, 4, 4, "InventoryEmpty");
+        popup.listView = ItemGridLayouts.Grid(layout, content, 0, 0, 3, "InventoryEmpty");
 
-        var size = layout.Add<PartsInvenSizeUI>(content, "PartsInvenSize", (Width / 2f) - 40, (Height / 2f) - 120);
+        var size = layout.Add<PartsInvenSizeUI>(content, "PartsInvenSize", (Width / 2f) - 60, (Height / 2f) - 30);
         size.sizeLabel = layout.Label(size.SceneObject, "Size", "", 0, 0, 18, 5);
         size.sizeLabel.Pivot = Pivot.Right;
         popup.invenSizeUI = size;
@@ -38,13 +38,13 @@ public static class InventoryPopupLayout
         popup.autoSellBtn = layout.Button(content, "AutoSellBtn", UIText.Term("AutoSellTitle"), -110, Bottom, 190, UIArt.ButtonBlue, popup.OnClickAutoSellBtn).SceneObject;
 
         popup.sellBtns = layout.Add(content, "SellBtns", 0, Bottom);
-        layout.Button(popup.sellBtns, "CancelBtn", UIText.Term("btn_cancel"), -220, 0, 150, UIArt.ButtonGray, popup.OnClickModeChange);
-        popup.sellBtn = layout.Button(popup.sellBtns, "SellBtn", UIText.Term("SellBtn"), 220, 0, 150, UIArt.ButtonMain, popup.OnClickSellBtn);
-        popup.sellSelectBtn = layout.Button(content, "SellSelectBtn", UIText.Term("SellSelectGradeBtn"), -220, Bottom + 56, 150, UIArt.ButtonBlue, popup.OnClickSelectSell_Grade).SceneObject;
-        var field = layout.Sprite(popup.sellBtns, "Price", UIArt.Field, 0, 0, 220, 44, 2);
+        layout.Button(popup.sellBtns, "CancelBtn", UIText.Term("btn_cancel"), -225, 0, 140, UIArt.ButtonGray, popup.OnClickModeChange);
+        popup.sellSelectBtn = layout.Button(content, "SellSelectBtn", UIText.Term("SellSelectGradeBtn"), -75, Bottom, 140, UIArt.ButtonBlue, popup.OnClickSelectSell_Grade).SceneObject;
+        popup.sellBtn = layout.Button(popup.sellBtns, "SellBtn", UIText.Term("SellBtn"), 230, 0, 130, UIArt.ButtonMain, popup.OnClickSellBtn);
+        var field = layout.Sprite(popup.sellBtns, "Price", UIArt.Field, 80, 0, 150, 44, 2);
         var price = field.SceneObject.AddComponent<PriceUI>();
-        price.priceIcon = layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -80, 0, 28, 28, 3, SpriteType.Simple);
-        price.priceLabel = layout.Label(field.SceneObject, "Amount", "", 16, 0, 22, 3);
+        price.priceIcon = layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -52, 0, 28, 28, 3, SpriteType.Simple);
+        price.priceLabel = layout.Label(field.SceneObject, "Amount", "", 12, 0, 22, 3);
         popup.sellPrice = price;
         popup.sellBtns.SetActive(false);
         popup.sellSelectBtn.SetActive(false);
