@@ -7,7 +7,7 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The factory screen "UI/MainScreen/RobotFactory": the mechanic at his anvil in the middle, the make
-/// buttons along the bottom (gold and cash, one and ten), the blueprint and recreate buttons on the right.
+/// buttons along the bottom (gold and cash, one and ten), the blueprint and recreate buttons on the left.
 /// </summary>
 public static class RobotFactoryLayout
 {
@@ -54,15 +54,15 @@ public static class RobotFactoryLayout
         foreach (var (wealth, count, x) in MakeButtons)
             screen.parts.Add(MakeButton(layout, root, screen, wealth, count, x, -236));
 
-        var blueprint = layout.Button(root, "ProductDrawingBtn", UIText.Term("ProductReceipt"), 440, 110, 200, UIArt.ButtonBlue, screen.OnClickProductDrawingBtn);
+        var blueprint = layout.Button(root, "ProductDrawingBtn", UIText.Term("ProductReceipt"), -370, 110, 200, UIArt.ButtonBlue, screen.OnClickProductDrawingBtn);
         screen.productDrawingMakeBtn = blueprint;
         screen.enableObj = layout.Add(blueprint.SceneObject, "Enable", 0, 0);
         var locked = layout.Add(blueprint.SceneObject, "Lock", 0, 0);
         var shade = layout.Sprite(locked, "Shade", UIArt.White, 0, 0, 200, 48, 12, SpriteType.Simple);
         shade.Color = new Color(0, 0, 0, 150);
-        ItemArt.Use(layout.Sprite(locked, "Icon", ItemArt.LockOn, 0, 0, 30, 30, 13, SpriteType.Simple), ItemArt.LockOn);
+        ItemArt.Use(layout.Sprite(locked, "Icon", ItemArt.LockOn, -78, 0, 26, 26, 13, SpriteType.Simple), ItemArt.LockOn);
         screen.lockObj = locked;
-        layout.Button(root, "RecreateBtn", UIText.Term("RobotRecreateBtn"), 440, 40, 200, UIArt.ButtonBlue, screen.OnClickRecreateBtn);
+        layout.Button(root, "RecreateBtn", UIText.Term("RobotRecreateBtn"), -370, 40, 200, UIArt.ButtonBlue, screen.OnClickRecreateBtn);
         return root;
     }
 

@@ -123,8 +123,9 @@ public sealed class RobotMakeBtn : UIParts
             Refresh();
     }
 
-    private static void Refuse(string term)
+    private void Refuse(string term)
     {
+        Engine.Log.Info($"[RobotMakeBtn] {EnumHelper.FastToString(wealthType)} x{makeCount} refused: {term}");
         UISound.Fail();
         ToastMessageUI.SpawnLabel(UIText.Term(term), RobotFactoryScreen.ToastPosition);
     }
