@@ -64,6 +64,7 @@ public static class RobotScreenLayouts
         RobotArt.Use(layout.Sprite(list.SceneObject, "Icon", RobotArt.ListIcon, -56, 0, 26, 26, 12, SpriteType.Simple), RobotArt.ListIcon);
         layout.Button(front, "FormationBtn", UIText.Term("Btn_Formation"), ModelX - 20, 214, 150, UIArt.ButtonBlue, room.OnClickFormationBtn);
         layout.Button(front, "MergeBtn", UIText.Term("RobotMergeBtn"), ModelX + 180, 214, 150, UIArt.ButtonBlue, room.OnClickMergeBtn);
+        Shortcut(layout, front, "FactoryBtn", "RobotFactoryBtn", ScreenType.RobotFactory, ModelX - 180, 160);
         room.levelUPBtn = LevelUpButton(layout, front, ModelX, -248);
         room.levelUPBtn.refreshTargets.Add(room.statusUI);
         return root;
@@ -116,6 +117,16 @@ public static class RobotScreenLayouts
         cell.equipObj = RobotArt.Use(layout.Sprite(root, "Equip", RobotArt.EquipMark, -52, 44, 24, 24, 9, SpriteType.Simple), RobotArt.EquipMark).SceneObject;
         cell.powerUPIcon = RobotArt.Use(layout.Sprite(root, "PowerUp", RobotArt.PowerUp, 52, 36, 24, 24, 9, SpriteType.Simple), RobotArt.PowerUp).SceneObject;
         return cell;
+    }
+
+    private static void Shortcut(WindowLayout layout, SceneObject parent, string name, string term, ScreenType screen, float x, float y)
+    {
+        var button = layout.Button(parent, name, UIText.Term(term), x, y, 150, UIArt.ButtonMain, () => { });
+        var goTo = button.SceneObject.AddComponent<GoToBtn>();
+        goTo.mainScreen = true;
+        goTo.screenType = screen;
+        button.OnClickHandlers.Clear();
+        button.OnClickHandlers.Add(goTo.OnClickBtn);
     }
 
     private static void Arrow(WindowLayout layout, SceneObject parent, string name, string sprite, float x, float y, Action onClick)
