@@ -23,7 +23,7 @@ public sealed class GearGalleryScene : ISceneSetup
         WindowCatalogue.Register();
         var page = new WindowLayout("GearGallery", UIManager.Instance!.Transform);
         page.Root.AddComponent<Engine.Widgets.UIPanel>();
-        var screen = Resources.Instantiate(GearScreen.TemplatePath, page.Root.Transform)!.GetComponent<GearScreen>()!;
+        var screen = Resources.Instantiate(GearScreen.GearTemplatePath, page.Root.Transform)!.GetComponent<GearScreen>()!;
         screen.ShowUI([]);
         screen.Refresh();
     }

@@ -3,7 +3,7 @@ namespace Vortane.QX;
 /// <summary>The hero's gear: the hero model, its status and a row of empty equipment slots.</summary>
 public sealed class GearScreen : MainScreen
 {
-    public const string TemplatePath = "UI/MainScreen/GearScreen";
+    public const string GearTemplatePath = "UI/MainScreen/GearScreen";
 
     public HeroModel? heroModel;
     public StatusUI? statusUI;

@@ -42,7 +42,7 @@ public static class MapWindows
         Template(FloorDetailLayout.EnemyRowTemplate, WithArt(FloorDetailLayout.EnemyRow)),
         Template(FloorListLayout.LaboRowTemplate, WithArt(FloorListLayout.LaboRow)),
         Template(FloorListLayout.TowerRowTemplate, WithArt(FloorListLayout.TowerRow)),
-        Template(GearScreen.TemplatePath, WithArt(GearLayout.Build)),
+        Template(GearScreen.GearTemplatePath, WithArt(GearLayout.Build)),
     ];
 
     /// <summary>The builder with the maps' atlas and pictures painted first.</summary>

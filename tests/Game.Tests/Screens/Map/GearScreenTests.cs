@@ -2,9 +2,9 @@ namespace Game.Tests.Screens.Map;
 
 public sealed class GearScreenTests : MapFixture
 {
-    private GearScreen Screen()
+    private GearScreen Gear()
     {
-        var screen = Resources.Instantiate(GearScreen.TemplatePath, UI.Transform)!.GetComponent<GearScreen>()!;
+        var screen = Resources.Instantiate(GearScreen.GearTemplatePath, UI.Transform)!.GetComponent<GearScreen>()!;
         screen.ShowUI([]);
         return screen;
     }
@@ -16,7 +16,7 @@ public sealed class GearScreenTests : MapFixture
     [InlineData(ItemTable.ItemType.Parts, ItemTable.WeaponType.none, 0)]
     public void Every_slot_draws_the_empty_plus_whatever_it_is_set_to(ItemTable.ItemType itemType, ItemTable.WeaponType weaponType, int slotIndex)
     {
-        var screen = Screen();
+        var screen = Gear();
         var weapon = Weapon(screen);
         foreach (var slot in screen.itemSlots)
         {
@@ -44,7 +44,7 @@ public sealed class GearScreenTests : MapFixture
     [Fact]
     public void A_weapon_slot_tap_plays_its_sound_and_tells_its_listeners_if_any()
     {
-        var weapon = Weapon(Screen());
+        var weapon = Weapon(Gear());
         weapon.OnClickSlot();
         Assert.True(Played(WeaponSlot.TapSound));
 
@@ -59,7 +59,7 @@ public sealed class GearScreenTests : MapFixture
     [Fact]
     public void Showing_the_screen_opens_with_its_sound_and_flashes_the_hero()
     {
-        var screen = Screen();
+        var screen = Gear();
         Assert.True(Played("open_character"));
 
         screen.Refresh();
