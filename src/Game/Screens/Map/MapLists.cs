@@ -13,20 +13,7 @@ internal static class MapLists
         where T : ListGridBase, new()
     {
         var holder = layout.Add(parent, "ListHolder", x, y);
-        var view = layout.Add(holder, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = Depth;
-        clip.SortingOrder = Depth;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, width, height);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<T>(view, "Grid", 0, 0);
-        grid.cellWidth = cellWidth;
-        grid.cellHeight = cellHeight;
-        grid.listItem = Resources.Instantiate(rowTemplate)!;
-        grid.listItem.SetActive(false);
-        return grid;
+        return layout.ScrollGrid<T>(holder, 0, 0, new Vector4(0, 0, width, height), null, cellWidth, cellHeight, rowTemplate, Depth);
     }
 
     /// <summary>A row's frame that passes drags to its list.</summary>

@@ -72,21 +72,7 @@ internal static class ResultLayouts
         var glow = layout.Sprite(content, "Particle", UIArt.Select, 0, 0, width - 40, height - 120, 2);
         glow.Color = new Color(255, 220, 120, 90);
         popup.particle = glow.SceneObject;
-        var view = layout.Add(content, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, 870, 360);
-        window.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<RobotSelectGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = RobotScreenLayouts.RowHeight;
-        grid.cellWidth = 870;
-        grid.listItem = Resources.Instantiate(RobotScreenLayouts.RowTemplate)!;
-        grid.listItem.SetActive(false);
-        popup.listView = grid;
+        popup.listView = layout.ScrollGrid<RobotSelectGrid>(content, 0, 0, new Vector4(0, 0, 870, 360), window, 870, RobotScreenLayouts.RowHeight, RobotScreenLayouts.RowTemplate);
         layout.Button(content, "CloseBtn", UIText.Term("ConfirmBtn"), 0, (-height / 2f) + 40, 180, UIArt.ButtonMain, popup.OnClickCloseBtn);
         return layout.Root;
     }

@@ -26,20 +26,7 @@ public static class SkillListLayouts
         where T : CellListGrid, new()
     {
         var holder = layout.Add(parent, typeof(T).Name, x, y);
-        var view = layout.Add(holder, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 6);
-        clip.BaseClipRegion = new Vector4(0, 0, width + 8, rows * rowHeight);
-        layout.Root.GetComponent<UIWindow>()?.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<T>(view, "Grid", 0, 0);
-        grid.cellHeight = rowHeight;
-        grid.cellWidth = width;
-        grid.listItem = Resources.Instantiate(template)!;
-        grid.listItem.SetActive(false);
+        var grid = layout.ScrollGrid<T>(holder, 0, 0, new Vector4(0, 0, width + 8, rows * rowHeight), layout.Root.GetComponent<UIWindow>(), width, rowHeight, template, softness: 6);
         var empty = layout.Label(holder, "Empty", UIText.Term(emptyTerm), 0, 0, 20, 5);
         empty.Color = UIManager.TextColor_Beige;
         empty.SceneObject.SetActive(false);

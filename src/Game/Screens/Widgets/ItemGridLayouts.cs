@@ -23,20 +23,7 @@ public static class ItemGridLayouts
     public static ItemGrid Grid(WindowLayout layout, SceneObject content, float x, float y, int rows, string emptyTerm)
     {
         var holder = layout.Add(content, "ItemGrid", x, y);
-        var view = layout.Add(holder, "List", 0, 0);
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 6);
-        clip.BaseClipRegion = new Vector4(0, 0, RowWidth + 8, rows * RowHeight);
-        layout.Root.GetComponent<UIWindow>()?.childPanel.Add(clip);
-        view.AddComponent<UIScrollView>();
-        var grid = layout.Add<ItemGrid>(view, "Grid", 0, 0);
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = RowWidth;
-        grid.listItem = Resources.Instantiate(RowTemplate)!;
-        grid.listItem.SetActive(false);
+        var grid = layout.ScrollGrid<ItemGrid>(holder, 0, 0, new Vector4(0, 0, RowWidth + 8, rows * RowHeight), layout.Root.GetComponent<UIWindow>(), RowWidth, RowHeight, RowTemplate, softness: 6);
         var empty = layout.Label(holder, "Empty", UIText.Term(emptyTerm), 0, 0, 20, 5);
         empty.Color = UIManager.TextColor_Beige;
         empty.SceneObject.SetActive(false);

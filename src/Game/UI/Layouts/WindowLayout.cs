@@ -148,15 +148,15 @@ public sealed class WindowLayout
     /// <paramref name="clipRegion"/> (a child panel of <paramref name="window"/> when given) holding the
     /// grid <typeparamref name="T"/>, whose cells are copies of the hidden template <paramref name="cellTemplate"/>.
     /// </summary>
-    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate)
+    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate, int panelDepth = 2, float softness = 8)
         where T : ListGridBase, new()
     {
         var view = Add(parent, "List", x, y);
         var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
+        clip.Depth = panelDepth;
+        clip.SortingOrder = panelDepth;
         clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
+        clip.ClipSoftness = new Vector2(0, softness);
         clip.BaseClipRegion = clipRegion;
         window?.childPanel.Add(clip);
         view.AddComponent<UIScrollView>();
