@@ -26,4 +26,9 @@ public sealed class PartsSkillSlot : UIParts
         if (iconBG is not null)
             iconBG.Color = UIManager.TextColor_Red;
     }
+
+    /// <summary>A tap on the skill place does nothing: the place only shows its empty mark.</summary>
+    public void OnClickIcon()
+    {
+    }
 }
