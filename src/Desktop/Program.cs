@@ -54,37 +54,34 @@ public static class Program
         }
         StartupTrace.Step("scenes registered");
 
-        // The embedded local service starts before the window, unless a service address is configured.
-        // Start-up blocks once here: no frame runs yet, so nothing waits behind it.
+        // PERF: the embedded service (unless a service address is configured), the models and the sounds
+        // get ready on worker threads while the window opens; each is awaited where it is first needed.
         var serviceArgs = options.Service is null ? Array.Empty<string>() : [ServiceConnection.Option, options.Service];
-        ServiceConnection service;
-        try
-        {
-            service = ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder, new ServiceLog()).GetAwaiter().GetResult();
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
-        {
-            Console.Error.WriteLine($"The service could not start: {e.Message}");
-            return 1;
-        }
-        StartupTrace.Step("service started");
-        Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
-        // PERF: the first request (which warms the service up) runs while the window opens.
-        var reachable = service.IsReachableAsync();
+        var starting = Task.Run(() => ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder, new ServiceLog()));
+        var models = Task.Run(() => ModelLibrary.Load());
+        var sounds = Task.Run(SoundBank.Synthesise);
         try
         {
             // A signal during the start ends the program before a window opens.
-            return signals.Requested || RunWindow(options, service, reachable, signals) ? 0 : 1;
+            return signals.Requested || RunWindow(options, starting, new StartingContent(models, sounds), signals) ? 0 : 1;
+        }
+        catch (ServiceStartException e)
+        {
+            Console.Error.WriteLine($"The service could not start: {e.InnerException!.Message}");
+            return 1;
         }
         finally
         {
-            service.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            Log.Info("[Desktop] Service stopped");
+            if (Finished(starting) is { } started)
+            {
+                started.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                Log.Info("[Desktop] Service stopped");
+            }
         }
     }
 
     /// <summary>Runs the game in its window until it quits; false when no window could be opened.</summary>
-    private static bool RunWindow(CommandLine options, ServiceConnection service, Task<bool> reachable, QuitSignals signals)
+    private static bool RunWindow(CommandLine options, Task<ServiceConnection> starting, StartingContent content, QuitSignals signals)
     {
         DesktopHost opened;
         try
@@ -98,11 +95,14 @@ public static class Program
         }
         using var host = opened;
         StartupTrace.Step("window opened");
-        LogReachable(service, reachable.GetAwaiter().GetResult());
-        StartupTrace.Step("service reached");
+        var service = Await(starting);
+        StartupTrace.Step("service started");
+        Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
+        // The first request (which warms the service up) runs behind the first frames; its answer is only logged.
+        _ = service.IsReachableAsync().ContinueWith(reached => LogReachable(service, reached.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         signals.Forward(host);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
-        RegisterResources();
+        RegisterResources(content);
         SceneManager.LoadScene(options.Scene);
         StartupTrace.Step($"scene '{options.Scene}' loaded");
         using var services = GameServices.Connect(service.Address, Storage.DataFolder);
@@ -111,20 +111,52 @@ public static class Program
         return true;
     }
 
+    /// <summary>The started service; a start that failed for a reason the player can mend ends the program with it.</summary>
+    private static ServiceConnection Await(Task<ServiceConnection> starting)
+    {
+        try
+        {
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
+        {
+            throw new ServiceStartException(e);
+        }
+    }
+
+    /// <summary>The service once its start has ended, or null when it failed: stopped at the end however the run ended.</summary>
+    private static ServiceConnection? Finished(Task<ServiceConnection> starting)
+    {
+        try
+        {
+            starting.Wait();
+            return starting.Result;
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
     private static void LogReachable(ServiceConnection service, bool reachable) =>
         Log.Write(reachable ? LogLevel.Info : LogLevel.Warning,
             $"[Desktop] Service {(service.IsEmbedded ? "embedded" : "configured")} at {service.Address}: {(reachable ? "reachable" : "not reachable")}");
 
     // A new host clears the resource registry, so what every scene may load is registered after it.
-    private static void RegisterResources()
+    private static void RegisterResources(StartingContent content)
     {
         AudioDevice.Open(RaylibAudioBackend.TryOpen);
         ImageCodec.Use(new RaylibImageCodec());
         StartupTrace.Step("audio device opened");
-        SoundBank.RegisterAll();
+        SoundBank.Register(content.Sounds.GetAwaiter().GetResult());
         StartupTrace.Step("sounds registered");
-        ModelLibrary.Load();
+        content.Models.GetAwaiter().GetResult();
         ModelLibrary.RegisterAll();
         StartupTrace.Step("models loaded");
     }
+
+    /// <summary>What the window needs that is read and made on worker threads while it opens.</summary>
+    private sealed record StartingContent(Task Models, Task<IReadOnlyList<SoundBank.Sound>> Sounds);
+
+    private sealed class ServiceStartException(Exception reason) : Exception(reason.Message, reason);
 }

@@ -152,6 +152,17 @@ public sealed partial class WindowTests : IDisposable
         Assert.Contains("--dev", output);
     }
 
+    // The service starts while the window opens: a service that cannot start still ends the run with its reason.
+    [WindowFact]
+    public async Task A_service_address_that_is_not_http_ends_the_start_with_its_reason()
+    {
+        using var display = await DisplayServer.StartAsync();
+        await using var game = RunningGame.Start(display.Display, "--service", "ftp://example", "--frames", "3", "--data", Path.Combine(folder, "data"));
+        var (exitCode, output) = await game.EndAsync();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("The service could not start: The service address 'ftp://example' is not an http or https address.", output);
+    }
+
     [Fact]
     public async Task Without_a_display_the_program_names_the_cause_and_exits_with_an_error()
     {

@@ -78,13 +78,24 @@ public static class SoundBank
 
     public static IEnumerable<string> MusicNames => music.Keys;
 
+    /// <summary>One synthesised sound and the resource path it is registered under.</summary>
+    public sealed record Sound(string Path, AudioClip Clip);
+
     /// <summary>Synthesises every sound and registers it; call after the host is made (it resets resources).</summary>
-    public static void RegisterAll()
+    public static void RegisterAll() => Register(Synthesise());
+
+    /// <summary>Synthesises every sound without registering it: pure work, safe on any thread.</summary>
+    public static IReadOnlyList<Sound> Synthesise() =>
+    [
+        .. effects.Select(e => new Sound("effect/" + e.Key, Clip(e.Key, e.Value()))),
+        .. music.Select(m => new Sound("bgm/" + m.Key, Clip(m.Key, m.Value()))),
+    ];
+
+    /// <summary>Registers sounds made by <see cref="Synthesise"/>, with the sound player's templates.</summary>
+    public static void Register(IReadOnlyList<Sound> sounds)
     {
-        foreach (var (name, recipe) in effects)
-            Resources.RegisterAsset("effect/" + name, Clip(name, recipe()));
-        foreach (var (name, recipe) in music)
-            Resources.RegisterAsset("bgm/" + name, Clip(name, recipe()));
+        foreach (var sound in sounds)
+            Resources.RegisterAsset(sound.Path, sound.Clip);
         SoundManager.RegisterResources();
     }
 

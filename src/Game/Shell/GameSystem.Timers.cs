@@ -38,7 +38,9 @@ public sealed partial class GameSystem
             yield return ui.FadeIn(black, UIManager.fadeInDuration, fadeInComplete);
         else
             fadeInComplete?.Invoke();
+        StartupTrace.Step("screen covered");
         ui?.ChangeUIScreen(windowType, true);
+        StartupTrace.Step($"screen {windowType} built");
         SoundManager.instance?.PlayBgm(ScreenChangeMusic, 1f, false);
         screenType = windowType;
         if (changeType == 1 && ui is not null)
