@@ -8,6 +8,10 @@ if (args.Length > 0 && args[0] == "frame-alloc")
     return Bench.Battle.BattleFrameAllocations.Run(args[1..]);
 if (args.Length > 0 && args[0] == "soak")
     return Bench.Battle.BattleSoak.Run(args[1..]);
+if (args.Length > 0 && args[0] == "frame-cpu")
+    return Bench.Rendering.WindowFrameCost.Run(args[1..]);
+if (args.Length > 0 && args[0] == "bare-window")
+    return Bench.Rendering.WindowFrameCost.RunBareWindow(args[1..]);
 if (args.Length > 0 && args[0] == "smoke")
     return Bench.Smoke.Run(args[1..]);
 if (args.Length > 0 && args[0] == "progress")

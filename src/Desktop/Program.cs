@@ -99,7 +99,7 @@ public static class Program
         StartupTrace.Step("service started");
         Vortane.Config.BASE_URL = service.Address.ToString().TrimEnd('/');
         // The first request (which warms the service up) runs behind the first frames; its answer is only logged.
-        _ = service.IsReachableAsync().ContinueWith(reached => LogReachable(service, reached.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = service.IsReachableAsync().ContinueWith(reached => LogReachable(service, reached.GetAwaiter().GetResult()), TaskContinuationOptions.OnlyOnRanToCompletion);
         signals.Forward(host);
         Log.Info($"[Desktop] Data folder: {Storage.DataFolder}");
         RegisterResources(content);
@@ -129,10 +129,9 @@ public static class Program
     {
         try
         {
-            starting.Wait();
-            return starting.Result;
+            return starting.GetAwaiter().GetResult();
         }
-        catch (AggregateException)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
         {
             return null;
         }

@@ -16,6 +16,7 @@ public sealed class DesktopHost : Host
     private readonly PointerTracker pointer = new();
     private readonly InputState input = new();
     private readonly HashSet<int> tapped = [];
+    private readonly System.Text.StringBuilder typed = new();
     private bool? lastFocused;
     private int appliedFrameRate;
 
@@ -26,6 +27,9 @@ public sealed class DesktopHost : Host
         if (!MousePresses.Hook())
             Log.Info("[Host] Mouse presses are read once per frame: a click shorter than a frame may be lost");
     }
+
+    /// <summary>How the window is made: resizable, with 4x multisampling.</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
 
     public override string ClipboardText
     {
@@ -57,7 +61,7 @@ public sealed class DesktopHost : Host
         if (DisplayProblem() is { } problem)
             throw new InvalidOperationException(problem);
         NativeLog.Route();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);
         X11Display.Release();
         if (!Raylib.IsWindowReady())
@@ -89,10 +93,15 @@ public sealed class DesktopHost : Host
             frames++;
             if (frames == 1)
                 StartupTrace.Step("first frame");
+            // A run of a set length measures its second half, when start-up work is behind it.
+            if (frames == maxFrames / 2)
+                raylib.Statistics.Start(Clock.Seconds);
         }
         var seconds = Clock.Seconds - started;
         if (frames > 0 && seconds > 0)
             Log.Info($"[Host] {frames} frames in {seconds:0.00} s: {frames / seconds:0.0} per second");
+        if (maxFrames is not null && raylib.Statistics.Frames > 0)
+            Log.Info($"[Host] Last {raylib.Statistics.Summary(Clock.Seconds)}");
         if (screenshotPath is not null)
         {
             raylib.CaptureNextFrame(screenshotPath);
@@ -156,9 +165,9 @@ public sealed class DesktopHost : Host
             if (Raylib.IsKeyReleased(native) || (tap && !down))
                 input.Released.Add(key);
         }
-        var typed = new System.Text.StringBuilder();
+        typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             typed.Append(char.ConvertFromUtf32(c));
-        input.TypedText = typed.ToString();
+        input.TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
 }

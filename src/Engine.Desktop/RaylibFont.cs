@@ -27,6 +27,9 @@ internal sealed class RaylibFont : IDisposable
 
     public bool IsTrueType { get; private set; }
 
+    /// <summary>The GL texture the glyphs are drawn from.</summary>
+    public uint TextureId => font.Texture.Id;
+
     public void Draw(string text, Vector2 position, float size, Color color)
     {
         Cover(text);

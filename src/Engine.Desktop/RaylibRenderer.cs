@@ -21,10 +21,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly RaylibFont font;
     private string? capturePath;
 
+    /// <summary>What the frames cost, counted from <see cref="RenderStatistics.Start"/>.</summary>
+    public RenderStatistics Statistics { get; } = new();
+
     public RaylibRenderer(string? fontPath)
     {
         shapesTexture = Rlgl.GetTextureIdDefault();
-        batch = new TriangleBatch(shapesTexture);
+        batch = new TriangleBatch(shapesTexture, Statistics);
         font = new RaylibFont(fontPath);
         Log.Info(font.IsTrueType ? $"[Font] Drawing text with '{fontPath}'" : "[Font] Drawing text with the built-in font");
     }
@@ -50,6 +53,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         batch.Flush();
         drawCalls.EndFrame();
+        Statistics.EndFrame(drawCalls.LastFrame);
         if (clips.Current is not null)
         {
             Raylib.EndScissorMode();
@@ -71,37 +75,37 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void FillRect(Rect rect, Color color)
     {
-        Single();
+        Single(shapesTexture, 2);
         Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
     }
 
     public void DrawRect(Rect rect, float thickness, Color color)
     {
-        Single();
+        Single(shapesTexture, 8);
         Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, ToRaylib(color));
     }
 
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
-        Single();
+        Single(shapesTexture, (4 * CornerSegments) + 6);
         Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments, ToRaylib(color));
     }
 
     public void DrawRoundedRect(Rect rect, float radius, float thickness, Color color)
     {
-        Single();
+        Single(shapesTexture, (8 * CornerSegments) + 8);
         Raylib.DrawRectangleRoundedLinesEx(ToRaylib(rect), Roundness(rect, radius), CornerSegments, thickness, ToRaylib(color));
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
-        Single();
+        Single(shapesTexture, 36);
         Raylib.DrawCircleV(center, radius, ToRaylib(color));
     }
 
     public void DrawCircle(Vector2 center, float radius, float thickness, Color color)
     {
-        Single();
+        Single(shapesTexture, 96);
         Raylib.DrawRing(center, MathF.Max(0f, radius - thickness), radius, 0f, 360f, 48, ToRaylib(color));
     }
 
@@ -160,7 +164,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!textures.TryGetValue(texture.Handle, out var native))
             return;
-        Single();
+        Single(native.Id, 2);
         Raylib.DrawTexturePro(native, ToRaylib(source), ToRaylib(destination), origin, rotation, ToRaylib(tint));
     }
 
@@ -174,7 +178,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawText(string text, Vector2 position, float size, Color color)
     {
-        Single();
+        Single(font.TextureId, 2 * text.Length);
         font.Draw(text, position, size, color);
     }
 
@@ -229,6 +233,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         batch.Flush();
         drawCalls.Single();
+    }
+
+    /// <summary>A call drawn on its own with a known texture and triangle count.</summary>
+    private void Single(uint texture, int triangles)
+    {
+        Single();
+        Statistics.Bind(texture);
+        Statistics.Triangles(triangles);
     }
 
     private void Break()

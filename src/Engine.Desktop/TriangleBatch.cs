@@ -7,7 +7,7 @@ namespace Engine.Desktop;
 /// Triangles of one texture gathered on the managed side and sent to Raylib as one draw when the
 /// renderer moves on to another texture or another kind of call.
 /// </summary>
-internal sealed class TriangleBatch(uint defaultTexture)
+internal sealed class TriangleBatch(uint defaultTexture, RenderStatistics statistics)
 {
     // Well inside Raylib's own vertex buffer, so a chunk never splits inside its batch.
     private const int ChunkVertices = 3 * 2048;
@@ -35,6 +35,11 @@ internal sealed class TriangleBatch(uint defaultTexture)
 
     public void Flush()
     {
+        if (count > 0)
+        {
+            statistics.Bind(Texture);
+            statistics.Triangles(count / 3);
+        }
         for (var start = 0; start < count; start += ChunkVertices)
         {
             var end = Math.Min(count, start + ChunkVertices);

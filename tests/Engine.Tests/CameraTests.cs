@@ -55,6 +55,23 @@ public sealed class CameraTests : IDisposable
         Assert.Single(host.Recorder.OfKind(DrawKind.FillRect));
     }
 
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 5, 1)]
+    public void A_background_is_filled_unless_a_picture_the_camera_sees_covers_its_whole_view(bool covers, int pictureLayer, int backgroundFills)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.CullingMask = 1 << 0;
+        camera.Background = new Color(10, 20, 30);
+        new SceneObject("picture") { Layer = pictureLayer }.AddComponent<FullViewPicture>().Covers = covers;
+        host.Step();
+
+        var fills = host.Recorder.OfKind(DrawKind.FillRect).ToList();
+        Assert.Equal(backgroundFills, fills.Count(f => f.Color == new Color(10, 20, 30)));
+        Assert.Equal(pictureLayer == 0 ? 1 : 0, fills.Count(f => f.Color == Color.White));
+    }
+
     private static void AddLabel(string text, int layer, int order)
     {
         var target = new SceneObject(text) { Layer = layer };
@@ -64,6 +81,15 @@ public sealed class CameraTests : IDisposable
     }
 
     private static Vector2 ToXY(Vector3 v) => new(v.X, v.Y);
+
+    private sealed class FullViewPicture : Renderable
+    {
+        public bool Covers { get; set; }
+
+        public override bool CoversView(Camera camera) => Covers;
+
+        public override void Render(IRenderer renderer, Camera camera) => renderer.FillRect(camera.PixelRect, Color.White);
+    }
 
     private sealed class TextLabel : Renderable
     {

@@ -45,14 +45,18 @@ internal static class CameraPass
         renderer.PushClip(rect);
         try
         {
-            if (camera.Background is { } background)
-                renderer.FillRect(rect, background);
             visible.Clear();
+            var covered = false;
             foreach (var renderable in renderables)
             {
-                if (camera.Sees(renderable.SceneObject.Layer))
-                    visible.Add((renderable, visible.Count));
+                if (!camera.Sees(renderable.SceneObject.Layer))
+                    continue;
+                visible.Add((renderable, visible.Count));
+                covered = covered || renderable.CoversView(camera);
             }
+            // PERF: a background under an opaque full-view picture would be filled only to be drawn over.
+            if (camera.Background is { } background && !covered)
+                renderer.FillRect(rect, background);
             visible.Sort(bySorting);
             foreach (var (renderable, _) in visible)
             {

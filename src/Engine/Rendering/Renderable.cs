@@ -13,4 +13,7 @@ public abstract class Renderable : Component
     public virtual int SortingDepth => 0;
 
     public abstract void Render(IRenderer renderer, Camera camera);
+
+    /// <summary>Whether this draws every pixel of the camera's view opaquely, so its background need not be filled first.</summary>
+    public virtual bool CoversView(Camera camera) => false;
 }

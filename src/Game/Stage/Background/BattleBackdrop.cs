@@ -20,12 +20,22 @@ public sealed class BattleBackdrop : Renderable
     /// <summary>Whether a map has been applied; nothing is drawn before.</summary>
     public bool shown { get; set; }
 
+    /// <summary>With the horizon inside the view, the sky bands and the land fill all of it.</summary>
+    public override bool CoversView(Camera camera)
+    {
+        if (!shown || skyColor.A != 255 || landColor.A != 255)
+            return false;
+        var rect = camera.PixelRect;
+        var horizon = Horizon(camera);
+        return horizon >= rect.Y && horizon <= rect.Bottom;
+    }
+
     public override void Render(IRenderer renderer, Camera camera)
     {
         if (!shown)
             return;
         var rect = camera.PixelRect;
-        var horizon = camera.WorldToScreenPoint(new Vector3(0, LandTop, 0)).Y;
+        var horizon = Horizon(camera);
         const int Bands = 8;
         for (var i = 0; i < Bands; i++)
         {
@@ -42,6 +52,8 @@ public sealed class BattleBackdrop : Renderable
         renderer.FillRect(new Rect(rect.X, horizon, rect.Width, rect.Bottom - horizon), landColor);
         renderer.FillRect(new Rect(rect.X, horizon, rect.Width, rect.Height * 0.015f), Shade(landColor, 1.25f));
     }
+
+    private static float Horizon(Camera camera) => camera.WorldToScreenPoint(new Vector3(0, LandTop, 0)).Y;
 
     public static Color Shade(Color color, float factor) =>
         new((byte)Math.Clamp(color.R * factor, 0, 255), (byte)Math.Clamp(color.G * factor, 0, 255), (byte)Math.Clamp(color.B * factor, 0, 255), color.A);
