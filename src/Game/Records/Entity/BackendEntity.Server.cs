@@ -24,6 +24,14 @@ public partial class BackendEntity
         return call;
     }
 
+    /// <summary>Asks for the record's row now and holds the reply until <see cref="StartGetData(BackendGetCall?)"/> takes it in turn.</summary>
+    public BackendGetCall RequestData()
+    {
+        var call = new BackendGetCall(this, GetDataComplete, held: true);
+        Gateway.Kit.GetMyData(TableName, new BackendParams(), null, null, call.Complete);
+        return call;
+    }
+
     public virtual BackendGetCall GetSubData(BackendParams? where, string? firstKey)
     {
         var call = new BackendGetCall(this, GetSubDataComplete);
@@ -60,11 +68,15 @@ public partial class BackendEntity
     /// The sign-in sequence of one record: read its row (asking to retry on failure), insert one when
     /// the player has none, then page through the sub table when it has one.
     /// </summary>
-    public virtual IEnumerator StartGetData()
+    public virtual IEnumerator StartGetData() => StartGetData(null);
+
+    /// <summary>The same sequence on a read already asked for (<see cref="RequestData"/>), or a new one.</summary>
+    public IEnumerator StartGetData(BackendGetCall? requested)
     {
         Loading.Enable(BusyGetData);
-        var get = GetData();
+        var get = requested ?? GetData();
         yield return get;
+        get.Release();
         while (get.StatusCode != StatusOk)
         {
             Loading.Disable(BusyGetData);

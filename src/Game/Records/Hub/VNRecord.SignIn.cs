@@ -13,8 +13,11 @@ public static partial class VNRecord
     /// <summary>Fetches every server record's row in save-list order, inserting rows where none exist.</summary>
     public static IEnumerator GetData()
     {
-        foreach (var record in entityDatas.Where(r => r.serverData).ToList())
-            yield return record.StartGetData();
+        // PERF: every record's row is asked for at once; each still takes its reply, inserts a missing
+        // row or asks to retry in the records' order.
+        var reads = entityDatas.Where(r => r.serverData).Select(r => r.RequestData()).ToList();
+        foreach (var read in reads)
+            yield return read.Record.StartGetData(read);
         IsGetData = true;
     }
 

@@ -138,6 +138,27 @@ public class RecordHubSaveTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_returning_players_rows_are_asked_for_at_once_not_one_round_trip_a_record()
+    {
+        VNRecord.Init();
+        VNRecord.LoadData();
+        await RunAsync(VNRecord.GetData());
+        VNRecord.userInfo!.SetProfileUnitID(1007);
+        Assert.Equal((true, 200), await ManualExportAsync(isAll: true));
+
+        VNRecord.Init();
+        var records = VNRecord.entityDatas.Count(r => r.serverData);
+        var routine = game.Routines.StartRoutine(VNRecord.GetData());
+        var frames = 0;
+        await game.RunUntilAsync(() => routine.IsDone || ++frames < 0);
+
+        Assert.True(VNRecord.IsGetData);
+        Assert.Equal(1007, VNRecord.userInfo!.profileUnitID);
+        Assert.All(VNRecord.entityDatas.Where(r => r.serverData), r => Assert.Equal(2, r.LoadStatus));
+        Assert.True(frames < records / 2, $"{frames} frames for {records} records");
+    }
+
+    [Fact]
     public void ExportDataToServer_answers_failure_when_the_device_write_fails()
     {
         VNRecord.Init();
