@@ -38,6 +38,31 @@ public sealed class AtlasTests
     }
 
     [Fact]
+    public void An_atlas_painted_ahead_on_a_worker_is_the_one_its_first_use_registers_and_is_painted_once()
+    {
+        var painted = 0;
+        var painter = 0;
+        var name = "painted-ahead-" + Guid.NewGuid();
+        var atlas = new Engine.Widgets.PaintedAtlas(name, () =>
+        {
+            Interlocked.Increment(ref painted);
+            painter = Environment.CurrentManagedThreadId;
+            return [new SpriteDefinition("dot", SpriteShape.Circle, 8, 8, Color.White)];
+        });
+
+        atlas.PaintAhead();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref painted) == 1, TimeSpan.FromSeconds(10)));
+        atlas.PaintAhead();
+        Assert.Equal("dot", atlas.SpriteOr("dot", "plain"));
+        atlas.PaintAhead();
+        atlas.Ensure();
+
+        Assert.Equal(1, painted);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, painter);
+        Assert.Single(AtlasLibrary.Atlases, a => a.Name == name);
+    }
+
+    [Fact]
     public void A_gradient_and_an_outline_colour_the_sprite_top_to_bottom_and_at_its_edge()
     {
         var pixels = SpritePainter.Paint(new SpriteDefinition("bar", SpriteShape.RoundedRect, 20, 20, new Color(255, 0, 0))

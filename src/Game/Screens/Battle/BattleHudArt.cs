@@ -88,6 +88,9 @@ public static class BattleHudArt
     /// <summary>Registers the atlas once per run.</summary>
     public static void Ensure() => atlas.Ensure();
 
+    /// <summary>Has the atlas painted on a worker thread before its first use (the tables must be loaded).</summary>
+    public static void PaintAhead() => atlas.PaintAhead();
+
     /// <summary>The sprite of the name when the atlas holds it, otherwise the fallback.</summary>
     public static string SpriteOr(string? name, string fallback) => atlas.SpriteOr(name, fallback);
 

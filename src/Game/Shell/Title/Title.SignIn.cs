@@ -14,6 +14,9 @@ public sealed partial class Title
     {
         currentStep = TitleStep.LoginReady;
         statusObj?.SetActive(false);
+        // PERF: the main UI comes next; its atlases are painted while the player looks at the title.
+        BattleHudArt.PaintAhead();
+        ShellArt.PaintAhead();
         if (Application.SystemLanguage == KoreanLanguage && !ServicePopup.ServicePopup_IsShow
             && UIManager.Instance is { } ui && !ui.ContainsWindow(UIManager.UIWindowType.ServicePopup))
         {
