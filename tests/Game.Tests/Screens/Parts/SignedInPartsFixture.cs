@@ -7,7 +7,25 @@ public abstract class SignedInPartsFixture : SignedInRobotFixture
 {
     public const int Weapon6 = 10601;
 
+    private readonly List<int> addedRows = [];
+
     protected static PartsInventory Bag => VNRecord.itemRecord!.partsInv;
+
+    public override async Task DisposeAsync()
+    {
+        // The item table stays loaded from test to test: take out the rows added here.
+        foreach (var id in addedRows)
+            ItemTable.datas[ItemTable.ItemType.Parts].Remove(id);
+        QualityResetTable.LoadTable();
+        await base.DisposeAsync();
+    }
+
+    /// <summary>Adds a parts row for this test only.</summary>
+    protected void AddRow(ItemData row)
+    {
+        ItemTable.datas[ItemTable.ItemType.Parts][row.id] = row;
+        addedRows.Add(row.id);
+    }
 
     protected static void FixRandom() =>
         Well512.SetState([.. Enumerable.Range(0, 16).Select(i => (uint)(i * 2654435761u + 7u))]);
