@@ -2,11 +2,11 @@ using Engine;
 
 namespace Vortane.QX;
 
-/// <summary>The part picker "UI/UIPopup/PartsSelectPopup": a title over an item grid of four rows, and its close button.</summary>
+/// <summary>The part picker "UI/UIPopup/PartsSelectPopup": a title over an item grid of four rows above the close bar, and its close button.</summary>
 public static class PartsSelectPopupLayout
 {
     public const int Width = 620;
-    public const int Height = 560;
+    public const int Height = 500;
 
     public static SceneObject Build()
     {
@@ -15,7 +15,7 @@ public static class PartsSelectPopupLayout
         var layout = WindowLayout.Popup<PartsSelectPopup>("PartsSelectPopup", Width, Height, out var popup, out var content);
         layout.CloseButton(content, Width, Height, popup.OnClickCloseBtn);
         RobotPopupParts.Title(layout, content, "PartsSelectTitle", (Height / 2f) - 34);
-        popup.itemGrid = ItemGridLayouts.Grid(layout, content, 0, -24, 4, "PartsSelectEmpty");
+        popup.itemGrid = ItemGridLayouts.Grid(layout, content, 0, -30, 4, "PartsSelectEmpty");
         return layout.Root;
     }
 }

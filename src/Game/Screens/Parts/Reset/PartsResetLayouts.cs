@@ -16,8 +16,8 @@ public static class PartsResetLayouts
     public const int CoreResetWidth = 560;
     public const int CoreResetHeight = 400;
     public const int QualityWidth = 900;
-    public const int QualityHeight = 560;
-    public const int QualityColumnWidth = 230;
+    public const int QualityHeight = 500;
+    public const int QualityColumnWidth = 200;
     public const string SparkEffect = "merge_spark";
     public const string StoneEffect = "effect_corestone";
 
@@ -27,14 +27,14 @@ public static class PartsResetLayouts
         var layout = WindowLayout.Popup<PartsRepairPopup>("PartsRepairPopup", RepairWidth, RepairHeight, out var popup, out var content);
         RobotPopupParts.Title(layout, content, "PartsRepairTitle", (RepairHeight / 2f) - 34);
         layout.CloseButton(content, RepairWidth, RepairHeight, popup.OnCloseBtn);
-        Beige(layout.Label(content, "Desc", UIText.Term("PartsRepairDesc"), 0, 104, 19, 5, RepairWidth - 60));
-        popup.partsUI = Card(layout, content, 0, 20, 110);
-        Beige(layout.Label(content, "PriceTitle", UIText.Term("PartsRepairPrice"), -70, -76, 20, 5));
-        popup.resetPriceUI = RobotPopupParts.Price(layout, content, "Price", 70, -76, 22, 6);
+        Beige(layout.Label(content, "Desc", UIText.Term("PartsRepairDesc"), 0, 110, 19, 5, RepairWidth - 60));
+        popup.partsUI = Card(layout, content, 0, 30, 110);
+        Beige(layout.Label(content, "PriceTitle", UIText.Term("PartsRepairPrice"), -70, -88, 20, 5));
+        popup.resetPriceUI = RobotPopupParts.Price(layout, content, "Price", 70, -88, 22, 6);
         popup.resetPriceUI.isShowNeedCount = true;
-        popup.resetBtn = layout.Button(content, "RepairBtn", UIText.Term("PartsRepairBtn"), 0, -140, 220, UIArt.ButtonMain, popup.OnClickRepair);
+        popup.resetBtn = layout.Button(content, "RepairBtn", UIText.Term("PartsRepairBtn"), 0, -146, 220, UIArt.ButtonMain, popup.OnClickRepair);
         var cover = Cover(layout, content, RepairWidth, RepairHeight);
-        popup.mergeEffect = Effect(cover, SparkEffect, 0, 20, 120);
+        popup.mergeEffect = Effect(cover, SparkEffect, 0, 30, 120);
         popup.mergePanel = cover;
         return layout.Root;
     }
@@ -70,22 +70,22 @@ public static class PartsResetLayouts
         layout.CloseButton(content, QualityWidth, QualityHeight, popup.OnCloseBtn);
 
         const float cardX = -330;
-        popup.itemUI = Card(layout, content, cardX, 120, 120);
-        var quality = layout.Add<PartsQualityUI>(content, "Quality", cardX, -10);
+        popup.itemUI = Card(layout, content, cardX, 110, 120);
+        var quality = layout.Add<PartsQualityUI>(content, "Quality", cardX, -20);
         Beige(layout.Label(quality.SceneObject, "Title", UIText.Term("PartsQuality"), 0, 16, 18, 5));
         quality.valueLabel = layout.Label(quality.SceneObject, "Value", "", 0, -14, 24, 5);
         popup.partsQualityUI = quality;
 
-        popup.statusUI = Column(layout, content, "Status", "QualityResetNow", -110, 176);
-        popup.minStatusUI = Column(layout, content, "MinStatus", "QualityResetMin", 130, 176);
-        popup.maxStatusUI = Column(layout, content, "MaxStatus", "QualityResetMax", 360, 176);
+        popup.statusUI = Column(layout, content, "Status", "QualityResetNow", -120, 160);
+        popup.minStatusUI = Column(layout, content, "MinStatus", "QualityResetMin", 100, 160);
+        popup.maxStatusUI = Column(layout, content, "MaxStatus", "QualityResetMax", 320, 160);
 
         (popup.normalResetPrice, popup.normalResetBtn) = Kind(layout, content, "Normal", "QualityResetNormalBtn", -10, UIArt.ButtonBlue, popup.OnClickNormalReset);
-        (popup.highResetPrice, popup.HighResetBtn) = Kind(layout, content, "High", "QualityResetHighBtn", 250, UIArt.ButtonMain, popup.OnClickHighReset);
+        (popup.highResetPrice, popup.HighResetBtn) = Kind(layout, content, "High", "QualityResetHighBtn", 240, UIArt.ButtonMain, popup.OnClickHighReset);
 
         var cover = Cover(layout, content, QualityWidth, QualityHeight);
-        popup.jumpEffect = Effect(cover, SparkEffect, cardX, 120, 130);
-        popup.coreStoneEffect = Effect(cover, StoneEffect, cardX, 120, 200);
+        popup.jumpEffect = Effect(cover, SparkEffect, cardX, 110, 130);
+        popup.coreStoneEffect = Effect(cover, StoneEffect, cardX, 110, 200);
         popup.mergePanel = cover;
         return layout.Root;
     }
@@ -124,9 +124,9 @@ public static class PartsResetLayouts
     // One kind of reset: its price in a field above its button.
     private static (PriceUI Price, UIButton Button) Kind(WindowLayout layout, SceneObject content, string name, string buttonTerm, float x, string sprite, Action onClick)
     {
-        const float y = -196;
-        layout.Sprite(content, name + "PriceField", UIArt.Field, x, y + 58, 200, 40, 2);
-        var price = RobotPopupParts.Price(layout, content, name + "Price", x + 20, y + 58, 22, 4);
+        const float y = -180;
+        layout.Sprite(content, name + "PriceField", UIArt.Field, x, y + 56, 200, 40, 2);
+        var price = RobotPopupParts.Price(layout, content, name + "Price", x + 20, y + 56, 22, 4);
         price.isShowNeedCount = true;
         var button = layout.Button(content, name + "ResetBtn", UIText.Term(buttonTerm), x, y, 220, sprite, onClick);
         return (price, button);
