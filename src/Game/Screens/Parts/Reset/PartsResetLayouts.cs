@@ -15,9 +15,9 @@ public static class PartsResetLayouts
     public const int RepairHeight = 380;
     public const int CoreResetWidth = 560;
     public const int CoreResetHeight = 400;
-    public const int QualityWidth = 900;
+    public const int QualityWidth = 940;
     public const int QualityHeight = 500;
-    public const int QualityColumnWidth = 200;
+    public const int QualityColumnWidth = 214;
     public const string SparkEffect = "merge_spark";
     public const string StoneEffect = "effect_corestone";
 
@@ -69,16 +69,16 @@ public static class PartsResetLayouts
         RobotPopupParts.Title(layout, content, "QualityResetPopupTitle", (QualityHeight / 2f) - 34);
         layout.CloseButton(content, QualityWidth, QualityHeight, popup.OnCloseBtn);
 
-        const float cardX = -330;
+        const float cardX = -350;
         popup.itemUI = Card(layout, content, cardX, 110, 120);
         var quality = layout.Add<PartsQualityUI>(content, "Quality", cardX, -20);
         Beige(layout.Label(quality.SceneObject, "Title", UIText.Term("PartsQuality"), 0, 16, 18, 5));
         quality.valueLabel = layout.Label(quality.SceneObject, "Value", "", 0, -14, 24, 5);
         popup.partsQualityUI = quality;
 
-        popup.statusUI = Column(layout, content, "Status", "QualityResetNow", -120, 160);
-        popup.minStatusUI = Column(layout, content, "MinStatus", "QualityResetMin", 100, 160);
-        popup.maxStatusUI = Column(layout, content, "MaxStatus", "QualityResetMax", 320, 160);
+        popup.statusUI = Column(layout, content, "Status", "QualityResetNow", -116, 160);
+        popup.minStatusUI = Column(layout, content, "MinStatus", "QualityResetMin", 108, 160);
+        popup.maxStatusUI = Column(layout, content, "MaxStatus", "QualityResetMax", 332, 160);
 
         (popup.normalResetPrice, popup.normalResetBtn) = Kind(layout, content, "Normal", "QualityResetNormalBtn", -10, UIArt.ButtonBlue, popup.OnClickNormalReset);
         (popup.highResetPrice, popup.HighResetBtn) = Kind(layout, content, "High", "QualityResetHighBtn", 240, UIArt.ButtonMain, popup.OnClickHighReset);
