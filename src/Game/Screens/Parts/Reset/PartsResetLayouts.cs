@@ -20,11 +20,13 @@ public static class PartsResetLayouts
     public const int QualityColumnWidth = 214;
     public const string SparkEffect = "merge_spark";
     public const string StoneEffect = "effect_corestone";
+    public const string OpenSound = "pop_up";
 
     public static SceneObject Repair()
     {
         ItemArt.Ensure();
         var layout = WindowLayout.Popup<PartsRepairPopup>("PartsRepairPopup", RepairWidth, RepairHeight, out var popup, out var content);
+        popup.activeSoundName = OpenSound;
         RobotPopupParts.Title(layout, content, "PartsRepairTitle", (RepairHeight / 2f) - 34);
         layout.CloseButton(content, RepairWidth, RepairHeight, popup.OnCloseBtn);
         Beige(layout.Label(content, "Desc", UIText.Term("PartsRepairDesc"), 0, 110, 19, 5, RepairWidth - 60));
@@ -42,6 +44,7 @@ public static class PartsResetLayouts
     public static SceneObject CoreReset()
     {
         var layout = WindowLayout.Popup<PartsCoreResetPopup>("PartsCoreResetPopup", CoreResetWidth, CoreResetHeight, out var popup, out var content);
+        popup.activeSoundName = OpenSound;
         RobotPopupParts.Title(layout, content, "PartsCoreResetTitle", (CoreResetHeight / 2f) - 34);
         layout.CloseButton(content, CoreResetWidth, CoreResetHeight, popup.OnCloseBtn);
         Beige(layout.Label(content, "Desc", UIText.Term("PartsCoreResetDesc"), 0, 112, 19, 5, CoreResetWidth - 60));
@@ -66,6 +69,7 @@ public static class PartsResetLayouts
         ItemArt.Ensure();
         RobotArt.Ensure();
         var layout = WindowLayout.Popup<QualityResetPopup>("QualityResetPopup", QualityWidth, QualityHeight, out var popup, out var content);
+        popup.activeSoundName = OpenSound;
         RobotPopupParts.Title(layout, content, "QualityResetPopupTitle", (QualityHeight / 2f) - 34);
         layout.CloseButton(content, QualityWidth, QualityHeight, popup.OnCloseBtn);
 
