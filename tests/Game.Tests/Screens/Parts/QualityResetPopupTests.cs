@@ -59,6 +59,10 @@ public sealed class QualityResetPopupTests : SignedInPartsFixture
         await SettleAsync();
         await AnimateAsync(popup);
         Assert.Equal(shown, Lines(popup.statusUI!));
+        // Presses while the animation plays are ignored.
+        popup.OnClickNormalReset();
+        popup.OnClickHighReset();
+        await SettleAsync();
         game.Host.RunFor(0.4f);
 
         Assert.Equal(5, Held(currency));
