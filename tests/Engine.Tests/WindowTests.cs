@@ -24,6 +24,7 @@ public sealed partial class WindowTests : IDisposable
     [InlineData("gallery-lists", 4)]
     [InlineData("gallery-items", 4)]
     [InlineData("gallery-robot-popups", 5)]
+    [InlineData("gallery-parts-popups", 5)]
     [InlineData("models", 20)]
     [InlineData("kits", 4)]
     public async Task The_desktop_program_draws_a_scene_into_its_window_and_quits_cleanly(string scene, int shareDivisor)

@@ -177,6 +177,9 @@ public partial class VNWealth : BackendEntity
     /// </summary>
     private bool IncreaseItem(WealthType wealthType, long increase, bool callEvent)
     {
+        // A new stack starts at one: crediting nothing must not create it.
+        if (increase == 0)
+            return true;
         var count = (int)Math.Min(increase, Item.MAX_QUANTITY);
         var item = UseItem(wealthType);
         if (item is not null)

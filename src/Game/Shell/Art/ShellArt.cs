@@ -30,6 +30,8 @@ public static class ShellArt
         ("icon_wormhole_cube", SpriteShape.Diamond, "b37bff", "3a1a6a"),
         ("icon_timestone", SpriteShape.Hexagon, "7ad8d8", "1a4a4a"),
         ("icon_hyper_corestone", SpriteShape.Star, "ff9a3c", "6a3010"),
+        ("icon_scroll_1", SpriteShape.RoundedRect, "e6d3a3", "6a5020"),
+        ("icon_scroll_2", SpriteShape.RoundedRect, "c9a0ff", "4a2a7a"),
         ("pass_monthly", SpriteShape.Star, "7fd4ff", "123f7a"),
         ("pass_engineer", SpriteShape.Hexagon, "48ed83", "10502a"),
         ("pass_supply", SpriteShape.Circle, "f2c14e", "7a4a10"),

@@ -29,7 +29,7 @@ public abstract class SignedInRobotFixture : IAsyncLifetime
         VTime.timeScale = VTime.DefaultTimeScale;
     }
 
-    public async Task DisposeAsync() => await game.DisposeAsync();
+    public virtual async Task DisposeAsync() => await game.DisposeAsync();
 
     protected T Open<T>(UIManager.UIWindowType type, params object[] datas) where T : UIPopup
     {
