@@ -123,6 +123,8 @@ public static class ServiceLoad
 
     private sealed class Player(HttpClient http, string accessToken)
     {
+        private static readonly JsonObject Empty = [];
+        private readonly AuthenticationHeaderValue authorization = new("Bearer", accessToken);
         private readonly List<string> rows = [];
         private long counter;
 
@@ -205,7 +207,7 @@ public static class ServiceLoad
         {
             var row = Pick(random, 1)[0];
             var value = ++counter;
-            var (status, _) = await SendAsync(HttpMethod.Put, $"/backend/rows/{Table}/{Uri.EscapeDataString(row)}", new JsonObject { ["counter"] = value });
+            var (status, _) = await SendAsync(HttpMethod.Put, $"/backend/rows/{Table}/{Uri.EscapeDataString(row)}", new JsonObject { ["counter"] = value }, readReply: false);
             if (status != HttpStatusCode.OK)
                 return false;
             Expected[row] = value;
@@ -219,7 +221,7 @@ public static class ServiceLoad
             var entries = new JsonArray();
             foreach (var row in chosen)
                 entries.Add(new JsonObject { ["table"] = Table, ["inDate"] = row, ["columns"] = new JsonObject { ["counter"] = value } });
-            var (status, _) = await SendAsync(HttpMethod.Post, "/backend/transactions", new JsonObject { ["entries"] = entries });
+            var (status, _) = await SendAsync(HttpMethod.Post, "/backend/transactions", new JsonObject { ["entries"] = entries }, readReply: false);
             if (status != HttpStatusCode.OK)
                 return false;
             foreach (var row in chosen)
@@ -242,15 +244,21 @@ public static class ServiceLoad
             return picked;
         }
 
-        private async Task<(HttpStatusCode Status, JsonObject Body)> SendAsync(HttpMethod method, string path, JsonObject? body)
+        /// <summary>
+        /// One call as the game's kit sends it (a body of known length) with the player's token; only the
+        /// replies the caller reads are parsed, so the client's own work skews the timings little.
+        /// </summary>
+        private async Task<(HttpStatusCode Status, JsonObject Body)> SendAsync(HttpMethod method, string path, JsonObject? body, bool readReply = true)
         {
             using var request = new HttpRequestMessage(method, path);
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
+            request.Headers.Authorization = authorization;
             if (body is not null)
-                request.Content = JsonContent.Create(body);
+                request.Content = new StringContent(body.ToJsonString(), System.Text.Encoding.UTF8, "application/json");
             using var reply = await http.SendAsync(request);
-            var text = await reply.Content.ReadAsStringAsync();
-            return (reply.StatusCode, text.Length == 0 ? new JsonObject() : JsonNode.Parse(text) as JsonObject ?? new JsonObject());
+            if (!readReply)
+                return (reply.StatusCode, Empty);
+            var bytes = await reply.Content.ReadAsByteArrayAsync();
+            return (reply.StatusCode, bytes.Length == 0 ? new JsonObject() : JsonNode.Parse(bytes) as JsonObject ?? new JsonObject());
         }
     }
 }
