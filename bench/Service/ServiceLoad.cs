@@ -11,8 +11,10 @@ namespace Bench.Service;
 /// loopback port over a temporary folder (a process of its own, as a standalone service runs), each doing
 /// row inserts, single-row updates and five-row transactions as fast as answers come, for a bounded
 /// time; then every row is read back and each acknowledged write checked.
-/// A warm-up of the same mix runs first, unmeasured, so the figures are of compiled code.
-/// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--warmup 3] [--data DIR]
+/// A warm-up of the same mix runs first, unmeasured, so the figures are of compiled code. Then the same
+/// mix runs straight on SQLite in this process (<see cref="SqliteReference"/>, <c>--reference</c> seconds,
+/// 0 for none) as the yardstick of the figures on a loaded machine.
+/// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--warmup 3] [--reference 5] [--data DIR] [--program Server.dll]
 /// </summary>
 public static class ServiceLoad
 {
@@ -23,10 +25,11 @@ public static class ServiceLoad
         var clients = Option(args, "--clients", 50);
         var seconds = Option(args, "--seconds", 10);
         var warmup = Option(args, "--warmup", 3);
-        var folder = args.SkipWhile(a => a != "--data").Skip(1).FirstOrDefault()
-            ?? Path.Combine(Path.GetTempPath(), "vortane-load-" + Guid.NewGuid().ToString("N"));
+        var referenceSeconds = Option(args, "--reference", Math.Min(seconds, 5));
+        var folder = Text(args, "--data") ?? Path.Combine(Path.GetTempPath(), "vortane-load-" + Guid.NewGuid().ToString("N"));
+        var program = Text(args, "--program") ?? Path.Combine(AppContext.BaseDirectory, "Server.dll");
         Directory.CreateDirectory(folder + "-tables");
-        var (service, address) = await StartServiceAsync(folder);
+        var (service, address) = await StartServiceAsync(program, folder);
         using var _ = service;
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients * 2 }) { BaseAddress = address };
 
@@ -38,14 +41,18 @@ public static class ServiceLoad
             await Task.WhenAll(players.Select(p => p.RunAsync(warm.Token)));
         foreach (var player in players)
             player.ForgetFigures();
+        var loadBefore = LoadAverage();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         service.Refresh();
         var cpuBefore = service.TotalProcessorTime;
+        var clientCpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(players.Select(p => p.RunAsync(stop.Token)));
         var elapsed = clock.Elapsed.TotalSeconds;
         service.Refresh();
         var cpu = (service.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        var clientCpu = (Process.GetCurrentProcess().TotalProcessorTime - clientCpuBefore).TotalMilliseconds;
+        var loadAfter = LoadAverage();
 
         var lost = 0;
         foreach (var player in players)
@@ -55,7 +62,14 @@ public static class ServiceLoad
         var failed = players.Sum(p => p.Failed);
         Console.WriteLine($"clients {clients}, {elapsed:F1} s: {writes / elapsed:F0} writes/s, {failed} refused, " +
             $"p50 {Percentile(latencies, 0.50):F2} ms, p99 {Percentile(latencies, 0.99):F2} ms, max {latencies.LastOrDefault():F2} ms, " +
-            $"service CPU {cpu / Math.Max(1, writes) * 1000:F0} ms per 1000 writes, rows checked {players.Sum(p => p.Expected.Count)}, lost {lost}");
+            $"service CPU {cpu / Math.Max(1, writes) * 1000:F0} ms per 1000 writes (client {clientCpu / Math.Max(1, writes) * 1000:F0}), rows checked {players.Sum(p => p.Expected.Count)}, lost {lost}; " +
+            $"load average {loadBefore} before, {loadAfter} after");
+        if (referenceSeconds > 0)
+        {
+            var (commits, reference) = SqliteReference.Run(folder + "-tables", TimeSpan.FromSeconds(referenceSeconds));
+            Console.WriteLine($"raw SQLite, the same mix on one connection, a commit per write: {commits:F0} commits/s, " +
+                $"p50 {Percentile(reference, 0.50):F2} ms, p99 {Percentile(reference, 0.99):F2} ms; service / raw {writes / elapsed / commits:F2}x; load average {LoadAverage()}");
+        }
         service.Kill();
         await service.WaitForExitAsync();
         Directory.Delete(folder + "-tables", recursive: true);
@@ -64,12 +78,12 @@ public static class ServiceLoad
         return lost == 0 && failed == 0 ? 0 : 1;
     }
 
-    /// <summary>The service program built beside this one, on a loopback port it picks itself; the address comes from its start line.</summary>
-    private static async Task<(Process Service, Uri Address)> StartServiceAsync(string folder)
+    /// <summary>The service program (the one built beside this one unless <c>--program</c> names another build, to compare two), on a loopback port it picks itself; the address comes from its start line.</summary>
+    private static async Task<(Process Service, Uri Address)> StartServiceAsync(string program, string folder)
     {
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", folder, "--port", "0", "--tables", folder + "-tables" },
+            ArgumentList = { "exec", program, "--data", folder, "--port", "0", "--tables", folder + "-tables" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -92,6 +106,12 @@ public static class ServiceLoad
         return (process, await listening.Task);
     }
 
+    /// <summary>The one-minute load average, where the system gives it.</summary>
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    private static string? Text(string[] args, string name) => args.SkipWhile(a => a != name).Skip(1).FirstOrDefault();
+
     internal static int Option(string[] args, string name, int fallback)
     {
         var index = Array.IndexOf(args, name);
@@ -103,6 +123,9 @@ public static class ServiceLoad
 
     private sealed class Player(HttpClient http, string accessToken)
     {
+        private static readonly JsonObject Empty = [];
+        private readonly AuthenticationHeaderValue authorization = new("Bearer", accessToken);
+        private readonly List<string> rows = [];
         private long counter;
 
         /// <summary>Each row's inDate and the last value of its counter the service acknowledged.</summary>
@@ -174,7 +197,9 @@ public static class ServiceLoad
             var (status, body) = await SendAsync(HttpMethod.Post, "/backend/rows/" + Table, new JsonObject { ["counter"] = value, ["text"] = "load row" });
             if (status != HttpStatusCode.OK)
                 return false;
-            Expected[(string)body["inDate"]!] = value;
+            var row = (string)body["inDate"]!;
+            Expected[row] = value;
+            rows.Add(row);
             return true;
         }
 
@@ -182,7 +207,7 @@ public static class ServiceLoad
         {
             var row = Pick(random, 1)[0];
             var value = ++counter;
-            var (status, _) = await SendAsync(HttpMethod.Put, $"/backend/rows/{Table}/{Uri.EscapeDataString(row)}", new JsonObject { ["counter"] = value });
+            var (status, _) = await SendAsync(HttpMethod.Put, $"/backend/rows/{Table}/{Uri.EscapeDataString(row)}", new JsonObject { ["counter"] = value }, readReply: false);
             if (status != HttpStatusCode.OK)
                 return false;
             Expected[row] = value;
@@ -191,31 +216,49 @@ public static class ServiceLoad
 
         private async Task<bool> TransactionAsync(Random random)
         {
-            var rows = Pick(random, 5);
+            var chosen = Pick(random, 5);
             var value = ++counter;
             var entries = new JsonArray();
-            foreach (var row in rows)
+            foreach (var row in chosen)
                 entries.Add(new JsonObject { ["table"] = Table, ["inDate"] = row, ["columns"] = new JsonObject { ["counter"] = value } });
-            var (status, _) = await SendAsync(HttpMethod.Post, "/backend/transactions", new JsonObject { ["entries"] = entries });
+            var (status, _) = await SendAsync(HttpMethod.Post, "/backend/transactions", new JsonObject { ["entries"] = entries }, readReply: false);
             if (status != HttpStatusCode.OK)
                 return false;
-            foreach (var row in rows)
+            foreach (var row in chosen)
                 Expected[row] = value;
             return true;
         }
 
-        private string[] Pick(Random random, int count) =>
-            Expected.Keys.OrderBy(_ => random.Next()).Take(count).ToArray();
+        /// <summary>Distinct rows drawn at random in constant time, so the client's own cost does not grow with the rows it made.</summary>
+        private string[] Pick(Random random, int count)
+        {
+            var picked = new string[count];
+            for (var i = 0; i < count; i++)
+            {
+                string row;
+                do
+                    row = rows[random.Next(rows.Count)];
+                while (Array.IndexOf(picked, row, 0, i) >= 0);
+                picked[i] = row;
+            }
+            return picked;
+        }
 
-        private async Task<(HttpStatusCode Status, JsonObject Body)> SendAsync(HttpMethod method, string path, JsonObject? body)
+        /// <summary>
+        /// One call as the game's kit sends it (a body of known length) with the player's token; only the
+        /// replies the caller reads are parsed, so the client's own work skews the timings little.
+        /// </summary>
+        private async Task<(HttpStatusCode Status, JsonObject Body)> SendAsync(HttpMethod method, string path, JsonObject? body, bool readReply = true)
         {
             using var request = new HttpRequestMessage(method, path);
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
+            request.Headers.Authorization = authorization;
             if (body is not null)
-                request.Content = JsonContent.Create(body);
+                request.Content = new StringContent(body.ToJsonString(), System.Text.Encoding.UTF8, "application/json");
             using var reply = await http.SendAsync(request);
-            var text = await reply.Content.ReadAsStringAsync();
-            return (reply.StatusCode, text.Length == 0 ? new JsonObject() : JsonNode.Parse(text) as JsonObject ?? new JsonObject());
+            if (!readReply)
+                return (reply.StatusCode, Empty);
+            var bytes = await reply.Content.ReadAsByteArrayAsync();
+            return (reply.StatusCode, bytes.Length == 0 ? new JsonObject() : JsonNode.Parse(bytes) as JsonObject ?? new JsonObject());
         }
     }
 }

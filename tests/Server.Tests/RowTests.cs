@@ -65,6 +65,40 @@ public sealed class RowTests : ServiceTests
         Assert.Equal((15, 2, "20260301120000.0000"), ((int)stored["gold"]!, (int)stored["gem"]!, (string)stored["SaveTime"]!));
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"y":[2,{"z":null}]}""")]
+    [InlineData("[1,[2],{}]")]
+    [InlineData("\"é \\u0000 <&> \\\"q\\\" \\ud83d\\ude00\"")]
+    [InlineData("12345678901234567890123")]
+    [InlineData("-0.1e-7")]
+    [InlineData("false")]
+    public async Task A_narrow_and_a_wide_update_store_a_value_alike(string value)
+    {
+        // A few columns are merged by SQLite, more by the service itself: both replace the old value whole and add new columns.
+        var player = await service.GuestAsync();
+        var old = new JsonObject { ["v"] = new JsonObject { ["x"] = 1, ["y"] = 1 }, ["kept"] = "yes" };
+        var narrow = await player.InsertAsync("Mix", old);
+        var wide = await player.InsertAsync("Mix", old);
+        var columns = new JsonObject { ["v"] = JsonNode.Parse(value), ["added"] = JsonNode.Parse(value) };
+        var wideColumns = columns.DeepClone().AsObject();
+        for (var i = 0; i < Server.Backend.Rows.RowStore.MergedInSql; i++)
+            wideColumns["c" + i] = i;
+
+        Assert.Equal(200, (await player.PutAsync($"/backend/rows/Mix/{narrow}", columns)).Status);
+        Assert.Equal(200, (await player.PutAsync($"/backend/rows/Mix/{wide}", wideColumns)).Status);
+
+        var rows = (await player.GetAsync("/backend/rows/Mix")).Rows;
+        Assert.Equal(2, rows.Count);
+        foreach (var row in rows.Select(r => r!.AsObject()))
+        {
+            Assert.True(row.ContainsKey("v") && row.ContainsKey("added"));
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(value), row["v"]), $"stored {row["v"]?.ToJsonString() ?? "null"}");
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(value), row["added"]));
+            Assert.Equal("yes", (string?)row["kept"]);
+        }
+    }
+
     public static TheoryData<string, int> BadEntries => new()
     {
         { "missing-row", 404 },

@@ -65,4 +65,35 @@ public sealed class WriteQueueTests : IAsyncLifetime
 
         Assert.Equal(42L, database.Read(s => (long)s.Command("SELECT v FROM t;").ExecuteScalar()!));
     }
+
+    [Fact]
+    public async Task Work_between_batches_runs_outside_them_after_every_earlier_write_and_before_every_later_one()
+    {
+        var path = Path.Combine(folder, "queue.db");
+        Directory.CreateDirectory(folder);
+        var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path);
+        connection.Open();
+        using (var create = connection.CreateCommand())
+        {
+            create.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE q (v INTEGER NOT NULL);";
+            create.ExecuteNonQuery();
+        }
+        using var queue = new WriteQueue(new Session(connection));
+        Task<int> Insert(int v) => queue.Enqueue(s => s.Command("INSERT INTO q (v) VALUES ($v);").With("$v", v).ExecuteNonQuery());
+
+        var earlier = Enumerable.Range(0, 100).Select(Insert).ToList();
+        // BEGIN fails inside a transaction, so this also shows the work runs outside every batch.
+        var seen = queue.Between(s =>
+        {
+            s.Command("BEGIN IMMEDIATE; COMMIT;").ExecuteNonQuery();
+            return (long)s.Command("SELECT count(*) FROM q;").ExecuteScalar()!;
+        });
+        var failing = queue.Between<int>(_ => throw new InvalidOperationException("refused"));
+        var later = Enumerable.Range(100, 100).Select(Insert).ToList();
+        await Task.WhenAll(earlier.Concat(later));
+
+        Assert.Equal(100L, await seen);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => failing);
+        Assert.Equal(200L, await queue.Enqueue(s => (long)s.Command("SELECT count(*) FROM q;").ExecuteScalar()!));
+    }
 }

@@ -9,7 +9,7 @@ namespace Server.Data;
 internal sealed class Database : IAsyncDisposable
 {
     public const string FileName = "service.db";
-    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
     /// The write-ahead log's bound: a log past it is copied in and emptied (a truncating checkpoint, which
@@ -17,14 +17,32 @@ internal sealed class Database : IAsyncDisposable
     /// </summary>
     public const long LogLimitBytes = 64L * 1024 * 1024;
 
+    /// <summary>
+    /// A log holding this much is started over: the writer copies in what the last checkpoint left and the
+    /// next commit writes from the log's beginning again, over pages the system already holds.
+    /// </summary>
+    public const long RestartBytes = 32L * 1024 * 1024;
+
     private readonly string connectionString;
     private readonly WriteQueue writes;
     private readonly Session checkpointer;
-    private readonly Timer checkpoints;
+    private readonly Thread checkpoints;
+    private readonly ManualResetEventSlim closing = new();
+    private readonly TimeSpan checkpointInterval;
+    private readonly long restartBytes;
+    private readonly long pageBytes;
+    private Task catchUp = Task.CompletedTask;
     private readonly System.Collections.Concurrent.ConcurrentBag<Session> readers = [];
 
-    public Database(string dataFolder)
+    public Database(string dataFolder) : this(dataFolder, CheckpointInterval, RestartBytes)
     {
+    }
+
+    /// <summary>A database whose checkpoints run every <paramref name="checkpointInterval"/> and start the log over past <paramref name="restartBytes"/>.</summary>
+    internal Database(string dataFolder, TimeSpan checkpointInterval, long restartBytes)
+    {
+        this.checkpointInterval = checkpointInterval;
+        this.restartBytes = restartBytes;
         Path = System.IO.Path.Combine(dataFolder, FileName);
         Vortane.Shared.DataFolderFiles.RequireNoFolderAt(Path, "database");
         connectionString = new SqliteConnectionStringBuilder
@@ -41,9 +59,14 @@ internal sealed class Database : IAsyncDisposable
             DataFolder.CreateOwnerOnlyFile(Path);
             writer = Open();
             // A committed write survives a crash of the process; only a crash of the machine may undo the last ones.
-            // The log is copied into the file on a timer of its own, off the writer's path.
+            // The log is copied into the file by a thread of its own (CheckpointLoop), not at commits.
             Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
             CheckIntact(writer);
+            using (var size = writer.CreateCommand())
+            {
+                size.CommandText = "PRAGMA page_size;";
+                pageBytes = (long)size.ExecuteScalar()!;
+            }
             Schema.Migrate(writer);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
@@ -53,7 +76,8 @@ internal sealed class Database : IAsyncDisposable
         }
         writes = new WriteQueue(new Session(writer));
         checkpointer = new Session(Open());
-        checkpoints = new Timer(_ => Checkpoint(LogLength() > LogLimitBytes ? "TRUNCATE" : "PASSIVE"), null, CheckpointInterval, CheckpointInterval);
+        checkpoints = new Thread(CheckpointLoop) { IsBackground = true, Name = "Database checkpoints" };
+        checkpoints.Start();
     }
 
     public string Path { get; }
@@ -91,18 +115,46 @@ internal sealed class Database : IAsyncDisposable
         return log.Exists ? log.Length : 0;
     }
 
-    private void Checkpoint(string mode)
+    /// <summary>
+    /// Copies the log into the file on a connection of its own while the writer goes on, so the writer
+    /// never waits for the disk here. A log grown past <see cref="RestartBytes"/> is then started over:
+    /// the writer, between two batches, copies in the few pages written since (a log is only started
+    /// over once it is wholly in the file, and only the writer can hold it still). A log past its bound
+    /// is emptied by the writer in the same way.
+    /// </summary>
+    private void CheckpointLoop()
     {
-        lock (checkpointer)
+        while (!closing.Wait(checkpointInterval))
+        {
+            // The frames counted are those the log held when this checkpoint began; the writer may have added more since.
+            var (logged, _) = Checkpoint(checkpointer, "PASSIVE");
+            if (!catchUp.IsCompleted)
+                continue;
+            if (LogLength() > LogLimitBytes)
+                catchUp = writes.Between(s => Checkpoint(s, "TRUNCATE"));
+            else if (logged * pageBytes >= restartBytes)
+            {
+                Checkpoint(checkpointer, "PASSIVE");
+                catchUp = writes.Between(s => Checkpoint(s, "PASSIVE"));
+            }
+        }
+    }
+
+    /// <summary>The frames in the log and those of them now in the file; none when the checkpoint could not run.</summary>
+    private static (long Logged, long Copied) Checkpoint(Session session, string mode)
+    {
+        lock (session)
         {
             try
             {
                 // The mode is one of our constants.
-                checkpointer.Command($"PRAGMA wal_checkpoint({mode});").ExecuteNonQuery();
+                using var reader = session.Command($"PRAGMA wal_checkpoint({mode});").ExecuteReader();
+                return reader.Read() ? (reader.GetInt64(1), reader.GetInt64(2)) : (0, 0);
             }
             catch (SqliteException)
             {
-                // Busy or closing: the next tick tries again.
+                // Busy or closing: the next round tries again.
+                return (0, 0);
             }
         }
     }
@@ -123,13 +175,16 @@ internal sealed class Database : IAsyncDisposable
         command.ExecuteNonQuery();
     }
 
-    public async ValueTask DisposeAsync()
+    public ValueTask DisposeAsync()
     {
-        await checkpoints.DisposeAsync();
+        closing.Set();
+        checkpoints.Join();
         writes.Dispose();
         while (readers.TryTake(out var session))
             session.Dispose();
-        Checkpoint("PASSIVE");
+        Checkpoint(checkpointer, "PASSIVE");
         checkpointer.Dispose();
+        closing.Dispose();
+        return ValueTask.CompletedTask;
     }
 }

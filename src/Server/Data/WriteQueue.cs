@@ -24,9 +24,16 @@ internal sealed class WriteQueue : IDisposable
         worker.Start();
     }
 
-    public Task<T> Enqueue<T>(Func<Session, T> work)
+    public Task<T> Enqueue<T>(Func<Session, T> work) => Add(new Write<T>(work, alone: false));
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on the writer between two transactions, outside any: after the writes
+    /// queued before it are committed, before those queued after it begin.
+    /// </summary>
+    public Task<T> Between<T>(Func<Session, T> work) => Add(new Write<T>(work, alone: true));
+
+    private Task<T> Add<T>(Write<T> write)
     {
-        var write = new Write<T>(work);
         try
         {
             queue.Add(write);
@@ -43,11 +50,41 @@ internal sealed class WriteQueue : IDisposable
         var batch = new List<IWrite>(MaxBatch);
         foreach (var first in queue.GetConsumingEnumerable())
         {
-            batch.Clear();
-            batch.Add(first);
-            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            IWrite? next = first;
+            while (next is not null)
+            {
+                if (next.Alone)
+                {
+                    RunAlone(next);
+                    break;
+                }
+                batch.Clear();
                 batch.Add(next);
-            Commit(batch);
+                next = null;
+                while (batch.Count < MaxBatch && queue.TryTake(out var taken))
+                {
+                    if (taken.Alone)
+                    {
+                        next = taken;
+                        break;
+                    }
+                    batch.Add(taken);
+                }
+                Commit(batch);
+            }
+        }
+    }
+
+    private void RunAlone(IWrite write)
+    {
+        try
+        {
+            write.Run(session);
+            write.Answer();
+        }
+        catch (Exception e)
+        {
+            write.Fail(e);
         }
     }
 
@@ -91,16 +128,21 @@ internal sealed class WriteQueue : IDisposable
 
     private interface IWrite
     {
+        /// <summary>Runs outside the batches' transactions, on its own.</summary>
+        bool Alone { get; }
+
         /// <summary>Runs the work; false when it was refused, which then rolls back its savepoint.</summary>
         bool Run(Session session);
         void Answer();
         void Fail(Exception e);
     }
 
-    private sealed class Write<T>(Func<Session, T> work) : IWrite
+    private sealed class Write<T>(Func<Session, T> work, bool alone) : IWrite
     {
         private T? result;
         private Exception? refusal;
+
+        public bool Alone => alone;
 
         public TaskCompletionSource<T> Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -106,10 +106,41 @@ internal sealed class RowStore(Database database, RowIds rowIds, ServiceClock cl
 
     /// <summary>
     /// Sets the columns on one of the account's rows and keeps the others (uploads carry only the changed
-    /// columns); false when the account has no such row. The row is merged here rather than by SQL
-    /// function arguments, so an update of any width the body limit lets through works.
+    /// columns); false when the account has no such row. An update of a few columns is merged by SQLite in
+    /// the one statement that finds the row; a wider one, up to any width the body limit lets through, is
+    /// merged here, as SQL function arguments and bound values are bounded.
     /// </summary>
-    public static bool SetColumns(Session session, long accountId, string table, string inDate, JsonObject columns, string now)
+    public static bool SetColumns(Session session, long accountId, string table, string inDate, JsonObject columns, string now) =>
+        columns.Count <= MergedInSql
+            ? MergeInSql(session, accountId, table, inDate, columns, now)
+            : MergeHere(session, accountId, table, inDate, columns, now);
+
+    /// <summary>The widest update merged by <c>json_set</c>; one statement text per width, prepared once.</summary>
+    internal const int MergedInSql = 16;
+
+    private static readonly string[] MergeStatements = Enumerable.Range(0, MergedInSql + 1).Select(width =>
+        "UPDATE player_rows SET data = "
+        + (width == 0 ? "data" : "json_set(data" + string.Concat(Enumerable.Range(0, width).Select(i => $", $p{i}, json($v{i})")) + ")")
+        + ", updated_at = $now WHERE account_id = $account AND table_name = $table AND in_date = $inDate;").ToArray();
+
+    private static readonly string[] PathNames = Enumerable.Range(0, MergedInSql).Select(i => $"$p{i}").ToArray();
+    private static readonly string[] ValueNames = Enumerable.Range(0, MergedInSql).Select(i => $"$v{i}").ToArray();
+
+    private static bool MergeInSql(Session session, long accountId, string table, string inDate, JsonObject columns, string now)
+    {
+        var command = session.Command(MergeStatements[columns.Count])
+            .With("$account", accountId).With("$table", table).With("$inDate", inDate).With("$now", now);
+        var i = 0;
+        foreach (var (column, value) in columns)
+        {
+            // Column names are letters, digits and underscores (Names.Column), so the path needs no quoting.
+            command.With(PathNames[i], "$." + column).With(ValueNames[i], value?.ToJsonString() ?? "null");
+            i++;
+        }
+        return command.ExecuteNonQuery() == 1;
+    }
+
+    private static bool MergeHere(Session session, long accountId, string table, string inDate, JsonObject columns, string now)
     {
         long id;
         JsonObject data;
