@@ -33,18 +33,7 @@ public sealed class MakeResultListPopup : UIPopup, IRobotGridParent
             listView.ShowUI(0);
     }
 
-    public void TransitionComplete()
-    {
-        if (units.Exists(u => u.grade > ResultFireworks.MinGrade))
-        {
-            ResultFireworks.Show(this);
-            particle?.SetActive(true);
-        }
-        else
-        {
-            particle?.SetActive(false);
-        }
-    }
+    public void TransitionComplete() => ResultFireworks.Celebrate(this, particle, units.Exists(u => u.grade > ResultFireworks.MinGrade));
 
     public List<IUnitGetter> GetList(IRobotFilter? filter) => units;
 
