@@ -143,6 +143,15 @@ public sealed class WindowLayout
         return button;
     }
 
+    /// <summary>A popup frame's yellow title near its top edge and the close cross at its corner.</summary>
+    public UILabel TitleAndClose(SceneObject content, string title, int frameWidth, int frameHeight, Action onClose)
+    {
+        var label = Label(content, "Title", title, 0, (frameHeight / 2f) - 34, 28, 5);
+        label.Color = UIManager.TextColor_Yellow;
+        CloseButton(content, frameWidth, frameHeight, onClose);
+        return label;
+    }
+
     /// <summary>
     /// A scroll list at (x, y) under <paramref name="parent"/>: a soft-clipped panel over
     /// <paramref name="clipRegion"/> (a child panel of <paramref name="window"/> when given) holding the
