@@ -123,14 +123,7 @@ public sealed class RobotSelectPopup : UIPopup, IRobotGridParent, IRobotFilter
 
     public bool IsEquipRobot(IUnitGetter unit) => false;
 
-    public bool SelectRobot(IUnitGetter unit)
-    {
-        if (mSelectAction is not null && unit is Robot robot)
-            mSelectAction(robot);
-        UISound.Play("equip");
-        HideUI();
-        return true;
-    }
+    public bool SelectRobot(IUnitGetter unit) => RobotScreenPopup.Pick(this, mSelectAction, unit);
 
     public void DeselectRobot()
     {

@@ -25,12 +25,7 @@ public sealed class MakeResultListPopup : UIPopup, IRobotGridParent
     public override void Refresh()
     {
         base.Refresh();
-        if (listView is null)
-            return;
-        if (listView.isShow)
-            listView.Refresh();
-        else
-            listView.ShowUI(0);
+        listView?.ShowOrRefresh();
     }
 
     public void TransitionComplete() => ResultFireworks.Celebrate(this, particle, units.Exists(u => u.grade > ResultFireworks.MinGrade));
