@@ -180,18 +180,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
     }
 
-    private static async Task<StoreKit> ConnectStoreAsync(GameHarness game)
-    {
-        var store = new StoreKit(new StoreKitOptions
-        {
-            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
-            Prices = new Dictionary<string, decimal> { ["pack_300"] = 2.99m },
-        });
-        BillingManager.Instance!.Store = store;
-        var loaded = BillingManager.Instance.LoadStore(null);
-        await game.RunUntilAsync(() => loaded.Completed);
-        return store;
-    }
+    private static Task<StoreKit> ConnectStoreAsync(GameHarness game) => game.ConnectStoreAsync("pack_300", 2.99m);
 
     [Fact]
     public async Task A_store_product_is_saved_bought_in_the_store_dialog_and_delivered_and_a_declined_one_pays_nothing()

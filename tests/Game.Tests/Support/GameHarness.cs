@@ -127,6 +127,20 @@ public sealed class GameHarness : IAsyncDisposable
     public Task<string> OperateAsync(params string[] args) =>
         OperatorCommand.RunAsync([.. args, "--data", ServiceFolder], _ => null, TimeProvider.System);
 
+    /// <summary>A store that sells one product at one price, checking receipts with this service's key, loaded into the billing manager.</summary>
+    public async Task<ServiceKits.Store.StoreKit> ConnectStoreAsync(string productId, decimal price)
+    {
+        var store = new ServiceKits.Store.StoreKit(new ServiceKits.Store.StoreKitOptions
+        {
+            ReceiptKey = Vortane.Shared.StoreReceiptKey.FromFolder(ServiceFolder),
+            Prices = new Dictionary<string, decimal> { [productId] = price },
+        });
+        Vortane.QX.BillingManager.Instance!.Store = store;
+        var loaded = Vortane.QX.BillingManager.Instance.LoadStore(null);
+        await RunUntilAsync(() => loaded.Completed);
+        return store;
+    }
+
     /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
     public async Task RunUntilAsync(Func<bool> done)
     {

@@ -17,10 +17,8 @@ public sealed class GearGalleryScene : ISceneSetup
 
     public void Build()
     {
-        GameScene.LoadShippedLanguageSheet();
-        if (!AuthoredTables.InstallAll())
+        if (!GalleryPage.InstallGame())
             return;
-        WindowCatalogue.Register();
         var page = new WindowLayout("GearGallery", UIManager.Instance!.Transform);
         page.Root.AddComponent<Engine.Widgets.UIPanel>();
         var screen = Resources.Instantiate(GearScreen.GearTemplatePath, page.Root.Transform)!.GetComponent<GearScreen>()!;

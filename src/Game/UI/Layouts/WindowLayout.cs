@@ -189,10 +189,10 @@ public sealed class WindowLayout
     /// <paramref name="clipRegion"/> (a child panel of <paramref name="window"/> when given) holding the
     /// grid <typeparamref name="T"/>, whose cells are copies of the hidden template <paramref name="cellTemplate"/>.
     /// </summary>
-    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate, int panelDepth = 2, float softness = 8)
+    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate, int panelDepth = 2, float softness = 8, string name = "List")
         where T : ListGridBase, new()
     {
-        var view = Add(parent, "List", x, y);
+        var view = Add(parent, name, x, y);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = panelDepth;
         clip.SortingOrder = panelDepth;

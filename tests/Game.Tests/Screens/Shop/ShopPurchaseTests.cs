@@ -96,14 +96,7 @@ public sealed class ShopPurchaseTests : TableFixture
     public async Task A_store_card_is_bought_in_the_store_dialog_the_service_accepts_its_receipt_once_and_it_pays_once()
     {
         await using var game = await StartAsync();
-        var store = new StoreKit(new StoreKitOptions
-        {
-            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
-            Prices = new Dictionary<string, decimal> { ["cash_100"] = 0.99m },
-        });
-        BillingManager.Instance!.Store = store;
-        var loaded = BillingManager.Instance.LoadStore(null);
-        await game.RunUntilAsync(() => loaded.Completed);
+        var store = await game.ConnectStoreAsync("cash_100", 0.99m);
         var product = ProductTable.GetProductData(StoreCash)!;
         var card = Card(StoreCash);
         Assert.Equal(ProductDisplay.StorePrice(product), card.localizedPriceLabel!.Text);
@@ -124,14 +117,7 @@ public sealed class ShopPurchaseTests : TableFixture
     public async Task A_store_purchase_declined_in_the_dialog_grants_nothing()
     {
         await using var game = await StartAsync();
-        var store = new StoreKit(new StoreKitOptions
-        {
-            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
-            Prices = new Dictionary<string, decimal> { ["cash_100"] = 0.99m },
-        });
-        BillingManager.Instance!.Store = store;
-        var loaded = BillingManager.Instance.LoadStore(null);
-        await game.RunUntilAsync(() => loaded.Completed);
+        var store = await game.ConnectStoreAsync("cash_100", 0.99m);
         var product = ProductTable.GetProductData(StoreCash)!;
 
         Card(StoreCash).OnClickBuyBtn();
