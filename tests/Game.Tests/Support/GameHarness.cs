@@ -1,7 +1,10 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
 using Server.Operators;
+using ServiceKits.Adverts;
 using ServiceKits.Backend;
+using ServiceKits.Store;
+using Vortane.Shared;
 
 namespace Game.Tests.Support;
 
@@ -127,16 +130,28 @@ public sealed class GameHarness : IAsyncDisposable
     public Task<string> OperateAsync(params string[] args) =>
         OperatorCommand.RunAsync([.. args, "--data", ServiceFolder], _ => null, TimeProvider.System);
 
-    /// <summary>A store that sells one product at one price, checking receipts with this service's key, loaded into the billing manager.</summary>
-    public async Task<ServiceKits.Store.StoreKit> ConnectStoreAsync(string productId, decimal price)
+    /// <summary>The advert kit past its consent step, quick to load and to play, playing <paramref name="simulation"/>.</summary>
+    public async Task ReadyAdvertsAsync(AdvertSimulation simulation)
     {
-        var store = new ServiceKits.Store.StoreKit(new ServiceKits.Store.StoreKitOptions
+        AdvertKit.Reset();
+        AdvertKit.Simulation = simulation;
+        AdvertKit.LoadSeconds = 0.05f;
+        AdvertKit.AdvertSeconds = 0.5f;
+        Engine.Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
+        var manager = ADManager.Instance!;
+        await RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
+    }
+
+    /// <summary>A store that sells one product at one price, checking receipts with this service's key, loaded into the billing manager.</summary>
+    public async Task<StoreKit> ConnectStoreAsync(string productId, decimal price)
+    {
+        var store = new StoreKit(new StoreKitOptions
         {
-            ReceiptKey = Vortane.Shared.StoreReceiptKey.FromFolder(ServiceFolder),
+            ReceiptKey = StoreReceiptKey.FromFolder(ServiceFolder),
             Prices = new Dictionary<string, decimal> { [productId] = price },
         });
-        Vortane.QX.BillingManager.Instance!.Store = store;
-        var loaded = Vortane.QX.BillingManager.Instance.LoadStore(null);
+        BillingManager.Instance!.Store = store;
+        var loaded = BillingManager.Instance.LoadStore(null);
         await RunUntilAsync(() => loaded.Completed);
         return store;
     }

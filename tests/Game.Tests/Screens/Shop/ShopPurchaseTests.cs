@@ -67,13 +67,7 @@ public sealed class ShopPurchaseTests : TableFixture
     public async Task An_advert_card_pays_once_the_advert_is_watched_and_grants_nothing_on_each_failure(AdvertSimulation simulation, bool watch, long cash, string? toast)
     {
         await using var game = await StartAsync();
-        AdvertKit.Reset();
-        AdvertKit.Simulation = simulation;
-        AdvertKit.LoadSeconds = 0.05f;
-        AdvertKit.AdvertSeconds = 0.5f;
-        Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
-        var manager = ADManager.Instance!;
-        await game.RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
+        await game.ReadyAdvertsAsync(simulation);
         var product = ProductTable.GetProductData(AdvertCash)!;
         var card = Card(AdvertCash);
         Assert.True(card.adObj!.ActiveSelf);
