@@ -1,4 +1,3 @@
-using Desktop.Scenes.Battle;
 using Engine;
 using Vortane;
 using Vortane.QX;
