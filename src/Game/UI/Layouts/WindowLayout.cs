@@ -175,6 +175,24 @@ public sealed class WindowLayout
         return button;
     }
 
+    /// <summary>A backdrop over the whole screen in <paramref name="color"/>; it takes the touches meant for what lies below.</summary>
+    public UISprite Cover(SceneObject parent, int depth, Color color)
+    {
+        var cover = Sprite(parent, "Cover", UIArt.White, 0, 0, 2400, 1600, depth, SpriteType.Simple);
+        cover.Color = color;
+        cover.IsHitTarget = true;
+        return cover;
+    }
+
+    /// <summary>A full screen's title: yellow, shadowed, centred near the top of the design screen.</summary>
+    public UILabel ScreenTitle(SceneObject parent, string title)
+    {
+        var label = Label(parent, "Title", title, 0, 232, 28, 5);
+        label.Color = UIManager.TextColor_Yellow;
+        label.Effect = LabelEffect.Shadow;
+        return label;
+    }
+
     /// <summary>A popup frame's yellow title near its top edge and the close cross at its corner.</summary>
     public UILabel TitleAndClose(SceneObject content, string title, int frameWidth, int frameHeight, Action onClose)
     {
