@@ -131,5 +131,8 @@ public sealed class DropListPopup : ListPopup
             titleLabel.Text = datas.Length >= 3 && datas[2] is string title ? title : "";
     }
 
+    // An opening while it is open goes to the one open, whatever it carries.
+    public override bool CheckSameOpen(object[] datas) => true;
+
     protected override void RefreshList() => listView?.Refresh();
 }

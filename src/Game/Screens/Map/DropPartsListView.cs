@@ -107,5 +107,8 @@ public sealed class DropPartsListPopup : ListPopup
         }
     }
 
+    // An opening while it is open goes to the one open, whatever it carries.
+    public override bool CheckSameOpen(object[] datas) => true;
+
     protected override void RefreshList() => listView?.Refresh();
 }

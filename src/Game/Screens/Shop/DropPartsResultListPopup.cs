@@ -26,5 +26,8 @@ public sealed class DropPartsResultListPopup : ListPopup
         base.OnClickCloseBtn();
     }
 
+    // An opening while it is open goes to the one open, whatever it carries.
+    public override bool CheckSameOpen(object[] datas) => true;
+
     protected override void RefreshList() => listView?.Refresh();
 }

@@ -15,5 +15,8 @@ public sealed class DropResultListPopup : ListPopup
         listView?.Show(items.Select(d => new object[] { d.ExportRewardData() }).ToList());
     }
 
+    // An opening while it is open goes to the one open, whatever it carries.
+    public override bool CheckSameOpen(object[] datas) => true;
+
     protected override void RefreshList() => listView?.Refresh();
 }

@@ -17,6 +17,9 @@ public sealed class PartsListPopup : ListPopup
         Log.i(nameof(PartsListPopup), "Shown for " + EnumHelper.FastToString(listView.filterType) + " with " + listView.ListParts().Count + " parts");
     }
 
+    // An opening while it is open goes to the one open, whatever it carries.
+    public override bool CheckSameOpen(object[] datas) => true;
+
     protected override void RefreshList() => listView.Refresh();
 
     protected override void OnSubscribe(bool on) => parts.Follow(on ? VNRecord.itemRecord?.partsInv : null);
