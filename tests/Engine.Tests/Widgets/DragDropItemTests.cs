@@ -67,13 +67,7 @@ public sealed class DragDropItemTests : IDisposable
     [Fact]
     public void A_drag_started_by_the_item_before_the_finger_moves_ends_in_a_drop_and_no_click()
     {
-        var (item, _) = Handle();
-        var clicks = 0;
-        UIEventListener.Get(item.SceneObject).Clicked = _ => clicks++;
-        ui.Host.Step();
-
-        ui.Host.PointerDown(UIScene.ScreenOf(0, 0));
-        ui.Host.Step();
+        var (item, clicks) = PressedHandle();
         item.Start();
         Assert.True(item.IsDragging);
         ui.Host.PointerUp();
@@ -81,26 +75,20 @@ public sealed class DragDropItemTests : IDisposable
 
         Assert.False(item.IsDragging);
         Assert.Equal(["release over handle"], item.Steps[1..]);
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks());
     }
 
     [Fact]
     public void A_cancelled_press_gives_neither_a_click_nor_a_drop()
     {
-        var (item, _) = Handle();
-        var clicks = 0;
-        UIEventListener.Get(item.SceneObject).Clicked = _ => clicks++;
-        ui.Host.Step();
-
-        ui.Host.PointerDown(UIScene.ScreenOf(0, 0));
-        ui.Host.Step();
+        var (item, clicks) = PressedHandle();
         item.CancelPress();
         Assert.False(item.IsPressed);
         Move(5, 0);
         ui.Host.PointerUp();
         ui.Host.Step();
 
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks());
         Assert.Empty(item.Steps);
     }
 
@@ -110,6 +98,18 @@ public sealed class DragDropItemTests : IDisposable
         var image = ui.Widget(panel, "image", 0, 0, 60, 60, depth: 5, hit: false).SceneObject;
         item.SetMovedTransform(image.Transform);
         return (item, image);
+    }
+
+    // The handle under a finger just put down, with the count of the clicks it has given.
+    private (TestItem Item, Func<int> Clicks) PressedHandle()
+    {
+        var (item, _) = Handle();
+        var clicks = 0;
+        UIEventListener.Get(item.SceneObject).Clicked = _ => clicks++;
+        ui.Host.Step();
+        ui.Host.PointerDown(UIScene.ScreenOf(0, 0));
+        ui.Host.Step();
+        return (item, () => clicks);
     }
 
     private void Move(float x, float y)

@@ -123,18 +123,6 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal((10_000L - (3 * 210), 5L + (3 * 100), 4), (Balance(VNWealth.WealthType.cash), Balance(VNWealth.WealthType.gold), P(1).buyCount));
     }
 
-    /// <summary>The advert kit past its consent step, quick to load and to play.</summary>
-    private static async Task ReadyAdverts(GameHarness game, AdvertSimulation simulation)
-    {
-        AdvertKit.Reset();
-        AdvertKit.Simulation = simulation;
-        AdvertKit.LoadSeconds = 0.05f;
-        AdvertKit.AdvertSeconds = 0.5f;
-        Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
-        var manager = ADManager.Instance!;
-        await game.RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
-    }
-
     [Theory]
     [InlineData(AdvertSimulation.None, true, true, null, "ad_show_6_success")]
     [InlineData(AdvertSimulation.NoFill, true, false, "AD_Load_Fail", "ad_show_6_fail")]
@@ -142,7 +130,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     public async Task An_advert_product_pays_once_watched_and_reports_each_failure(AdvertSimulation simulation, bool watched, bool success, string? toast, string outcome)
     {
         await using var game = await StartAsync();
-        await ReadyAdverts(game, simulation);
+        await game.ReadyAdvertsAsync(simulation);
 
         Assert.True(P(6).Buy(Complete, 1, 0));
         if (!watched)
@@ -164,7 +152,7 @@ public sealed class PurchaseFlowTests : ProductFixture
     public async Task Without_internet_an_advert_product_shows_the_disconnect_toast()
     {
         await using var game = await StartAsync();
-        await ReadyAdverts(game, AdvertSimulation.None);
+        await game.ReadyAdvertsAsync(AdvertSimulation.None);
         Application.ReachabilityOverride = NetworkReachability.NotReachable;
         try
         {
@@ -180,18 +168,7 @@ public sealed class PurchaseFlowTests : ProductFixture
         Assert.Equal(["AD_Network_Disconnect"], OpenWindows.Toasts);
     }
 
-    private static async Task<StoreKit> ConnectStoreAsync(GameHarness game)
-    {
-        var store = new StoreKit(new StoreKitOptions
-        {
-            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
-            Prices = new Dictionary<string, decimal> { ["pack_300"] = 2.99m },
-        });
-        BillingManager.Instance!.Store = store;
-        var loaded = BillingManager.Instance.LoadStore(null);
-        await game.RunUntilAsync(() => loaded.Completed);
-        return store;
-    }
+    private static Task<StoreKit> ConnectStoreAsync(GameHarness game) => game.ConnectStoreAsync("pack_300", 2.99m);
 
     [Fact]
     public async Task A_store_product_is_saved_bought_in_the_store_dialog_and_delivered_and_a_declined_one_pays_nothing()

@@ -51,6 +51,14 @@ public sealed class BillingManagerTests : ProductFixture
         return store;
     }
 
+    // Buys the pack, answers the store's dialog and waits for the purchase's answer.
+    private async Task BuyAsync(GameHarness game, Action answerDialog)
+    {
+        Billing.BuyItem(Pack, Answer);
+        answerDialog();
+        await RunUntilAsync(game, () => answers.Count == 1);
+    }
+
     /// <summary>Frames of a quarter second, so the receipt retries' pauses pass in a few frames.</summary>
     private static async Task RunUntilAsync(GameHarness game, Func<bool> done)
     {
@@ -105,9 +113,7 @@ public sealed class BillingManagerTests : ProductFixture
         var (game, store) = await StartAsync(key: "a key the service does not know");
         await using var _ = game;
 
-        Billing.BuyItem(Pack, Answer);
-        store.OpenDialog!.Confirm.Click();
-        await RunUntilAsync(game, () => answers.Count == 1);
+        await BuyAsync(game, () => store.OpenDialog!.Confirm.Click());
 
         Assert.Equal([(false, "")], answers);
         Assert.Empty(store.GetTransactions());
@@ -122,9 +128,7 @@ public sealed class BillingManagerTests : ProductFixture
         await using var _ = game;
         store.NextPurchase = simulation;
 
-        Billing.BuyItem(Pack, Answer);
-        (confirm ? store.OpenDialog!.Confirm : store.OpenDialog!.Cancel).Click();
-        await RunUntilAsync(game, () => answers.Count == 1);
+        await BuyAsync(game, () => (confirm ? store.OpenDialog!.Confirm : store.OpenDialog!.Cancel).Click());
         Assert.Equal([(false, BillingManager.ErrorMessage)], answers);
         Assert.False(Loading.IsContain(BillingManager.LoadingKey));
         Assert.Equal(TransactionState.Failed, Assert.Single(store.GetTransactions()).State);
@@ -143,9 +147,7 @@ public sealed class BillingManagerTests : ProductFixture
         var (game, store) = await StartAsync();
         await using var _ = game;
 
-        Billing.BuyItem(Pack, Answer);
-        game.Host.TapKey(key);
-        await RunUntilAsync(game, () => answers.Count == 1);
+        await BuyAsync(game, () => game.Host.TapKey(key));
 
         Assert.Null(store.OpenDialog);
         Assert.Equal([bought ? (true, "") : (false, BillingManager.ErrorMessage)], answers);
@@ -163,9 +165,7 @@ public sealed class BillingManagerTests : ProductFixture
         await using var _ = game;
         store.NextPurchase = StoreSimulation.DeferNext;
 
-        Billing.BuyItem(Pack, Answer);
-        store.OpenDialog!.Confirm.Click();
-        await RunUntilAsync(game, () => answers.Count == 1);
+        await BuyAsync(game, () => store.OpenDialog!.Confirm.Click());
         Assert.Equal([(false, "deferred")], answers);
         Assert.False(Loading.IsContain(BillingManager.LoadingKey));
         Billing.PurchaseCheck(Check);
@@ -220,9 +220,7 @@ public sealed class BillingManagerTests : ProductFixture
         await using var _ = game;
         game.Service.Faults.Answer("POST", "/backend/receipts", 503, "ServiceUnavailable", "busy", times: 1);
 
-        Billing.BuyItem(Pack, Answer);
-        store.OpenDialog!.Confirm.Click();
-        await RunUntilAsync(game, () => answers.Count == 1);
+        await BuyAsync(game, () => store.OpenDialog!.Confirm.Click());
 
         Assert.Equal([(true, "")], answers);
         Assert.Empty(store.GetTransactions());
@@ -254,9 +252,7 @@ public sealed class BillingManagerTests : ProductFixture
         var (game, store) = await StartAsync();
         await using var _ = game;
         store.NextPurchase = StoreSimulation.DeferNext;
-        Billing.BuyItem(Pack, Answer);
-        store.OpenDialog!.Confirm.Click();
-        await RunUntilAsync(game, () => answers.Count == 1);
+        await BuyAsync(game, () => store.OpenDialog!.Confirm.Click());
 
         store.ApproveDeferred();
         var until = Time.FrameCount + 20;

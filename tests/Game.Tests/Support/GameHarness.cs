@@ -1,7 +1,10 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
 using Server.Operators;
+using ServiceKits.Adverts;
 using ServiceKits.Backend;
+using ServiceKits.Store;
+using Vortane.Shared;
 
 namespace Game.Tests.Support;
 
@@ -126,6 +129,32 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>Runs an operator command on this game's service data; answers what it prints.</summary>
     public Task<string> OperateAsync(params string[] args) =>
         OperatorCommand.RunAsync([.. args, "--data", ServiceFolder], _ => null, TimeProvider.System);
+
+    /// <summary>The advert kit past its consent step, quick to load and to play, playing <paramref name="simulation"/>.</summary>
+    public async Task ReadyAdvertsAsync(AdvertSimulation simulation)
+    {
+        AdvertKit.Reset();
+        AdvertKit.Simulation = simulation;
+        AdvertKit.LoadSeconds = 0.05f;
+        AdvertKit.AdvertSeconds = 0.5f;
+        Engine.Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
+        var manager = ADManager.Instance!;
+        await RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
+    }
+
+    /// <summary>A store that sells one product at one price, checking receipts with this service's key, loaded into the billing manager.</summary>
+    public async Task<StoreKit> ConnectStoreAsync(string productId, decimal price)
+    {
+        var store = new StoreKit(new StoreKitOptions
+        {
+            ReceiptKey = StoreReceiptKey.FromFolder(ServiceFolder),
+            Prices = new Dictionary<string, decimal> { [productId] = price },
+        });
+        BillingManager.Instance!.Store = store;
+        var loaded = BillingManager.Instance.LoadStore(null);
+        await RunUntilAsync(() => loaded.Completed);
+        return store;
+    }
 
     /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
     public async Task RunUntilAsync(Func<bool> done)

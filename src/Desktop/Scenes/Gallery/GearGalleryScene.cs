@@ -1,4 +1,3 @@
-using Desktop.Scenes.Battle;
 using Engine;
 using Vortane;
 using Vortane.QX;
@@ -17,10 +16,8 @@ public sealed class GearGalleryScene : ISceneSetup
 
     public void Build()
     {
-        GameScene.LoadShippedLanguageSheet();
-        if (!AuthoredTables.InstallAll())
+        if (!GalleryPage.InstallGame())
             return;
-        WindowCatalogue.Register();
         var page = new WindowLayout("GearGallery", UIManager.Instance!.Transform);
         page.Root.AddComponent<Engine.Widgets.UIPanel>();
         var screen = Resources.Instantiate(GearScreen.GearTemplatePath, page.Root.Transform)!.GetComponent<GearScreen>()!;

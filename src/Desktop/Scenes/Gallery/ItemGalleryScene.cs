@@ -1,4 +1,3 @@
-using Desktop.Scenes.Battle;
 using Engine;
 using Engine.Widgets;
 using Vortane;
@@ -22,20 +21,12 @@ public sealed class ItemGalleryScene : ISceneSetup
 
     public void Build()
     {
-        GameScene.LoadShippedLanguageSheet();
-        if (!AuthoredTables.InstallAll())
+        if (!GalleryPage.InstallGame())
             return;
-        VNRecord.Init();
-        foreach (var record in VNRecord.entityDatas)
-            record.LoadStatus = 1;
-        WindowCatalogue.Register();
+        GalleryPage.LoadRecords();
         AddChoiceBox();
         var ui = UIManager.Instance!;
-        var page = new WindowLayout("ItemGallery", ui.Transform);
-        var panel = page.Root.AddComponent<UIPanel>();
-        panel.Depth = -100;
-        panel.SortingOrder = -100;
-        page.Label(page.Root, "Heading", "[fbe52a]Item gallery[-]  [b0b8d0]rewards, stars, item cards, the grid and the item popups[-]", 0, 296, 24, 5);
+        var page = GalleryPage.Create("ItemGallery", "[fbe52a]Item gallery[-]  [b0b8d0]rewards, stars, item cards, the grid and the item popups[-]", 24);
         BuildRewards(page);
         BuildStars(page);
         BuildCards(page);

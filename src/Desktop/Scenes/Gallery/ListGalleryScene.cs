@@ -22,11 +22,7 @@ public sealed class ListGalleryScene : ISceneSetup
     public void Build()
     {
         var ui = UIManager.Instance!;
-        var page = new WindowLayout("ListGallery", ui.Transform);
-        var panel = page.Root.AddComponent<UIPanel>();
-        panel.Depth = -100;
-        panel.SortingOrder = -100;
-        page.Label(page.Root, "Heading", "[fbe52a]List gallery[-]  [b0b8d0]10,000 recycled rows, messages of many heights, a cover flow, rolling numbers[-]", 0, 296, 26, 5);
+        var page = GalleryPage.Create("ListGallery", "[fbe52a]List gallery[-]  [b0b8d0]10,000 recycled rows, messages of many heights, a cover flow, rolling numbers[-]");
         var grid = BuildGrid(page, ui);
         BuildTable(page, ui);
         BuildCoverFlow(page, ui);
@@ -58,15 +54,7 @@ public sealed class ListGalleryScene : ISceneSetup
         ListGridBase grid;
         using (SceneObject.DeferCreationCalls())
         {
-            var list = new WindowLayout("Rows", ui.Transform);
-            var clip = list.Root.AddComponent<UIPanel>();
-            clip.Depth = -90;
-            clip.SortingOrder = -90;
-            clip.Clipping = UIClipping.SoftClip;
-            clip.ClipSoftness = new Vector2(0, 8);
-            clip.BaseClipRegion = new Vector4(0, 0, 270, 496);
-            list.Root.Transform.LocalPosition = new Vector3(-400, 16, 0);
-            var view = list.Root.AddComponent<UIScrollView>();
+            var (list, view) = ClippedScroll(ui, "Rows", -90, new Vector2(0, 8), 270, 496, -400, 16);
             grid = list.Add<ListGridBase>(list.Root, "Grid", 0, 0);
             grid.cellHeight = RowHeight;
             grid.cellWidth = 270;
@@ -104,15 +92,7 @@ public sealed class ListGalleryScene : ISceneSetup
         VNListTable table;
         using (SceneObject.DeferCreationCalls())
         {
-            var list = new WindowLayout("Messages", ui.Transform);
-            var clip = list.Root.AddComponent<UIPanel>();
-            clip.Depth = -85;
-            clip.SortingOrder = -85;
-            clip.Clipping = UIClipping.SoftClip;
-            clip.ClipSoftness = new Vector2(0, 8);
-            clip.BaseClipRegion = new Vector4(0, 0, 290, 510);
-            list.Root.Transform.LocalPosition = new Vector3(-60, -28, 0);
-            list.Root.AddComponent<UIScrollView>();
+            var (list, _) = ClippedScroll(ui, "Messages", -85, new Vector2(0, 8), 290, 510, -60, -28);
             table = list.Add<VNListTable>(list.Root, "Table", 0, 230);
             table.padding = 8;
             table.itemPrefab = Resources.Instantiate("gallery/message")!;
@@ -128,15 +108,7 @@ public sealed class ListGalleryScene : ISceneSetup
     {
         page.Sprite(page.Root, "FlowFrame", UIArt.Frame, 340, 150, 400, 210, 0);
         page.Label(page.Root, "FlowTitle", "Cover flow: drag, it snaps", 340, 226, 22, 2).Color = UIManager.TextColor_Yellow;
-        var flow = new WindowLayout("CoverFlow", ui.Transform);
-        var clip = flow.Root.AddComponent<UIPanel>();
-        clip.Depth = -80;
-        clip.SortingOrder = -80;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(24, 0);
-        clip.BaseClipRegion = new Vector4(0, 0, 370, 130);
-        flow.Root.Transform.LocalPosition = new Vector3(340, 136, 0);
-        var view = flow.Root.AddComponent<UIScrollView>();
+        var (flow, view) = ClippedScroll(ui, "CoverFlow", -80, new Vector2(24, 0), 370, 130, 340, 136);
         view.Movement = Movement.Horizontal;
         var strip = flow.Add<UIGrid>(flow.Root, "Strip", 0, 0);
         strip.CellWidth = 110;
@@ -217,6 +189,20 @@ public sealed class ListGalleryScene : ISceneSetup
     }
 
     /// <summary>A message bubble as tall as its wrapped text.</summary>
+    /// <summary>A scroll view under the UI root at (x, y), soft-clipped to width by height, drawn at <paramref name="depth"/>.</summary>
+    private static (WindowLayout List, UIScrollView View) ClippedScroll(UIManager ui, string name, int depth, Vector2 softness, float width, float height, float x, float y)
+    {
+        var list = new WindowLayout(name, ui.Transform);
+        var clip = list.Root.AddComponent<UIPanel>();
+        clip.Depth = depth;
+        clip.SortingOrder = depth;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.ClipSoftness = softness;
+        clip.BaseClipRegion = new Vector4(0, 0, width, height);
+        list.Root.Transform.LocalPosition = new Vector3(x, y, 0);
+        return (list, list.Root.AddComponent<UIScrollView>());
+    }
+
     private sealed class GalleryMessage : ListTableItemBase
     {
         public UILabel? text;

@@ -1,4 +1,3 @@
-using Desktop.Scenes.Battle;
 using Engine;
 using Engine.Widgets;
 using Vortane;
@@ -24,21 +23,13 @@ public sealed class RobotPopupGalleryScene : ISceneSetup
 
     public void Build()
     {
-        GameScene.LoadShippedLanguageSheet();
-        if (!AuthoredTables.InstallAll())
+        if (!GalleryPage.InstallGame())
             return;
-        WindowCatalogue.Register();
-        VNRecord.Init();
-        foreach (var record in VNRecord.entityDatas)
-            record.LoadStatus = 1;
+        GalleryPage.LoadRecords();
         foreach (var id in HeldParts)
             VNRecord.itemRecord!.partsInv.AddParts(ItemTable.GetItem(id)!, false);
         var ui = UIManager.Instance!;
-        var page = new WindowLayout("RobotPopupGallery", ui.Transform);
-        var panel = page.Root.AddComponent<UIPanel>();
-        panel.Depth = -100;
-        panel.SortingOrder = -100;
-        page.Label(page.Root, "Heading", "[fbe52a]Robot popups[-]  [b0b8d0]windows no screen opens yet[-]", 0, 296, 26, 5);
+        var page = GalleryPage.Create("RobotPopupGallery", "[fbe52a]Robot popups[-]  [b0b8d0]windows no screen opens yet[-]");
         var frame = page.Sprite(page.Root, "Buttons", UIArt.Frame, -290, -10, 440, 360, 0).SceneObject;
         page.Label(frame, "Title", "Equipment", 0, 140, 24, 2).Color = UIManager.TextColor_Yellow;
         (string Text, Action Open)[] buttons =

@@ -24,11 +24,7 @@ public sealed class WindowGalleryScene : ISceneSetup
     {
         ImportLanguageSheet();
         var ui = UIManager.Instance!;
-        var page = new WindowLayout("WindowGallery", ui.Transform);
-        var panel = page.Root.AddComponent<UIPanel>();
-        panel.Depth = -100;
-        panel.SortingOrder = -100;
-        page.Label(page.Root, "Heading", "[fbe52a]Window gallery[-]  [b0b8d0]dialogs, toasts, the busy indicator[-]", 0, 296, 26, 5);
+        var page = GalleryPage.Create("WindowGallery", "[fbe52a]Window gallery[-]  [b0b8d0]dialogs, toasts, the busy indicator[-]");
 
         var dialogs = page.Sprite(page.Root, "Dialogs", UIArt.Frame, -230, -10, 600, 520, 0).SceneObject;
         page.Label(dialogs, "Title", "Dialogs", 0, 232, 24, 2).Color = UIManager.TextColor_Yellow;

@@ -15,29 +15,30 @@ public sealed class EnergyBoostUI : UIParts
     public Transform? lightObj;
     public float rotateSpeed = 50;
 
-    private BoostInfo? subscribed;
+    private readonly EventFollower<BoostInfo> follower;
+
+    public EnergyBoostUI() => follower = FollowBoost(OnChangeBoost, OnChangeTime);
 
     public static BoostInfo? boostInfo => VNRecord.userInfo?.boostInfo;
 
-    protected override void OnEnable()
-    {
-        subscribed = boostInfo;
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeBoost += OnChangeBoost;
-        subscribed.OnChangeRemainTime += OnChangeTime;
-        subscribed.OnChangeCoolTimer += OnChangeTime;
-    }
+    /// <summary>Follows a boost: its switching on or off, and the ticks of its time left and of its cooldown.</summary>
+    public static EventFollower<BoostInfo> FollowBoost(Action<bool> onChangeBoost, Action<float> onChangeTime) => new(
+        b =>
+        {
+            b.OnChangeBoost += onChangeBoost;
+            b.OnChangeRemainTime += onChangeTime;
+            b.OnChangeCoolTimer += onChangeTime;
+        },
+        b =>
+        {
+            b.OnChangeBoost -= onChangeBoost;
+            b.OnChangeRemainTime -= onChangeTime;
+            b.OnChangeCoolTimer -= onChangeTime;
+        });
 
-    protected override void OnDisable()
-    {
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeBoost -= OnChangeBoost;
-        subscribed.OnChangeRemainTime -= OnChangeTime;
-        subscribed.OnChangeCoolTimer -= OnChangeTime;
-        subscribed = null;
-    }
+    protected override void OnEnable() => follower.Follow(boostInfo);
+
+    protected override void OnDisable() => follower.Follow(null);
 
     public override void Refresh()
     {

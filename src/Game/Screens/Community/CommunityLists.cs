@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Widgets;
 
 namespace Vortane.QX;
 
@@ -19,5 +20,22 @@ public static class CommunityLists
         var list = layout.ScrollGrid<T>(holder, 0, 0, new Vector4(0, 0, rowWidth + 10, height), window, rowWidth, rowHeight, rowTemplate);
         list.UpdateDefaultInfo();
         return list;
+    }
+
+    /// <summary>The beige line over an empty list centred at (0, <paramref name="y"/>); the list shows it while it has no rows.</summary>
+    public static SceneObject EmptyLine(WindowLayout layout, SceneObject parent, string term, float y, int depth = 5)
+    {
+        var empty = layout.Label(parent, "Empty", UIText.Term(term), 0, y, 22, depth);
+        empty.Color = UIManager.TextColor_Beige;
+        return empty.SceneObject;
+    }
+
+    /// <summary>A row's back: a touchable sprite of the row's size; a drag on the row scrolls its list.</summary>
+    public static UISprite RowBack(WindowLayout layout, string sprite, int rowWidth, int rowHeight)
+    {
+        var back = layout.Sprite(layout.Root, "Back", sprite, 0, 0, rowWidth, rowHeight - 8, 3);
+        back.IsHitTarget = true;
+        layout.Root.AddComponent<UIDragScrollView>();
+        return back;
     }
 }

@@ -23,13 +23,9 @@ public static class EventLayouts
         CommunityArt.Ensure();
         var layout = WindowLayout.Popup<EventListPopup>("EventListPopup", ListWidth, ListHeight, out var popup, out var content);
         var window = layout.Root.GetComponent<UIWindow>()!;
-        var title = layout.Label(content, "Title", UIText.Term("Event"), 0, ListHeight / 2f - 34, 28, 5);
-        title.Color = UIManager.TextColor_Yellow;
-        layout.CloseButton(content, ListWidth, ListHeight, popup.OnClickCloseBtn);
+        layout.TitleAndClose(content, UIText.Term("Event"), ListWidth, ListHeight, popup.OnClickCloseBtn);
         var list = CommunityLists.Build<EventListView>(layout, content, 0, -24, RowWidth, RowHeight, ListHeight - 110, RowTemplate, window);
-        var empty = layout.Label(content, "Empty", UIText.Term("EventEmpty"), 0, -24, 22, 5);
-        empty.Color = UIManager.TextColor_Beige;
-        list.emptyObj = empty.SceneObject;
+        list.emptyObj = CommunityLists.EmptyLine(layout, content, "EventEmpty", -24);
         popup.listView = list;
         return layout.Root;
     }
@@ -39,9 +35,7 @@ public static class EventLayouts
         CommunityArt.Ensure();
         var layout = new WindowLayout("EventListItem");
         var root = layout.Root;
-        var back = layout.Sprite(root, "Back", UIArt.Frame, 0, 0, RowWidth, RowHeight - 8, 3);
-        back.IsHitTarget = true;
-        root.AddComponent<UIDragScrollView>();
+        CommunityLists.RowBack(layout, UIArt.Frame, RowWidth, RowHeight);
         var row = root.AddComponent<EventListItem>();
         var left = -RowWidth / 2f;
         row.icon = CommunityArt.Use(layout.Sprite(root, "Icon", CommunityArt.EventIconDefault, left + 56, 0, 48, 48, 4, SpriteType.Simple), CommunityArt.EventIconDefault);

@@ -3,11 +3,11 @@ namespace Vortane.QX;
 /// <summary>The running server events, one row each; closing it clears the new marks of every running event.</summary>
 public sealed class EventListPopup : UIPopup
 {
-    private bool subscribed;
     public EventListView? listView;
 
-    private QuestRecord? quests;
-    private AttendanceRecord? attendance;
+    private readonly EventListFollower follower;
+
+    public EventListPopup() => follower = new EventListFollower(Refresh, Refresh);
 
     protected override void OnEnable() => Subscribe();
 
@@ -43,47 +43,14 @@ public sealed class EventListPopup : UIPopup
         HideUI();
     }
 
-    private void Subscribe()
-    {
-        if (subscribed)
-            return;
-        subscribed = true;
-        quests = VNRecord.questRecord;
-        attendance = VNRecord.attendanceRecord;
-        if (quests is not null)
-            quests.OnAcceptReward += OnAcceptReward;
-        if (attendance is not null)
-            attendance.OnChangeBoard += OnChangeBoard;
-        VNRecord.OnSuccessResetChecked += OnResetChecked;
-    }
+    private void Subscribe() => follower.SetOn(true);
 
     // Stops listening and clears the new marks, once per showing.
     private void Leave()
     {
-        if (!subscribed)
+        if (!follower.isOn)
             return;
-        subscribed = false;
-        if (quests is not null)
-            quests.OnAcceptReward -= OnAcceptReward;
-        if (attendance is not null)
-            attendance.OnChangeBoard -= OnChangeBoard;
-        VNRecord.OnSuccessResetChecked -= OnResetChecked;
-        quests = null;
-        attendance = null;
+        follower.SetOn(false);
         EventTable.IsNew = false;
     }
-
-    private void OnAcceptReward(QuestType type)
-    {
-        if (type == QuestType.Attendance)
-            Refresh();
-    }
-
-    private void OnResetChecked(VNResetFlag flags)
-    {
-        if ((flags & VNResetFlag.Day) != 0)
-            Refresh();
-    }
-
-    private void OnChangeBoard(AttendanceBoard board) => Refresh();
 }

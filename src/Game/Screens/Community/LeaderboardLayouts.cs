@@ -22,12 +22,8 @@ public static class LeaderboardLayouts
         CommunityArt.Ensure();
         var layout = WindowLayout.MainScreen<LeaderboardScreen>("LeaderboardScreen", out var screen);
         var root = layout.Root;
-        var cover = layout.Sprite(root, "Cover", UIArt.White, 0, 0, 2400, 1600, 1, SpriteType.Simple);
-        cover.Color = new Color(16, 20, 34, 255);
-        cover.IsHitTarget = true;
-        var title = layout.Label(root, "Title", UIText.Term("shortcut_rank"), 0, 232, 28, 5);
-        title.Color = UIManager.TextColor_Yellow;
-        title.Effect = LabelEffect.Shadow;
+        layout.Cover(root, 1, new Color(16, 20, 34, 255));
+        layout.ScreenTitle(root, UIText.Term("shortcut_rank"));
 
         var page = layout.Add(root, "Page", 0, 0);
         var clip = page.AddComponent<UIPanel>();

@@ -17,14 +17,10 @@ public static class MessagePopupLayout
     {
         var layout = WindowLayout.Popup<MessagePopup>("MessagePopup", Width, Height, out var popup, out var content);
         var window = layout.Root.GetComponent<UIWindow>()!;
-        var title = layout.Label(content, "Title", UIText.Term("Message"), 0, 226, 28, 5);
-        title.Color = UIManager.TextColor_Yellow;
-        layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
+        layout.TitleAndClose(content, UIText.Term("Message"), Width, Height, popup.OnClickCloseButton);
 
         var list = CommunityLists.Build<MessageScrollView>(layout, content, 0, -24, RowWidth, RowHeight, Height - 110, RowTemplate, window);
-        var empty = layout.Label(content, "Empty", UIText.Term("MessageEmpty"), 0, -24, 22, 5);
-        empty.Color = UIManager.TextColor_Beige;
-        list.emptyObj = empty.SceneObject;
+        list.emptyObj = CommunityLists.EmptyLine(layout, content, "MessageEmpty", -24);
         popup.messageView = list;
         return layout.Root;
     }
@@ -32,9 +28,7 @@ public static class MessagePopupLayout
     public static SceneObject Row()
     {
         var layout = new WindowLayout("MessageScrollItem");
-        var back = layout.Sprite(layout.Root, "Back", UIArt.Frame, 0, 0, RowWidth, RowHeight - 8, 3);
-        back.IsHitTarget = true;
-        layout.Root.AddComponent<UIDragScrollView>();
+        CommunityLists.RowBack(layout, UIArt.Frame, RowWidth, RowHeight);
         var row = layout.Root.AddComponent<MessageScrollItem>();
         row.rewardUI = WorldMapLayout.Reward(layout, layout.Root, -300, 0);
         row.rewardUI.countLabel = layout.Label(row.rewardUI.SceneObject, "Count", "", 0, -34, 16, 11);

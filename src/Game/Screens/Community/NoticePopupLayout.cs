@@ -20,9 +20,7 @@ public static class NoticePopupLayout
     {
         var layout = WindowLayout.Popup<NoticePopup>("NoticePopup", Width, Height, out var popup, out var content);
         var window = layout.Root.GetComponent<UIWindow>()!;
-        var title = layout.Label(content, "Title", UIText.Term("NoticeTitle"), 0, 236, 28, 5);
-        title.Color = UIManager.TextColor_Yellow;
-        layout.CloseButton(content, Width, Height, popup.OnClickCloseButton);
+        layout.TitleAndClose(content, UIText.Term("NoticeTitle"), Width, Height, popup.OnClickCloseButton);
 
         var list = CommunityLists.Build<NoticeScrollView>(layout, content, ListX, -24, RowWidth, RowHeight, Height - 110, RowTemplate, window);
 
@@ -36,9 +34,7 @@ public static class NoticePopupLayout
         list.contentLabel.Pivot = Pivot.Top;
         list.imageSprite = layout.Sprite(content, "Image", UIArt.White, PaneX, -180, 1, 1, 4, SpriteType.Simple);
         list.imageSprite.SceneObject.SetActive(false);
-        var empty = layout.Label(content, "Empty", UIText.Term("NoticeEmpty"), 0, -24, 22, 6);
-        empty.Color = UIManager.TextColor_Beige;
-        list.emptyObj = empty.SceneObject;
+        list.emptyObj = CommunityLists.EmptyLine(layout, content, "NoticeEmpty", -24, 6);
         popup.messageView = list;
         return layout.Root;
     }
@@ -46,9 +42,7 @@ public static class NoticePopupLayout
     public static SceneObject Row()
     {
         var layout = new WindowLayout("NoticeScrollItem");
-        var back = layout.Sprite(layout.Root, "Back", UIArt.ButtonBlue, 0, 0, RowWidth, RowHeight - 8, 3);
-        back.IsHitTarget = true;
-        layout.Root.AddComponent<UIDragScrollView>();
+        CommunityLists.RowBack(layout, UIArt.ButtonBlue, RowWidth, RowHeight);
         var row = layout.Root.AddComponent<NoticeScrollItem>();
         layout.Root.AddComponent<UIButton>().OnClickHandlers.Add(row.OnClickItem);
         row.titleLabel = layout.Label(layout.Root, "Title", "", 0, 0, 18, 5, width: RowWidth - 50);

@@ -22,12 +22,8 @@ public static class LaboratoryLayouts
     {
         var layout = WindowLayout.MainScreen<LaboScreen>("Labo", out var screen);
         var root = layout.Root;
-        var cover = layout.Sprite(root, "Cover", UIArt.White, 0, 0, 2400, 1600, 1, SpriteType.Simple);
-        cover.Color = new Color(16, 20, 34, 255);
-        cover.IsHitTarget = true;
-        var title = layout.Label(root, "Title", UIText.Term("LaboTitle"), 0, 232, 28, 5);
-        title.Color = UIManager.TextColor_Yellow;
-        title.Effect = LabelEffect.Shadow;
+        layout.Cover(root, 1, new Color(16, 20, 34, 255));
+        layout.ScreenTitle(root, UIText.Term("LaboTitle"));
         foreach (var tap in Tabs(layout, root, 186, 5))
             tap.parentScreen = screen;
         screen.listView = Grid(layout, root, -72, 440, null);
@@ -59,13 +55,13 @@ public static class LaboratoryLayouts
         root.AddComponent<UIDragScrollView>();
         var card = root.AddComponent<LaboItem>();
         card.icon = LaboArt.Use(layout.Sprite(root, "Icon", LaboArt.DefaultIcon, -404, 0, 72, 72, 4, SpriteType.Simple), LaboArt.DefaultIcon);
-        card.nameLabel = Left(layout, root, "Name", -354, 26, 24, UIManager.TextColor_Yellow);
-        card.levelLabel = Left(layout, root, "Level", -100, 26, 20, UIManager.TextColor_Beige);
-        card.statusNameLabel = Left(layout, root, "StatusName", -10, 26, 20, UIManager.TextColor_SkyBlue);
-        card.statusLabel = Left(layout, root, "Status", -354, -6, 18, UIManager.TextColor_White);
+        card.nameLabel = layout.LeftLabel(root, "Name", -354, 26, 24, UIManager.TextColor_Yellow);
+        card.levelLabel = layout.LeftLabel(root, "Level", -100, 26, 20, UIManager.TextColor_Beige);
+        card.statusNameLabel = layout.LeftLabel(root, "StatusName", -10, 26, 20, UIManager.TextColor_SkyBlue);
+        card.statusLabel = layout.LeftLabel(root, "Status", -354, -6, 18, UIManager.TextColor_White);
         card.nextObj = layout.Add(root, "Next", 0, 0);
         layout.Label(card.nextObj, "Arrow", ">>", -340, -32, 18, 5).Color = UIManager.TextColor_Green;
-        card.nextStatusLabel = Left(layout, card.nextObj, "NextStatus", -318, -32, 18, UIManager.TextColor_Green);
+        card.nextStatusLabel = layout.LeftLabel(card.nextObj, "NextStatus", -318, -32, 18, UIManager.TextColor_Green);
 
         card.upgradeBtnObj = layout.Add(root, "Upgrade", 0, 0);
         (card.btnFrame, card.priceUI) = UpgradeButton(layout, card.upgradeBtnObj, "UpgradeBtn", "x1", 236, card.OnClickUpgrade);
@@ -105,7 +101,7 @@ public static class LaboratoryLayouts
         line.Color = new Color(86, 99, 140, 255);
         item.lineObj = line.SceneObject;
         item.checkBox = ShellArt.Use(layout.Sprite(root, "Check", ShellArt.CheckOff, -84, 0, 24, 24, 5, SpriteType.Simple), ShellArt.CheckOff);
-        item.laboCategoryText = Left(layout, root, "Name", -64, 0, 18, UIManager.TextColor_White);
+        item.laboCategoryText = layout.LeftLabel(root, "Name", -64, 0, 18, UIManager.TextColor_White);
         item.lockObj = LaboArt.Use(layout.Sprite(root, "Lock", LaboArt.Lock, 76, 0, 60, 40, 5), LaboArt.Lock).SceneObject;
         item.lockLabel = layout.Label(item.lockObj, "LockText", "", 0, 0, 13, 6);
         item.lockLabel.Color = UIManager.TextColor_SoftRed;
@@ -189,25 +185,7 @@ public static class LaboratoryLayouts
         frame.IsHitTarget = true;
         frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(onClick);
         frame.SceneObject.AddComponent<UIDragScrollView>();
-        var label = layout.Label(frame.SceneObject, "Caption", caption, 0, 16, 24, 12);
-        label.Effect = LabelEffect.Shadow;
-        label.EffectColor = new Color(0, 0, 0, 160);
-        var priceRoot = layout.Add(frame.SceneObject, "Price", 0, -16);
-        var price = priceRoot.AddComponent<PriceUI>();
-        price.priceIcon = ShellArt.Use(layout.Sprite(priceRoot, "Icon", ShellArt.DefaultIcon, -42, 0, 20, 20, 12, SpriteType.Simple), ShellArt.DefaultIcon);
-        price.priceLabel = layout.Label(priceRoot, "Amount", "", -28, 0, 17, 12);
-        price.priceLabel.Pivot = Pivot.Left;
-        price.priceLabel.Alignment = TextAlignment.Left;
-        price.priceLabel.Effect = LabelEffect.Shadow;
-        return (frame, price);
-    }
-
-    private static UILabel Left(WindowLayout layout, SceneObject parent, string name, float x, float y, int size, Color color)
-    {
-        var label = layout.Label(parent, name, "", x, y, size, 5);
-        label.Pivot = Pivot.Left;
-        label.Alignment = TextAlignment.Left;
-        label.Color = color;
-        return label;
+        layout.Caption(frame.SceneObject, "Caption", caption, 0, 16, 24, 12);
+        return (frame, layout.ButtonPrice(frame.SceneObject, "Price", -16, -42, 20, -28, 17, 12));
     }
 }

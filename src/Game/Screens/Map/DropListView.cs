@@ -103,7 +103,7 @@ public sealed class DropListItem : DropCellBase
 }
 
 /// <summary>The drop list popup: a titled list of what a stage, a run or a drop row gives.</summary>
-public sealed class DropListPopup : UIPopup
+public sealed class DropListPopup : ListPopup
 {
     public DropListView? listView;
     public UILabel? titleLabel;
@@ -131,17 +131,8 @@ public sealed class DropListPopup : UIPopup
             titleLabel.Text = datas.Length >= 3 && datas[2] is string title ? title : "";
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
-
+    // An opening while it is open goes to the one open, whatever it carries.
     public override bool CheckSameOpen(object[] datas) => true;
+
+    protected override void RefreshList() => listView?.Refresh();
 }

@@ -85,7 +85,7 @@ public sealed class DropPartsScrollItem : DropCellBase
 }
 
 /// <summary>The parts drop list popup: what a stage, a run or a drop row gives.</summary>
-public sealed class DropPartsListPopup : UIPopup
+public sealed class DropPartsListPopup : ListPopup
 {
     public DropPartsListView? listView;
 
@@ -107,17 +107,8 @@ public sealed class DropPartsListPopup : UIPopup
         }
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
-
+    // An opening while it is open goes to the one open, whatever it carries.
     public override bool CheckSameOpen(object[] datas) => true;
+
+    protected override void RefreshList() => listView?.Refresh();
 }

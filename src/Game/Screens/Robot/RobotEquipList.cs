@@ -18,31 +18,29 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
     public RobotSlotListUI? slotListUI;
     public bool isClickSlotUnequip;
 
-    private RobotEquipSlotType currentEquipType = RobotEquipSlotType.Normal;
-    private RobotEquipSlot? listened;
+    private readonly FormationFollower follower;
+
+    public RobotEquipList() => follower = new FormationFollower(OnEquip);
 
     public Robot? selectRobot { get; private set; }
 
-    public bool mInjected { get; private set; }
+    public bool mInjected => follower.isOn;
 
     /// <summary>The formation edited; a new value moves the listener and the place row to it.</summary>
     public RobotEquipSlotType equipType
     {
-        get => currentEquipType;
+        get => follower.equipType;
         set
         {
-            if (currentEquipType == value)
+            if (follower.equipType == value)
                 return;
-            var injected = mInjected;
-            SetInject(false);
-            currentEquipType = value;
-            SetInject(injected);
+            follower.SetEquipType(value);
             if (slotListUI is not null)
                 slotListUI.equipType = value;
         }
     }
 
-    private RobotEquipSlot? Formation => VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(currentEquipType);
+    private RobotEquipSlot? Formation => follower.formation;
 
     public override void ShowUI(object[] datas)
     {
@@ -56,10 +54,10 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
         if (slotListUI is not null)
         {
             slotListUI.listView = this;
-            slotListUI.equipType = currentEquipType;
+            slotListUI.equipType = equipType;
             slotListUI.ShowUI([]);
         }
-        Engine.Log.Info($"[RobotEquipList] Shown for {EnumHelper.FastToString(currentEquipType)} with {GetList(null).Count} robots");
+        Engine.Log.Info($"[RobotEquipList] Shown for {EnumHelper.FastToString(equipType)} with {GetList(null).Count} robots");
     }
 
     public override void Refresh()
@@ -91,7 +89,7 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
     public void OnClickAutoEquip()
     {
         UISound.Play("equip");
-        var stage = VNRecord.battleRecord?.GetSelectStageInfo(currentEquipType);
+        var stage = VNRecord.battleRecord?.GetSelectStageInfo(equipType);
         var robots = VNRecord.robotRecord?.robotInv.GetRobotList(RobotInventory.RobotFilterMask.None, null, null);
         Formation?.AutoEquip(robots, stage?.needAttribute ?? ItemTable.WeaponType.none, stage?.needAttributeCount ?? 0);
     }
@@ -100,7 +98,7 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
 
     public bool IsDeselectRobot(IUnitGetter unit) => selectRobot is not null && !ReferenceEquals(unit, selectRobot);
 
-    public bool IsEquipRobot(IUnitGetter unit) => unit is Robot robot && robot.CheckEquiped(currentEquipType);
+    public bool IsEquipRobot(IUnitGetter unit) => unit is Robot robot && robot.CheckEquiped(equipType);
 
     public bool SelectRobot(IUnitGetter? unit)
     {
@@ -115,15 +113,15 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
         }
         if (unit is not Robot robot || VNRecord.robotRecord is not { } record)
             return true;
-        if (robot.CheckEquiped(currentEquipType))
+        if (robot.CheckEquiped(equipType))
         {
-            record.UnequipRobot(currentEquipType, robot);
+            record.UnequipRobot(equipType, robot);
             Refresh();
             return true;
         }
         if (selectType == SelectType.Equip)
         {
-            if (record.EquipRobot(currentEquipType, robot))
+            if (record.EquipRobot(equipType, robot))
             {
                 UISound.Play("equip");
                 Refresh();
@@ -150,35 +148,17 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
     public void LongPressRobot(IUnitGetter unit) => ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotStatusScreen, unit);
 
     public List<IUnitGetter> GetList(IRobotFilter? filter) =>
-        [.. VNRecord.robotRecord?.robotInv.GetRobotList_SortingEquip(currentEquipType, RobotInventory.RobotFilterMask.None, filter) ?? []];
+        [.. VNRecord.robotRecord?.robotInv.GetRobotList_SortingEquip(equipType, RobotInventory.RobotFilterMask.None, filter) ?? []];
 
-    protected override void OnEnable() => SetInject(true);
+    protected override void OnEnable() => follower.SetOn(true);
 
-    protected override void OnDisable() => SetInject(false);
+    protected override void OnDisable() => follower.SetOn(false);
 
-    protected override void OnDestroy() => SetInject(false);
-
-    private void SetInject(bool isOn)
-    {
-        if (mInjected == isOn)
-            return;
-        mInjected = isOn;
-        if (isOn)
-        {
-            listened = Formation;
-            if (listened is not null)
-                listened.OnEquip += OnEquip;
-        }
-        else if (listened is not null)
-        {
-            listened.OnEquip -= OnEquip;
-            listened = null;
-        }
-    }
+    protected override void OnDestroy() => follower.SetOn(false);
 
     private void OnEquip(EquipRobotSlotInfo changed)
     {
-        Engine.Log.Info($"[RobotEquipList] {EnumHelper.FastToString(currentEquipType)} slot {changed.index}: {(changed.robot?.name is { } name ? name : "empty")}");
+        Engine.Log.Info($"[RobotEquipList] {EnumHelper.FastToString(equipType)} slot {changed.index}: {(changed.robot?.name is { } name ? name : "empty")}");
         Refresh();
     }
 }

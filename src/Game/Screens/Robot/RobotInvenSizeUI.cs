@@ -11,7 +11,19 @@ public sealed class RobotInvenSizeUI : UIParts
 
     public UILabel? sizeLabel;
 
-    private RobotInventory? listened;
+    private readonly EventFollower<RobotInventory> follower;
+
+    public RobotInvenSizeUI() => follower = new(
+        i =>
+        {
+            i.OnChangeInven += Refresh;
+            i.OnChangeInventorySize += Refresh;
+        },
+        i =>
+        {
+            i.OnChangeInven -= Refresh;
+            i.OnChangeInventorySize -= Refresh;
+        });
 
     public override void Refresh()
     {
@@ -34,28 +46,9 @@ public sealed class RobotInvenSizeUI : UIParts
         ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotInvBuyPopup);
     }
 
-    protected override void OnEnable()
-    {
-        Listen(false);
-        Listen(true);
-    }
+    protected override void OnEnable() => follower.Follow(VNRecord.robotRecord?.robotInv);
 
-    protected override void OnDisable() => Listen(false);
+    protected override void OnDisable() => follower.Follow(null);
 
-    protected override void OnDestroy() => Listen(false);
-
-    private void Listen(bool isOn)
-    {
-        if (listened is not null)
-        {
-            listened.OnChangeInven -= Refresh;
-            listened.OnChangeInventorySize -= Refresh;
-        }
-        listened = isOn ? VNRecord.robotRecord?.robotInv : null;
-        if (listened is not null)
-        {
-            listened.OnChangeInven += Refresh;
-            listened.OnChangeInventorySize += Refresh;
-        }
-    }
+    protected override void OnDestroy() => follower.Follow(null);
 }

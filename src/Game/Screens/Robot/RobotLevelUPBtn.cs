@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.Widgets;
 
@@ -27,9 +26,9 @@ public sealed class RobotLevelUPBtn : UpgradeBtnBase
     public UILayoutGroup? priceTable;
 
     private SpineEffect? m_upgradeEffect;
-    private bool m_pressed;
-    private double _lastPress = -1;
-    private Routine? holding;
+    private readonly HoldRepeat hold;
+
+    public RobotLevelUPBtn() => hold = new HoldRepeat(this, HoldDelay, HoldInterval, () => isColliderEnabled, DoLongPress);
 
     public Robot? robot { get; private set; }
 
@@ -56,17 +55,14 @@ public sealed class RobotLevelUPBtn : UpgradeBtnBase
     }
 
     /// <summary>Real time of the last press; −1 before the first.</summary>
-    public double lastPress => _lastPress;
+    public double lastPress => hold.lastPress;
 
     /// <summary>The gap after the attempt numbered <paramref name="count"/> (from 0) of a hold.</summary>
     public static float HoldInterval(int count)
     {
         var interval = FirstInterval;
-        for (var made = 1; made <= count; made++)
-        {
-            if (made % 3 == 0)
-                interval = MathF.Max(interval - IntervalStep, MinInterval);
-        }
+        for (var made = 3; made <= count && interval > MinInterval; made += 3)
+            interval = MathF.Max(interval - IntervalStep, MinInterval);
         return interval;
     }
 
@@ -113,24 +109,12 @@ public sealed class RobotLevelUPBtn : UpgradeBtnBase
 
     public void DoLongPress() => OnClickUpgradebtn();
 
-    public void OnPress(bool pressed)
-    {
-        StopRoutine(holding);
-        holding = null;
-        if (!pressed || !isColliderEnabled)
-        {
-            m_pressed = false;
-            return;
-        }
-        _lastPress = Engine.Time.RealtimeSinceStartup;
-        m_pressed = true;
-        holding = StartRoutine(Hold());
-    }
+    public void OnPress(bool pressed) => hold.OnPress(pressed);
 
     public void OnDragOut(object? _)
     {
-        if (m_pressed && isColliderEnabled)
-            m_pressed = false;
+        if (hold.pressed && isColliderEnabled)
+            hold.Release();
     }
 
     public void OnClick() => OnClickUpgradebtn();
@@ -154,22 +138,6 @@ public sealed class RobotLevelUPBtn : UpgradeBtnBase
     {
         OnDisable();
         Bind(null);
-    }
-
-    private IEnumerator Hold()
-    {
-        yield return new WaitForSeconds(HoldDelay);
-        var count = 0;
-        var interval = FirstInterval;
-        while (m_pressed && isColliderEnabled)
-        {
-            DoLongPress();
-            yield return new WaitForSeconds(interval);
-            count++;
-            if (count % 3 == 0)
-                interval = MathF.Max(interval - IntervalStep, MinInterval);
-        }
-        holding = null;
     }
 
     private void OnChangeWealth(VNWealth.WealthType type, long _)

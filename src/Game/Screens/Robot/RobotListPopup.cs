@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>The robot list in a popup, on the formation given as its first parameter.</summary>
-public sealed class RobotListPopup : UIPopup
+public sealed class RobotListPopup : ListPopup
 {
     public RobotListView? listView;
     public readonly List<RobotModel> robotModels = [];
@@ -23,17 +23,7 @@ public sealed class RobotListPopup : UIPopup
         listView?.ShowUI(datas);
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
+    protected override void RefreshList() => listView?.Refresh();
 
     /// <summary>The models follow the window's panel: its sorting order plus each model's own step.</summary>
     public override void SetDepth(int depth)

@@ -34,25 +34,23 @@ public sealed class RobotListView : UIParts
     public RobotSlotListUI? slotListUI;
     public readonly List<Robot> sellList = [];
 
-    private RobotEquipSlotType mEquipType = RobotEquipSlotType.Normal;
-    private RobotEquipSlot? listened;
+    private readonly FormationFollower follower;
 
     public Robot? selectItem { get; private set; }
 
     public ViewType viewType { get; private set; } = ViewType.Normal;
 
-    public bool mInjected { get; private set; }
+    public RobotListView() => follower = new FormationFollower(OnEquip);
+
+    public bool mInjected => follower.isOn;
 
     /// <summary>The formation worked with; a new value moves the listener and goes to the detail, the places and the grid.</summary>
     public RobotEquipSlotType equipType
     {
-        get => mEquipType;
+        get => follower.equipType;
         set
         {
-            var injected = mInjected;
-            SetInject(false);
-            mEquipType = value;
-            SetInject(injected);
+            follower.SetEquipType(value);
             if (detailUI is not null)
                 detailUI.equipType = value;
             if (slotListUI is not null)
@@ -189,11 +187,11 @@ public sealed class RobotListView : UIParts
             sellCountLabel.Text = UIText.Format(sellList.Count > MaxSellCount ? SellCountTextOver : SellCountText, sellList.Count, MaxSellCount);
     }
 
-    protected override void OnEnable() => SetInject(true);
+    protected override void OnEnable() => follower.SetOn(true);
 
-    protected override void OnDisable() => SetInject(false);
+    protected override void OnDisable() => follower.SetOn(false);
 
-    protected override void OnDestroy() => SetInject(false);
+    protected override void OnDestroy() => follower.SetOn(false);
 
     private void RedrawSelection()
     {
@@ -209,27 +207,9 @@ public sealed class RobotListView : UIParts
             titleLabel.Text = UIText.Term(viewType == ViewType.Sell ? "SellMechanicTitle" : "MechanicInv");
     }
 
-    private void SetInject(bool isOn)
-    {
-        if (mInjected == isOn)
-            return;
-        mInjected = isOn;
-        if (isOn)
-        {
-            listened = VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(mEquipType);
-            if (listened is not null)
-                listened.OnEquip += OnEquip;
-        }
-        else if (listened is not null)
-        {
-            listened.OnEquip -= OnEquip;
-            listened = null;
-        }
-    }
-
     private void OnEquip(EquipRobotSlotInfo changed)
     {
-        Engine.Log.Info($"[RobotListView] {EnumHelper.FastToString(mEquipType)} slot {changed.index}: {(changed.robot?.name is { } name ? name : "empty")}");
+        Engine.Log.Info($"[RobotListView] {EnumHelper.FastToString(equipType)} slot {changed.index}: {(changed.robot?.name is { } name ? name : "empty")}");
         Refresh();
     }
 }

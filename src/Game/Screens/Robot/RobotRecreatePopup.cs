@@ -37,13 +37,7 @@ public sealed class RobotRecreatePopup : UIPopup, IRobotGridParent, IRobotMakeSo
     public override void Refresh()
     {
         base.Refresh();
-        if (listView is not null)
-        {
-            if (listView.isShow)
-                listView.Refresh();
-            else
-                listView.ShowUI(0);
-        }
+        listView?.ShowOrRefresh();
         itemUI?.ShowUI(selectItem is null ? [] : [selectItem]);
         var cash = VNRecord.wealth?.GetWealth(VNWealth.WealthType.cash) ?? 0;
         if (makeBtn is not null)

@@ -31,13 +31,7 @@ public sealed class RobotScreenPopup : UIPopup, IRobotGridParent
     public override void Refresh()
     {
         base.Refresh();
-        if (listView is not null)
-        {
-            if (listView.isShow)
-                listView.Refresh();
-            else
-                listView.ShowUI(0);
-        }
+        listView?.ShowOrRefresh();
         foreach (var part in childParts)
             part.Refresh();
     }
@@ -69,12 +63,15 @@ public sealed class RobotScreenPopup : UIPopup, IRobotGridParent
 
     public bool IsEquipRobot(IUnitGetter unit) => unit is Robot robot && VNRecord.robotRecord?.IsEquipedRobot(RobotEquipSlotType.Normal, robot) == true;
 
-    public bool SelectRobot(IUnitGetter unit)
+    public bool SelectRobot(IUnitGetter unit) => Pick(this, mSelectAction, unit);
+
+    /// <summary>A picking popup's tap: a robot goes to the pick action, then the popup closes.</summary>
+    public static bool Pick(UIPopup popup, Action<Robot>? onPick, IUnitGetter unit)
     {
-        if (mSelectAction is not null && unit is Robot robot)
-            mSelectAction(robot);
+        if (onPick is not null && unit is Robot robot)
+            onPick(robot);
         UISound.Play("equip");
-        HideUI();
+        popup.HideUI();
         return true;
     }
 

@@ -42,6 +42,15 @@ public sealed class RobotSelectGrid : ListGridBase, IRobotGrid
         SceneObject.SetActive(false);
     }
 
+    /// <summary>Redraws the grid while it shows; else shows it from the first filter.</summary>
+    public void ShowOrRefresh()
+    {
+        if (isShow)
+            Refresh();
+        else
+            ShowUI(0);
+    }
+
     public void Refresh()
     {
         if (!SceneObject.ActiveInHierarchy || !Enabled)

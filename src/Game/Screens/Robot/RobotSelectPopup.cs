@@ -7,7 +7,7 @@ namespace Vortane.QX;
 /// for mythic creation. The robot now chosen heads the list; without a chosen tab the popup itself
 /// is the grid's filter (the required kind).
 /// </summary>
-public sealed class RobotSelectPopup : UIPopup, IRobotGridParent, IRobotFilter
+public sealed class RobotSelectPopup : ListPopup, IRobotGridParent, IRobotFilter
 {
     public enum SelectType
     {
@@ -101,17 +101,7 @@ public sealed class RobotSelectPopup : UIPopup, IRobotGridParent, IRobotFilter
             mIngoreList.Add(robot);
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
+    protected override void RefreshList() => listView?.Refresh();
 
     public void SetRobotGrid(IRobotGrid grid)
     {
@@ -123,14 +113,7 @@ public sealed class RobotSelectPopup : UIPopup, IRobotGridParent, IRobotFilter
 
     public bool IsEquipRobot(IUnitGetter unit) => false;
 
-    public bool SelectRobot(IUnitGetter unit)
-    {
-        if (mSelectAction is not null && unit is Robot robot)
-            mSelectAction(robot);
-        UISound.Play("equip");
-        HideUI();
-        return true;
-    }
+    public bool SelectRobot(IUnitGetter unit) => RobotScreenPopup.Pick(this, mSelectAction, unit);
 
     public void DeselectRobot()
     {

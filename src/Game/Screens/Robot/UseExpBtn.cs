@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.Widgets;
@@ -27,9 +26,9 @@ public sealed class UseExpBtn : UIParts
 
     private Unit? mTargetUnit;
     private EffectObject? m_upgradeEffect;
-    private bool m_pressed;
-    private double _lastPress = -1;
-    private Routine? holding;
+    private readonly HoldRepeat hold;
+
+    public UseExpBtn() => hold = new HoldRepeat(this, HoldDelay, Interval, () => isColliderEnabled, DoLongPress);
 
     public Unit? targetUnit => mTargetUnit;
 
@@ -37,9 +36,9 @@ public sealed class UseExpBtn : UIParts
 
     public bool isColliderEnabled => btnCollider is { IsHitTarget: true };
 
-    public bool isPressed => m_pressed;
+    public bool isPressed => hold.pressed;
 
-    public double lastPress => _lastPress;
+    public double lastPress => hold.lastPress;
 
     /// <summary>Enabled: white and touchable; disabled: grey 0.5 and untouchable.</summary>
     public bool isEnabled
@@ -99,40 +98,15 @@ public sealed class UseExpBtn : UIParts
 
     public void OnClick() => OnClickUpgradebtn();
 
-    public void OnPress(bool pressed)
-    {
-        StopRoutine(holding);
-        holding = null;
-        if (!pressed || !isColliderEnabled)
-        {
-            m_pressed = false;
-            return;
-        }
-        _lastPress = Time.RealtimeSinceStartup;
-        m_pressed = true;
-        holding = StartRoutine(Hold());
-    }
+    public void OnPress(bool pressed) => hold.OnPress(pressed);
 
-    public void OnDragOut(object? _) => m_pressed = false;
+    public void OnDragOut(object? _) => hold.Release();
 
     protected override void OnDestroy()
     {
         Bind(null);
         m_upgradeEffect?.HideObject();
         m_upgradeEffect = null;
-    }
-
-    private IEnumerator Hold()
-    {
-        yield return new WaitForSeconds(HoldDelay);
-        var waits = 0;
-        while (m_pressed && isColliderEnabled)
-        {
-            DoLongPress();
-            yield return new WaitForSeconds(Interval(waits));
-            waits++;
-        }
-        holding = null;
     }
 
     private void PlayEffect()

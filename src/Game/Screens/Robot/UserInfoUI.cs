@@ -11,7 +11,21 @@ public sealed class UserInfoUI : UIParts
     public UILabel? expLabel;
     public UILabel? nickLabel;
 
-    private UserInfo? listened;
+    private readonly EventFollower<UserInfo> follower;
+
+    public UserInfoUI() => follower = new(
+        u =>
+        {
+            u.OnlevelUP += Refresh;
+            u.OnChangeExp += Refresh;
+            u.OnChangeNickName += Refresh;
+        },
+        u =>
+        {
+            u.OnlevelUP -= Refresh;
+            u.OnChangeExp -= Refresh;
+            u.OnChangeNickName -= Refresh;
+        });
 
     public override void Refresh()
     {
@@ -28,30 +42,9 @@ public sealed class UserInfoUI : UIParts
             nickLabel.Text = user.nickName;
     }
 
-    protected override void OnEnable()
-    {
-        Listen(false);
-        Listen(true);
-    }
+    protected override void OnEnable() => follower.Follow(VNRecord.userInfo);
 
-    protected override void OnDisable() => Listen(false);
+    protected override void OnDisable() => follower.Follow(null);
 
-    protected override void OnDestroy() => Listen(false);
-
-    private void Listen(bool isOn)
-    {
-        if (listened is not null)
-        {
-            listened.OnlevelUP -= Refresh;
-            listened.OnChangeExp -= Refresh;
-            listened.OnChangeNickName -= Refresh;
-        }
-        listened = isOn ? VNRecord.userInfo : null;
-        if (listened is not null)
-        {
-            listened.OnlevelUP += Refresh;
-            listened.OnChangeExp += Refresh;
-            listened.OnChangeNickName += Refresh;
-        }
-    }
+    protected override void OnDestroy() => follower.Follow(null);
 }

@@ -14,7 +14,9 @@ public sealed class BuyPopup : UIPopup
     public UILabel? quantityLabel;
     public bool m_hide;
 
-    private VNWealth? wealth;
+    private readonly EventFollower<VNWealth> wealth;
+
+    public BuyPopup() => wealth = new(w => w.ChangeWealth += OnChangeWealth, w => w.ChangeWealth -= OnChangeWealth);
 
     public override void ShowUI(object[] datas)
     {
@@ -110,20 +112,7 @@ public sealed class BuyPopup : UIPopup
             popup.HideUI();
     }
 
-    protected override void OnEnable()
-    {
-        if (VNRecord.wealth is not { } source)
-            return;
-        wealth = source;
-        source.ChangeWealth += OnChangeWealth;
-    }
-
-    protected override void OnDisable()
-    {
-        if (wealth is not null)
-            wealth.ChangeWealth -= OnChangeWealth;
-        wealth = null;
-    }
+    protected override void OnSubscribe(bool on) => wealth.Follow(on ? VNRecord.wealth : null);
 
     private void OnChangeWealth(VNWealth.WealthType type, long amount)
     {

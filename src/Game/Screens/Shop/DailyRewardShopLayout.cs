@@ -20,9 +20,7 @@ internal static class DailyRewardShopLayout
     public static SceneObject Build()
     {
         var layout = WindowLayout.MainScreen<DailyRewardShop>("DailyRewardShop", out var screen);
-        var cover = layout.Sprite(layout.Root, "Cover", UIArt.White, 0, 0, 2400, 1600, 2, SpriteType.Simple);
-        cover.Color = new Color(14, 17, 30, 240);
-        cover.IsHitTarget = true;
+        layout.Cover(layout.Root, 2, new Color(14, 17, 30, 240));
         var first = CentreX - (CardWidth + CardGap) * (Products.Length - 1) / 2f;
         for (var i = 0; i < Products.Length; i++)
             screen.parts.Add(Card(layout, layout.Root, Products[i], first + i * (CardWidth + CardGap)));

@@ -3,7 +3,7 @@ using Engine;
 namespace Vortane.QX;
 
 /// <summary>All the parts of a reveal in one grid, with fireworks when one is above grade 4.</summary>
-public sealed class DropPartsResultListPopup : UIPopup
+public sealed class DropPartsResultListPopup : ListPopup
 {
     public List<PartsItem> items = [];
     public ResultGrid? listView;
@@ -18,31 +18,16 @@ public sealed class DropPartsResultListPopup : UIPopup
         listView?.Show(items.Select(p => new object[] { p }).ToList());
     }
 
-    public void TransitionComplete()
-    {
-        if (items.Exists(p => p.grade > ResultFireworks.MinGrade))
-        {
-            ResultFireworks.Show(this);
-            particle?.SetActive(true);
-        }
-        else
-        {
-            particle?.SetActive(false);
-        }
-    }
+    public void TransitionComplete() => ResultFireworks.Celebrate(this, particle, items.Exists(p => p.grade > ResultFireworks.MinGrade));
 
-    public override void Refresh()
+    public override void OnClickCloseBtn()
     {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
         particle?.SetActive(false);
-        HideUI();
+        base.OnClickCloseBtn();
     }
 
+    // An opening while it is open goes to the one open, whatever it carries.
     public override bool CheckSameOpen(object[] datas) => true;
+
+    protected override void RefreshList() => listView?.Refresh();
 }

@@ -1,7 +1,7 @@
 namespace Vortane.QX;
 
 /// <summary>A grid of general drop results, each shown as the reward it gave.</summary>
-public sealed class DropResultListPopup : UIPopup
+public sealed class DropResultListPopup : ListPopup
 {
     public List<DropResult> items = [];
     public ResultGrid? listView;
@@ -15,17 +15,8 @@ public sealed class DropResultListPopup : UIPopup
         listView?.Show(items.Select(d => new object[] { d.ExportRewardData() }).ToList());
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
-
+    // An opening while it is open goes to the one open, whatever it carries.
     public override bool CheckSameOpen(object[] datas) => true;
+
+    protected override void RefreshList() => listView?.Refresh();
 }

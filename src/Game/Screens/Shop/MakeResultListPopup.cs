@@ -25,26 +25,10 @@ public sealed class MakeResultListPopup : UIPopup, IRobotGridParent
     public override void Refresh()
     {
         base.Refresh();
-        if (listView is null)
-            return;
-        if (listView.isShow)
-            listView.Refresh();
-        else
-            listView.ShowUI(0);
+        listView?.ShowOrRefresh();
     }
 
-    public void TransitionComplete()
-    {
-        if (units.Exists(u => u.grade > ResultFireworks.MinGrade))
-        {
-            ResultFireworks.Show(this);
-            particle?.SetActive(true);
-        }
-        else
-        {
-            particle?.SetActive(false);
-        }
-    }
+    public void TransitionComplete() => ResultFireworks.Celebrate(this, particle, units.Exists(u => u.grade > ResultFireworks.MinGrade));
 
     public List<IUnitGetter> GetList(IRobotFilter? filter) => units;
 

@@ -78,21 +78,10 @@ internal static class ProductListLayout
     private static ProductListGrid Grid(WindowLayout layout, SceneObject parent, ProductListView view, ProductData.ProductGroup group,
         int width, int height, int rowCount, string rowTemplate)
     {
-        var clipObject = layout.Add(parent, "List_" + EnumHelper.FastToString(group), 0, 0);
-        var clip = clipObject.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, width, height);
-        clipObject.AddComponent<UIScrollView>();
-        var grid = layout.Add<ProductListGrid>(clipObject, "Grid", 0, 0);
+        var grid = layout.ScrollGrid<ProductListGrid>(parent, 0, 0, new Vector4(0, 0, width, height), null, width, RowHeight, rowTemplate, name: "List_" + EnumHelper.FastToString(group));
+        var clipObject = grid.Transform.Parent!.SceneObject;
         grid.parentView = view;
         grid.rowCount = rowCount;
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = width;
-        grid.listItem = Resources.Instantiate(rowTemplate)!;
-        grid.listItem.SetActive(false);
         var empty = layout.Label(clipObject, "Empty", UIText.Term("ProductEmpty"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;

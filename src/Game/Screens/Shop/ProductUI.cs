@@ -21,7 +21,9 @@ public sealed class ProductUI : UIParts
     public UIButton? buyBtn;
     public readonly List<AlignTools> alignTools = [];
 
-    private VNWealth? wealth;
+    private readonly EventFollower<VNWealth> wealth;
+
+    public ProductUI() => wealth = new(w => w.ChangeWealth += OnChangeWealth, w => w.ChangeWealth -= OnChangeWealth);
 
     public override void ShowUI(object[] datas)
     {
@@ -98,20 +100,9 @@ public sealed class ProductUI : UIParts
             UISound.Button();
     }
 
-    protected override void OnEnable()
-    {
-        if (buyBtn is null || VNRecord.wealth is not { } source)
-            return;
-        wealth = source;
-        source.ChangeWealth += OnChangeWealth;
-    }
+    protected override void OnEnable() => wealth.Follow(buyBtn is null ? null : VNRecord.wealth);
 
-    protected override void OnDisable()
-    {
-        if (wealth is not null)
-            wealth.ChangeWealth -= OnChangeWealth;
-        wealth = null;
-    }
+    protected override void OnDisable() => wealth.Follow(null);
 
     private void OnChangeWealth(VNWealth.WealthType type, long amount) => _RefreshBuyBtn();
 }

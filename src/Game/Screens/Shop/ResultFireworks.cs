@@ -10,6 +10,14 @@ public static class ResultFireworks
     /// <summary>Grades above this one earn the fireworks.</summary>
     public const int MinGrade = 4;
 
+    /// <summary>The fireworks and the popup's particle when the result earned them; else the particle goes off.</summary>
+    public static void Celebrate(Component popup, SceneObject? particle, bool earned)
+    {
+        if (earned)
+            Show(popup);
+        particle?.SetActive(earned);
+    }
+
     public static void Show(Component popup)
     {
         if (!UIManager.HasInstance)

@@ -3,7 +3,7 @@ using Engine;
 namespace Vortane.QX;
 
 /// <summary>The shop over another screen; over the shop screen itself it has no close button or backdrop and the back key asks to quit.</summary>
-public sealed class ShopPopup : UIPopup
+public sealed class ShopPopup : ListPopup
 {
     public ProductListView? listView;
     public SceneObject? closeBtn;
@@ -21,17 +21,7 @@ public sealed class ShopPopup : UIPopup
         closeBtn?.SetActive(own);
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        listView?.Refresh();
-    }
-
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
+    protected override void RefreshList() => listView?.Refresh();
 
     public override bool BackBtnAction()
     {

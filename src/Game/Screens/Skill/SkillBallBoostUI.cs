@@ -12,7 +12,9 @@ public sealed class SkillBallBoostUI : UIParts
     public Transform? lightObj;
     public float rotateSpeed = 50;
 
-    private BoostInfo? subscribed;
+    private readonly EventFollower<BoostInfo> follower;
+
+    public SkillBallBoostUI() => follower = EnergyBoostUI.FollowBoost(OnChangeBoost, OnChangeTime);
 
     public static BoostInfo? boostInfo => VNRecord.skillRecord?.skillBallFactory.boostInfo;
 
@@ -55,34 +57,16 @@ public sealed class SkillBallBoostUI : UIParts
             BattleScreen.ShowToast(term);
     }
 
-    protected override void OnEnable()
-    {
-        subscribed = boostInfo;
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeBoost += OnChangeBoost;
-        subscribed.OnChangeRemainTime += OnChangeTime;
-        subscribed.OnChangeCoolTimer += OnChangeTime;
-    }
+    protected override void OnEnable() => follower.Follow(boostInfo);
 
-    protected override void OnDisable() => Unsubscribe();
+    protected override void OnDisable() => follower.Follow(null);
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy() => follower.Follow(null);
 
     protected override void Update()
     {
         if (boostInfo?.isBoostOn == true && lightObj is not null)
             lightObj.LocalEulerAngles += new Vector3(0, 0, -rotateSpeed * Time.DeltaTime);
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeBoost -= OnChangeBoost;
-        subscribed.OnChangeRemainTime -= OnChangeTime;
-        subscribed.OnChangeCoolTimer -= OnChangeTime;
-        subscribed = null;
     }
 
     private void OnChangeBoost(bool on) => Refresh();

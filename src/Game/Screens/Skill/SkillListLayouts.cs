@@ -81,14 +81,20 @@ public static class SkillListLayouts
         return cell;
     }
 
+    // A cell's square frame: a tap goes to the cell, a drag scrolls the list.
+    private static UISprite SquareFrame(WindowLayout layout, SceneObject root, int size, Action onClick)
+    {
+        var frame = SkillArt.Use(layout.Sprite(root, "Frame", SkillArt.SquareOff, 0, 0, size, size, 3), SkillArt.SquareOff);
+        frame.IsHitTarget = true;
+        frame.SceneObject.AddComponent<UIDragScrollView>();
+        frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(onClick);
+        return frame;
+    }
+
     private static ListObjectChildBase BallCellAt(WindowLayout layout, SceneObject root)
     {
         var cell = root.AddComponent<SkillBallItem>();
-        var frame = SkillArt.Use(layout.Sprite(root, "Frame", SkillArt.SquareOff, 0, 0, 130, 130, 3), SkillArt.SquareOff);
-        frame.IsHitTarget = true;
-        frame.SceneObject.AddComponent<UIDragScrollView>();
-        frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(cell.OnClickItem);
-        cell.frame = frame;
+        cell.frame = SquareFrame(layout, root, 130, cell.OnClickItem);
         cell.icon = SkillArt.Use(layout.Sprite(root, "Icon", SkillArt.BallSprite(1), 0, 0, 90, 90, 4, SpriteType.Simple), SkillArt.BallSprite(1));
         cell.selectObj = SkillArt.Use(layout.Sprite(root, "Select", SkillArt.SelectFrame, 0, 0, 136, 136, 5), SkillArt.SelectFrame).SceneObject;
         return cell;
@@ -97,11 +103,7 @@ public static class SkillListLayouts
     private static ListObjectChildBase SlotCellAt(WindowLayout layout, SceneObject root)
     {
         var cell = root.AddComponent<PartsSlotGridItem>();
-        var frame = SkillArt.Use(layout.Sprite(root, "Frame", SkillArt.SquareOff, 0, 0, 140, 140, 3), SkillArt.SquareOff);
-        frame.IsHitTarget = true;
-        frame.SceneObject.AddComponent<UIDragScrollView>();
-        frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(cell.OnClickItem);
-        cell.frame = frame;
+        cell.frame = SquareFrame(layout, root, 140, cell.OnClickItem);
         cell.targetObj = SkillArt.Use(layout.Sprite(root, "Target", SkillArt.SelectTag, 0, 0, 146, 146, 5), SkillArt.SelectTag).SceneObject;
         cell.icon = layout.Sprite(root, "Icon", BattleHudArt.SkillDefault, -36, 30, 48, 48, 4, SpriteType.Simple);
         cell.icon.AtlasName = BattleHudArt.AtlasName;

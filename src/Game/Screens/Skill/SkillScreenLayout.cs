@@ -27,9 +27,7 @@ public static class SkillScreenLayout
         var layout = WindowLayout.MainScreen<SkillScreen>("Skill", out var screen);
         var root = layout.Root;
         SkillArt.Ensure();
-        var cover = layout.Sprite(root, "Cover", UIArt.White, 0, 0, 2400, 1600, 0, SpriteType.Simple);
-        cover.Color = new Color(16, 20, 34, 255);
-        cover.IsHitTarget = true;
+        layout.Cover(root, 0, new Color(16, 20, 34, 255));
         screen.gestures = root.AddComponent<TouchGestures>();
         screen.currentRoom = BuildRoom(layout, root);
         screen.openSlot = Machine(layout, root);

@@ -97,17 +97,11 @@ public sealed class PartsUI : UIParts
                 DrawTail(row, true);
                 break;
             case ItemTable.ItemType.UseItem:
-                Show(icon, item?.icon ?? row.icon);
-                questionMark?.SceneObject.SetActive(false);
-                SetSprite(frame, ItemArt.Front);
-                reciptIcon?.SceneObject.SetActive(false);
+                DrawIcon(row, ItemArt.Front);
                 DrawTail(row, true);
                 break;
             case ItemTable.ItemType.Relic:
-                Show(icon, item?.icon ?? row.icon);
-                questionMark?.SceneObject.SetActive(false);
-                SetSprite(frame, row.frame);
-                reciptIcon?.SceneObject.SetActive(false);
+                DrawIcon(row, row.frame);
                 DrawTail(row, false);
                 if (descLabel is not null)
                     descLabel.Text = RelicDesc(row);
@@ -191,6 +185,15 @@ public sealed class PartsUI : UIParts
     }
 
     // What receipts, usable items and relics share.
+    // The item's own icon in the given frame, with neither the question mark nor the blueprint mark.
+    private void DrawIcon(ItemData row, string frameSprite)
+    {
+        Show(icon, item?.icon ?? row.icon);
+        questionMark?.SceneObject.SetActive(false);
+        SetSprite(frame, frameSprite);
+        reciptIcon?.SceneObject.SetActive(false);
+    }
+
     private void DrawTail(ItemData row, bool withDesc)
     {
         if (iconBG is not null)

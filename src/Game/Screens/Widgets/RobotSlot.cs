@@ -28,27 +28,24 @@ public sealed class RobotSlot : UIParts, IStatusGetter
     public Transform? robotModelParent;
     public GuideUI? equipGuideUI;
 
-    private RobotEquipSlotType mEquipType = RobotEquipSlotType.Normal;
-    private RobotEquipSlot? listened;
+    private readonly FormationFollower follower;
 
     public event Action<RobotSlot>? OnClick;
 
-    public bool mInjected { get; private set; }
+    public RobotSlot() => follower = new FormationFollower(OnEquip);
+
+    public bool mInjected => follower.isOn;
 
     public RobotModel? attachModel { get; private set; }
 
     /// <summary>The formation shown; a new value moves the listener to that formation.</summary>
     public RobotEquipSlotType equipType
     {
-        get => mEquipType;
+        get => follower.equipType;
         set
         {
-            if (mEquipType == value)
-                return;
-            var injected = mInjected;
-            SetInjectOnEquip(false);
-            mEquipType = value;
-            SetInjectOnEquip(injected);
+            if (follower.equipType != value)
+                follower.SetEquipType(value);
         }
     }
 
@@ -59,7 +56,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
 
     public bool HasOnClickListener => OnClick is not null;
 
-    private RobotEquipSlot? Formation => VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(mEquipType);
+    private RobotEquipSlot? Formation => follower.formation;
 
     public float GetTotalStatus(StatusItem item) => GetStatus(item);
 
@@ -70,7 +67,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
     public override void Refresh()
     {
         var robot = slot?.robot;
-        dragUI?.SetInventoryItem(robot, mEquipType);
+        dragUI?.SetInventoryItem(robot, equipType);
         ShowRobot(robot, 1);
         if (statusUI is not null)
         {
@@ -139,7 +136,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
             listeners(this);
             return;
         }
-        ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotEquipPopup, mEquipType);
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotEquipPopup, equipType);
     }
 
     public void LongPress()
@@ -150,23 +147,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
         ShortcutWindows.OpenOnce(UIManager.UIWindowType.RobotStatusScreen, robot);
     }
 
-    public void SetInjectOnEquip(bool isOn)
-    {
-        if (mInjected == isOn)
-            return;
-        mInjected = isOn;
-        if (isOn)
-        {
-            listened = Formation;
-            if (listened is not null)
-                listened.OnEquip += OnEquip;
-        }
-        else if (listened is not null)
-        {
-            listened.OnEquip -= OnEquip;
-            listened = null;
-        }
-    }
+    public void SetInjectOnEquip(bool isOn) => follower.SetOn(isOn);
 
     protected override void OnEnable() => SetInjectOnEquip(true);
 

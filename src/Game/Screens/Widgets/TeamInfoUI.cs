@@ -9,7 +9,9 @@ public sealed class TeamInfoUI : UIParts
     public RobotEquipSlotType equipType = RobotEquipSlotType.Normal;
     public UILabel? teamPower;
 
-    private RobotEquipSlot? listened;
+    private readonly EventFollower<RobotEquipSlot> follower;
+
+    public TeamInfoUI() => follower = new(f => f.OnEquip += OnEquip, f => f.OnEquip -= OnEquip);
 
     public override void Refresh()
     {
@@ -17,26 +19,13 @@ public sealed class TeamInfoUI : UIParts
             teamPower.Text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", Formation?.GetTeamPower() ?? 0);
     }
 
-    protected override void OnEnable()
-    {
-        Listen(false);
-        Listen(true);
-    }
+    protected override void OnEnable() => follower.Follow(Formation);
 
-    protected override void OnDisable() => Listen(false);
+    protected override void OnDisable() => follower.Follow(null);
 
-    protected override void OnDestroy() => Listen(false);
+    protected override void OnDestroy() => follower.Follow(null);
 
     private RobotEquipSlot? Formation => VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(equipType);
-
-    private void Listen(bool isOn)
-    {
-        if (listened is not null)
-            listened.OnEquip -= OnEquip;
-        listened = isOn ? Formation : null;
-        if (listened is not null)
-            listened.OnEquip += OnEquip;
-    }
 
     private void OnEquip(EquipRobotSlotInfo _) => Refresh();
 }

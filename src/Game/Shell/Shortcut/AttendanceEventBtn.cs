@@ -11,24 +11,17 @@ public sealed class AttendanceEventBtn : UIParts
     public SceneObject? btnObj;
     public SceneObject? badge;
 
-    private QuestRecord? quests;
-    private AttendanceRecord? attendance;
-    private bool subscribed;
+    private readonly EventListFollower follower;
+
+    public AttendanceEventBtn() => follower = new EventListFollower(Refresh, OnNewDay);
 
     public static bool HasNews => EventTable.IsNew || EventTable.IsAccept;
 
     protected override void OnEnable()
     {
-        if (!subscribed)
+        if (!follower.isOn)
         {
-            subscribed = true;
-            quests = VNRecord.questRecord;
-            attendance = VNRecord.attendanceRecord;
-            if (quests is not null)
-                quests.OnAcceptReward += OnAcceptReward;
-            if (attendance is not null)
-                attendance.OnChangeBoard += OnChangeBoard;
-            VNRecord.OnSuccessResetChecked += OnResetChecked;
+            follower.SetOn(true);
             EventTable.OnChangeNewFlag += Refresh;
         }
         Refresh();
@@ -51,35 +44,18 @@ public sealed class AttendanceEventBtn : UIParts
             ShortcutWindows.Open(UIManager.UIWindowType.EventListPopup);
     }
 
-    private void OnResetChecked(VNResetFlag flags)
+    private void OnNewDay()
     {
-        if ((flags & VNResetFlag.Day) == 0)
-            return;
         Refresh();
         if (HasNews && !ShortcutWindows.IsOpen(UIManager.UIWindowType.EventListPopup))
             ShortcutWindows.Open(UIManager.UIWindowType.EventListPopup);
     }
 
-    private void OnAcceptReward(QuestType type)
-    {
-        if (type == QuestType.Attendance)
-            Refresh();
-    }
-
-    private void OnChangeBoard(AttendanceBoard board) => Refresh();
-
     private void Unsubscribe()
     {
-        if (!subscribed)
+        if (!follower.isOn)
             return;
-        subscribed = false;
-        if (quests is not null)
-            quests.OnAcceptReward -= OnAcceptReward;
-        if (attendance is not null)
-            attendance.OnChangeBoard -= OnChangeBoard;
-        VNRecord.OnSuccessResetChecked -= OnResetChecked;
+        follower.SetOn(false);
         EventTable.OnChangeNewFlag -= Refresh;
-        quests = null;
-        attendance = null;
     }
 }

@@ -119,6 +119,40 @@ public sealed class WindowLayout
         return label;
     }
 
+    /// <summary>A label that starts at (x, y) and reads to the right, in <paramref name="color"/> when given.</summary>
+    public UILabel LeftLabel(SceneObject parent, string name, float x, float y, int size, Color? color = null, int depth = 5)
+    {
+        var label = Label(parent, name, "", x, y, size, depth);
+        label.Pivot = Pivot.Left;
+        label.Alignment = TextAlignment.Left;
+        if (color is { } tint)
+            label.Color = tint;
+        return label;
+    }
+
+    /// <summary>A button's caption: a centred label with the buttons' soft shadow.</summary>
+    public UILabel Caption(SceneObject parent, string name, string text, float x, float y, int size, int depth)
+    {
+        var label = Label(parent, name, text, x, y, size, depth);
+        label.Effect = LabelEffect.Shadow;
+        label.EffectColor = new Color(0, 0, 0, 160);
+        return label;
+    }
+
+    /// <summary>
+    /// A price on a button, under <paramref name="parent"/> at (0, y): the currency icon at
+    /// <paramref name="iconX"/> and the amount reading rightwards from <paramref name="labelX"/>, shadowed.
+    /// </summary>
+    public PriceUI ButtonPrice(SceneObject parent, string name, float y, float iconX, int iconSize, float labelX, int textSize, int depth)
+    {
+        var root = Add(parent, name, 0, y);
+        var price = root.AddComponent<PriceUI>();
+        price.priceIcon = ShellArt.Use(Sprite(root, "Icon", ShellArt.DefaultIcon, iconX, 0, iconSize, iconSize, depth, SpriteType.Simple), ShellArt.DefaultIcon);
+        price.priceLabel = LeftLabel(root, "Amount", labelX, 0, textSize, depth: depth);
+        price.priceLabel.Effect = LabelEffect.Shadow;
+        return price;
+    }
+
     public UIButton Button(SceneObject parent, string name, string text, float x, float y, int width, string sprite, Action onClick) =>
         Button(parent, name, text, x, y, width, sprite, onClick, out _);
 
@@ -127,9 +161,7 @@ public sealed class WindowLayout
         var background = Sprite(parent, name, sprite, x, y, width, 48, 10);
         var button = background.SceneObject.AddComponent<UIButton>();
         button.OnClickHandlers.Add(onClick);
-        label = Label(background.SceneObject, "Label", text, 0, 0, 22, 11);
-        label.Effect = LabelEffect.Shadow;
-        label.EffectColor = new Color(0, 0, 0, 160);
+        label = Caption(background.SceneObject, "Label", text, 0, 0, 22, 11);
         return button;
     }
 
@@ -143,15 +175,42 @@ public sealed class WindowLayout
         return button;
     }
 
+    /// <summary>A backdrop over the whole screen in <paramref name="color"/>; it takes the touches meant for what lies below.</summary>
+    public UISprite Cover(SceneObject parent, int depth, Color color)
+    {
+        var cover = Sprite(parent, "Cover", UIArt.White, 0, 0, 2400, 1600, depth, SpriteType.Simple);
+        cover.Color = color;
+        cover.IsHitTarget = true;
+        return cover;
+    }
+
+    /// <summary>A full screen's title: yellow, shadowed, centred near the top of the design screen.</summary>
+    public UILabel ScreenTitle(SceneObject parent, string title)
+    {
+        var label = Label(parent, "Title", title, 0, 232, 28, 5);
+        label.Color = UIManager.TextColor_Yellow;
+        label.Effect = LabelEffect.Shadow;
+        return label;
+    }
+
+    /// <summary>A popup frame's yellow title near its top edge and the close cross at its corner.</summary>
+    public UILabel TitleAndClose(SceneObject content, string title, int frameWidth, int frameHeight, Action onClose)
+    {
+        var label = Label(content, "Title", title, 0, (frameHeight / 2f) - 34, 28, 5);
+        label.Color = UIManager.TextColor_Yellow;
+        CloseButton(content, frameWidth, frameHeight, onClose);
+        return label;
+    }
+
     /// <summary>
     /// A scroll list at (x, y) under <paramref name="parent"/>: a soft-clipped panel over
     /// <paramref name="clipRegion"/> (a child panel of <paramref name="window"/> when given) holding the
     /// grid <typeparamref name="T"/>, whose cells are copies of the hidden template <paramref name="cellTemplate"/>.
     /// </summary>
-    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate, int panelDepth = 2, float softness = 8)
+    public T ScrollGrid<T>(SceneObject parent, float x, float y, Vector4 clipRegion, UIWindow? window, float cellWidth, float cellHeight, string cellTemplate, int panelDepth = 2, float softness = 8, string name = "List")
         where T : ListGridBase, new()
     {
-        var view = Add(parent, "List", x, y);
+        var view = Add(parent, name, x, y);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = panelDepth;
         clip.SortingOrder = panelDepth;

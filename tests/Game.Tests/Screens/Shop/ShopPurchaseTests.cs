@@ -67,13 +67,7 @@ public sealed class ShopPurchaseTests : TableFixture
     public async Task An_advert_card_pays_once_the_advert_is_watched_and_grants_nothing_on_each_failure(AdvertSimulation simulation, bool watch, long cash, string? toast)
     {
         await using var game = await StartAsync();
-        AdvertKit.Reset();
-        AdvertKit.Simulation = simulation;
-        AdvertKit.LoadSeconds = 0.05f;
-        AdvertKit.AdvertSeconds = 0.5f;
-        Preferences.SetString(AdvertKit.ConsentPreference, AdvertKit.ConsentLimited);
-        var manager = ADManager.Instance!;
-        await game.RunUntilAsync(() => manager.isInitialized && manager.rewardADStatus != ADManager.RewardADStatus.Request);
+        await game.ReadyAdvertsAsync(simulation);
         var product = ProductTable.GetProductData(AdvertCash)!;
         var card = Card(AdvertCash);
         Assert.True(card.adObj!.ActiveSelf);
@@ -96,14 +90,7 @@ public sealed class ShopPurchaseTests : TableFixture
     public async Task A_store_card_is_bought_in_the_store_dialog_the_service_accepts_its_receipt_once_and_it_pays_once()
     {
         await using var game = await StartAsync();
-        var store = new StoreKit(new StoreKitOptions
-        {
-            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
-            Prices = new Dictionary<string, decimal> { ["cash_100"] = 0.99m },
-        });
-        BillingManager.Instance!.Store = store;
-        var loaded = BillingManager.Instance.LoadStore(null);
-        await game.RunUntilAsync(() => loaded.Completed);
+        var store = await game.ConnectStoreAsync("cash_100", 0.99m);
         var product = ProductTable.GetProductData(StoreCash)!;
         var card = Card(StoreCash);
         Assert.Equal(ProductDisplay.StorePrice(product), card.localizedPriceLabel!.Text);
@@ -124,14 +111,7 @@ public sealed class ShopPurchaseTests : TableFixture
     public async Task A_store_purchase_declined_in_the_dialog_grants_nothing()
     {
         await using var game = await StartAsync();
-        var store = new StoreKit(new StoreKitOptions
-        {
-            ReceiptKey = StoreReceiptKey.FromFolder(game.ServiceFolder),
-            Prices = new Dictionary<string, decimal> { ["cash_100"] = 0.99m },
-        });
-        BillingManager.Instance!.Store = store;
-        var loaded = BillingManager.Instance.LoadStore(null);
-        await game.RunUntilAsync(() => loaded.Completed);
+        var store = await game.ConnectStoreAsync("cash_100", 0.99m);
         var product = ProductTable.GetProductData(StoreCash)!;
 
         Card(StoreCash).OnClickBuyBtn();

@@ -11,7 +11,9 @@ public sealed class PartsInvenSizeUI : UIParts
 
     public UILabel? sizeLabel;
 
-    private PartsInventory? listened;
+    private readonly EventFollower<PartsInventory> follower;
+
+    public PartsInvenSizeUI() => follower = new(p => p.OnChangeInven += OnChange, p => p.OnChangeInven -= OnChange);
 
     public override void Refresh()
     {
@@ -20,24 +22,11 @@ public sealed class PartsInvenSizeUI : UIParts
         sizeLabel.Text = string.Format(CultureInfo.InvariantCulture, parts.IsMaxInventory() ? FullFormat : Format, parts.hasItems.Count, parts.GetInventorySize());
     }
 
-    protected override void OnEnable()
-    {
-        Listen(false);
-        Listen(true);
-    }
+    protected override void OnEnable() => follower.Follow(VNRecord.itemRecord?.partsInv);
 
-    protected override void OnDisable() => Listen(false);
+    protected override void OnDisable() => follower.Follow(null);
 
-    protected override void OnDestroy() => Listen(false);
-
-    private void Listen(bool isOn)
-    {
-        if (listened is not null)
-            listened.OnChangeInven -= OnChange;
-        listened = isOn ? VNRecord.itemRecord?.partsInv : null;
-        if (listened is not null)
-            listened.OnChangeInven += OnChange;
-    }
+    protected override void OnDestroy() => follower.Follow(null);
 
     private void OnChange(ItemTable.ItemType type) => Refresh();
 }

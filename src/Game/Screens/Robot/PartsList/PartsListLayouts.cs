@@ -100,23 +100,10 @@ public static class PartsListLayouts
         PartsListGrid.GridType type, float x, float y, int width, int height, string rowTemplate, int rowCount)
     {
         var holder = layout.Add(parent, name, x, y);
-        var list = layout.Add(holder, "Panel", 0, 0);
-        var clip = list.AddComponent<UIPanel>();
-        clip.Depth = 2;
-        clip.SortingOrder = 2;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.ClipSoftness = new Vector2(0, 8);
-        clip.BaseClipRegion = new Vector4(0, 0, width, height);
-        window.childPanel.Add(clip);
-        list.AddComponent<UIScrollView>();
-        var grid = layout.Add<PartsListGrid>(list, "Grid", 0, 0);
+        var grid = layout.ScrollGrid<PartsListGrid>(holder, 0, 0, new Vector4(0, 0, width, height), window, width, RowHeight, rowTemplate, name: "Panel");
         grid.gridType = type;
         grid.parentView = view;
         grid.rowCount = rowCount;
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = width;
-        grid.listItem = Resources.Instantiate(rowTemplate)!;
-        grid.listItem.SetActive(false);
         return grid;
     }
 

@@ -1,9 +1,13 @@
 namespace Vortane.QX;
 
 /// <summary>The parts list in a popup, opened by a part place with itself as parameter; redraws when a part's quality is rolled again.</summary>
-public sealed class PartsListPopup : UIPopup
+public sealed class PartsListPopup : ListPopup
 {
     public PartsListView listView = null!;
+
+    private readonly EventFollower<PartsInventory> parts;
+
+    public PartsListPopup() => parts = new(p => p.OnResetPartsQuality += Refresh, p => p.OnResetPartsQuality -= Refresh);
 
     public override void ShowUI(object[] datas)
     {
@@ -13,24 +17,10 @@ public sealed class PartsListPopup : UIPopup
         Log.i(nameof(PartsListPopup), "Shown for " + EnumHelper.FastToString(listView.filterType) + " with " + listView.ListParts().Count + " parts");
     }
 
-    public override void Refresh() => listView.Refresh();
-
-    // A new opening while on top takes the new place.
+    // An opening while it is open goes to the one open, whatever it carries.
     public override bool CheckSameOpen(object[] datas) => true;
 
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
+    protected override void RefreshList() => listView.Refresh();
 
-    protected override void OnSubscribe(bool on)
-    {
-        if (VNRecord.itemRecord?.partsInv is not { } parts)
-            return;
-        if (on)
-            parts.OnResetPartsQuality += Refresh;
-        else
-            parts.OnResetPartsQuality -= Refresh;
-    }
+    protected override void OnSubscribe(bool on) => parts.Follow(on ? VNRecord.itemRecord?.partsInv : null);
 }

@@ -39,9 +39,9 @@ public static class RelicPopupLayout
         var cell = root.AddComponent<RelicListItem>();
         cell.icon = ItemArt.Use(layout.Sprite(root, "Icon", UIManager.DEFAULT_ICON_NAME, -388, 0, 64, 64, 4, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
         cell.frame = ItemArt.Use(layout.Sprite(root, "Frame", UIManager.DEFAULT_ICON_NAME, -388, 0, 80, 80, 5, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
-        cell.nameLabel = Left(layout, root, "Name", -330, 22, 24, UIManager.TextColor_Yellow);
-        cell.levelLabel = Left(layout, root, "Level", -60, 22, 20, UIManager.TextColor_White);
-        cell.statusLabel = Left(layout, root, "Status", -330, 2, 18, UIManager.TextColor_White);
+        cell.nameLabel = layout.LeftLabel(root, "Name", -330, 22, 24, UIManager.TextColor_Yellow);
+        cell.levelLabel = layout.LeftLabel(root, "Level", -60, 22, 20, UIManager.TextColor_White);
+        cell.statusLabel = layout.LeftLabel(root, "Status", -330, 2, 18, UIManager.TextColor_White);
         cell.statusLabel.Pivot = Pivot.TopLeft;
 
         var button = RelicArt.Use(layout.Sprite(root, "UpgradeBtn", RelicListItem.ButtonOff, 340, 0, 170, 70, 6), RelicListItem.ButtonOff);
@@ -51,16 +51,8 @@ public static class RelicPopupLayout
         cell.btnFrame = button;
 
         cell.priceObj = layout.Add(button.SceneObject, "Price", 0, 0);
-        var caption = layout.Label(cell.priceObj, "Caption", UIText.Term("RelicUpgrade"), 0, 16, 22, 8);
-        caption.Effect = LabelEffect.Shadow;
-        caption.EffectColor = new Color(0, 0, 0, 160);
-        var priceRoot = layout.Add(cell.priceObj, "Amount", 0, -16);
-        var price = priceRoot.AddComponent<PriceUI>();
-        price.priceIcon = ShellArt.Use(layout.Sprite(priceRoot, "Icon", ShellArt.DefaultIcon, -30, 0, 22, 22, 8, SpriteType.Simple), ShellArt.DefaultIcon);
-        price.priceLabel = layout.Label(priceRoot, "Text", "", -16, 0, 18, 8);
-        price.priceLabel.Pivot = Pivot.Left;
-        price.priceLabel.Alignment = TextAlignment.Left;
-        price.priceLabel.Effect = LabelEffect.Shadow;
+        layout.Caption(cell.priceObj, "Caption", UIText.Term("RelicUpgrade"), 0, 16, 22, 8);
+        var price = layout.ButtonPrice(cell.priceObj, "Amount", -16, -30, 22, -16, 18, 8);
         price.isShowNeedCount = false;
         cell.priceUI = price;
 
@@ -74,14 +66,5 @@ public static class RelicPopupLayout
         lockLabel.Color = UIManager.TextColor_Gray;
         cell.lockObj = lockCover;
         return root;
-    }
-
-    private static UILabel Left(WindowLayout layout, SceneObject parent, string name, float x, float y, int size, Color color)
-    {
-        var label = layout.Label(parent, name, "", x, y, size, 5);
-        label.Pivot = Pivot.Left;
-        label.Alignment = TextAlignment.Left;
-        label.Color = color;
-        return label;
     }
 }
