@@ -25,6 +25,7 @@ public static class ItemArt
     public const string Glow = "item_glow";
     public const string CardBack = "item_card_bg";
     public const string SelectMark = "item_select";
+    public const string OptionLock = "option_lock";
 
     private static readonly (string Slot, SpriteShape Shape)[] PartsShapes =
     [
@@ -90,6 +91,7 @@ public static class ItemArt
             yield return new SpriteDefinition("remodel_number_" + colour, SpriteShape.RoundedRect, 24, 24, Hex(fill)) { Outline = Hex("11141f"), OutlineWidth = 2, Radius = 5, Bevel = true, Border = 7 };
             yield return new SpriteDefinition("neon_frame_" + colour, SpriteShape.RoundedRect, 48, 48, Hex("141a2c")) { Outline = Hex(fill), OutlineWidth = 2, Radius = 8, Border = 12 };
         }
+        yield return new SpriteDefinition(OptionLock, SpriteShape.Cross, 24, 24, Hex("c8ccd8")) { Outline = Hex("11141f"), OutlineWidth = 2 };
         // Red options wear the doubled frame.
         yield return new SpriteDefinition("neon_frame_red_2", SpriteShape.RoundedRect, 48, 48, Hex("2a1420")) { Outline = Hex("ff6b76"), OutlineWidth = 4, Radius = 8, Border = 12, Bevel = true };
         foreach (var (name, fill) in Classes)

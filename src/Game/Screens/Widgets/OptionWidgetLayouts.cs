@@ -51,7 +51,7 @@ public static class OptionWidgetLayouts
             option.frame = ItemArt.Use(layout.Sprite(slotRoot, "Frame", ModOptionUI.FrameSprite(ModOptionUI.EmptyColour), 0, 0, chip - 4, 26, depth), ModOptionUI.FrameSprite(ModOptionUI.EmptyColour));
             option.tierFrame = ItemArt.Use(layout.Sprite(slotRoot, "Tier", ModOptionUI.TierSprite(ModOptionUI.EmptyColour), (-chip / 2f) + 15, 0, 20, 20, depth + 1), ModOptionUI.TierSprite(ModOptionUI.EmptyColour));
             option.tierLabel = Outlined(layout.Label(slotRoot, "Grade", "", (-chip / 2f) + 15, 0, 11, depth + 2));
-            option.lockIcon = ItemArt.Use(layout.Sprite(slotRoot, "Lock", ItemArt.LockOn, (-chip / 2f) + 15, 0, 14, 14, depth + 3, SpriteType.Simple), ItemArt.LockOn).SceneObject;
+            option.lockIcon = ItemArt.Use(layout.Sprite(slotRoot, "Lock", ItemArt.OptionLock, (-chip / 2f) + 15, 0, 14, 14, depth + 3, SpriteType.Simple), ItemArt.OptionLock).SceneObject;
             option.nameLabel = Fitted(layout.Label(slotRoot, "Name", "", 10, 0, 12, depth + 1), chip - 36, 16);
             slot.optionUI = option;
             extra.slotUIs.Add(slot);
@@ -105,7 +105,7 @@ public static class OptionWidgetLayouts
         var tier = ModOptionUI.TierSprite(ModOptionUI.EmptyColour);
         option.tierFrame = ItemArt.Use(layout.Sprite(root, "Tier", tier, left + (mark / 2f) + 6, 0, mark, mark, depth + 1), tier);
         option.tierLabel = Outlined(layout.Label(root, "Grade", "", left + (mark / 2f) + 6, 0, mark / 2, depth + 2));
-        option.lockIcon = ItemArt.Use(layout.Sprite(root, "Lock", ItemArt.LockOn, left + (mark / 2f) + 6, 0, mark / 2, mark / 2, depth + 3, SpriteType.Simple), ItemArt.LockOn).SceneObject;
+        option.lockIcon = ItemArt.Use(layout.Sprite(root, "Lock", ItemArt.OptionLock, left + (mark / 2f) + 6, 0, mark / 2, mark / 2, depth + 3, SpriteType.Simple), ItemArt.OptionLock).SceneObject;
         var textX = left + mark + 18;
         option.nameLabel = Fitted(layout.Label(root, "Name", "", textX, 14, 20, depth + 1), textWidth, 24);
         option.nameLabel.Pivot = Pivot.Left;

@@ -173,10 +173,10 @@ public static class PartsListLayouts
         reinforce.OnClickHandlers.Clear();
         reinforce.OnClickHandlers.Add(detail.OnClickReinforceBtn);
         detail.reinforceBtns.Add(reinforceBtn);
-        detail.reinforceBtns.Add(ModdingButton(layout, root, 70, 110));
-        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, root, 0, -144, 320, 5);
         detail.equipBtn = layout.Button(root, "EquipBtn", UIText.Term("PartsEquipBtn"), 80, -180, 150, UIArt.ButtonMain, view.OnClickEquipBtn);
         detail.unequipBtn = layout.Button(root, "UnequipBtn", UIText.Term("PartsUnequipBtn"), 80, -180, 150, UIArt.ButtonGray, view.OnClickUnequipBtn).SceneObject;
+        detail.reinforceBtns.Add(ModdingButton(layout, root, 70, 110));
+        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, root, 0, -144, 320, 5);
         return detail;
     }
 
