@@ -77,6 +77,8 @@ public sealed class ItemGalleryScene : ISceneSetup
         var frame = Frame(page, "Item cards", 60, 150, 500, 230);
         var locked = new PartsItem(ItemTable.GetItem(10301)!, 7, 2, 1) { isLock = true };
         var top = new PartsItem(ItemTable.GetItem(10701)!, 12, 7, 16);
+        top.GetOptionSlot(0)!.SetOption(70003);
+        top.GetOptionSlot(1)!.SetOption(70014);
         object[] shown = [locked, ItemTable.GetItem(10301)!, ItemTable.GetItem(11001)!, new Item(ItemTable.GetItem(12001)!) { quantity = 3 }, ItemTable.GetItem(10400001)!, top];
         for (var i = 0; i < shown.Length; i++)
         {
@@ -123,13 +125,29 @@ public sealed class ItemGalleryScene : ISceneSetup
             ("Choice box", () => ui.SpawnUIScreen(W.ItemInfoPopup, true, VNRecord.itemRecord!.AddItem(ItemTable.GetItem(ChoiceBoxId)!)!)),
             ("Class up", () => ui.SpawnUIScreen(W.LaboClassUPPopup, true, ItemTable.GetItem(10701)!)),
             ("Offline", () => ui.SpawnUIScreen(W.OfflinePopup, true, new TimeSpan(2, 5, 0), 12345L, 67L, Delivered(7))),
+            ("Modding", () => ui.SpawnUIScreen(W.PartsModPopup, true, ModdedPart())),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (text, open) = buttons[i];
-            var button = page.Button(frame, "Open" + i, text, 0, 78 - (i * 38), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
-            button.GetComponent<UISprite>()!.SetDimensions(170, 34);
+            var button = page.Button(frame, "Open" + i, text, 0, 84 - (i * 34), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
+            button.GetComponent<UISprite>()!.SetDimensions(170, 30);
         }
+    }
+
+    // A grade 6 weapon at core level 10: two open slots, one holding a red option, the third locked; kits and exporters to use.
+    private static PartsItem ModdedPart()
+    {
+        var items = VNRecord.itemRecord!;
+        var part = items.partsInv.AddParts(ItemTable.GetItem(10601)!, false);
+        part.coreReinforce = 10;
+        part.GetOptionSlot(0)!.SetOption(70002);
+        foreach (var kit in new[] { 14801, 14804 })
+            items.AddItem(ItemTable.GetItem(kit)!, 3, false);
+        items.AddItem(ModOptionTable.GetOption(70016)!, 1);
+        VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 50000, false, false);
+        VNRecord.wealth.IncreaseWealth(VNWealth.WealthType.option_exporter_2, 2, false, false);
+        return part;
     }
 
     private static List<Item> Delivered(int count) =>

@@ -1,5 +1,3 @@
-using Engine.Localization;
-
 namespace Vortane.QX;
 
 /// <summary>One modding slot of a part: the option it holds and the core reinforce level it opens at.</summary>
@@ -27,16 +25,16 @@ public class OptionSlot : ListDataBase, IStatusGetter
 
     public int slotIndex => parentItem?.FindOptionSlotIndex(this) ?? -1;
 
-    public string slotName => Format(LocalizationManager.GetTranslation("PartsModdingSlot"), slotIndex + 1);
+    public string slotName => UIText.Format(UIText.Term("PartsModdingSlot"), slotIndex + 1);
 
     public string optionName => optionData?.name is { Length: > 0 } text ? text : slotName;
 
     public string optionDesc =>
-        !isOpen ? LocalizationManager.GetTranslation("PartsModdingSlotLock") ?? ""
+        !isOpen ? UIText.Term("PartsModdingSlotLock")
         : optionData?.desc ?? slotName;
 
     public string moddingText =>
-        isOpen ? LocalizationManager.GetTranslation("ModdingText") ?? "" : Format(LocalizationManager.GetTranslation("ModdingLockText"), optionOpenLv);
+        isOpen ? UIText.Term("ModdingText") : UIText.Format(UIText.Term("ModdingLockText"), optionOpenLv);
 
     public void SetOption(ModOptionData? option) => optionID = option?.id ?? -1;
 
@@ -54,16 +52,4 @@ public class OptionSlot : ListDataBase, IStatusGetter
     public virtual float GetTotalStatus(StatusItem item) => GetStatus(item);
 
     public System.Text.Json.Nodes.JsonObject ExportDataDic(bool isAll) => new() { ["o_id"] = optionID };
-
-    private static string Format(string? format, int value)
-    {
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, format ?? "", value);
-        }
-        catch (FormatException)
-        {
-            return format ?? "";
-        }
-    }
 }

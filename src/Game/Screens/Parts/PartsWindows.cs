@@ -17,9 +17,9 @@ public static class PartsWindows
         Built(W.PartsCoreResetPopup, PartsResetLayouts.CoreReset),
         NotBuiltYet(W.PartsExReinforcePopup),
         Built(W.PartsListPopup, PartsListLayouts.Popup),
-        NotBuiltYet(W.PartsModPopup),
-        NotBuiltYet(W.PartsModSlotPopup),
-        NotBuiltYet(W.PartsOptionExportPopup),
+        Built(W.PartsModPopup, ModdingLayouts.Mod),
+        Built(W.PartsModSlotPopup, ModdingLayouts.ModSlot),
+        Built(W.PartsOptionExportPopup, ModdingLayouts.Export),
         NotBuiltYet(W.PartsReinforcePopup),
         Built(W.PartsRepairPopup, PartsResetLayouts.Repair),
         Built(W.PartsResetQualityPopup, PartsResetLayouts.QualityReset),
@@ -29,5 +29,7 @@ public static class PartsWindows
         NotBuiltYet(W.SelectPartsHelpPopup),
         Template(PartsListLayouts.RowTemplate, PartsListLayouts.Row),
         Template(PartsListLayouts.SellRowTemplate, PartsListLayouts.SellRow),
+        Template(ModdingLayouts.OptionCellTemplate, ModdingLayouts.OptionCell),
+        Template(ModdingLayouts.SlotCellTemplate, ModdingLayouts.SlotCell),
     ];
 }

@@ -30,6 +30,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
     public UILabel? useBtnText;
     public SceneObject? infoBtnObj;
     public PartsQualityUI? partsQualityUI;
+    public ExtraStatusUI? extraStatusUI;
     public UILabel? bodyText;
     public Vector3 partsTextPos = new(0, -76, 0);
     public Vector3 itemTextPos = new(0, -10, 0);
@@ -93,6 +94,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
         itemUI?.ShowUI([owned]);
         minStatusUI?.HideUI();
         maxStatusUI?.HideUI();
+        extraStatusUI?.HideUI();
         SetLevels(null, null);
         switch (row.itemType)
         {
@@ -118,6 +120,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
                     ShowReinforce(part);
                 PlaceText(true);
                 infoBtnObj?.SetActive(true);
+                extraStatusUI?.ShowUI([part]);
                 break;
             case ItemTable.ItemType.UseItem or ItemTable.ItemType.Relic:
                 HideQuality();
@@ -147,6 +150,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
     private void DrawRow(ItemData row)
     {
         itemUI?.ShowUI([row]);
+        extraStatusUI?.HideUI();
         partsQualityUI?.HideUI();
         HideReinforce();
         switch (row.itemType)

@@ -62,6 +62,9 @@ public static class ItemInfoPopupLayout
         popup.maxLevelLabel = layout.Label(content, "MaxLevel", "", 122, 37, 18, 5);
         popup.minLevelLabel.Color = popup.maxLevelLabel.Color = UIManager.TextColor_SkyBlue;
 
+        popup.extraStatusUI = OptionWidgetLayouts.Chips(layout, content, 0, -113, 480, 6);
+        popup.extraStatusUI.SceneObject.SetActive(false);
+
         var buttons = layout.Add(content, "ReinforceBtns", 0, -152);
         var grid = buttons.AddComponent<UIGrid>();
         grid.CellWidth = 142;

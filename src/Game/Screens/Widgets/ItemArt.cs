@@ -25,6 +25,7 @@ public static class ItemArt
     public const string Glow = "item_glow";
     public const string CardBack = "item_card_bg";
     public const string SelectMark = "item_select";
+    public const string OptionLock = "option_lock";
 
     private static readonly (string Slot, SpriteShape Shape)[] PartsShapes =
     [
@@ -43,6 +44,15 @@ public static class ItemArt
         ("icon_scroll_2", SpriteShape.RoundedRect, "f6ff00"),
         (MechanicBlack, SpriteShape.Hexagon, "3a3f50"),
         (UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, "8fa3d8"),
+        ("icon_exportkit_1", SpriteShape.Plus, "4fb3ff"),
+        ("icon_exportkit_2", SpriteShape.Plus, "48ed83"),
+        ("icon_exportkit_3", SpriteShape.Plus, "fd3644"),
+    ];
+
+    /// <summary>The mod-option colours by their sprite-name colour.</summary>
+    private static readonly (string Name, string Fill)[] OptionColours =
+    [
+        ("gray", "8a90a2"), ("red", "fd3644"), ("blue", "4fb3ff"), ("green", "48ed83"),
     ];
 
     private static readonly (string Name, string Fill)[] Classes =
@@ -76,6 +86,14 @@ public static class ItemArt
         yield return new SpriteDefinition(Badge, SpriteShape.Circle, 16, 16, Hex("fd3644")) { Outline = Hex("ffffff"), OutlineWidth = 2 };
         foreach (var (name, shape, fill) in Icons)
             yield return Icon(name, shape, fill);
+        foreach (var (colour, fill) in OptionColours)
+        {
+            yield return new SpriteDefinition("remodel_number_" + colour, SpriteShape.RoundedRect, 24, 24, Hex(fill)) { Outline = Hex("11141f"), OutlineWidth = 2, Radius = 5, Bevel = true, Border = 7 };
+            yield return new SpriteDefinition("neon_frame_" + colour, SpriteShape.RoundedRect, 48, 48, Hex("141a2c")) { Outline = Hex(fill), OutlineWidth = 2, Radius = 8, Border = 12 };
+        }
+        yield return new SpriteDefinition(OptionLock, SpriteShape.Cross, 24, 24, Hex("c8ccd8")) { Outline = Hex("11141f"), OutlineWidth = 2 };
+        // Red options wear the doubled frame.
+        yield return new SpriteDefinition("neon_frame_red_2", SpriteShape.RoundedRect, 48, 48, Hex("2a1420")) { Outline = Hex("ff6b76"), OutlineWidth = 4, Radius = 8, Border = 12, Bevel = true };
         foreach (var (name, fill) in Classes)
             yield return new SpriteDefinition(name, SpriteShape.Hexagon, 24, 24, Hex(fill)) { Outline = Hex("11141f"), OutlineWidth = 2, Bevel = true };
         foreach (var (grade, colour) in UIManager.Grade_ColorText)

@@ -29,6 +29,7 @@ public sealed class PartsUI : UIParts
     public SceneObject? lockMark;
     public SceneObject? brokenMark;
     public PartsLockToggleBtn? lockBtn;
+    public OptionSlotGridUI? optionSlotGridUI;
     public bool forceNameColor;
 
     /// <summary>The owned item shown, or none when a table row is shown.</summary>
@@ -85,6 +86,8 @@ public sealed class PartsUI : UIParts
 
     private void DrawRow(ItemData row)
     {
+        if (row.itemType != ItemTable.ItemType.Parts)
+            optionSlotGridUI?.HideUI();
         switch (row.itemType)
         {
             case ItemTable.ItemType.Parts:
@@ -147,9 +150,14 @@ public sealed class PartsUI : UIParts
             if (itemLevelLabel is not null)
                 itemLevelLabel.Text = LevelText(item.itemLevel);
             brokenMark?.SetActive(item.broken);
+            if (item is PartsItem owned)
+                optionSlotGridUI?.ShowUI([owned]);
+            else
+                optionSlotGridUI?.HideUI();
         }
         else
         {
+            optionSlotGridUI?.HideUI();
             starUI?.HideUI();
             if (itemLevelLabel is not null)
                 itemLevelLabel.Text = Text("LV.{0}~{1}", row.itemLv_min, row.itemLv_max);
@@ -242,6 +250,7 @@ public sealed class PartsUI : UIParts
         brokenMark?.SetActive(false);
         attirbuteIcon?.SceneObject.SetActive(false);
         starUI?.HideUI();
+        optionSlotGridUI?.HideUI();
     }
 
     private static void Show(UISprite? sprite, string name)

@@ -51,6 +51,22 @@ public sealed class ItemInfoPopupTests : ItemWidgetFixture
     }
 
     [Fact]
+    public void An_owned_part_lists_its_option_slots_and_a_part_row_shows_none()
+    {
+        var part = Items.partsInv.AddParts(Row(10601), false);
+
+        var popup = Open(part);
+
+        Assert.True(popup.extraStatusUI!.isShow);
+        Assert.Same(part, popup.extraStatusUI.targetItem);
+        Assert.True(Shown(popup.reinforceBtn[2]));
+
+        UI.CloseAllPopup();
+        Host.RunFor(1f);
+        Assert.False(Open(Row(10601)).extraStatusUI!.isShow);
+    }
+
+    [Fact]
     public void A_part_opened_as_a_confirmation_shows_the_confirm_button_and_no_reinforcement()
     {
         var part = Items.partsInv.AddParts(Row(Grade3Weapon), false);

@@ -4,7 +4,7 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// One part in detail: its card, status lines and quality, the equip or unequip button for the
+/// One part in detail: its card, status lines, quality and option slots, the equip or unequip button for the
 /// view's place and the reinforcement buttons. Without a part it shows its empty mark.
 /// </summary>
 public sealed class PartsDetailUI : UIParts
@@ -13,6 +13,7 @@ public sealed class PartsDetailUI : UIParts
     public PartsUI? partsUI;
     public StatusUI? statusUI;
     public PartsQualityUI? qualityUI;
+    public ExtraStatusUI? extraStatusUI;
     public UIButton? equipBtn;
     public SceneObject? emptyObj;
     public SceneObject? unequipBtn;
@@ -35,6 +36,7 @@ public sealed class PartsDetailUI : UIParts
         partsUI?.Refresh();
         statusUI?.Refresh();
         qualityUI?.Refresh();
+        extraStatusUI?.Refresh();
     }
 
     public void OnClickReinforceBtn()
@@ -60,6 +62,7 @@ public sealed class PartsDetailUI : UIParts
         equipBtn?.SceneObject.SetActive(!worn);
         foreach (var button in reinforceBtns)
             button.ShowUI([part]);
+        extraStatusUI?.ShowUI([part]);
     }
 
     private void DrawEmpty()
@@ -76,5 +79,6 @@ public sealed class PartsDetailUI : UIParts
         unequipBtn?.SetActive(false);
         foreach (var button in reinforceBtns)
             button.HideUI();
+        extraStatusUI?.ShowUI([]);
     }
 }

@@ -162,7 +162,24 @@ public static class PartsListLayouts
         detail.reinforceBtns.Add(reinforceBtn);
         detail.equipBtn = layout.Button(root, "EquipBtn", UIText.Term("PartsEquipBtn"), 80, -180, 150, UIArt.ButtonMain, view.OnClickEquipBtn);
         detail.unequipBtn = layout.Button(root, "UnequipBtn", UIText.Term("PartsUnequipBtn"), 80, -180, 150, UIArt.ButtonGray, view.OnClickUnequipBtn).SceneObject;
+        detail.reinforceBtns.Add(ModdingButton(layout, root, 70, 110));
+        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, root, 0, -144, 320, 5);
         return detail;
+    }
+
+    // The modding button beside the card: shown for parts above grade 5, it opens the modding popup.
+    private static PartsReinforceBtn ModdingButton(WindowLayout layout, SceneObject parent, float x, float y)
+    {
+        var button = layout.Button(parent, "ModdingBtn", UIText.Term("ModdingTitle"), x, y, 150, UIArt.ButtonBlue, () => { }, out var label);
+        var modding = button.SceneObject.AddComponent<PartsReinforceBtn>();
+        modding.btnType = PartsReinforceBtn.BtnType.Extra;
+        modding.btnObj = button.SceneObject;
+        modding.btnFrame = button.GetComponent<UISprite>();
+        modding.nameLabel = label;
+        button.OnClickHandlers.Clear();
+        button.OnClickHandlers.Add(modding.OnClickBtn);
+        button.SceneObject.SetActive(false);
+        return modding;
     }
 
     private static void Sell(WindowLayout layout, UIWindow window, SceneObject parent, PartsListView view, float x, float y)

@@ -38,6 +38,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
     public SkeletonAnimation? equipEffect;
     public SkeletonAnimation? sparkEffect;
     public SceneObject? brokenMark;
+    public OptionSlotGridUI? optionSlotGridUI;
 
     private Robot? mTargetRobot;
     private ItemRecord? listenedItems;
@@ -157,6 +158,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
         }
         starUI?.ShowUI([part.reinforce, part.maxReinforce]);
         brokenMark?.SetActive(part.broken);
+        optionSlotGridUI?.ShowUI([part]);
         DrawEffects(part.grade);
     }
 
@@ -171,6 +173,7 @@ public sealed class PartsSlot : UIParts, IStatusGetter
         tierIcon?.SceneObject.SetActive(false);
         brokenMark?.SetActive(false);
         starUI?.HideUI();
+        optionSlotGridUI?.HideUI();
         if (nameLabel is not null)
         {
             nameLabel.Text = UIText.Term(EnumHelper.FastToString(partsType));

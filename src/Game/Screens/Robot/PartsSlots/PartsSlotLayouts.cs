@@ -78,6 +78,7 @@ public static class PartsSlotLayouts
         slot.tierIcon = ItemArt.Use(layout.Sprite(root, "Tier", "class_d", -22, 22, 18, 18, depth + 3, SpriteType.Simple), "class_d");
         slot.starUI = ItemWidgetLayouts.Stars(layout, root, 0, -22, 7, 10, SlotSize - 8, depth + 3);
         slot.brokenMark = PartsArt.Use(layout.Sprite(root, "Broken", PartsArt.BrokenMark, 22, 22, 18, 18, depth + 3, SpriteType.Simple), PartsArt.BrokenMark).SceneObject;
+        slot.optionSlotGridUI = OptionWidgetLayouts.Markers(layout, root, -(SlotSize / 2f) + 5, -2, 8, depth + 3);
         slot.coreReinforceLabel = layout.Label(root, "Core", "", 26, 8, 14, depth + 3);
         slot.coreReinforceLabel.Pivot = Pivot.Right;
         slot.coreReinforceLabel.Alignment = TextAlignment.Right;
