@@ -14,6 +14,10 @@ public static class PartsReinforceLayouts
     public const float DetailX = -345;
     public const float RightX = 175;
 
+    // Panels stay above the close bar that stands under these popups.
+    public const float PanelY = -10;
+    public const int PanelHeight = 470;
+
     /// <summary>The status kinds the detail panel and the previews list.</summary>
     public static readonly StatusItem[] StatusKinds = PartsListLayouts.DetailStatusKinds;
 
@@ -23,19 +27,19 @@ public static class PartsReinforceLayouts
         var root = layout.Add(content, "ReinforceUI", 0, 0);
         var screen = root.AddComponent<PartsReinforceUI>();
         popup.reinforceUI = screen;
-        screen.partsDetailUI = Detail(layout, root, DetailX, -16);
+        screen.partsDetailUI = Detail(layout, root, DetailX, PanelY);
 
-        var preview = RobotArt.Use(layout.Sprite(root, "Preview", RobotArt.Panel, RightX, 148, 680, 196, 2), RobotArt.Panel).SceneObject;
-        screen.curReinforce = Left(layout.Label(preview, "CurReinforce", "", -320, 70, 22, 5));
+        var preview = RobotArt.Use(layout.Sprite(root, "Preview", RobotArt.Panel, RightX, 140, 680, 180, 2), RobotArt.Panel).SceneObject;
+        screen.curReinforce = Left(layout.Label(preview, "CurReinforce", "", -320, 62, 22, 5));
         screen.curReinforce.Color = UIManager.TextColor_Yellow;
-        screen.nextReinforce = Left(layout.Label(preview, "NextReinforce", "", -320, 38, 18, 5));
+        screen.nextReinforce = Left(layout.Label(preview, "NextReinforce", "", -320, 30, 18, 5));
         screen.nextReinforce.Color = UIManager.TextColor_Beige;
         screen.starUI = ItemWidgetLayouts.Stars(layout, preview, -230, 4, 7, 22, 170, 5);
         screen.reinforceGaugeSlider = Bar(layout, preview, "Gauge", -230, -34, 190, 16);
         screen.nextStatus = StatusColumns(layout, preview, "NextStatus", 110, 0, 2);
 
-        screen.listView = ItemGridLayouts.Grid(layout, root, RightX, -96, 2, "PartsEmptyList");
-        const float bottom = -(Height / 2f) + 40;
+        screen.listView = ItemGridLayouts.Grid(layout, root, RightX, -60, 2, "PartsEmptyList");
+        const float bottom = -205;
         layout.Button(root, "ChangeBtn", UIText.Term("PartsChangeBtn"), RightX - 230, bottom, 180, UIArt.ButtonGray, screen.OnClickChangeBtn);
         layout.Button(root, "SelectAllBtn", UIText.Term("PartsSelectAllBtn"), RightX, bottom, 180, UIArt.ButtonBlue, screen.OnClickSelectAll);
         screen.reinforceBtn = layout.Button(root, "ReinforceBtn", UIText.Term("PartsReinforceBtn"), RightX + 230, bottom, 180, UIArt.ButtonMain, screen.OnClickReinforceBtn);
@@ -48,37 +52,37 @@ public static class PartsReinforceLayouts
         var root = layout.Add(content, "CoreReinforceUI", 0, 0);
         var screen = root.AddComponent<CoreReinforceUI>();
         popup.coreReinforceUI = screen;
-        screen.partsDetailUI = Detail(layout, root, DetailX, -16);
+        screen.partsDetailUI = Detail(layout, root, DetailX, PanelY);
         screen.goldUI2 = Price(layout, content, "Gold2", VNWealth.WealthType.gold, 250, (Height / 2f) - 30, 170, true);
         screen.hyperCoreStoneUI2 = Price(layout, content, "HyperCoreStone2", VNWealth.WealthType.hyperCoreStone, 430, (Height / 2f) - 30, 150, true);
 
         // The level now and the next, over the stats one level higher.
-        var next = RobotArt.Use(layout.Sprite(root, "Next", RobotArt.Panel, -5, -16, 320, 500, 2), RobotArt.Panel).SceneObject;
-        screen.coreLevel = layout.Label(next, "CoreLevel", "", -30, 206, 24, 5);
-        screen.nextCoreLevel = layout.Label(next, "NextCoreLevel", "", 104, 206, 24, 5);
-        layout.Label(next, "Arrow", ">", 66, 206, 22, 5).Color = UIManager.TextColor_Beige;
-        layout.Label(next, "NextTitle", UIText.Term("CoreNextStatus"), 0, 160, 18, 5).Color = UIManager.TextColor_Beige;
+        var next = RobotArt.Use(layout.Sprite(root, "Next", RobotArt.Panel, -5, PanelY, 320, PanelHeight, 2), RobotArt.Panel).SceneObject;
+        screen.coreLevel = layout.Label(next, "CoreLevel", "", -30, 192, 24, 5);
+        screen.nextCoreLevel = layout.Label(next, "NextCoreLevel", "", 104, 192, 24, 5);
+        layout.Label(next, "Arrow", ">", 66, 192, 22, 5).Color = UIManager.TextColor_Beige;
+        layout.Label(next, "NextTitle", UIText.Term("CoreNextStatus"), 0, 148, 18, 5).Color = UIManager.TextColor_Beige;
         screen.nextStatus = StatusColumns(layout, next, "NextStatus", 0, 20, 1);
 
         // The outcome rates, the warning, the costs and the buttons.
-        var side = RobotArt.Use(layout.Sprite(root, "Rates", RobotArt.Panel, 340, -16, 330, 500, 2), RobotArt.Panel).SceneObject;
-        layout.Label(side, "RatesTitle", UIText.Term("CoreReinforceRates"), 0, 214, 18, 5).Color = UIManager.TextColor_Beige;
+        var side = RobotArt.Use(layout.Sprite(root, "Rates", RobotArt.Panel, 340, PanelY, 330, PanelHeight, 2), RobotArt.Panel).SceneObject;
+        layout.Label(side, "RatesTitle", UIText.Term("CoreReinforceRates"), 0, 204, 18, 5).Color = UIManager.TextColor_Beige;
         for (var i = 0; i < 4; i++)
-            screen.resultLabel.Add(Left(layout.Label(side, "Result_" + i, "", -130, 176 - (i * 34), 21, 5)));
-        screen.warningLabel = layout.Label(side, "Warning", "", 0, 24, 17, 5, width: 290);
+            screen.resultLabel.Add(Left(layout.Label(side, "Result_" + i, "", -130, 166 - (i * 34), 21, 5)));
+        screen.warningLabel = layout.Label(side, "Warning", "", 0, 16, 17, 5, width: 290);
         screen.warningLabel.Color = new Color(0xff, 0x8a, 0x80);
-        screen.goldUI = Price(layout, side, "Gold", VNWealth.WealthType.gold, -75, -40, 140, false);
-        screen.hyperCoreStoneUI = Price(layout, side, "HyperCoreStone", VNWealth.WealthType.hyperCoreStone, 75, -40, 140, false);
+        screen.goldUI = Price(layout, side, "Gold", VNWealth.WealthType.gold, -75, -44, 140, false);
+        screen.hyperCoreStoneUI = Price(layout, side, "HyperCoreStone", VNWealth.WealthType.hyperCoreStone, 75, -44, 140, false);
 
-        screen.autoReinforceBtn = AutoCheck(layout, side, -130, -92);
-        layout.Button(side, "ResetBtn", UIText.Term("CoreResetBtn"), 80, -92, 140, UIArt.ButtonGray, screen.OnClickResetCoreReinfoce);
-        layout.Button(side, "ChangeBtn", UIText.Term("PartsChangeBtn"), -75, -150, 140, UIArt.ButtonGray, screen.OnClickChangeBtn);
-        screen.reinforceBtn = layout.Button(side, "ReinforceBtn", UIText.Term("CoreReinforceBtn"), 75, -150, 140, UIArt.ButtonMain, screen.OnClickReinforceBtn);
-        screen.repairBtn = layout.Button(side, "RepairBtn", UIText.Term("CoreRepairBtn"), 75, -150, 140, UIArt.ButtonBlue, screen.OnClickRepairBtn);
+        screen.autoReinforceBtn = AutoCheck(layout, side, -75, -100);
+        layout.Button(side, "ResetBtn", UIText.Term("CoreResetBtn"), 75, -100, 140, UIArt.ButtonGray, screen.OnClickResetCoreReinfoce);
+        layout.Button(side, "ChangeBtn", UIText.Term("PartsChangeBtn"), -75, -162, 140, UIArt.ButtonGray, screen.OnClickChangeBtn);
+        screen.reinforceBtn = layout.Button(side, "ReinforceBtn", UIText.Term("CoreReinforceBtn"), 75, -162, 140, UIArt.ButtonMain, screen.OnClickReinforceBtn);
+        screen.repairBtn = layout.Button(side, "RepairBtn", UIText.Term("CoreRepairBtn"), 75, -162, 140, UIArt.ButtonBlue, screen.OnClickRepairBtn);
         screen.repairBtn.SceneObject.SetActive(false);
 
         // While the automatic mode runs, its progress and cancel cover the buttons.
-        var auto = layout.Sprite(side, "AutoPanel", UIArt.Field, 0, -140, 310, 136, 20);
+        var auto = layout.Sprite(side, "AutoPanel", UIArt.Field, 0, -136, 310, 128, 20);
         auto.IsHitTarget = true;
         layout.Label(auto.SceneObject, "Title", UIText.Term("AutoReinforceRunning"), 0, 40, 20, 21).Color = UIManager.TextColor_Yellow;
         screen.autoReinforceSlier = Bar(layout, auto.SceneObject, "Wait", 0, 8, 260, 16, 21);
@@ -103,12 +107,12 @@ public static class PartsReinforceLayouts
     /// <summary>The part's card, name, quality and status lines, without buttons.</summary>
     private static PartsDetailUI Detail(WindowLayout layout, SceneObject parent, float x, float y)
     {
-        var frame = RobotArt.Use(layout.Sprite(parent, "Detail", RobotArt.Panel, x, y, 340, 500, 2), RobotArt.Panel);
+        var frame = RobotArt.Use(layout.Sprite(parent, "Detail", RobotArt.Panel, x, y, 340, PanelHeight, 2), RobotArt.Panel);
         var root = frame.SceneObject;
         var detail = root.AddComponent<PartsDetailUI>();
-        detail.partsUI = ItemWidgetLayouts.Icon(layout, root, "Card", -80, 160, 110, 4);
-        detail.partsUI.nameLabel = layout.Label(root, "Name", "", -80, 88, 16, 6);
-        var quality = layout.Add(root, "Quality", 80, 180);
+        detail.partsUI = ItemWidgetLayouts.Icon(layout, root, "Card", -80, 152, 110, 4);
+        detail.partsUI.nameLabel = layout.Label(root, "Name", "", -80, 80, 16, 6);
+        var quality = layout.Add(root, "Quality", 80, 172);
         layout.Label(quality, "Title", UIText.Term("PartsQuality"), 0, 0, 16, 5).Color = UIManager.TextColor_Beige;
         detail.qualityUI = quality.AddComponent<PartsQualityUI>();
         detail.qualityUI.valueLabel = layout.Label(quality, "Value", "", 0, -26, 22, 5);
