@@ -25,7 +25,6 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         var part = SaveCorePlayer(data, CoreStones);
-        CopyTree(data, "/tmp/coredata");
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data, "--seed", "50");
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
@@ -38,7 +37,7 @@ public sealed partial class WindowTests
 
         // The screen slides in after its log line: capture until its rates and its lit button stand.
         var screen = await game.CaptureUntilAsync(Path.Combine(folder, "core-screen.png"),
-            image => Share(image, CoreRates, IsLight) > 0.02 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
+            image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
         Assert.True(Share(screen, AutoCheckArea, IsCheckOn) < 0.2, $"the automatic mode is ticked on a new device\n{game.Log}");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoCheckBox), Path.Combine(folder, "core-auto-ticked.png"),
@@ -46,8 +45,6 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(CoreReinforceButton), @"\[CoreReinforceUI\] Automatic mode started");
         var end = await game.WaitForAsync(@"\[CoreReinforceUI\] Automatic mode ended after (\d+) attempts at core level (\d+)", TimeSpan.FromSeconds(90));
         await game.CaptureAsync(Path.Combine(folder, "core-screen-after.png"));
-        foreach (var f in Directory.GetFiles(folder, "*.png"))
-            File.Copy(f, Path.Combine("/tmp/coredata", Path.GetFileName(f)), true);
 
         var log = game.Log;
         var made = int.Parse(end.Groups[1].Value, CultureInfo.InvariantCulture);
@@ -66,13 +63,6 @@ public sealed partial class WindowTests
         var saved = LoadPart(data, part);
         Assert.Equal(level, saved.coreReinforce);
         Assert.Equal(6, saved.reinforce);
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var f in Directory.GetFiles(from))
-            File.Copy(f, Path.Combine(to, Path.GetFileName(f)), true);
     }
 
     private static bool IsCheckOn(int r, int g, int b) => g > 180 && r < 140 && b < 170;

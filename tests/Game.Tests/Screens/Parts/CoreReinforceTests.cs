@@ -108,8 +108,13 @@ public sealed class CoreReinforceTests : ReinforceFixture
         SetWealth(100000, 10);
         var part = CoreReady(from);
         var core = OpenCore(part).coreReinforceUI!;
+        var broke = result == "-10";
 
-        await PressAsync(core);
+        core.OnClickReinforceBtn();
+        // A sure break is a risky step: it is confirmed first.
+        Assert.Equal(broke, Question() is not null);
+        Question()?.OnOkButtonPressed();
+        await SettleAsync();
         Assert.True(core.isAnimating);
         Assert.False(core.reinforceBtn!.IsEnabled);
         game.Host.Step();
@@ -121,7 +126,7 @@ public sealed class CoreReinforceTests : ReinforceFixture
 
         game.Host.RunFor(1f);
         Assert.False(core.isAnimating);
-        var broke = result == "-10";
+        Assert.DoesNotContain(EffectObjectPool.Existing!.activeEffectDic, e => e.Key == CoreReinforceUI.EffectPrefix + suffix && e.Value.Count > 0);
         Assert.Equal(broke, part.broken);
         if (broke)
         {

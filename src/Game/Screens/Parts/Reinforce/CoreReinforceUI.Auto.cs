@@ -179,5 +179,7 @@ public sealed partial class CoreReinforceUI
         effect.Transform.LocalScale = new Vector3(EffectScale, EffectScale, EffectScale);
         if (effect.skeleton is { } spine)
             spine.PanelDepth = RobotLevelUPBtn.EffectPanelDepth;
+        // Once through, then back to the pool: the models' idle animation would loop.
+        effect.PlayAnimation(effect.animationName, false, true);
     }
 }

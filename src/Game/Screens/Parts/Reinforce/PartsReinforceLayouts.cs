@@ -86,7 +86,9 @@ public static class PartsReinforceLayouts
         auto.IsHitTarget = true;
         layout.Label(auto.SceneObject, "Title", UIText.Term("AutoReinforceRunning"), 0, 40, 20, 21).Color = UIManager.TextColor_Yellow;
         screen.autoReinforceSlier = Bar(layout, auto.SceneObject, "Wait", 0, 8, 260, 16, 21);
-        layout.Button(auto.SceneObject, "CancelBtn", UIText.Term("btn_cancel"), 0, -38, 160, UIArt.ButtonGray, screen.OnClickAutoReinforceCancel).GetComponent<UISprite>()!.Depth = 22;
+        var cancel = layout.Button(auto.SceneObject, "CancelBtn", UIText.Term("btn_cancel"), 0, -38, 160, UIArt.ButtonGray, screen.OnClickAutoReinforceCancel, out var cancelLabel);
+        cancel.GetComponent<UISprite>()!.Depth = 22;
+        cancelLabel.Depth = 23;
         screen.autoReinforcePanel = auto.SceneObject;
         auto.SceneObject.SetActive(false);
         return layout.Root;
