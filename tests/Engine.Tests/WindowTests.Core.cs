@@ -38,10 +38,10 @@ public sealed partial class WindowTests
         // The screen slides in after its log line: capture until its rates and its lit button stand.
         var screen = await game.CaptureUntilAsync(Path.Combine(folder, "core-screen.png"),
             image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
-        Assert.True(Share(screen, AutoCheckArea, IsCheckOn) < 0.2, $"the automatic mode is ticked on a new device\n{game.Log}");
+        Assert.True(Share(screen, AutoCheckArea, IsCheckOn) < 0.05, $"the automatic mode is ticked on a new device\n{game.Log}");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoCheckBox), Path.Combine(folder, "core-auto-ticked.png"),
-            image => Share(image, AutoCheckArea, IsCheckOn) > 0.2, "the automatic mode ticked");
+            image => Share(image, AutoCheckArea, IsCheckOn) > 0.08, "the automatic mode ticked");
         await game.RepeatUntilAsync(() => game.ClickAsync(CoreReinforceButton), @"\[CoreReinforceUI\] Automatic mode started");
         var end = await game.WaitForAsync(@"\[CoreReinforceUI\] Automatic mode ended after (\d+) attempts at core level (\d+)", TimeSpan.FromSeconds(90));
         await game.CaptureAsync(Path.Combine(folder, "core-screen-after.png"));
