@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Desktop;
 
 /// <summary>The program's options, parsed from its arguments.</summary>
-public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help, bool Dev = false, bool Verbose = false)
+public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, string Scene, string? Service, bool Help, bool Dev = false, bool Verbose = false, int? Seed = null)
 {
     public static readonly string Usage = $"""
         Usage: Vortane [options]
@@ -14,6 +14,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
           --service URL      use the service at URL (default: VORTANE_SERVICE_URL, else start one in-process)
           --dev              development run: the developer panel (settings, DEV) and the preference wipe
           --verbose          show every log line on the console, not only errors
+          --seed N           start the random generator from N (test runs; play draws from the clock)
           --help             show this text
 
         The whole log goes to a file in the data folder's {ProgramLog.FolderName}/ (the newest {ProgramLog.Kept} are kept);
@@ -29,6 +30,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
         var help = false;
         var dev = false;
         var verbose = false;
+        int? seed = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -57,6 +59,12 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                 case "--verbose":
                     verbose = true;
                     break;
+                case "--seed":
+                    var seedText = Value(args, ref i);
+                    if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed))
+                        throw new FormatException($"--seed needs a whole number, not '{seedText}'.");
+                    seed = parsed;
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -64,7 +72,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                     throw new FormatException($"Unknown option '{args[i]}'.");
             }
         }
-        return new CommandLine(frames, screenshot, data, scene, service, help, dev, verbose);
+        return new CommandLine(frames, screenshot, data, scene, service, help, dev, verbose, seed);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

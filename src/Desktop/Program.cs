@@ -38,6 +38,8 @@ public static class Program
         }
 
         Vortane.QX.DevelopmentMode.Enabled = options.Dev;
+        if (options.Seed is { } seed)
+            Vortane.Well512.Seed(seed);
         Application.Describe(GameApplication.Description);
         Storage.Configure(options.DataFolder);
         using var logFile = ProgramLog.Start(Storage.DataFolder, options.Verbose);

@@ -62,6 +62,9 @@ public static class SoundBank
         ["sfx_alarm"] = () => Melody(Waveform.Square, [(880, 0.15f), (660, 0.15f), (880, 0.15f), (660, 0.15f)], 0.2f, 1f),
         ["sfx_warp"] = () => Tone(Waveform.Saw, 0.7f, 120, 900, 0.2f, 1.5f),
         ["camp_fire_loop"] = () => Tone(Waveform.Noise, 2f, 1, 1, 0.08f, 0f),
+        ["upgrade_2"] = () => Tone(Waveform.Triangle, 0.2f, 440, 400, 0.2f, 3f),
+        ["fail_down"] = () => Concat(Tone(Waveform.Saw, 0.12f, 420, 300, 0.22f, 2f), Tone(Waveform.Saw, 0.22f, 300, 150, 0.22f, 2f)),
+        ["auto_reinforce"] = () => Melody(Waveform.Square, [(660, 0.05f), (880, 0.05f), (660, 0.05f), (880, 0.12f)], 0.18f, 3f),
     };
 
     private static readonly Dictionary<string, Func<float[]>> music = new(StringComparer.Ordinal)

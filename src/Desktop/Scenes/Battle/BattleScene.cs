@@ -26,8 +26,9 @@ public sealed class BattleScene : ISceneSetup
         BattleMapTemplates.RegisterAll();
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
-        // The player's options (the idle sleep), robots, parts, usable items and skill balls are the ones saved in the data folder.
+        // The player's options (the idle sleep), currencies, robots, parts, use items and skill balls are the ones saved in the data folder.
         VNRecord.optionRecord?.Load();
+        VNRecord.wealth?.Load();
         VNRecord.robotRecord?.Load();
         VNRecord.itemRecord?.partsInv.Load();
         VNRecord.itemRecord?.useItemInv.Load();

@@ -9,7 +9,7 @@ public static class Well512
     private static uint[]? state;
     private static uint index;
 
-    private static uint[] State => state ??= Seed();
+    private static uint[] State => state ??= FromSeed(unchecked((int)Engine.DeviceClock.UtcNow.ToLocalTime().Ticks));
 
     /// <summary>One WELL512a step.</summary>
     public static uint Next()
@@ -58,10 +58,12 @@ public static class Well512
 
     internal static uint Index => index;
 
-    private static uint[] Seed()
+    /// <summary>Starts the sequence from a seed instead of the clock: for test and window runs only.</summary>
+    public static void Seed(int seed) => state = FromSeed(seed);
+
+    private static uint[] FromSeed(int seed)
     {
-        var ticks = Engine.DeviceClock.UtcNow.ToLocalTime().Ticks;
-        var seeder = new Random(unchecked((int)ticks));
+        var seeder = new Random(seed);
         var words = new uint[16];
         for (var i = 0; i < words.Length; i++)
             words[i] = (uint)seeder.Next();

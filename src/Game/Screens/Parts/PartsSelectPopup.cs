@@ -43,6 +43,22 @@ public sealed class PartsSelectPopup : UIPopup, IItemGridParent
 
     public void SetSelectAction(Action<Item>? action) => mSelectAction = action;
 
+    /// <summary>
+    /// Opens the picker on the window stack for a target (only parts that can be core-reinforced with
+    /// <paramref name="coreOnly"/>); a chosen part closes it and goes to <paramref name="chosen"/>.
+    /// </summary>
+    public static void Open(PartsItem? target, bool coreOnly, Action<PartsItem> chosen)
+    {
+        object[] datas = target is null ? [] : coreOnly ? [target, true] : [target];
+        var window = UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.PartsSelectPopup, true, datas);
+        window?.GetComponentInChildren<PartsSelectPopup>(true)?.SetSelectAction(item =>
+        {
+            UIManager.Instance?.CloseWindow(window);
+            if (item is PartsItem part)
+                chosen(part);
+        });
+    }
+
     public void SetSelect(Item? item) => selectItem = item;
 
     public void OnClickCloseBtn()

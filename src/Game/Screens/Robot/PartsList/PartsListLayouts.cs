@@ -160,6 +160,15 @@ public static class PartsListLayouts
         reinforce.OnClickHandlers.Clear();
         reinforce.OnClickHandlers.Add(detail.OnClickReinforceBtn);
         detail.reinforceBtns.Add(reinforceBtn);
+        // The core button takes the reinforce button's place once a high grade part is at its top level.
+        var core = layout.Button(root, "CoreReinforceBtn", UIText.Term("CoreReinforceTitle"), -80, -180, 150, UIArt.ButtonMain, () => { });
+        var coreBtn = core.SceneObject.AddComponent<PartsReinforceBtn>();
+        coreBtn.btnType = PartsReinforceBtn.BtnType.Core;
+        coreBtn.btnObj = core.SceneObject;
+        core.OnClickHandlers.Clear();
+        core.OnClickHandlers.Add(coreBtn.OnClickBtn);
+        core.SceneObject.SetActive(false);
+        detail.reinforceBtns.Add(coreBtn);
         detail.equipBtn = layout.Button(root, "EquipBtn", UIText.Term("PartsEquipBtn"), 80, -180, 150, UIArt.ButtonMain, view.OnClickEquipBtn);
         detail.unequipBtn = layout.Button(root, "UnequipBtn", UIText.Term("PartsUnequipBtn"), 80, -180, 150, UIArt.ButtonGray, view.OnClickUnequipBtn).SceneObject;
         detail.reinforceBtns.Add(ModdingButton(layout, root, 70, 110));
