@@ -29,6 +29,27 @@ public sealed class CoreReinforceTests : ReinforceFixture
         return copy.FindParts(part.key)!.coreReinforce;
     }
 
+    [Fact]
+    public void The_change_button_lists_only_core_ready_parts_target_first_and_a_choice_becomes_the_target()
+    {
+        Prepare();
+        Steps((Safe, SafeWeights), (Safe, SafeWeights));
+        SetWealth(100000, 10);
+        var first = CoreReady();
+        var second = CoreReady(core: 1);
+        Held(GradeSixEngine, reinforce: 2);
+        var core = OpenCore(first).coreReinforceUI!;
+
+        core.OnClickChangeBtn();
+        var picker = Game.Tests.Support.OpenWindows.Top<PartsSelectPopup>()!;
+        Assert.Equal([first, second], picker.GetList());
+        picker.Select(second);
+
+        Assert.Null(Game.Tests.Support.OpenWindows.Top<PartsSelectPopup>());
+        Assert.Same(second, core.targetItem);
+        Assert.Equal("[48ed83]+2[-]", core.nextCoreLevel!.Text);
+    }
+
     // Lines: S success, K keep, P penalty, D destroy, each with its share.
     [Theory]
     [InlineData("1/0/-1/-10", "40/35/20/5", "S40 K35 P20 D5", "CoreReinforceWarningText_2")]
