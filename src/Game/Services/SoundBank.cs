@@ -51,6 +51,8 @@ public static class SoundBank
         ["result_lose"] = () => Melody(Waveform.Triangle, [(330, 0.3f), (294, 0.3f), (247, 0.6f)], 0.3f, 1.5f),
         ["logo"] = () => Melody(Waveform.Triangle, [(523, 0.12f), (784, 0.12f), (1047, 0.5f)], 0.3f, 2f),
         ["mechanic_title"] = () => Melody(Waveform.Square, [(392, 0.1f), (523, 0.1f), (659, 0.25f)], 0.2f, 2f),
+        ["tutle_mythic_mecha"] = () => Melody(Waveform.Triangle, [(330, 0.12f), (494, 0.12f), (659, 0.12f), (988, 0.35f)], 0.2f, 2f),
+        ["skill_machine_effect"] = () => Mix(Tone(Waveform.Saw, 0.5f, 110, 440, 0.2f, 2f), Tone(Waveform.Noise, 0.3f, 1, 1, 0.08f, 4f)),
         ["making_start"] = () => Melody(Waveform.Square, [(330, 0.06f), (440, 0.06f), (554, 0.12f)], 0.2f, 2f),
         ["gacha_start"] = () => Melody(Waveform.Square, [(262, 0.08f), (330, 0.08f), (392, 0.08f), (523, 0.2f)], 0.2f, 2f),
         ["making_result"] = LevelUp,

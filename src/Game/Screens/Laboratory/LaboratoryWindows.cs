@@ -18,7 +18,5 @@ public static class LaboratoryWindows
         Built(W.LaboStageResultPopup_Fail, MapWindows.WithArt(() => ChallengeResultLayout.Labo(W.LaboStageResultPopup_Fail, false))),
         Built(W.LaboStageResultPopup_Success, MapWindows.WithArt(() => ChallengeResultLayout.Labo(W.LaboStageResultPopup_Success, true))),
         Template(LaboratoryLayouts.SelecterItemTemplate, LaboratoryLayouts.SelecterItem),
-        NotBuiltYet(W.MythBluePrintListPopup),
-        NotBuiltYet(ScreenType.MythCreateScreen),
     ];
 }

@@ -65,6 +65,7 @@ public static class RobotScreenLayouts
         layout.Button(front, "FormationBtn", UIText.Term("Btn_Formation"), ModelX - 20, 214, 150, UIArt.ButtonBlue, room.OnClickFormationBtn);
         layout.Button(front, "MergeBtn", UIText.Term("RobotMergeBtn"), ModelX + 180, 214, 150, UIArt.ButtonBlue, room.OnClickMergeBtn);
         Shortcut(layout, front, "FactoryBtn", "RobotFactoryBtn", ScreenType.RobotFactory, ModelX - 180, 160);
+        Shortcut(layout, front, "MythCreateBtn", "MythCreateBtn", ScreenType.MythCreateScreen, ModelX - 20, 160);
         room.levelUPBtn = LevelUpButton(layout, front, ModelX, -248);
         room.levelUPBtn.refreshTargets.Add(room.statusUI);
         return root;

@@ -3,7 +3,7 @@ using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Vortane.QX;
 
-/// <summary>The robot screens' lines of the window catalogue: the robot room, the factory, equipment and unit popups, alphabetical.</summary>
+/// <summary>The robot screens' lines of the window catalogue: the robot room, the factory, mythic creation, equipment and unit popups, alphabetical.</summary>
 public static class RobotWindows
 {
     public static readonly WindowEntry[] Entries =
@@ -16,6 +16,8 @@ public static class RobotWindows
         Built(W.ExpPopup, ExpPopupLayout.Build),
         Built(W.ItemInfoPopup, ItemInfoPopupLayout.Build),
         Built(W.MakeResultPopup, RobotStatusPopupLayout.Result),
+        Built(W.MythBluePrintListPopup, MythBluePrintListLayout.Build),
+        Built(ScreenType.MythCreateScreen, MythCreateLayout.Build),
         Built(W.RelicPopup, RelicPopupLayout.Build),
         Built(W.RepairPopup, RepairPopupLayout.Build),
         Built(ScreenType.Robot, RobotScreenLayouts.Room),
@@ -40,6 +42,8 @@ public static class RobotWindows
         Built(W.WormholeEquipPopup, RobotEquipPopupLayout.Wormhole),
         Template(ItemGridLayouts.RowTemplate, ItemGridLayouts.Row),
         Template(LibaryRobotUI.TemplatePath, RobotLibaryLayout.Card),
+        Template(MythBluePrintListLayout.CardTemplate, MythBluePrintListLayout.Card),
+        Template(MythBluePrintListLayout.DotTemplate, MythBluePrintListLayout.Dot),
         Template(RelicPopupLayout.CellTemplate, RelicPopupLayout.Cell),
         Template(RobotListPopupLayout.RowTemplate, () => RobotListPopupLayout.Row(RobotListPopupLayout.ListColumns)),
         Template(RobotListPopupLayout.SellRowTemplate, () => RobotListPopupLayout.Row(RobotListPopupLayout.SellColumns)),
