@@ -16,7 +16,7 @@ public sealed partial class UILabel : UIWidget
     private StyledText styled = new("", []);
     private List<TextLine> lines = [];
     private bool dirty = true;
-    private (int, int, int, LabelOverflow, int, int, bool, Color) layoutKey;
+    private (int, int, int, LabelOverflow, int, int, bool) layoutKey;
 
     public string Text
     {
@@ -111,13 +111,14 @@ public sealed partial class UILabel : UIWidget
     /// <summary>Lays the text out now if any setting changed since the last layout.</summary>
     public void ProcessText()
     {
-        var key = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding, Color);
+        // The colour is applied when drawing: it changes no layout (a fading label is not laid out again).
+        var key = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding);
         if (!dirty && key == layoutKey)
             return;
-        styled = SupportEncoding ? ColorMarkup.Parse(text, Color.White) : new StyledText(text, Enumerable.Repeat(Color.White, text.Length).ToList());
+        styled = SupportEncoding ? ColorMarkup.Parse(text, Color.White) : new StyledText(text, UniformColors.Of(Color.White, text.Length));
         Layout();
         dirty = false;
-        layoutKey = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding, Color);
+        layoutKey = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding);
     }
 
     public override void MakePixelPerfect()
@@ -159,7 +160,7 @@ public sealed partial class UILabel : UIWidget
         {
             var wrapped = TextWrapper.Wrap(styled.Text, s, Multiline ? Width : null);
             var fits = (MaxLineCount <= 0 || wrapped.Count <= MaxLineCount)
-                && wrapped.All(l => l.Width <= Width + 0.01f)
+                && AllWithin(wrapped, Width + 0.01f)
                 && LinesHeight(wrapped.Count, s) <= Height + 0.01f;
             if (fits || s == 1)
             {
@@ -196,7 +197,23 @@ public sealed partial class UILabel : UIWidget
     private void Measure(int size)
     {
         finalFontSize = size;
-        var hasText = lines.Any(l => l.Length > 0);
-        printedSize = hasText ? new Vector2(lines.Max(l => l.Width), LinesHeight(lines.Count, size)) : Vector2.Zero;
+        var hasText = false;
+        var widest = float.NegativeInfinity;
+        foreach (var line in lines)
+        {
+            hasText |= line.Length > 0;
+            widest = MathF.Max(widest, line.Width);
+        }
+        printedSize = hasText ? new Vector2(widest, LinesHeight(lines.Count, size)) : Vector2.Zero;
+    }
+
+    private static bool AllWithin(List<TextLine> wrapped, float width)
+    {
+        foreach (var line in wrapped)
+        {
+            if (line.Width > width)
+                return false;
+        }
+        return true;
     }
 }

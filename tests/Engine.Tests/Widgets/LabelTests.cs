@@ -81,6 +81,72 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(Color.White, texts[^1].Color);
     }
 
+    [Theory]
+    [InlineData(LabelEffect.Shadow, "2,-3")]
+    [InlineData(LabelEffect.Outline, "2,0 -2,0 0,-3 0,3")]
+    [InlineData(LabelEffect.Outline8, "2,0 -2,0 0,-3 0,3 2,-3 -2,-3 2,3 -2,3")]
+    public void Effect_copies_lie_the_effect_distance_away_on_screen_y_down(LabelEffect effect, string offsets)
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "x";
+        label.Effect = effect;
+        label.EffectDistance = new System.Numerics.Vector2(2, 3);
+        ui.Host.Step();
+
+        var texts = ui.Recorder.OfKind(DrawKind.Text).ToList();
+        var text = texts[^1].Bounds;
+        var copies = texts.SkipLast(1).Select(t => FormattableString.Invariant($"{t.Bounds.X - text.X},{t.Bounds.Y - text.Y}"));
+        Assert.Equal(offsets, string.Join(' ', copies));
+    }
+
+    [Fact]
+    public void A_new_label_colour_tints_every_run_on_the_next_frame()
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "[ff0000]AB[-]C";
+        ui.Host.Step();
+        var before = ui.Recorder.OfKind(DrawKind.Text).Select(t => t.Bounds).ToList();
+
+        label.Color = new Color(128, 128, 128);
+        ui.Host.Step();
+
+        var texts = ui.Recorder.OfKind(DrawKind.Text).ToList();
+        Assert.Equal([new Color(128, 0, 0), new Color(128, 128, 128)], texts.Select(t => t.Color));
+        Assert.Equal(before, texts.Select(t => t.Bounds));
+    }
+
+    [Fact]
+    public void A_changed_text_of_the_same_shape_draws_its_own_lines_and_runs()
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "[ff0000]AB[-]C\nDE";
+        ui.Host.Step();
+        Assert.Equal(["AB", "C", "DE"], ui.Recorder.Texts);
+
+        label.Text = "[ff0000]XY[-]Z\nUV";
+        ui.Host.Step();
+        Assert.Equal(["XY", "Z", "UV"], ui.Recorder.Texts);
+    }
+
+    [Theory]
+    [InlineData("12,345")]
+    [InlineData("a b")]
+    [InlineData("")]
+    public void Text_without_markup_stays_as_it_is_in_the_base_colour(string text)
+    {
+        foreach (var colour in new[] { Color.White, new Color(10, 20, 30) })
+        {
+            var styled = ColorMarkup.Parse(text, colour);
+
+            Assert.Equal(text, styled.Text);
+            Assert.Equal(Enumerable.Repeat(colour, text.Length), styled.Colors);
+            Assert.Throws<ArgumentOutOfRangeException>(() => styled.Colors[text.Length]);
+        }
+    }
+
     [Fact]
     public void The_typewriter_reveals_characters_over_unscaled_time_and_finishes_once()
     {
