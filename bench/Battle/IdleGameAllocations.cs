@@ -70,9 +70,12 @@ public static class IdleGameAllocations
         private readonly HeadlessHost host;
         private readonly GameServices services;
 
-        private IdleGame(string folder, ServiceConnection service, HeadlessHost host, GameServices services)
+        private readonly FileLogSink log;
+
+        private IdleGame(string folder, FileLogSink log, ServiceConnection service, HeadlessHost host, GameServices services)
         {
             this.folder = folder;
+            this.log = log;
             this.service = service;
             this.host = host;
             this.services = services;
@@ -86,6 +89,9 @@ public static class IdleGameAllocations
         {
             var folder = Path.Combine(Path.GetTempPath(), "vortane-idle-bench-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(folder);
+            // As the program logs: to a file in the data folder, errors on the console too.
+            var log = FileLogSink.Open(Path.Combine(folder, "logs"), "vortane", 1);
+            Engine.Log.UseSinks(log, new ConsoleLogSink(LogLevel.Error));
             var service = ServiceConnection.OpenAsync([], folder, NullLoggerProvider.Instance, _ => null).GetAwaiter().GetResult();
             Config.BASE_URL = service.Address.ToString().TrimEnd('/');
             // Counted, not kept: the device renderer copies nothing either.
@@ -97,7 +103,7 @@ public static class IdleGameAllocations
             SceneManager.RegisterAll(typeof(GameScene).Assembly);
             SceneManager.LoadScene(BattleScene.SceneName);
             var services = GameServices.Connect(service.Address, folder);
-            return new IdleGame(folder, service, host, services);
+            return new IdleGame(folder, log, service, host, services);
         }
 
         /// <summary>Runs <paramref name="seconds"/> of game time; the service's replies are taken between frames.</summary>
@@ -115,6 +121,8 @@ public static class IdleGameAllocations
             host.Dispose();
             service.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Config.BASE_URL = "";
+            Engine.Log.UseSinks(new ConsoleLogSink(LogLevel.Info));
+            log.Dispose();
             try
             {
                 Directory.Delete(folder, recursive: true);
