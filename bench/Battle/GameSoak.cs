@@ -46,6 +46,7 @@ internal static partial class GameSoak
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         Console.WriteLine($"{program} --scene battle, process {game.Id}, data in {folder}");
+        var keep = false;
         try
         {
             var rss = new List<double>();
@@ -55,7 +56,10 @@ internal static partial class GameSoak
                 var due = TimeSpan.FromMinutes(minute) + TimeSpan.FromSeconds(minute == 0 ? 15 : 5);
                 if (due > clock.Elapsed && game.WaitForExit(due - clock.Elapsed))
                 {
-                    Console.Error.WriteLine($"The program ended after {clock.Elapsed.TotalMinutes:F1} minutes (exit code {game.ExitCode}).");
+                    keep = true;
+                    Console.Error.WriteLine($"The program ended after {clock.Elapsed.TotalMinutes:F1} minutes (exit code {game.ExitCode}); its data folder and log are kept in {folder}. The log ends:");
+                    foreach (var line in LogTail(folder, 8))
+                        Console.Error.WriteLine("  " + line);
                     return 1;
                 }
                 rss.Add(ResidentKiB(game.Id) / 1024.0);
@@ -73,13 +77,33 @@ internal static partial class GameSoak
             Stop(game);
             try
             {
-                Directory.Delete(folder, recursive: true);
+                if (!keep)
+                    Directory.Delete(folder, recursive: true);
             }
             catch (IOException)
             {
                 // Left to the temporary folder's clean-up.
             }
         }
+    }
+
+    private static IEnumerable<string> LogTail(string folder, int count)
+    {
+        var logs = Path.Combine(folder, "logs");
+        if (!Directory.Exists(logs))
+            return [];
+        var lines = new Queue<string>();
+        foreach (var file in Directory.GetFiles(logs, "*.log"))
+        {
+            using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            while (reader.ReadLine() is { } line)
+            {
+                lines.Enqueue(line.Length > 300 ? line[..300] + "..." : line);
+                if (lines.Count > count)
+                    lines.Dequeue();
+            }
+        }
+        return lines;
     }
 
     /// <summary>Asks the program to quit as a closed window would (it saves and stops its service), then ends it.</summary>

@@ -15,6 +15,7 @@ public sealed partial class UILabel : UIWidget
     private string text = "";
     private StyledText styled = new("", []);
     private List<TextLine> lines = [];
+    private List<TextLine> wrapScratch = [];
     private bool dirty = true;
     private (int, int, int, LabelOverflow, int, int, bool) layoutKey;
 
@@ -134,13 +135,13 @@ public sealed partial class UILabel : UIWidget
         switch (Overflow)
         {
             case LabelOverflow.ResizeFreely:
-                lines = Limit(TextWrapper.Wrap(styled.Text, size, null));
+                WrapInto(lines, size, null);
                 Measure(size);
                 Width = (int)MathF.Ceiling(printedSize.X);
                 Height = (int)MathF.Ceiling(printedSize.Y);
                 break;
             case LabelOverflow.ResizeHeight:
-                lines = Limit(TextWrapper.Wrap(styled.Text, size, Multiline ? Width : null));
+                WrapInto(lines, size, Multiline ? Width : null);
                 Measure(size);
                 Height = (int)MathF.Ceiling(printedSize.Y);
                 break;
@@ -158,13 +159,17 @@ public sealed partial class UILabel : UIWidget
     {
         for (var s = size; s >= 1; s--)
         {
-            var wrapped = TextWrapper.Wrap(styled.Text, s, Multiline ? Width : null);
+            var wrapped = wrapScratch;
+            TextWrapper.Wrap(styled.Text, s, Multiline ? Width : null, wrapped);
             var fits = (MaxLineCount <= 0 || wrapped.Count <= MaxLineCount)
                 && AllWithin(wrapped, Width + 0.01f)
                 && LinesHeight(wrapped.Count, s) <= Height + 0.01f;
             if (fits || s == 1)
             {
-                lines = Limit(wrapped);
+                // The lists trade places: the label keeps both, so a new text makes none.
+                (lines, wrapScratch) = (wrapped, lines);
+                if (MaxLineCount > 0 && lines.Count > MaxLineCount)
+                    lines.RemoveRange(MaxLineCount, lines.Count - MaxLineCount);
                 Measure(s);
                 return;
             }
@@ -187,6 +192,14 @@ public sealed partial class UILabel : UIWidget
         while (fitting < wrapped.Count && LinesHeight(fitting + 1, size) <= Height + 0.01f)
             fitting++;
         return Limit(wrapped.Take(fitting).ToList());
+    }
+
+    /// <summary>The text wrapped into <paramref name="into"/> (reused), cut to the line limit.</summary>
+    private void WrapInto(List<TextLine> into, int size, float? width)
+    {
+        TextWrapper.Wrap(styled.Text, size, width, into);
+        if (MaxLineCount > 0 && into.Count > MaxLineCount)
+            into.RemoveRange(MaxLineCount, into.Count - MaxLineCount);
     }
 
     private List<TextLine> Limit(List<TextLine> wrapped) =>

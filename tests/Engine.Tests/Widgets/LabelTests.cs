@@ -47,6 +47,38 @@ public sealed class LabelTests : IDisposable
         Assert.Equal((widgetWidth, widgetHeight), (label.Width, label.Height));
     }
 
+    [Theory]
+    [InlineData(LabelOverflow.ResizeFreely, 0)]
+    [InlineData(LabelOverflow.ResizeHeight, 0)]
+    [InlineData(LabelOverflow.ClampContent, 0)]
+    [InlineData(LabelOverflow.ShrinkContent, 0)]
+    [InlineData(LabelOverflow.ShrinkContent, 2)]
+    public void A_label_given_text_after_text_lays_each_out_as_a_new_label_would(LabelOverflow overflow, int maxLines)
+    {
+        string[] texts = ["aaaa bbbb cccc dddd eeee", "short", "x\ny\nz", "aaaa bbbb cccc dddd eeee", ""];
+        var reused = Label("reused");
+        foreach (var text in texts)
+        {
+            reused.Text = text;
+            var fresh = Label("fresh");
+            fresh.Text = text;
+
+            Assert.Equal(fresh.PrintedLines, reused.PrintedLines);
+            Assert.Equal((fresh.FinalFontSize, fresh.PrintedSize, fresh.Width, fresh.Height), (reused.FinalFontSize, reused.PrintedSize, reused.Width, reused.Height));
+            Component.Destroy(fresh);
+        }
+
+        UILabel Label(string name)
+        {
+            var label = ui.Make<UILabel>(name, ui.Panel());
+            label.FontSize = 20;
+            label.Overflow = overflow;
+            label.MaxLineCount = maxLines;
+            label.SetDimensions(100, 50);
+            return label;
+        }
+    }
+
     [Fact]
     public void Coloured_runs_draw_in_their_colours_one_after_the_other()
     {
