@@ -6,6 +6,8 @@ if (args.Length > 0 && args[0] == "chat-load")
     return await Bench.Service.ChatLoad.RunAsync(args[1..]);
 if (args.Length > 0 && args[0] == "frame-alloc")
     return Bench.Battle.BattleFrameAllocations.Run(args[1..]);
+if (args.Length > 0 && args[0] == "idle-alloc")
+    return Bench.Battle.IdleGameAllocations.Run(args[1..]);
 if (args.Length > 0 && args[0] == "soak")
     return Bench.Battle.BattleSoak.Run(args[1..]);
 if (args.Length > 0 && args[0] == "frame-cpu")

@@ -7,20 +7,23 @@ namespace Bench.Battle;
 /// The shown sandbox battle headless at 60 frames a second of real time for a number of minutes,
 /// printing the process's resident memory and the managed heap every minute. Fails when the
 /// resident memory grew more than 5 MiB over the last half of the run.
-/// Run: dotnet run -c Release --project bench -- soak MINUTES
+/// Run: dotnet run -c Release --project bench -- soak MINUTES; with --game, the built program in its
+/// window with the real renderer instead (<see cref="GameSoak"/>).
 /// </summary>
 public static class BattleSoak
 {
-    private const double AllowedGrowthMiB = 5;
+    internal const double AllowedGrowthMiB = 5;
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);
 
     public static int Run(string[] args)
     {
         if (args.Length < 1 || !int.TryParse(args[0], CultureInfo.InvariantCulture, out var minutes) || minutes < 1)
         {
-            Console.Error.WriteLine("Usage: soak MINUTES (a whole number of minutes, at least 1)");
+            Console.Error.WriteLine("Usage: soak MINUTES [--game [--program PATH]] (a whole number of minutes, at least 1)");
             return 2;
         }
+        if (args.Contains("--game"))
+            return GameSoak.Run(minutes, args);
         var battle = new SandboxBattleBenchmark();
         battle.Setup();
         var rss = new List<double> { ResidentMiB() };

@@ -26,6 +26,38 @@ internal static class SceneGraph
     /// <summary>Live components followed by those waiting to join at the next frame.</summary>
     public static IEnumerable<Component> LiveComponents => live.Concat(added).Where(c => !c.IsDestroyed);
 
+    /// <summary>
+    /// The live components of type T (those waiting to join included), in the order of
+    /// <see cref="LiveComponents"/>, walked by index without allocating: for queries made every frame.
+    /// </summary>
+    public static LiveQuery<T> LiveOfType<T>() where T : class => default;
+
+    internal readonly struct LiveQuery<T> where T : class
+    {
+        public Enumerator GetEnumerator() => new();
+
+        internal struct Enumerator()
+        {
+            private int index = -1;
+
+            public T Current { get; private set; } = null!;
+
+            public bool MoveNext()
+            {
+                while (++index < live.Count + added.Count)
+                {
+                    var component = index < live.Count ? live[index] : added[index - live.Count];
+                    if (component is T match && !component.IsDestroyed)
+                    {
+                        Current = match;
+                        return true;
+                    }
+                }
+                return false;
+            }
+        }
+    }
+
     public static void AddObject(SceneObject sceneObject)
     {
         objects.Add(sceneObject);

@@ -24,8 +24,22 @@ public sealed partial class SceneObject
         return component is not null;
     }
 
-    public List<T> GetComponents<T>() where T : class =>
-        components.Where(c => !c.IsDestroyed).OfType<T>().ToList();
+    public List<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        AddComponents(found);
+        return found;
+    }
+
+    /// <summary>Adds the live components of type T of this object to <paramref name="found"/>, in order.</summary>
+    public void AddComponents<T>(List<T> found) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                found.Add(match);
+        }
+    }
 
     /// <summary>First match on this object or its descendants, depth first; inactive ones only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -35,9 +49,10 @@ public sealed partial class SceneObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -87,9 +102,10 @@ public sealed partial class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
-        found.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children)
-            child.SceneObject.CollectInChildren(found, includeInactive);
+        AddComponents(found);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].SceneObject.CollectInChildren(found, includeInactive);
     }
 
     private static MethodInfo? FindMessageTarget(Type type, string name)

@@ -65,9 +65,10 @@ public sealed partial class SceneObject
     /// <summary>First live component of type T on an active object, in creation order.</summary>
     public static T? FindFirstObjectOfType<T>() where T : class
     {
-        foreach (var component in SceneGraph.LiveComponents)
+        foreach (var match in SceneGraph.LiveOfType<T>())
         {
-            if (component is T match && component.IsActiveAndEnabled && !component.DestroyPending)
+            var component = (Component)(object)match;
+            if (component.IsActiveAndEnabled && !component.DestroyPending)
                 return match;
         }
         return null;

@@ -54,8 +54,17 @@ public sealed class KeyClaim : IDisposable
             else if (top.keys.Contains(key))
                 top.pressed.Add(key);
         }
-        game.Held.UnionWith(frame.Held.Where(k => !taken.Contains(k)));
-        game.Released.UnionWith(frame.Released.Where(k => !taken.Contains(k)));
+        // Loops, not lambdas: a closure over the taken keys would be made every frame, claims or not.
+        foreach (var key in frame.Held)
+        {
+            if (!taken.Contains(key))
+                game.Held.Add(key);
+        }
+        foreach (var key in frame.Released)
+        {
+            if (!taken.Contains(key))
+                game.Released.Add(key);
+        }
         return game;
     }
 

@@ -8,6 +8,9 @@ public static class ColorMarkup
 {
     public static StyledText Parse(string text, Color baseColor)
     {
+        // Most texts (numbers above all) carry no markup: the text itself in one colour.
+        if (!text.Contains('['))
+            return new StyledText(text, UniformColors.Of(baseColor, text.Length));
         var chars = new System.Text.StringBuilder(text.Length);
         var colors = new List<Color>(text.Length);
         var stack = new Stack<Color>();

@@ -6,6 +6,14 @@ internal static class TextWrapper
     public static List<TextLine> Wrap(string text, float size, float? maxWidth)
     {
         var lines = new List<TextLine>();
+        Wrap(text, size, maxWidth, lines);
+        return lines;
+    }
+
+    /// <summary>As <see cref="Wrap(string, float, float?)"/>, into a list that is emptied first (a label keeps its own).</summary>
+    public static void Wrap(string text, float size, float? maxWidth, List<TextLine> lines)
+    {
+        lines.Clear();
         var start = 0;
         while (true)
         {
@@ -16,7 +24,6 @@ internal static class TextWrapper
                 break;
             start = end + 1;
         }
-        return lines;
     }
 
     private static void WrapParagraph(string text, int start, int end, float size, float? maxWidth, List<TextLine> lines)

@@ -8,7 +8,7 @@ public sealed partial class UICamera
     private static void ProcessInput()
     {
         var touch = CurrentTouch;
-        if (!All.Any(c => c.AcceptsPointer))
+        if (!AnyAcceptsPointer())
         {
             CancelPress(touch);
             SetHovered(null);
@@ -23,6 +23,16 @@ public sealed partial class UICamera
             SetHovered(Raycast(Input.PointerPosition)?.SceneObject);
         if (Input.ScrollDelta != 0f)
             Notify(HoveredObject ?? Raycast(Input.PointerPosition)?.SceneObject, "OnScroll", Input.ScrollDelta);
+    }
+
+    private static bool AnyAcceptsPointer()
+    {
+        foreach (var camera in SceneGraph.LiveOfType<UICamera>())
+        {
+            if (camera.IsActiveAndEnabled && camera.AcceptsPointer)
+                return true;
+        }
+        return false;
     }
 
     private static void ProcessFinger(UITouch touch, Touch finger)

@@ -39,7 +39,18 @@ public sealed partial class UICamera : Component
     public static IEnumerable<UICamera> All => SceneGraph.LiveComponents.OfType<UICamera>().Where(c => c.IsActiveAndEnabled);
 
     /// <summary>The UI camera drawing the main root, else the first one.</summary>
-    public static UICamera? Main => All.FirstOrDefault();
+    public static UICamera? Main
+    {
+        get
+        {
+            foreach (var camera in SceneGraph.LiveOfType<UICamera>())
+            {
+                if (camera.IsActiveAndEnabled)
+                    return camera;
+            }
+            return null;
+        }
+    }
 
     /// <summary>The camera whose event is being sent.</summary>
     public static UICamera? Current { get; private set; }
@@ -71,9 +82,18 @@ public sealed partial class UICamera : Component
     public static bool IsOverUI => HoveredObject is not null || CurrentTouch.Pressed is not null;
 
     private static SceneObject? selected;
+    private static readonly List<(UICamera Camera, float Depth)> raycastOrder = [];
 
     /// <summary>The UI camera drawing objects of that layer.</summary>
-    public static UICamera? FindCameraForLayer(int layer) => All.FirstOrDefault(c => c.GetComponent<Camera>()?.Sees(layer) == true);
+    public static UICamera? FindCameraForLayer(int layer)
+    {
+        foreach (var camera in SceneGraph.LiveOfType<UICamera>())
+        {
+            if (camera.IsActiveAndEnabled && camera.GetComponent<Camera>()?.Sees(layer) == true)
+                return camera;
+        }
+        return null;
+    }
 
     /// <summary>The front hit-target widget under a screen point, over every UI camera; none over empty space.</summary>
     public static UIWidget? Raycast(Vector2 screenPoint) => Raycast(screenPoint, null);
@@ -81,7 +101,20 @@ public sealed partial class UICamera : Component
     /// <summary>As <see cref="Raycast(Vector2)"/>, skipping widgets in the subtree of <paramref name="ignore"/> (a dragged item).</summary>
     public static UIWidget? Raycast(Vector2 screenPoint, SceneObject? ignore)
     {
-        foreach (var camera in All.OrderByDescending(c => c.GetComponent<Camera>()?.Depth ?? 0))
+        // Deepest camera first; equal depths in creation order.
+        var cameras = raycastOrder;
+        cameras.Clear();
+        foreach (var candidate in SceneGraph.LiveOfType<UICamera>())
+        {
+            if (!candidate.IsActiveAndEnabled)
+                continue;
+            var depth = candidate.GetComponent<Camera>()?.Depth ?? 0;
+            var at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth < depth)
+                at--;
+            cameras.Insert(at, (candidate, depth));
+        }
+        foreach (var (camera, _) in cameras)
         {
             if (!camera.AcceptsPointer)
                 continue;
@@ -114,14 +147,16 @@ public sealed partial class UICamera : Component
         UIWidget? best = null;
         (int, int, int, int) bestKey = default;
         var order = 0;
-        foreach (var panel in SceneGraph.LiveComponents.OfType<UIPanel>())
+        foreach (var panel in SceneGraph.LiveOfType<UIPanel>())
         {
             if (!panel.IsActiveAndEnabled || !camera.Sees(panel.SceneObject.Layer) || panel.FinalAlpha <= 0f)
                 continue;
             if (panel.ScreenClip(camera) is { } clip && !clip.Contains(screenPoint))
                 continue;
-            foreach (var drawable in panel.CollectDrawables())
+            var drawables = panel.CollectDrawables();
+            for (var i = 0; i < drawables.Count; i++)
             {
+                var drawable = drawables[i];
                 order++;
                 if (drawable is not UIWidget { IsHitTarget: true } widget)
                     continue;

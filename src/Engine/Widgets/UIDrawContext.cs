@@ -5,14 +5,22 @@ namespace Engine.Widgets;
 /// <summary>What a drawable needs to draw inside its panel: the renderer, the UI camera and the panel's alpha.</summary>
 public sealed class UIDrawContext(IRenderer renderer, Camera camera, UIPanel panel)
 {
-    public IRenderer Renderer { get; } = renderer;
+    public IRenderer Renderer { get; private set; } = renderer;
 
-    public Camera Camera { get; } = camera;
+    public Camera Camera { get; private set; } = camera;
 
     public UIPanel Panel { get; } = panel;
 
     /// <summary>The panel's final alpha, which every colour drawn is multiplied by.</summary>
-    public float Alpha { get; } = panel.FinalAlpha;
+    public float Alpha { get; private set; } = panel.FinalAlpha;
+
+    /// <summary>The panel's context made ready for another pass (a panel draws one pass at a time).</summary>
+    internal void Reset(IRenderer renderer, Camera camera, float alpha)
+    {
+        Renderer = renderer;
+        Camera = camera;
+        Alpha = alpha;
+    }
 
     /// <summary>Screen pixels of a point in a transform's local space.</summary>
     public Vector2 ToScreen(Transform transform, Vector2 local)

@@ -5,8 +5,14 @@ namespace Engine.Widgets;
 // Drawing: runs of one colour per line, effects first, then the text.
 public sealed partial class UILabel
 {
+    private static readonly Vector2[] shadow = [Vector2.One];
     private static readonly Vector2[] outline4 = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
     private static readonly Vector2[] outline8 = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    // Slices of the printed text (a typewriter makes a new one each character: bounded).
+    private const int MaxSlices = 32;
+    private readonly List<(int Start, int End, string Text)> slices = [];
+    private StyledText? slicesOf;
 
     protected override void OnDraw(UIDrawContext context, float fade)
     {
@@ -48,24 +54,28 @@ public sealed partial class UILabel
     {
         if (length <= 0)
             return;
-        var offsets = Effect switch
+        ReadOnlySpan<Vector2> offsets = Effect switch
         {
-            LabelEffect.Shadow => [EffectDistance],
-            LabelEffect.Outline => outline4.Select(o => o * EffectDistance).ToArray(),
-            LabelEffect.Outline8 => outline8.Select(o => o * EffectDistance).ToArray(),
+            LabelEffect.Shadow => shadow,
+            LabelEffect.Outline => outline4,
+            LabelEffect.Outline8 => outline8,
             _ => [],
         };
+        // The shadow's offset is the distance itself; an outline's unit offsets are scaled by it.
+        var distance = EffectDistance;
         var effectTint = context.Tint(EffectColor.WithAlpha(EffectColor.A / 255f * Alpha), fade);
-        foreach (var offset in offsets)
+        foreach (var unit in offsets)
         {
+            var offset = unit * distance;
             // Effect distances are in UI units, y up; the screen is y down.
             var shifted = origin + (new Vector2(offset.X, -offset.Y) * (pixelSize / Math.Max(finalFontSize, 1)));
-            DrawRuns(context, start, length, shifted, pixelSize, _ => effectTint);
+            DrawRuns(context, start, length, shifted, pixelSize, effectTint, fade);
         }
-        DrawRuns(context, start, length, origin, pixelSize, c => context.Tint(c.Multiply(Color), fade));
+        DrawRuns(context, start, length, origin, pixelSize, null, fade);
     }
 
-    private void DrawRuns(UIDrawContext context, int start, int length, Vector2 origin, float pixelSize, Func<Color, Color> tint)
+    /// <summary>The line's runs of one colour, each in <paramref name="effectTint"/>, or else its own colour tinted by the label's.</summary>
+    private void DrawRuns(UIDrawContext context, int start, int length, Vector2 origin, float pixelSize, Color? effectTint, float fade)
     {
         var end = start + length;
         var runStart = start;
@@ -74,15 +84,40 @@ public sealed partial class UILabel
             var runEnd = runStart + 1;
             while (runEnd < end && styled.Colors[runEnd] == styled.Colors[runStart])
                 runEnd++;
-            var before = context.Renderer.MeasureText(styled.Text[start..runStart], pixelSize).X;
-            var run = styled.Text[runStart..runEnd];
-            var at = origin + new Vector2(runStart == start ? 0f : before, 0f);
+            var before = runStart == start ? 0f : context.Renderer.MeasureText(Slice(start, runStart), pixelSize).X;
+            var run = Slice(runStart, runEnd);
+            var at = origin + new Vector2(before, 0f);
+            var color = effectTint ?? context.Tint(styled.Colors[runStart].Multiply(Color), fade);
             if (FontStyle == FontStyle.Italic)
-                DrawSlanted(context.Renderer, run, at, pixelSize, tint(styled.Colors[runStart]));
+                DrawSlanted(context.Renderer, run, at, pixelSize, color);
             else
-                context.Renderer.DrawText(run, at, pixelSize, tint(styled.Colors[runStart]));
+                context.Renderer.DrawText(run, at, pixelSize, color);
             runStart = runEnd;
         }
+    }
+
+    /// <summary>
+    /// The printed text from <paramref name="start"/> to <paramref name="end"/>, made once per layout:
+    /// a label drawn every frame cuts its lines and runs out of the text only when the text changes.
+    /// </summary>
+    private string Slice(int start, int end)
+    {
+        var text = styled.Text;
+        if (start == 0 && end == text.Length)
+            return text;
+        if (!ReferenceEquals(slicesOf, styled) || slices.Count >= MaxSlices)
+        {
+            slices.Clear();
+            slicesOf = styled;
+        }
+        foreach (var (from, to, slice) in slices)
+        {
+            if (from == start && to == end)
+                return slice;
+        }
+        var made = text[start..end];
+        slices.Add((start, end, made));
+        return made;
     }
 
     /// <summary>Italic without an italic font: bands of the line drawn further right towards the top.</summary>

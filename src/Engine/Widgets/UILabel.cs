@@ -15,8 +15,9 @@ public sealed partial class UILabel : UIWidget
     private string text = "";
     private StyledText styled = new("", []);
     private List<TextLine> lines = [];
+    private List<TextLine> wrapScratch = [];
     private bool dirty = true;
-    private (int, int, int, LabelOverflow, int, int, bool, Color) layoutKey;
+    private (int, int, int, LabelOverflow, int, int, bool) layoutKey;
 
     public string Text
     {
@@ -111,13 +112,14 @@ public sealed partial class UILabel : UIWidget
     /// <summary>Lays the text out now if any setting changed since the last layout.</summary>
     public void ProcessText()
     {
-        var key = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding, Color);
+        // The colour is applied when drawing: it changes no layout (a fading label is not laid out again).
+        var key = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding);
         if (!dirty && key == layoutKey)
             return;
-        styled = SupportEncoding ? ColorMarkup.Parse(text, Color.White) : new StyledText(text, Enumerable.Repeat(Color.White, text.Length).ToList());
+        styled = SupportEncoding ? ColorMarkup.Parse(text, Color.White) : new StyledText(text, UniformColors.Of(Color.White, text.Length));
         Layout();
         dirty = false;
-        layoutKey = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding, Color);
+        layoutKey = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding);
     }
 
     public override void MakePixelPerfect()
@@ -133,13 +135,13 @@ public sealed partial class UILabel : UIWidget
         switch (Overflow)
         {
             case LabelOverflow.ResizeFreely:
-                lines = Limit(TextWrapper.Wrap(styled.Text, size, null));
+                WrapInto(lines, size, null);
                 Measure(size);
                 Width = (int)MathF.Ceiling(printedSize.X);
                 Height = (int)MathF.Ceiling(printedSize.Y);
                 break;
             case LabelOverflow.ResizeHeight:
-                lines = Limit(TextWrapper.Wrap(styled.Text, size, Multiline ? Width : null));
+                WrapInto(lines, size, Multiline ? Width : null);
                 Measure(size);
                 Height = (int)MathF.Ceiling(printedSize.Y);
                 break;
@@ -157,13 +159,17 @@ public sealed partial class UILabel : UIWidget
     {
         for (var s = size; s >= 1; s--)
         {
-            var wrapped = TextWrapper.Wrap(styled.Text, s, Multiline ? Width : null);
+            var wrapped = wrapScratch;
+            TextWrapper.Wrap(styled.Text, s, Multiline ? Width : null, wrapped);
             var fits = (MaxLineCount <= 0 || wrapped.Count <= MaxLineCount)
-                && wrapped.All(l => l.Width <= Width + 0.01f)
+                && AllWithin(wrapped, Width + 0.01f)
                 && LinesHeight(wrapped.Count, s) <= Height + 0.01f;
             if (fits || s == 1)
             {
-                lines = Limit(wrapped);
+                // The lists trade places: the label keeps both, so a new text makes none.
+                (lines, wrapScratch) = (wrapped, lines);
+                if (MaxLineCount > 0 && lines.Count > MaxLineCount)
+                    lines.RemoveRange(MaxLineCount, lines.Count - MaxLineCount);
                 Measure(s);
                 return;
             }
@@ -188,6 +194,14 @@ public sealed partial class UILabel : UIWidget
         return Limit(wrapped.Take(fitting).ToList());
     }
 
+    /// <summary>The text wrapped into <paramref name="into"/> (reused), cut to the line limit.</summary>
+    private void WrapInto(List<TextLine> into, int size, float? width)
+    {
+        TextWrapper.Wrap(styled.Text, size, width, into);
+        if (MaxLineCount > 0 && into.Count > MaxLineCount)
+            into.RemoveRange(MaxLineCount, into.Count - MaxLineCount);
+    }
+
     private List<TextLine> Limit(List<TextLine> wrapped) =>
         MaxLineCount > 0 && wrapped.Count > MaxLineCount ? wrapped.Take(MaxLineCount).ToList() : wrapped;
 
@@ -196,7 +210,23 @@ public sealed partial class UILabel : UIWidget
     private void Measure(int size)
     {
         finalFontSize = size;
-        var hasText = lines.Any(l => l.Length > 0);
-        printedSize = hasText ? new Vector2(lines.Max(l => l.Width), LinesHeight(lines.Count, size)) : Vector2.Zero;
+        var hasText = false;
+        var widest = float.NegativeInfinity;
+        foreach (var line in lines)
+        {
+            hasText |= line.Length > 0;
+            widest = MathF.Max(widest, line.Width);
+        }
+        printedSize = hasText ? new Vector2(widest, LinesHeight(lines.Count, size)) : Vector2.Zero;
+    }
+
+    private static bool AllWithin(List<TextLine> wrapped, float width)
+    {
+        foreach (var line in wrapped)
+        {
+            if (line.Width > width)
+                return false;
+        }
+        return true;
     }
 }

@@ -12,6 +12,9 @@ namespace Engine.Widgets;
 public sealed class UIPanel : Renderable
 {
     private readonly List<IUIDrawable> drawables = [];
+    private long[] sortKeys = [];
+    private IUIDrawable[] sortItems = [];
+    private UIDrawContext? drawContext;
     private Vector2 clipOffset;
 
     public int Depth { get; set; }
@@ -72,9 +75,17 @@ public sealed class UIPanel : Renderable
         if (Clipping == UIClipping.None)
             return true;
         var (min, max) = LocalClipRect;
-        var corners = widget.WorldCorners.Select(c => Transform.InverseTransformPoint(c)).ToArray();
-        var wMin = corners.Aggregate(Vector3.Min);
-        var wMax = corners.Aggregate(Vector3.Max);
+        var (localMin, localMax) = widget.LocalRect;
+        var widgetTransform = widget.Transform;
+        var wMin = new Vector3(float.PositiveInfinity);
+        var wMax = new Vector3(float.NegativeInfinity);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector3(i is 0 or 1 ? localMin.X : localMax.X, i is 0 or 3 ? localMin.Y : localMax.Y, 0);
+            var c = Transform.InverseTransformPoint(widgetTransform.TransformPoint(corner));
+            wMin = Vector3.Min(wMin, c);
+            wMax = Vector3.Max(wMax, c);
+        }
         return wMax.X >= min.X && wMin.X <= max.X && wMax.Y >= min.Y && wMin.Y <= max.Y;
     }
 
@@ -118,10 +129,27 @@ public sealed class UIPanel : Renderable
     {
         drawables.Clear();
         Collect(Transform, drawables);
-        // Stable: equal depths keep hierarchy order.
-        var ordered = drawables.OrderBy(d => d.Depth).ToList();
-        drawables.Clear();
-        drawables.AddRange(ordered);
+        // Stable: equal depths keep hierarchy order (the index breaks ties, so the keys are unique).
+        var count = drawables.Count;
+        if (sortKeys.Length < count)
+        {
+            sortKeys = new long[Math.Max(count, sortKeys.Length * 2)];
+            sortItems = new IUIDrawable[sortKeys.Length];
+        }
+        var sorted = true;
+        for (var i = 0; i < count; i++)
+        {
+            sortKeys[i] = ((long)drawables[i].Depth << 32) + i;
+            sortItems[i] = drawables[i];
+            sorted &= i == 0 || sortKeys[i] > sortKeys[i - 1];
+        }
+        if (!sorted)
+        {
+            Array.Sort(sortKeys, sortItems, 0, count);
+            for (var i = 0; i < count; i++)
+                drawables[i] = sortItems[i];
+        }
+        Array.Clear(sortItems, 0, count);
         return drawables;
     }
 
@@ -134,9 +162,12 @@ public sealed class UIPanel : Renderable
             renderer.PushClip(c);
         try
         {
-            var context = new UIDrawContext(renderer, camera, this);
-            foreach (var drawable in CollectDrawables())
+            var context = drawContext ??= new UIDrawContext(renderer, camera, this);
+            context.Reset(renderer, camera, FinalAlpha);
+            var drawn = CollectDrawables();
+            for (var i = 0; i < drawn.Count; i++)
             {
+                var drawable = drawn[i];
                 // PERF: widgets wholly outside the clip region are not drawn at all.
                 if (IsClipping && drawable is UIWidget widget && !IsVisible(widget))
                     continue;
@@ -157,12 +188,15 @@ public sealed class UIPanel : Renderable
             return;
         if (node != Transform && sceneObject.GetComponent<UIPanel>() is not null)
             return;
-        foreach (var component in sceneObject.GetComponents<Component>())
+        var components = sceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IUIDrawable drawable && component.IsActiveAndEnabled && drawable is not IPanelDrawable { PanelDepth: null })
+            var component = components[i];
+            if (component is IUIDrawable drawable && !component.IsDestroyed && component.IsActiveAndEnabled && drawable is not IPanelDrawable { PanelDepth: null })
                 into.Add(drawable);
         }
-        foreach (var child in node.Children)
-            Collect(child, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], into);
     }
 }

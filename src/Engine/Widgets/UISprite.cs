@@ -84,10 +84,10 @@ public sealed partial class UISprite : UIWidget
         float b = sprite.Border;
         var bx = MathF.Min(b, (max.X - min.X) / 2f);
         var by = MathF.Min(b, (max.Y - min.Y) / 2f);
-        float[] xs = [min.X, min.X + bx, max.X - bx, max.X];
-        float[] ys = [max.Y, max.Y - by, min.Y + by, min.Y];
-        float[] us = [sprite.X, sprite.X + b, sprite.Right() - b, sprite.Right()];
-        float[] vs = [sprite.Y, sprite.Y + b, sprite.Bottom() - b, sprite.Bottom()];
+        ReadOnlySpan<float> xs = [min.X, min.X + bx, max.X - bx, max.X];
+        ReadOnlySpan<float> ys = [max.Y, max.Y - by, min.Y + by, min.Y];
+        ReadOnlySpan<float> us = [sprite.X, sprite.X + b, sprite.Right() - b, sprite.Right()];
+        ReadOnlySpan<float> vs = [sprite.Y, sprite.Y + b, sprite.Bottom() - b, sprite.Bottom()];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

@@ -47,6 +47,38 @@ public sealed class LabelTests : IDisposable
         Assert.Equal((widgetWidth, widgetHeight), (label.Width, label.Height));
     }
 
+    [Theory]
+    [InlineData(LabelOverflow.ResizeFreely, 0)]
+    [InlineData(LabelOverflow.ResizeHeight, 0)]
+    [InlineData(LabelOverflow.ClampContent, 0)]
+    [InlineData(LabelOverflow.ShrinkContent, 0)]
+    [InlineData(LabelOverflow.ShrinkContent, 2)]
+    public void A_label_given_text_after_text_lays_each_out_as_a_new_label_would(LabelOverflow overflow, int maxLines)
+    {
+        string[] texts = ["aaaa bbbb cccc dddd eeee", "short", "x\ny\nz", "aaaa bbbb cccc dddd eeee", ""];
+        var reused = Label("reused");
+        foreach (var text in texts)
+        {
+            reused.Text = text;
+            var fresh = Label("fresh");
+            fresh.Text = text;
+
+            Assert.Equal(fresh.PrintedLines, reused.PrintedLines);
+            Assert.Equal((fresh.FinalFontSize, fresh.PrintedSize, fresh.Width, fresh.Height), (reused.FinalFontSize, reused.PrintedSize, reused.Width, reused.Height));
+            Component.Destroy(fresh);
+        }
+
+        UILabel Label(string name)
+        {
+            var label = ui.Make<UILabel>(name, ui.Panel());
+            label.FontSize = 20;
+            label.Overflow = overflow;
+            label.MaxLineCount = maxLines;
+            label.SetDimensions(100, 50);
+            return label;
+        }
+    }
+
     [Fact]
     public void Coloured_runs_draw_in_their_colours_one_after_the_other()
     {
@@ -79,6 +111,72 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(draws, texts.Count);
         Assert.All(texts.SkipLast(1), t => Assert.Equal(Color.Black, t.Color));
         Assert.Equal(Color.White, texts[^1].Color);
+    }
+
+    [Theory]
+    [InlineData(LabelEffect.Shadow, "2,-3")]
+    [InlineData(LabelEffect.Outline, "2,0 -2,0 0,-3 0,3")]
+    [InlineData(LabelEffect.Outline8, "2,0 -2,0 0,-3 0,3 2,-3 -2,-3 2,3 -2,3")]
+    public void Effect_copies_lie_the_effect_distance_away_on_screen_y_down(LabelEffect effect, string offsets)
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "x";
+        label.Effect = effect;
+        label.EffectDistance = new System.Numerics.Vector2(2, 3);
+        ui.Host.Step();
+
+        var texts = ui.Recorder.OfKind(DrawKind.Text).ToList();
+        var text = texts[^1].Bounds;
+        var copies = texts.SkipLast(1).Select(t => FormattableString.Invariant($"{t.Bounds.X - text.X},{t.Bounds.Y - text.Y}"));
+        Assert.Equal(offsets, string.Join(' ', copies));
+    }
+
+    [Fact]
+    public void A_new_label_colour_tints_every_run_on_the_next_frame()
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "[ff0000]AB[-]C";
+        ui.Host.Step();
+        var before = ui.Recorder.OfKind(DrawKind.Text).Select(t => t.Bounds).ToList();
+
+        label.Color = new Color(128, 128, 128);
+        ui.Host.Step();
+
+        var texts = ui.Recorder.OfKind(DrawKind.Text).ToList();
+        Assert.Equal([new Color(128, 0, 0), new Color(128, 128, 128)], texts.Select(t => t.Color));
+        Assert.Equal(before, texts.Select(t => t.Bounds));
+    }
+
+    [Fact]
+    public void A_changed_text_of_the_same_shape_draws_its_own_lines_and_runs()
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Text = "[ff0000]AB[-]C\nDE";
+        ui.Host.Step();
+        Assert.Equal(["AB", "C", "DE"], ui.Recorder.Texts);
+
+        label.Text = "[ff0000]XY[-]Z\nUV";
+        ui.Host.Step();
+        Assert.Equal(["XY", "Z", "UV"], ui.Recorder.Texts);
+    }
+
+    [Theory]
+    [InlineData("12,345")]
+    [InlineData("a b")]
+    [InlineData("")]
+    public void Text_without_markup_stays_as_it_is_in_the_base_colour(string text)
+    {
+        foreach (var colour in new[] { Color.White, new Color(10, 20, 30) })
+        {
+            var styled = ColorMarkup.Parse(text, colour);
+
+            Assert.Equal(text, styled.Text);
+            Assert.Equal(Enumerable.Repeat(colour, text.Length), styled.Colors);
+            Assert.Throws<ArgumentOutOfRangeException>(() => styled.Colors[text.Length]);
+        }
     }
 
     [Fact]

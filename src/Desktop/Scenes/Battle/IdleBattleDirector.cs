@@ -7,11 +7,15 @@ namespace Desktop.Scenes.Battle;
 /// <summary>
 /// Starts the idle battle in view once the player is signed in (a sign-in of another account resets
 /// the records), or after a few seconds without the service; ticks the records each frame as the
-/// game's shell does (robots repair and come back); writes each ended wave and started stage to the log; saves the records on quit.
+/// game's shell does (robots repair and come back); writes each ended wave and started stage to the log, and the
+/// memory in use once a minute; saves the records on quit.
 /// </summary>
 public sealed class IdleBattleDirector : Component
 {
     private const float SignInWait = 5;
+    private const double MemoryReportEvery = 60;
+
+    private double nextMemoryReport = MemoryReportEvery;
 
     private int cleared;
     private bool started;
@@ -35,6 +39,20 @@ public sealed class IdleBattleDirector : Component
         VNRecord.UpdateTimer();
         if (Engine.Time.FrameCount % 300 == 0 && BattleStage.Existing is { } stage)
             Engine.Log.Info($"[Battle] {stage.state}, {stage.GetLiveEnemyCount()} enemies, {stage.GetUnits(BattleCamp.Player).Count(u => !u.isDie)} robots");
+        if (Engine.Time.RealtimeSinceStartup >= nextMemoryReport)
+        {
+            nextMemoryReport += MemoryReportEvery;
+            LogMemory();
+        }
+    }
+
+    /// <summary>The process's resident memory and the managed heap, once a minute (a soak reads them from the log).</summary>
+    private static void LogMemory()
+    {
+        const double mebibyte = 1024 * 1024;
+        var gc = GC.GetGCMemoryInfo();
+        Engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"[Memory] resident {Environment.WorkingSet / mebibyte:F1} MiB, managed heap {GC.GetTotalMemory(false) / mebibyte:F1} MiB ({gc.TotalCommittedBytes / mebibyte:F1} MiB committed)"));
     }
 
     protected override void OnEnable()

@@ -5,6 +5,7 @@ namespace Vortane.QX;
 public partial class StageObject
 {
     private readonly BattleStatus mBattleStatus = new();
+    private readonly BattleStatus speedFactor = new();
 
     /// <summary>The cached kinds, in the order they are computed.</summary>
     public static readonly StatusItem[] CachedKinds =
@@ -49,7 +50,9 @@ public partial class StageObject
             return 0;
         if (kind == StatusItem.atkSpeed)
         {
-            var factor = new BattleStatus();
+            // Read only during the call below: one sheet per unit, emptied each time.
+            var factor = speedFactor;
+            factor.ClearData();
             factor.AddStatus(StatusItem.atkSpeedFactor, ConditionStatus(StatusItem.atkSpeedFactor));
             factor.AddStatus(StatusItem.atkSpeedFactor, GetStageTeamPassive(StatusItem.atkSpeedFactor));
             factor.AddStatus(StatusItem.atkSpeedFactor, GetPassiveStatus(StatusItem.atkSpeedFactor));

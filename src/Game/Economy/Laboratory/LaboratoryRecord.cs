@@ -27,7 +27,14 @@ public sealed class LaboratoryRecord : BackendEntity, IStatusGetter
 
     public List<LaboratoryInfo> GetLaboInfos(int group) => laboItems.Values.Where(i => i.group == group).ToList();
 
-    public float GetStatus(StatusItem item) => laboItems.Values.Sum(i => i.GetStatus(item));
+    public float GetStatus(StatusItem item)
+    {
+        // Asked for every unit's status each frame: summed without a closure (in double, as Sum does).
+        var sum = 0d;
+        foreach (var info in laboItems.Values)
+            sum += info.GetStatus(item);
+        return (float)sum;
+    }
 
     public float GetBaseStatus(StatusItem item) => GetStatus(item);
 

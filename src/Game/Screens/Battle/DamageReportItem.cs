@@ -101,5 +101,5 @@ public sealed class DamageReportItem : Component
     }
 
     /// <summary>A share of 0..1 in percent with at most two decimals: 0.5 gives 50%, 1/3 gives 33.33%.</summary>
-    public static string ShareText(float share) => string.Format(CultureInfo.InvariantCulture, "{0:0.##}%", share * 100);
+    public static string ShareText(float share) => string.Create(CultureInfo.InvariantCulture, $"{share * 100:0.##}%");
 }

@@ -48,14 +48,30 @@ public sealed class DamageReportUI : UIParts
 
     public void BattleRecord_OnChangeGainGoldPerMinute() => _RefreshGoldLabel();
 
-    public void _RefreshTotalDamage() => totalDamage = items.Sum(i => i.damage);
+    public void _RefreshTotalDamage()
+    {
+        var total = 0L;
+        foreach (var item in items)
+            total = checked(total + item.damage);
+        totalDamage = total;
+    }
 
     /// <summary>Each row's rank is 1 + the rows with strictly more damage, so equal damages share a rank.</summary>
     public void _RefreshRank()
     {
-        var damages = items.Select(i => i.damage).ToList();
+        Span<long> damages = items.Count <= 16 ? stackalloc long[items.Count] : new long[items.Count];
         for (var i = 0; i < items.Count; i++)
-            items[i].SetRank(1 + damages.Count(d => d > damages[i]));
+            damages[i] = items[i].damage;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var above = 0;
+            foreach (var other in damages)
+            {
+                if (other > damages[i])
+                    above++;
+            }
+            items[i].SetRank(1 + above);
+        }
     }
 
     public void _RefreshGoldLabel()
@@ -67,9 +83,9 @@ public sealed class DamageReportUI : UIParts
     /// <summary>Whole thousands from 100,000 and whole millions from 100,000,000, grouped with commas.</summary>
     public static string GoldPerMinuteText(int gold) => gold switch
     {
-        >= 100_000_000 => string.Format(CultureInfo.InvariantCulture, "{0:N0} M", gold / 1_000_000),
-        >= 100_000 => string.Format(CultureInfo.InvariantCulture, "{0:N0} K", gold / 1_000),
-        _ => string.Format(CultureInfo.InvariantCulture, "{0:N0}", gold),
+        >= 100_000_000 => string.Create(CultureInfo.InvariantCulture, $"{gold / 1_000_000:N0} M"),
+        >= 100_000 => string.Create(CultureInfo.InvariantCulture, $"{gold / 1_000:N0} K"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{gold:N0}"),
     };
 
     protected override void OnEnable()

@@ -113,41 +113,46 @@ public sealed partial class ChangeNumberAnimate : Component
     }
 
     /// <summary>The text of a value in the configured style; none for an unknown print type.</summary>
+    /// <remarks>Written without boxing the value: a counting label formats a number every frame.</remarks>
     public string? Format(decimal value)
     {
         if (mark.Count > 0)
             return WithSymbols(value);
+        var invariant = CultureInfo.InvariantCulture;
         return CurrentPrintType switch
         {
-            PrintType.Nomal => string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", FrontStr, value, BackStr),
-            PrintType.Percentage => string.Format(CultureInfo.InvariantCulture, "{0}{1:P1}{2}", FrontStr, value, BackStr),
-            PrintType.Number => string.Format(CultureInfo.InvariantCulture, "{0}{1:N0}{2}", FrontStr, value, BackStr),
+            PrintType.Nomal => string.Create(invariant, $"{FrontStr}{value}{BackStr}"),
+            PrintType.Percentage => string.Create(invariant, $"{FrontStr}{value:P1}{BackStr}"),
+            PrintType.Number => string.Create(invariant, $"{FrontStr}{value:N0}{BackStr}"),
             _ => null,
         };
     }
 
     private string WithSymbols(decimal value)
     {
-        var groups = new List<decimal>();
+        const int OnStack = 16;
+        var groups = mark.Count < OnStack ? stackalloc decimal[OnStack] : new decimal[mark.Count + 1];
+        var count = 0;
         var rest = value;
-        while (groups.Count < mark.Count && rest >= 1000)
+        while (count < mark.Count && rest >= 1000)
         {
-            groups.Add(rest % 1000);
+            groups[count++] = rest % 1000;
             rest = decimal.Floor(rest / 1000);
         }
-        groups.Add(rest);
-        var k = groups.Count - 1;
+        groups[count++] = rest;
+        var k = count - 1;
         var top = groups[k];
+        var invariant = CultureInfo.InvariantCulture;
         if (k == 0)
-            return string.Format(CultureInfo.InvariantCulture, "{0}{1:N0}{2}", FrontStr, top, BackStr);
+            return string.Create(invariant, $"{FrontStr}{top:N0}{BackStr}");
         if (top > 10)
         {
             var shown = decimal.Floor((top + (groups[k - 1] / 1000)) * 100) / 100;
-            return string.Format(CultureInfo.InvariantCulture, "{0}{1:#.##}{2}{3}", FrontStr, shown, mark[k - 1], BackStr);
+            return string.Create(invariant, $"{FrontStr}{shown:#.##}{mark[k - 1]}{BackStr}");
         }
         if (k == 1)
-            return string.Format(CultureInfo.InvariantCulture, "{0}{1:N0}{2}", FrontStr, (top * 1000) + groups[0], BackStr);
-        return string.Format(CultureInfo.InvariantCulture, "{0}{1:#.##}{2}{3}", FrontStr, (top * 1000) + groups[k - 1], mark[k - 2], BackStr);
+            return string.Create(invariant, $"{FrontStr}{(top * 1000) + groups[0]:N0}{BackStr}");
+        return string.Create(invariant, $"{FrontStr}{(top * 1000) + groups[k - 1]:#.##}{mark[k - 2]}{BackStr}");
     }
 
     public enum PrintType
