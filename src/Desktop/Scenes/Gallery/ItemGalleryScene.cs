@@ -10,7 +10,8 @@ namespace Desktop.Scenes.Gallery;
 /// <summary>
 /// The item widgets live on the authored tables, for reviewers: rewards of every kind, star rows, item
 /// cards of each kind, the large card, an item grid with its sell mode, and buttons that open the item
-/// information, the choose-one reward, the class-up reveal and the offline reward with and without parts.
+/// information, the choose-one reward, the class-up reveal, the offline reward with and without parts and
+/// the blueprint making over a few receipts.
 /// </summary>
 public sealed class ItemGalleryScene : ISceneSetup
 {
@@ -122,7 +123,7 @@ public sealed class ItemGalleryScene : ISceneSetup
 
     private static void BuildButtons(WindowLayout page)
     {
-        var frame = Frame(page, "Popups", 420, -140, 200, 260);
+        var frame = Frame(page, "Popups", 420, -126, 200, 300);
         var ui = UIManager.Instance!;
         (string Text, Action Open)[] buttons =
         [
@@ -132,13 +133,26 @@ public sealed class ItemGalleryScene : ISceneSetup
             ("Choice box", () => ui.SpawnUIScreen(W.ItemInfoPopup, true, VNRecord.itemRecord!.AddItem(ItemTable.GetItem(ChoiceBoxId)!)!)),
             ("Class up", () => ui.SpawnUIScreen(W.LaboClassUPPopup, true, ItemTable.GetItem(10701)!)),
             ("Offline", () => ui.SpawnUIScreen(W.OfflinePopup, true, new TimeSpan(2, 5, 0), 12345L, 67L, Delivered(7))),
+            ("Blueprints", OpenBlueprints),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (text, open) = buttons[i];
-            var button = page.Button(frame, "Open" + i, text, 0, 78 - (i * 38), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
+            var button = page.Button(frame, "Open" + i, text, 0, 96 - (i * 38), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
             button.GetComponent<UISprite>()!.SetDimensions(170, 34);
         }
+    }
+
+    // The blueprint popup over a few receipts of each grade, the first chosen.
+    private static void OpenBlueprints()
+    {
+        var receipts = VNRecord.itemRecord!.productReciptInv;
+        if (receipts.hasItems.Count == 0)
+        {
+            foreach (var (id, count) in new[] { (11001, 12), (11002, 5), (11003, 3), (11004, 2), (11005, 1), (11006, 1) })
+                receipts.AddItem(ItemTable.GetItem(id)!, count, false);
+        }
+        UIManager.Instance!.SpawnUIScreen(W.BluePrintMakePopup, true, receipts.hasItems.OrderByDescending(i => i.grade).First());
     }
 
     private static List<Item> Delivered(int count) =>
