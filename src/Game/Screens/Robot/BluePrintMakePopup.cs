@@ -87,6 +87,7 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
         selectItem = ReferenceEquals(item, selectItem) ? null : item;
         UseCount = 1;
         Refresh();
+        Engine.Log.Info(selectItem is { } chosen ? $"[BluePrintMakePopup] Chose {chosen.name}, {chosen.quantity} held" : "[BluePrintMakePopup] Choice cleared");
         return true;
     }
 
@@ -111,6 +112,7 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
         if (UseCount < chosen.quantity && UseCount < MAX_USE_COUNT)
             UseCount++;
         RefreshCount();
+        Engine.Log.Info($"[BluePrintMakePopup] Count {UseCount}");
     }
 
     public void OnClickDecreaseBtn()
@@ -121,6 +123,7 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
         if (UseCount > 1)
             UseCount--;
         RefreshCount();
+        Engine.Log.Info($"[BluePrintMakePopup] Count {UseCount}");
     }
 
     /// <summary>The price of the chosen count: the receipt's use price times the count.</summary>
