@@ -179,6 +179,21 @@ public sealed class BluePrintMakeTests : RobotPopupFixture
     }
 
     [Fact]
+    public void Using_a_receipt_from_its_information_goes_to_the_factory_with_the_receipt_chosen()
+    {
+        SetLevel(GameConfig.unitRecipeMakeOpenLevel);
+        var receipt = Hold(11003, 2);
+        var info = Open<ItemInfoPopup>(W.ItemInfoPopup, receipt);
+
+        info.OnClickUseBtn();
+        Host.RunFor(2f);
+
+        Assert.IsType<RobotFactoryScreen>(MainUI.Instance!.currentScreen);
+        Assert.False(UI.ContainsWindow(W.ItemInfoPopup));
+        Assert.Same(receipt, UI.GetWindow<BluePrintMakePopup>(W.BluePrintMakePopup)?.selectItem);
+    }
+
+    [Fact]
     public void The_factorys_blueprint_button_opens_the_popup_empty_once()
     {
         SetLevel(GameConfig.unitRecipeMakeOpenLevel);
