@@ -123,7 +123,7 @@ public sealed class ItemGalleryScene : ISceneSetup
 
     private static void BuildButtons(WindowLayout page)
     {
-        var frame = Frame(page, "Popups", 420, -126, 200, 300);
+        var frame = Frame(page, "Popups", 420, -160, 200, 300);
         var ui = UIManager.Instance!;
         (string Text, Action Open)[] buttons =
         [
@@ -138,7 +138,7 @@ public sealed class ItemGalleryScene : ISceneSetup
         for (var i = 0; i < buttons.Length; i++)
         {
             var (text, open) = buttons[i];
-            var button = page.Button(frame, "Open" + i, text, 0, 96 - (i * 38), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
+            var button = page.Button(frame, "Open" + i, text, 0, 98 - (i * 38), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
             button.GetComponent<UISprite>()!.SetDimensions(170, 34);
         }
     }
