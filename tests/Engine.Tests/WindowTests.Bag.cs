@@ -1,9 +1,9 @@
 namespace Engine.Tests;
 
-// The bag opened from the side menu: parts chosen by grade in sell mode, then automatic sale set for a grade.
+// The bag opened from the side menu: parts chosen by grade in sell mode and sold, then automatic sale set for a grade.
 public sealed partial class WindowTests
 {
-    private static readonly (int X, int Y) SideInven = (48, 202), BagSellMode = (678, 538), BagByGrade = (493, 538), BagCancel = (343, 538),
+    private static readonly (int X, int Y) SideInven = (48, 202), BagSellMode = (678, 538), BagByGrade = (493, 538), BagCancel = (343, 538), BagSell = (798, 538),
         BagAutoSell = (458, 538), GradeConfirm = (568, 464), AutoSellGrade1 = (402, 220), AutoSellConfirm = (568, 509);
 
     // The bag's grid band, the sell button in sell mode, the first tier mark of grade 1 in the automatic sale.
@@ -11,7 +11,7 @@ public sealed partial class WindowTests
         GradeConfirmArea = (488, 452, 160, 24), AutoSellConfirmArea = (488, 497, 160, 24);
 
     [WindowFact]
-    public async Task The_bag_opens_from_the_side_menu_chooses_parts_by_grade_and_sets_automatic_sale()
+    public async Task The_bag_opens_from_the_side_menu_sells_parts_chosen_by_grade_and_sets_automatic_sale()
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
@@ -32,7 +32,11 @@ public sealed partial class WindowTests
         // A new device picks grades 1 to 3: the grade 1 and 2 parts, not the grade 4 one.
         await game.RepeatUntilAsync(() => game.ClickAsync(GradeConfirm), Path.Combine(folder, "bag-chosen.png"),
             image => Share(image, BagSellArea, IsGold) > 0.3, "the sell button lit for the chosen parts");
-        await game.RepeatUntilAsync(() => game.ClickAsync(BagCancel), @"\[InventoryPopup\] Sell mode off with 3 listed");
+        // The two chosen parts are sold; the grade 4 one is left.
+        var sold = await game.RepeatUntilAsync(() => game.ClickAsync(BagSell), @"\[InventoryPopup\] Sold (\d+) Parts for (\d+) gold");
+        Assert.Equal(2, Number(sold.Groups[1]));
+        Assert.True(Number(sold.Groups[2]) > 0, $"sold for nothing:\n{game.Log}");
+        await game.RepeatUntilAsync(() => game.ClickAsync(BagCancel), @"\[InventoryPopup\] Sell mode off with 1 listed");
         await game.RepeatUntilAsync(() => game.ClickAsync(BagAutoSell), @"\[UIManager\] Window PartsAutoSellPopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "bag-autosell-open.png"), image => Share(image, AutoSellConfirmArea, IsGold) > 0.5, "the automatic sale in full");
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoSellGrade1), Path.Combine(folder, "bag-autosell.png"),

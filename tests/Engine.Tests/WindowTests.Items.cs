@@ -4,7 +4,7 @@ namespace Engine.Tests;
 // listing seven delivered parts in its item grid.
 public sealed partial class WindowTests
 {
-    private static readonly (int X, int Y) PartInfoButton = (988, 382), OfflineButton = (988, 572), ItemInfoClose = (856, 92);
+    private static readonly (int X, int Y) PartInfoButton = (988, 382), OfflineButton = (988, 552), ItemInfoClose = (856, 92);
 
     // The part popup's gold reinforce button; the offline popup's first grid row of card frames.
     private static readonly (int X, int Y, int W, int H) ReinforceButton = (450, 466, 90, 16), OfflineGridRow = (300, 250, 540, 80);

@@ -45,12 +45,13 @@ public sealed partial class WindowTests
         Assert.True(wearers.Count == 1, $"{wearers.Count} robots wear the engine:\n{robots}");
     }
 
-    // The player's parts, saved in the data folder as the game saves its parts inventory; the key of the first.
+    // The player's parts, new and unreinforced, saved in the data folder as the game saves its parts inventory; the key of the first.
+    // A saved part without its reinforcement reads as reinforced once, so it is written.
     private static string SaveParts(string data, params int[] ids)
     {
         var inventory = new PartsInventory();
         foreach (var id in ids)
-            inventory.AddParts(new PartsItem(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = id, ["ilv"] = 8 }), false);
+            inventory.AddParts(new PartsItem(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = id, ["ilv"] = 8, ["r"] = 0 }), false);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
         store.SetString(PartsInventory.RecordKey, inventory.ExportDeviceCopy());
         store.Save();

@@ -5,8 +5,8 @@ using Vortane.QX;
 namespace Desktop.Scenes.Battle;
 
 /// <summary>
-/// The idle battle of the first chapter with a new player's robots (and the parts saved in the data
-/// folder), stage after stage, without
+/// The idle battle of the first chapter with a new player's robots (and the account, parts and
+/// blueprints saved in the data folder), stage after stage, without
 /// input: the stage flow walks the painted field, sends the waves and bosses and clears the stages.
 /// Every cleared wave is logged, so a run can be checked from its output.
 /// </summary>
@@ -26,12 +26,15 @@ public sealed class BattleScene : ISceneSetup
         BattleMapTemplates.RegisterAll();
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
-        // The player's options (the idle sleep), currencies, robots, parts, use items and skill balls are the ones saved in the data folder.
+        // The player's account (level), options (the idle sleep), currencies, robots, parts, use items, blueprints and skill
+        // balls are the ones saved in the data folder.
+        VNRecord.userInfo?.Load();
         VNRecord.optionRecord?.Load();
         VNRecord.wealth?.Load();
         VNRecord.robotRecord?.Load();
         VNRecord.itemRecord?.partsInv.Load();
         VNRecord.itemRecord?.useItemInv.Load();
+        VNRecord.itemRecord?.productReciptInv.Load();
         VNRecord.skillRecord?.Load();
         foreach (var record in VNRecord.entityDatas)
             record.LoadStatus = 1;

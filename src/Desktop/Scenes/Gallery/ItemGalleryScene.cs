@@ -9,7 +9,8 @@ namespace Desktop.Scenes.Gallery;
 /// <summary>
 /// The item widgets live on the authored tables, for reviewers: rewards of every kind, star rows, item
 /// cards of each kind, the large card, an item grid with its sell mode, and buttons that open the item
-/// information, the choose-one reward, the class-up reveal and the offline reward with and without parts.
+/// information, the choose-one reward, the class-up reveal, the offline reward with and without parts and
+/// the blueprint making over a few receipts.
 /// </summary>
 public sealed class ItemGalleryScene : ISceneSetup
 {
@@ -115,7 +116,7 @@ public sealed class ItemGalleryScene : ISceneSetup
 
     private static void BuildButtons(WindowLayout page)
     {
-        var frame = Frame(page, "Popups", 420, -140, 200, 260);
+        var frame = Frame(page, "Popups", 420, -160, 200, 320);
         var ui = UIManager.Instance!;
         (string Text, Action Open)[] buttons =
         [
@@ -126,11 +127,12 @@ public sealed class ItemGalleryScene : ISceneSetup
             ("Class up", () => ui.SpawnUIScreen(W.LaboClassUPPopup, true, ItemTable.GetItem(10701)!)),
             ("Offline", () => ui.SpawnUIScreen(W.OfflinePopup, true, new TimeSpan(2, 5, 0), 12345L, 67L, Delivered(7))),
             ("Modding", () => ui.SpawnUIScreen(W.PartsModPopup, true, ModdedPart())),
+            ("Blueprints", OpenBlueprints),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (text, open) = buttons[i];
-            var button = page.Button(frame, "Open" + i, text, 0, 84 - (i * 34), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
+            var button = page.Button(frame, "Open" + i, text, 0, 98 - (i * 34), 170, i % 2 == 0 ? UIArt.ButtonMain : UIArt.ButtonBlue, open);
             button.GetComponent<UISprite>()!.SetDimensions(170, 30);
         }
     }
@@ -148,6 +150,18 @@ public sealed class ItemGalleryScene : ISceneSetup
         VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 50000, false, false);
         VNRecord.wealth.IncreaseWealth(VNWealth.WealthType.option_exporter_2, 2, false, false);
         return part;
+    }
+
+    // The blueprint popup over a few receipts of each grade, the first chosen.
+    private static void OpenBlueprints()
+    {
+        var receipts = VNRecord.itemRecord!.productReciptInv;
+        if (receipts.hasItems.Count == 0)
+        {
+            foreach (var (id, count) in new[] { (11001, 12), (11002, 5), (11003, 3), (11004, 2), (11005, 1), (11006, 1) })
+                receipts.AddItem(ItemTable.GetItem(id)!, count, false);
+        }
+        UIManager.Instance!.SpawnUIScreen(W.BluePrintMakePopup, true, receipts.hasItems.OrderByDescending(i => i.grade).First());
     }
 
     private static List<Item> Delivered(int count) =>

@@ -8,7 +8,6 @@ public static class LaboratoryWindows
 {
     public static readonly WindowEntry[] Entries =
     [
-        NotBuiltYet(W.BluePrintMakePopup),
         Built(ScreenType.Labo, LaboratoryLayouts.Screen),
         Built(W.LaboClassUPPopup, LaboClassUPPopupLayout.Build),
         Template(LaboratoryLayouts.CardTemplate, LaboratoryLayouts.Card),

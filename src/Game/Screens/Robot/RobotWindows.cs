@@ -11,6 +11,7 @@ public static class RobotWindows
         NotBuiltYet(W.AttributePopup),
         NotBuiltYet(W.BagEquipmentPopup),
         Built(W.BattleEquipPopup, RobotEquipPopupLayout.Battle),
+        Built(W.BluePrintMakePopup, BluePrintMakePopupLayout.Build),
         Built(W.EquipmentListPopup, EquipmentLayouts.EquipmentList),
         Built(W.EquipmentPopup, EquipmentLayouts.Equipment),
         Built(W.ExpPopup, ExpPopupLayout.Build),

@@ -77,4 +77,39 @@ public sealed class PartsSelectTests : PartsScreenFixture
         Assert.False(weapon.isEquiped);
         Assert.Equal(1, changes);
     }
+
+    [Fact]
+    public void The_score_line_shows_the_mean_quality_of_the_chosen_parts_and_follows_the_places()
+    {
+        var label = panel.scoreUI!.scoreLabel!;
+        var term = UIText.Term(ResultScoreUI.ScoreTerm);
+        Assert.Equal(term + " -", label.Text);
+
+        var low = Part(Weapon1, itemLevel: 1);
+        var high = Part(Engine5, itemLevel: 40);
+        var (a, b) = (low.GetStatus(StatusItem.quality), high.GetStatus(StatusItem.quality));
+        Assert.NotEqual(a, b);
+        Place(PT.Weapon).SetItem(low);
+        Assert.Equal(term + " " + PartsQualityUI.QualityText(a), label.Text);
+        Place(PT.Engine).SetItem(high);
+        Assert.Equal(term + " " + PartsQualityUI.QualityText((a + b) / 2), label.Text);
+
+        Place(PT.Weapon).SetItem(null);
+        Place(PT.Engine).SetItem(null);
+        Assert.Equal(term + " -", label.Text);
+    }
+
+    [Fact]
+    public void The_score_help_opens_once()
+    {
+        Engine.Resources.RegisterTemplate(UIManager.WindowPath(UIManager.UIWindowType.RobotCreateHelpPopup),
+            () => WindowLayout.Popup<UIPopup>("RobotCreateHelpPopup", 200, 100, out _, out _).Root);
+
+        panel.scoreUI!.OnClickInfoBtn();
+        Host.RunFor(0.5f);
+        panel.scoreUI.OnClickInfoBtn();
+        Host.RunFor(0.5f);
+
+        Assert.Equal(1, UI.GetContainsCount(UIManager.UIWindowType.RobotCreateHelpPopup));
+    }
 }

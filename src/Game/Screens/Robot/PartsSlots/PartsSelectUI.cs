@@ -6,7 +6,7 @@ namespace Vortane.QX;
 
 /// <summary>
 /// Five part places tied to no robot, for making a robot from parts: a count per place group, the
-/// price, the make button once every place is filled, and an automatic choice of its own. Disabling
+/// score of the choice, the price, the make button once every place is filled, and an automatic choice of its own. Disabling
 /// the panel empties its places.
 /// </summary>
 public sealed class PartsSelectUI : UIParts, IStatusGetter
@@ -24,6 +24,7 @@ public sealed class PartsSelectUI : UIParts, IStatusGetter
     public UILabel? priceLabel;
     public UIButton? makeBtn;
     public PriceUI? priceUI;
+    public ResultScoreUI? scoreUI;
     public SceneObject? slotParent;
     public readonly List<PartsSkillSlot> skillSlotList = [];
     public AutoAlphaAnimte? selectMessage;
@@ -141,6 +142,7 @@ public sealed class PartsSelectUI : UIParts, IStatusGetter
             priceLabel.Color = payable ? UIManager.TextColor_White : UIManager.TextColor_Red;
         if (makeBtn is not null)
             makeBtn.IsEnabled = weapon && engine && others == OtherTypes.Length && payable;
+        scoreUI?.Refresh();
         if (weapon && engine)
             selectMessage?.Stop();
         else

@@ -57,6 +57,7 @@ public static class PartsSlotLayouts
         panel.priceLabel = panel.priceUI.priceLabel;
         panel.makeBtn = layout.Button(root, "MakeBtn", UIText.Term("PartsMakeBtn"), 90, -108, 180, UIArt.ButtonMain, () => { });
         layout.Button(root, "InfoBtn", "?", (width / 2f) - 30, 118, 44, UIArt.ButtonBlue, panel.OnClickInfoBtn);
+        panel.scoreUI = ScoreLine(layout, root, panel, (-width / 2f) + 24, 128, depth + 2);
         return panel;
     }
 
@@ -91,6 +92,21 @@ public static class PartsSlotLayouts
         slot.equipEffect = Effect(root, EquipEffect, depth + 4);
         slot.sparkEffect = Effect(root, SparkEffect, depth + 4);
         return slot;
+    }
+
+    // The score of the choice after its help button, reading left to right.
+    private static ResultScoreUI ScoreLine(WindowLayout layout, SceneObject parent, PartsSelectUI panel, float x, float y, int depth)
+    {
+        var score = layout.Add<ResultScoreUI>(parent, "ResultScore", x, y);
+        score.parent = panel;
+        var info = layout.Sprite(score.SceneObject, "InfoBtn", UIArt.ButtonBlue, 0, 0, 28, 28, depth);
+        info.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(score.OnClickInfoBtn);
+        layout.Label(info.SceneObject, "Mark", "?", 0, 0, 18, depth + 1);
+        score.scoreLabel = layout.Label(score.SceneObject, "Score", "", 22, 0, 16, depth);
+        score.scoreLabel.Pivot = Pivot.Left;
+        score.scoreLabel.Alignment = TextAlignment.Left;
+        score.scoreLabel.Color = UIManager.TextColor_Beige;
+        return score;
     }
 
     private static PartsSkillSlot SkillSlot(WindowLayout layout, SceneObject parent, PartsSelectUI panel, int index, float x, float y, int depth)
