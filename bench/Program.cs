@@ -14,6 +14,8 @@ if (args.Length > 0 && args[0] == "frame-cpu")
     return Bench.Rendering.WindowFrameCost.Run(args[1..]);
 if (args.Length > 0 && args[0] == "bare-window")
     return Bench.Rendering.WindowFrameCost.RunBareWindow(args[1..]);
+if (args.Length > 0 && args[0] == "startup")
+    return Bench.Startup.StartupTimes.Run(args[1..]);
 if (args.Length > 0 && args[0] == "smoke")
     return Bench.Smoke.Run(args[1..]);
 if (args.Length > 0 && args[0] == "progress")
