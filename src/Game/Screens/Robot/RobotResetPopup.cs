@@ -19,6 +19,20 @@ public sealed class RobotResetPopup : UIPopup
 
     public Robot? robot { get; private set; }
 
+    /// <summary>One price view a refund, the views left over hidden, the tables laid out again.</summary>
+    public static void ShowRefunds(List<PriceUI> views, List<UILayoutGroup> tables, List<WealthInfo> refunds)
+    {
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (i < refunds.Count)
+                views[i].ShowUI([refunds[i]]);
+            else
+                views[i].HideUI();
+        }
+        foreach (var table in tables)
+            table.Reposition();
+    }
+
     /// <summary>The message after a reset: one "GetMessage" line per refund.</summary>
     public static string RefundText(IEnumerable<WealthInfo> refunds) =>
         string.Join("\n", refunds.Select(w => UIText.Format(UIText.Term("GetMessage"), UIText.Term(EnumHelper.FastToString(w.wealthType)), w.wealth)));
@@ -40,15 +54,7 @@ public sealed class RobotResetPopup : UIPopup
             resetBtn.IsEnabled = shown.level > 1 && VNRecord.wealth?.CheckWealth(price) == true;
         resetPriceUI?.ShowUI([price]);
         var refunds = shown.GetResetGiveWealths();
-        for (var i = 0; i < getWealthUIs.Count; i++)
-        {
-            if (i < refunds.Count)
-                getWealthUIs[i].ShowUI([refunds[i]]);
-            else
-                getWealthUIs[i].HideUI();
-        }
-        foreach (var table in tables)
-            table.Reposition();
+        RobotResetPopup.ShowRefunds(getWealthUIs, tables, refunds);
     }
 
     public void OnClickReset()

@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// The modding popup of one part: its detail panel beside the list of its option slots, each with a
 /// modding and an export button. Redraws whenever the inventory reports an option change of the part.
 /// </summary>
-public sealed class PartsModPopup : UIPopup
+public sealed class PartsModPopup : PartOptionPopup
 {
     public PartsDetailUI? partsUI;
     public PartsOptionSlotListView? slotListView;
@@ -32,32 +32,5 @@ public sealed class PartsModPopup : UIPopup
     /// <summary>The same window is reused whatever it is asked to show.</summary>
     public override bool CheckSameOpen(object[] datas) => true;
 
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
-
-    /// <summary>Closes, then lets the windows beneath redraw what the modding changed.</summary>
-    public override void HideUI()
-    {
-        base.HideUI();
-        UIManager.Instance?.Refresh();
-    }
-
-    protected override void OnSubscribe(bool on)
-    {
-        if (VNRecord.itemRecord?.partsInv is not { } parts)
-            return;
-        if (on)
-            parts.OnChangePartsOption += OnChangePartsOption;
-        else
-            parts.OnChangePartsOption -= OnChangePartsOption;
-    }
-
-    private void OnChangePartsOption(PartsItem part)
-    {
-        if (ReferenceEquals(part, targetItem))
-            Refresh();
-    }
+    protected override PartsItem? ShownPart => targetItem;
 }

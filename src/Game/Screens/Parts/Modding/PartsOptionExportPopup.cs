@@ -9,7 +9,7 @@ namespace Vortane.QX;
 /// Takes the option out of one slot into an option kit for the option's exporter items. The button
 /// is off while the slot is empty or the exporters are short; the popup stays open after an export.
 /// </summary>
-public sealed class PartsOptionExportPopup : UIPopup
+public sealed class PartsOptionExportPopup : PartOptionPopup
 {
     public const string OpenSound = "mechanic_effect";
     public const string ResultSound = "classup";
@@ -70,31 +70,5 @@ public sealed class PartsOptionExportPopup : UIPopup
         mergePanel?.SetActive(false);
     }
 
-    public void OnClickCloseBtn()
-    {
-        UISound.Button();
-        HideUI();
-    }
-
-    public override void HideUI()
-    {
-        base.HideUI();
-        UIManager.Instance?.Refresh();
-    }
-
-    protected override void OnSubscribe(bool on)
-    {
-        if (VNRecord.itemRecord?.partsInv is not { } parts)
-            return;
-        if (on)
-            parts.OnChangePartsOption += OnChangePartsOption;
-        else
-            parts.OnChangePartsOption -= OnChangePartsOption;
-    }
-
-    private void OnChangePartsOption(PartsItem part)
-    {
-        if (ReferenceEquals(part, targetSlot?.parentItem))
-            Refresh();
-    }
+    protected override PartsItem? ShownPart => targetSlot?.parentItem;
 }

@@ -42,15 +42,7 @@ public sealed class PartsCoreResetPopup : UIPopup
             resetBtn.IsEnabled = part.coreReinforce > 0 && VNRecord.wealth?.CheckWealth(price) == true;
         resetPriceUI?.ShowUI([price]);
         var refunds = part.reset_reward;
-        for (var i = 0; i < getWealthUIs.Count; i++)
-        {
-            if (i < refunds.Count)
-                getWealthUIs[i].ShowUI([refunds[i]]);
-            else
-                getWealthUIs[i].HideUI();
-        }
-        foreach (var table in tables)
-            table.Reposition();
+        RobotResetPopup.ShowRefunds(getWealthUIs, tables, refunds);
     }
 
     public void OnClickReset()
