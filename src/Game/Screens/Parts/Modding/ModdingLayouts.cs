@@ -113,23 +113,11 @@ public static class ModdingLayouts
         return layout.Root;
     }
 
-    /// <summary>A part's detail without the list's buttons: card, name, quality and status lines.</summary>
+    /// <summary>A part's detail without the list's buttons, with its option slots.</summary>
     private static PartsDetailUI Detail(WindowLayout layout, SceneObject parent, float x, float y)
     {
-        var root = RobotArt.Use(layout.Sprite(parent, "Detail", RobotArt.Panel, x, y, 340, 444, 2), RobotArt.Panel).SceneObject;
-        var detail = root.AddComponent<PartsDetailUI>();
-        detail.partsUI = ItemWidgetLayouts.Icon(layout, root, "Card", -96, 150, 96, 4);
-        detail.partsUI.nameLabel = layout.Label(root, "Name", "", -96, 88, 16, 6);
-        var quality = layout.Add(root, "Quality", 60, 180);
-        layout.Label(quality, "Title", UIText.Term("PartsQuality"), 0, 0, 16, 5).Color = UIManager.TextColor_Beige;
-        detail.qualityUI = quality.AddComponent<PartsQualityUI>();
-        detail.qualityUI.valueLabel = layout.Label(quality, "Value", "", 0, -26, 22, 5);
-        var lines = layout.Add(root, "StatusLines", 0, 0);
-        var status = lines.AddComponent<StatusUI>();
-        for (var i = 0; i < PartsListLayouts.DetailStatusKinds.Length; i++)
-            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, PartsListLayouts.DetailStatusKinds[i], 0, 54 - (i * 34), 300, 4));
-        detail.statusUI = status;
-        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, root, 0, -170, 320, 5);
+        var detail = PartsListLayouts.DetailPanel(layout, parent, x, y);
+        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, detail.SceneObject, 0, -170, 320, 5);
         return detail;
     }
 

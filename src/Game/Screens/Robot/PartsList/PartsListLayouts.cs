@@ -130,12 +130,11 @@ public static class PartsListLayouts
         return change;
     }
 
-    private static PartsDetailUI Detail(WindowLayout layout, SceneObject parent, PartsListView view, float x, float y)
+    /// <summary>A part's detail panel without buttons: the card, its name, the quality and the status lines.</summary>
+    public static PartsDetailUI DetailPanel(WindowLayout layout, SceneObject parent, float x, float y)
     {
-        var frame = RobotArt.Use(layout.Sprite(parent, "Detail", RobotArt.Panel, x, y, 340, 444, 2), RobotArt.Panel);
-        var root = frame.SceneObject;
+        var root = RobotArt.Use(layout.Sprite(parent, "Detail", RobotArt.Panel, x, y, 340, 444, 2), RobotArt.Panel).SceneObject;
         var detail = root.AddComponent<PartsDetailUI>();
-        detail.parentView = view;
         detail.partsUI = ItemWidgetLayouts.Icon(layout, root, "Card", -96, 150, 96, 4);
         detail.partsUI.nameLabel = layout.Label(root, "Name", "", -96, 88, 16, 6);
         var quality = layout.Add(root, "Quality", 60, 180);
@@ -148,6 +147,14 @@ public static class PartsListLayouts
         for (var i = 0; i < DetailStatusKinds.Length; i++)
             status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, DetailStatusKinds[i], 0, 54 - (i * 34), 300, 4));
         detail.statusUI = status;
+        return detail;
+    }
+
+    private static PartsDetailUI Detail(WindowLayout layout, SceneObject parent, PartsListView view, float x, float y)
+    {
+        var detail = DetailPanel(layout, parent, x, y);
+        var root = detail.SceneObject;
+        detail.parentView = view;
 
         var empty = layout.Label(root, "Empty", UIText.Term("PartsDetailEmpty"), 0, 40, 20, 5, width: 280);
         empty.Color = UIManager.TextColor_Beige;
