@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -24,6 +25,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
     public UILabel? minLevelLabel;
     public UILabel? maxLevelLabel;
     public SceneObject? backEffect;
+    public SkeletonAnimation? useEffect;
     public UILabel? hasCountLabel;
     public SceneObject? confirmBtn;
     public UIButton? useBtn;
@@ -78,6 +80,12 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
         }
         UISound.Play("pop_up");
         base.ShowUI(datas);
+        if (useEffect is not null)
+        {
+            useEffect.SceneObject.SetActive(false);
+            useEffect.AnimationState.ClearTracks();
+            useEffect.Skeleton.SetToSetupPose();
+        }
     }
 
     public override void Refresh()
@@ -242,6 +250,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
         if (!owned.UseItem(out var paid))
             return;
         UISound.Play(UseSound);
+        PlayUseEffect();
         var message = owned.rewardData is { rewardType: RewardType.drop }
             ? paid is { Count: > 0 } ? RewardData.GetMessage(paid) : ""
             : owned.rewardData?.GetMessage(1, 0) ?? "";
@@ -255,8 +264,17 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
         if (!owned.SelectReward(index, out var result))
             return;
         UISound.Play(UseSound);
+        PlayUseEffect();
         ShowMessage(result!.GetMessage());
         Finish();
+    }
+
+    private void PlayUseEffect()
+    {
+        if (useEffect is null)
+            return;
+        useEffect.SceneObject.SetActive(true);
+        useEffect.AnimationState.SetAnimation(0, "animation", false);
     }
 
     public void OnClickCloseBtn()

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -33,6 +35,7 @@ public static class ItemInfoPopupLayout
 
         popup.backEffect = ItemArt.Use(layout.Sprite(content, "BackEffect", ItemArt.Glow, -200, 115, 180, 180, 2, SpriteType.Simple), ItemArt.Glow).SceneObject;
         var card = ItemWidgetLayouts.Icon(layout, content, "Item", -200, 115, 120, 3);
+        popup.useEffect = UseEffect(content);
         card.SceneObject.GetComponent<UIButton>()!.OnClickHandlers.Clear();
         card.nameLabel = layout.Label(content, "Name", "", 0, 212, 26, 5, Width - 100);
         card.nameLabel.Effect = LabelEffect.Outline;
@@ -150,5 +153,21 @@ public static class ItemInfoPopupLayout
         label.Pivot = Pivot.Left;
         label.Alignment = TextAlignment.Left;
         return label;
+    }
+
+    // The spark played over the card when an item is used; hidden until then.
+    private static SkeletonAnimation? UseEffect(SceneObject content)
+    {
+        if (Resources.Instantiate(BattleResources.EffectPrefix + ModdingLayouts.EffectName, content.Transform) is not { } piece)
+            return null;
+        piece.Layer = Layers.UI;
+        piece.Transform.LocalPosition = new Vector3(-200, 115, 0);
+        piece.Transform.LocalScale = new Vector3(110, 110, 1);
+        if (piece.GetComponent<SkeletonAnimation>() is not { } spine)
+            return null;
+        spine.PanelDepth = 6;
+        spine.Loop = false;
+        piece.SetActive(false);
+        return spine;
     }
 }

@@ -50,7 +50,7 @@ public static class EquipmentLayouts
         for (var i = 0; i < PartsListLayouts.DetailStatusKinds.Length; i++)
             status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, PartsListLayouts.DetailStatusKinds[i], 0, 170 - (i * 36), 280, 3));
         popup.statusUI = status;
-        popup.goToLaboBtn = layout.Button(content, "GoToLaboBtn", UIText.Term("EquipmentGoToLabo"), 150, -160, 260, UIArt.ButtonMain, popup.OnClickGoToLabo).SceneObject;
+        popup.goToLaboBtn = layout.Button(content, "GoToLaboBtn", UIText.Term("EquipmentGoToLabo"), 150, -160, 260, UIArt.ButtonMain, popup.OnClickGoToLabo, out popup.goToLaboBtnText).SceneObject;
         popup.itemListBtn = layout.Button(content, "ItemListBtn", UIText.Term("EquipmentListBtn"), 150, -216, 260, UIArt.ButtonBlue, popup.OnClickItemListBtn).SceneObject;
         return layout.Root;
     }

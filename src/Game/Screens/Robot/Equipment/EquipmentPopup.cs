@@ -1,3 +1,4 @@
+using Engine.Widgets;
 using Engine;
 
 namespace Vortane.QX;
@@ -8,6 +9,7 @@ public sealed class EquipmentPopup : UIPopup
     public CardUI? cardUI;
     public StatusUI? statusUI;
     public SceneObject? goToLaboBtn;
+    public UILabel? goToLaboBtnText;
     public SceneObject? itemListBtn;
 
     // The base show is not called: the card and the lines take the parameters themselves.

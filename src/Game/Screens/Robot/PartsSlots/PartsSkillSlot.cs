@@ -13,6 +13,9 @@ public sealed class PartsSkillSlot : UIParts
     public int slotIndex;
     public PartsSelectUI? parent;
 
+    /// <summary>The skill in this place: none, the place only shows its empty mark.</summary>
+    public Skill? skillSlot => null;
+
     public override void ShowUI(object[] datas)
     {
         engineParts = datas is [PartsItem engine, ..] ? engine : null;
