@@ -11,26 +11,30 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly object gate = new();
     private readonly StreamWriter writer;
 
-    private FileLogSink(string path, StreamWriter writer)
+    private FileLogSink(string path, StreamWriter writer, LogLevel minimum)
     {
         Path = path;
         this.writer = writer;
+        Minimum = minimum;
     }
 
     public string Path { get; }
 
+    public LogLevel Minimum { get; }
+
     /// <summary>
     /// Starts "{prefix}-{time}-{process}.log" in <paramref name="folder"/> (made if missing) and deletes
-    /// the oldest of the folder's "{prefix}-*.log" files until <paramref name="keep"/> remain.
+    /// the oldest of the folder's "{prefix}-*.log" files until <paramref name="keep"/> remain; lines from
+    /// <paramref name="minimum"/> up go in.
     /// </summary>
-    public static FileLogSink Open(string folder, string prefix, int keep)
+    public static FileLogSink Open(string folder, string prefix, int keep, LogLevel minimum = LogLevel.Info)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(keep, 1);
         Directory.CreateDirectory(folder);
         var name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{DeviceClock.UtcNow:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log");
         var path = System.IO.Path.Combine(folder, name);
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        var sink = new FileLogSink(path, new StreamWriter(stream) { AutoFlush = true });
+        var sink = new FileLogSink(path, new StreamWriter(stream) { AutoFlush = true }, minimum);
         Prune(folder, prefix, keep, path);
         return sink;
     }
