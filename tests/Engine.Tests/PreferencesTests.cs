@@ -212,6 +212,21 @@ public sealed class PreferencesTests : IDisposable
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    [InlineData(typeof(IOException))]
+    public void Quitting_where_the_file_cannot_be_written_ends_the_run_and_says_so(Type failure)
+    {
+        Preferences.SetString("LastStage", "3-2");
+        AtomicFile.BeforeRename = _ => throw (Exception)Activator.CreateInstance(failure, "read-only")!;
+        using var capture = Log.Capture();
+
+        host.Quit();
+
+        Assert.True(host.HasQuit);
+        Assert.True(capture.Contains(LogLevel.Error, "preferences could not be written at quit"));
+    }
+
     [Fact]
     public void Quitting_saves_unsaved_changes()
     {

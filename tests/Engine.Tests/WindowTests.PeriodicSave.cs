@@ -35,12 +35,12 @@ public sealed partial class WindowTests
             await game.HoldAsync(LevelUpButton);
             await game.WaitForCountAsync(@"\[RobotLevelUPBtn\] .+ level", 2);
             await game.ReleaseAsync();
-            var levelled = await game.LatestAsync(@"\[RobotLevelUPBtn\] (.+) level \d+ -> (\d+), gold");
-            (robot, level) = (levelled.Groups[1].Value, int.Parse(levelled.Groups[2].Value, CultureInfo.InvariantCulture));
 
             // One term later the periodic save has it; the kill comes right after that save.
             await game.WaitForCountAsync(PeriodicSave, game.Count(PeriodicSave) + 1);
             saved = (await game.LatestAsync(PeriodicSave)).Groups[1].Value;
+            var levelled = await game.LatestAsync(@"\[RobotLevelUPBtn\] (.+) level \d+ -> (\d+), gold");
+            (robot, level) = (levelled.Groups[1].Value, int.Parse(levelled.Groups[2].Value, CultureInfo.InvariantCulture));
             await game.SignalAsync("KILL");
             await game.EndAsync();
         }
@@ -57,5 +57,34 @@ public sealed partial class WindowTests
         var picked = await again.RepeatUntilAsync(() => again.ClickAsync(FirstPick), @"\[RobotScreen\] (.+) picked, level (\d+)");
         Assert.Equal((robot, level), (picked.Groups[1].Value, int.Parse(picked.Groups[2].Value, CultureInfo.InvariantCulture)));
         Assert.DoesNotContain("damaged", again.Log);
+    }
+
+    [WindowFact]
+    public async Task A_game_killed_during_a_burst_of_saves_starts_again_from_a_whole_copy()
+    {
+        const string Attempt = @"\[CoreReinforceUI\] Attempt \d+: result -?\d+, core level \d+ -> (\d+), broken \w+; saved on the device: True";
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        var part = SaveCorePlayer(data, 60);
+        int logged;
+        await using (var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data, "--seed", "50"))
+        {
+            // The automatic core mode saves after every attempt: killed in the middle of its run.
+            await OpenCoreScreenAsync(game);
+            await StartAutomaticCoreAsync(game);
+            await game.WaitForCountAsync(Attempt, 3);
+            await game.SignalAsync("KILL");
+            await game.EndAsync();
+            logged = int.Parse((await game.LatestAsync(Attempt)).Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+
+        // The file holds the last logged attempt, or the one after it whose line the kill cut off.
+        Assert.InRange(LoadPart(data, part).coreReinforce, logged - 1, logged + 1);
+        await using var again = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "120", "--data", data);
+        var (exitCode, log) = await again.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+        Assert.DoesNotContain("damaged", log);
+        Assert.DoesNotContain("unreadable", log);
+        Assert.Empty(Directory.GetFiles(data, Preferences.FileName + PreferenceStore.DamagedSuffix + "*"));
     }
 }
