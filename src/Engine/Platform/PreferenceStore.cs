@@ -141,8 +141,12 @@ public sealed class PreferenceStore
         ArgumentException.ThrowIfNullOrEmpty(key);
         if (values.TryGetValue(key, out var old))
         {
+            // An equal value keeps its text in the file, though the new instance is the one held.
             if (old.Equals(value))
+            {
+                values[key] = value;
                 return;
+            }
             entries.Remove(key);
         }
         else
