@@ -1,7 +1,7 @@
 using Engine;
 using ServiceKits.Backend;
 
-namespace Vortane.QX;
+namespace Vortane;
 
 /// <summary>A gateway call a routine can wait on, holding what its reply said once it has come.</summary>
 public abstract class BackendReplyWait : IWaitable
