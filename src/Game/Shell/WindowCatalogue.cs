@@ -35,16 +35,7 @@ public static class WindowCatalogue
     ];
 
     /// <summary>Registers every built line whose path has no template yet, so a program's own layout of a path stays.</summary>
-    public static void Register() => Register(Entries);
-
-    public static void Register(IEnumerable<WindowEntry> lines)
-    {
-        foreach (var entry in lines)
-        {
-            if (entry.Build is { } build && entry.When() && !Resources.HasTemplate(entry.Path))
-                Resources.RegisterTemplate(entry.Path, build);
-        }
-    }
+    public static void Register() => WindowEntry.Register(Entries);
 
     /// <summary>Whether the window can open in this run; one that cannot shows the coming-soon toast.</summary>
     public static bool IsBuilt(UIManager.UIWindowType type) => Resources.HasTemplate(UIManager.WindowPath(type));
