@@ -9,20 +9,23 @@ namespace Vortane.QX;
 /// </summary>
 public static class WindowCatalogue
 {
-    /// <summary>The folders' lists, one line each.</summary>
-    public static IReadOnlyList<WindowEntry> Entries { get; } =
+    /// <summary>The folders' lists, each alphabetical by window name.</summary>
+    public static IReadOnlyList<IReadOnlyList<WindowEntry>> Lists { get; } =
     [
-        .. WindowLayouts.Entries,
-        .. ShellWindows.Entries,
-        .. BattleWindows.Entries,
-        .. CommunityWindows.Entries,
-        .. LaboratoryWindows.Entries,
-        .. MapWindows.Entries,
-        .. PartsWindows.Entries,
-        .. RobotWindows.Entries,
-        .. ShopWindows.Entries,
-        .. SkillWindows.Entries,
+        WindowLayouts.Entries,
+        ShellWindows.Entries,
+        BattleWindows.Entries,
+        CommunityWindows.Entries,
+        LaboratoryWindows.Entries,
+        MapWindows.Entries,
+        PartsWindows.Entries,
+        RobotWindows.Entries,
+        ShopWindows.Entries,
+        SkillWindows.Entries,
     ];
+
+    /// <summary>Every line of every folder's list.</summary>
+    public static IReadOnlyList<WindowEntry> Entries { get; } = [.. Lists.SelectMany(list => list)];
 
     /// <summary>Values of the two types that name no window: the range markers.</summary>
     public static IReadOnlyList<Enum> Markers { get; } =
