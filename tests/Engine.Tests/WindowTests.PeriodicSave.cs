@@ -30,8 +30,7 @@ public sealed partial class WindowTests
 
             // The idle battle past one term, then a robot levelled in the robot room.
             await game.WaitForAsync(PeriodicSave);
-            await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-            await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+            await WalkToRobotRoomAsync(game);
             await game.HoldAsync(LevelUpButton);
             await game.WaitForCountAsync(@"\[RobotLevelUPBtn\] .+ level", 2);
             await game.ReleaseAsync();
