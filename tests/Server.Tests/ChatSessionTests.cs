@@ -51,6 +51,23 @@ public sealed class ChatSessionTests
     }
 
     [Fact]
+    public async Task A_refreshed_session_keeps_its_socket_which_then_ends_with_the_new_token()
+    {
+        await using var service = await TestService.StartAsync();
+        await using var listener = await ChatSocket.JoinAsync(service, "Listener");
+        await using var talker = await ChatSocket.JoinAsync(service, "Talker");
+        var refreshed = await Reply.ReadAsync(await service.Http.PostAsync("/backend/auth/refresh",
+            System.Net.Http.Json.JsonContent.Create(new JsonObject { ["refreshToken"] = listener.Account.RefreshToken })));
+        Assert.Equal(200, refreshed.Status);
+
+        await talker.SayAsync("after the refresh");
+        await listener.LineAsync("after the refresh");
+        await new Account(service.Http, refreshed.Body).PostAsync("/backend/auth/logout", new JsonObject());
+
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "session ended"), await listener.ClosedAsync());
+    }
+
+    [Fact]
     public async Task A_renamed_player_speaks_under_the_new_name_and_whispers_to_his_old_name_reach_its_new_owner_only()
     {
         await using var service = await TestService.StartAsync();
@@ -71,7 +88,8 @@ public sealed class ChatSessionTests
         await heir.SendAsync(new JsonObject { ["op"] = "block", ["nickname"] = "Zed" });
         Assert.True((bool)(await heir.NextAsync("block"))["ok"]!);
         await listener.SendAsync(new JsonObject { ["op"] = "whisper", ["to"] = "Xeno", ["text"] = "blocked now" });
-        Assert.Equal("blocked now", (string?)(await listener.NextAsync("whisper"))["text"]);
+        // The sender still sees his own whisper.
+        await listener.NextAsync("whisper", f => (string?)f["text"] == "blocked now");
         Assert.DoesNotContain(await heir.DrainAsync(Quiet), f => (string?)f["ev"] == "whisper");
         Assert.DoesNotContain(await renamed.DrainAsync(Quiet), f => (string?)f["ev"] == "whisper");
     }

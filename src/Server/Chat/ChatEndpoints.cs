@@ -85,12 +85,10 @@ internal static class ChatEndpoints
             }
             catch (Exception e) when (e is WebSocketException or OperationCanceledException)
             {
-                // The client went away, or did not answer the close of its ended session; the seat is freed below.
+                // The client went away, or did not answer the close of its ended session.
             }
-            finally
-            {
-                service.Chat.Disconnect(connection);
-            }
+            // The seat is freed and the queue closed, so the send loop ends.
+            service.Chat.Disconnect(connection);
             await sending;
             if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
                 await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);

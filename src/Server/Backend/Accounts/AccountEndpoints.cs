@@ -94,10 +94,11 @@ internal static class AccountEndpoints
     public static IResult Ok() => Results.Json(new JsonObject());
 
     /// <summary>The device a sign-up names (the kit's device id), or none.</summary>
-    private static string? Device(JsonObject body) =>
-        JsonBody.OptionalText(body, "device") is { Length: > MaxDeviceLength }
-            ? throw ApiErrors.Bad($"device is at most {MaxDeviceLength} characters")
-            : JsonBody.OptionalText(body, "device");
+    private static string? Device(JsonObject body)
+    {
+        var device = JsonBody.OptionalText(body, "device");
+        return device is { Length: > MaxDeviceLength } ? throw ApiErrors.Bad($"device is at most {MaxDeviceLength} characters") : device;
+    }
 
     private const int MaxDeviceLength = 64;
 }
