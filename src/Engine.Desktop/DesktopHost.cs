@@ -78,6 +78,8 @@ public sealed class DesktopHost : Host
     /// </summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        // While frames run, full collections happen in the background unless memory runs short.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         var last = Clock.Seconds;
         var started = last;
         var frames = 0;
