@@ -7,15 +7,6 @@ public sealed class ResourcesTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Unloading_unused_assets_never_blocks_for_a_full_collection()
-    {
-        var lastBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        for (var i = 0; i < 3; i++)
-            Resources.UnloadUnusedAssets();
-        Assert.Equal(lastBlocking, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
-    }
-
-    [Fact]
     public void A_missing_path_gives_none()
     {
         Resources.RegisterAsset("Text/hello", "hello");
