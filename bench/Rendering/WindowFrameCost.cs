@@ -50,7 +50,8 @@ public static partial class WindowFrameCost
     {
         var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? n : 600;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(Engine.Desktop.DesktopHost.WindowFlags);
+        var description = Vortane.GameApplication.Description;
+        Raylib.SetConfigFlags(Engine.Desktop.DesktopHost.WindowFlags(Engine.Desktop.DesktopHost.MultisamplingAsked(description.Variable(Engine.Desktop.DesktopHost.MultisamplingSetting))));
         Raylib.InitWindow(Vortane.GameApplication.Description.DesignWidth, Vortane.GameApplication.Description.DesignHeight, "bare window");
         Raylib.SetTargetFPS(Engine.Application.TargetFrameRate);
         TimeSpan cpuAtStart = default;
