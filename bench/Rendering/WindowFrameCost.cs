@@ -62,6 +62,8 @@ public static partial class WindowFrameCost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.EndDrawing();
+            if (frame == 1)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Startup] first frame: (since launch {SinceLaunch().TotalMilliseconds:0} ms)"));
             if (frame == frames / 2)
             {
                 cpuAtStart = ProcessorTime();
@@ -95,6 +97,15 @@ public static partial class WindowFrameCost
     private static double Number(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
     private static string Tail(string output) => string.Join('\n', output.Split('\n').TakeLast(20));
+
+    // The process's start time is only given in local wall-clock time, as the program's trace reads it.
+#pragma warning disable RS0030
+    private static TimeSpan SinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
+    }
+#pragma warning restore RS0030
 
     private static TimeSpan ProcessorTime()
     {

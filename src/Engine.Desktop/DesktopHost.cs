@@ -91,6 +91,8 @@ public sealed class DesktopHost : Host
     {
         // While frames run, full collections happen in the background unless memory runs short.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+        // What the native libraries freed goes back to the system once a minute, off the frame thread.
+        using var trim = new Timer(_ => NativeHeap.Trim(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
         var last = Clock.Seconds;
         var started = last;
         var frames = 0;
