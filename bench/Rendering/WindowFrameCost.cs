@@ -91,20 +91,23 @@ public static partial class WindowFrameCost
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
         var output = new System.Text.StringBuilder();
-        var firstFrame = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
+        using var interfaceOpen = new ManualResetEventSlim();
+        void Read(object sender, DataReceivedEventArgs e)
         {
             if (e.Data is null)
                 return;
             lock (output)
                 output.AppendLine(e.Data);
-            if (e.Data.Contains("[Startup] first frame", StringComparison.Ordinal))
-                firstFrame.Set();
-        };
+            if (e.Data.Contains("Window MainUI is open", StringComparison.Ordinal))
+                interfaceOpen.Set();
+        }
+        process.OutputDataReceived += Read;
+        process.ErrorDataReceived += Read;
         process.BeginOutputReadLine();
-        if (clicks is { Count: > 0 } && firstFrame.Wait(TimeSpan.FromSeconds(60)))
+        process.BeginErrorReadLine();
+        // Clicks go to the main UI once it is open.
+        if (clicks is { Count: > 0 } && interfaceOpen.Wait(TimeSpan.FromSeconds(120)))
         {
             foreach (var click in clicks)
             {
@@ -114,7 +117,7 @@ public static partial class WindowFrameCost
         }
         process.WaitForExit();
         lock (output)
-            return output + error.GetAwaiter().GetResult();
+            return output.ToString();
     }
 
     private static void Click(int processId, string at)

@@ -91,8 +91,10 @@ public sealed class DesktopHost : Host
     {
         // While frames run, full collections happen in the background unless memory runs short.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
-        // What the native libraries freed goes back to the system once a minute, off the frame thread.
-        using var trim = new Timer(_ => NativeHeap.Trim(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        // Once a minute, off the frame thread: the young garbage is collected (a pause of a millisecond or
+        // two; left alone the heap would fill a young budget of tens of megabytes first), and what the
+        // native libraries freed goes back to the system.
+        using var tidy = new Timer(_ => Tidy(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
         var last = Clock.Seconds;
         var started = last;
         var frames = 0;
@@ -123,6 +125,12 @@ public sealed class DesktopHost : Host
             FrameLoop.Draw(raylib);
         }
         Quit();
+    }
+
+    private static void Tidy()
+    {
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        NativeHeap.Trim();
     }
 
     public override void OpenUrl(Uri address) => BrowserLauncher.Open(address);
