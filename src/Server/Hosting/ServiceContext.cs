@@ -29,7 +29,7 @@ internal sealed class ServiceContext : IAsyncDisposable
         Tables = tables;
         Clock = new ServiceClock(options.Clock);
         var signingKey = SigningKey.Resolve(options.SigningKey, options.DataFolder);
-        Database = new Database(options.DataFolder);
+        Database = new Database(options.DataFolder, options.PageCacheKibibytes);
         var rowIds = new RowIds(options.Clock);
         Accounts = new AccountStore(Database, rowIds, Clock, Sessions);
         Tokens = new TokenStore(Database, Clock, options.AccessTokenLifetime, options.RefreshTokenLifetime, Sessions);
