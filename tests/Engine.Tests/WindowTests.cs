@@ -11,7 +11,6 @@ public sealed partial class WindowTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(folder)) foreach (var f in Directory.GetFiles(folder, "*.png")) File.Copy(f, "/tmp/keep68-" + Path.GetFileName(f), true); // TEMP68
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }

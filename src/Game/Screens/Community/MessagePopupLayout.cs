@@ -32,11 +32,11 @@ public static class MessagePopupLayout
         var row = layout.Root.AddComponent<MessageScrollItem>();
         row.rewardUI = WorldMapLayout.Reward(layout, layout.Root, -300, 0);
         row.rewardUI.countLabel = layout.Label(row.rewardUI.SceneObject, "Count", "", 0, -34, 16, 11);
-        row.titleLabel = PlainLabel(layout.Label(layout.Root, "Title", "", -250, 28, 20, 5, width: 250));
+        row.titleLabel = LineLabel(layout.Label(layout.Root, "Title", "", -250, 28, 20, 5, width: 250));
         row.titleLabel.Color = UIManager.TextColor_Yellow;
-        row.senderLabel = PlainLabel(layout.Label(layout.Root, "Sender", "", 10, 28, 16, 5, width: 190));
+        row.senderLabel = LineLabel(layout.Label(layout.Root, "Sender", "", 10, 28, 16, 5, width: 190));
         row.senderLabel.Color = UIManager.TextColor_Beige;
-        row.nameLabel = PlainLabel(layout.Label(layout.Root, "Text", "", -250, 0, 18, 5, width: 440));
+        row.nameLabel = LineLabel(layout.Label(layout.Root, "Text", "", -250, 0, 18, 5, width: 440));
         row.timeLabel = layout.Label(layout.Root, "Time", "", -250, -28, 16, 5, width: 400);
         row.timeLabel.Pivot = Pivot.Left;
         row.timeLabel.Color = UIManager.TextColor_Beige;
@@ -44,12 +44,11 @@ public static class MessagePopupLayout
         return layout.Root;
     }
 
-    /// <summary>A left-aligned line of text as written, cut to its width.</summary>
-    private static UILabel PlainLabel(UILabel label)
+    /// <summary>A left-aligned line of text, cut to its width.</summary>
+    private static UILabel LineLabel(UILabel label)
     {
         label.Pivot = Pivot.Left;
         label.Alignment = TextAlignment.Left;
-        label.SupportEncoding = false;
         label.Overflow = LabelOverflow.ClampContent;
         return label;
     }

@@ -31,7 +31,6 @@ public sealed class MessageScrollItem : ListObjectBase
     {
         if (message is not { } mail)
             return;
-        // An operator's or another player's words: shown as written, never as markup.
         if (titleLabel is not null)
             titleLabel.Text = mail.title;
         if (senderLabel is not null)

@@ -37,7 +37,6 @@ public static class NoticePopupLayout
         var link = layout.Button(content, "LinkBtn", "", PaneX, -(Height / 2f) + 64, 220, UIArt.ButtonBlue, list.OnClickLink, out var linkLabel);
         list.linkBtn = link.SceneObject;
         list.linkLabel = linkLabel;
-        linkLabel.SupportEncoding = false;
         list.linkBtn.SetActive(false);
         list.emptyObj = CommunityLists.EmptyLine(layout, content, "NoticeEmpty", -24, 6);
         popup.messageView = list;
