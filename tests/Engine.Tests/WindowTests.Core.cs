@@ -28,8 +28,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data, "--seed", "50");
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+        await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(EngineSlot), @"\[PartsListPopup\] Shown for Engine with 1 parts");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstPartCell), Path.Combine(folder, "core-button.png"),
             image => Share(image, CoreButtonArea, IsGold) > 0.3, "the core button of the worn part");
