@@ -24,18 +24,16 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
-        // Dragged left past its end, the map rests with the spaceship in view.
-        await game.RepeatUntilAsync(async () =>
+        // Dragged left past its end, the map rests with the spaceship in view; the ship takes off before
+        // the space map shows.
+        foreach (var _ in Enumerable.Range(0, 2))
         {
-            foreach (var _ in Enumerable.Range(0, 2))
-            {
-                await game.HoldAsync((1000, 450));
-                for (var step = 1; step <= 10; step++)
-                    await game.MoveAsync((1000 - (step * 90), 450));
-                await game.ReleaseAsync();
-            }
-            await game.ClickAsync(MapShip);
-        }, @"\[MainUI\] Screen SpaceMap is shown");
+            await game.HoldAsync((1000, 450));
+            for (var step = 1; step <= 10; step++)
+                await game.MoveAsync((1000 - (step * 90), 450));
+            await game.ReleaseAsync();
+        }
+        await game.RepeatUntilAsync(() => game.ClickAsync(MapShip), @"\[MainUI\] Screen SpaceMap is shown", TimeSpan.FromSeconds(20));
         await game.RepeatUntilAsync(async () =>
         {
             await game.ClickAsync(FirstWormhole);
