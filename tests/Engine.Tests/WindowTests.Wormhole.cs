@@ -6,9 +6,9 @@ namespace Engine.Tests;
 // robot falls, and its result says so.
 public sealed partial class WindowTests
 {
-    // The world map's spaceship once the map is dragged to its end, the first wormhole and the space
-    // map's enter button, the wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) MapShip = (890, 135), FirstWormhole = (326, 120), SpaceEnter = (568, 570),
+    // The world map's spaceship once the map is dragged to its end, the space map's first wormhole, the
+    // wormhole popup's auto fill and start.
+    private static readonly (int X, int Y) MapShip = (890, 135), FirstWormhole = (326, 120),
         WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
     // The result's red defeat title.
@@ -34,11 +34,8 @@ public sealed partial class WindowTests
             await game.ReleaseAsync();
         }
         await game.RepeatUntilAsync(() => game.ClickAsync(MapShip), @"\[MainUI\] Screen SpaceMap is shown", TimeSpan.FromSeconds(20));
-        await game.RepeatUntilAsync(async () =>
-        {
-            await game.ClickAsync(FirstWormhole);
-            await game.ClickAsync(SpaceEnter);
-        }, @"\[UIManager\] Window WormholePopup is open");
+        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstWormhole), @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
         await game.RepeatUntilAsync(async () =>
         {
             await game.ClickAsync(WormholeAutoFill);
