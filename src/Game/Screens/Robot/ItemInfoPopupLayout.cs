@@ -111,7 +111,7 @@ public static class ItemInfoPopupLayout
         popup.selectMark = ItemArt.Use(layout.Sprite(row, "SelectMark", ItemArt.SelectMark, 0, 0, 100, 100, 12), ItemArt.SelectMark).SceneObject;
         popup.selectMark.SetActive(false);
         popup.confirmBtn = layout.Button(content, "ConfirmBtn", UIText.Term("btn_confirm"), 0, -125, 200, UIArt.ButtonMain, popup.OnClickConfirm).SceneObject;
-        return layout.Root;
+        return layout.AboveEveryPopup();
     }
 
     private static StatusUI Lines(WindowLayout layout, SceneObject content, string name, float x, float y, int width)
