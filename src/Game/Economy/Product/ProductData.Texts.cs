@@ -69,7 +69,7 @@ public sealed partial class ProductData
 
     public string BuyCompleteText() => Format(Term("BuyComplete"), name ?? "");
 
-    private static string GradeText(int grade) => Format(Term("Grade_{0}"), grade);
+    private static string GradeText(int grade) => Term(Format("Grade_{0}", grade));
 
     private static string Term(string key) => LocalizationManager.GetTranslation(key) ?? key;
 
