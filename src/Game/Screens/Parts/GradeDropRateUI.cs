@@ -34,7 +34,7 @@ public sealed class GradeDropRateUI : UIParts
             gradeLabel.Color = UIManager.Grade_Color.GetValueOrDefault(mTopGrade, Engine.Color.White);
         }
         if (rateLabel is not null)
-            rateLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.#}%", mRate);
+            rateLabel.Text = ValueText.Percent(mRate);
     }
 
     private static string GradeTerm(int grade) => UIText.Term(string.Format(CultureInfo.InvariantCulture, "Grade_{0}", grade));
