@@ -11,7 +11,7 @@ public sealed class CoreReinforceTests : ReinforceFixture
     private const string SafeWeights = "50/50";
 
     private static string Rate(string format, string term, string share) =>
-        string.Format(CultureInfo.InvariantCulture, format, UIText.Term(term), share);
+        string.Format(CultureInfo.InvariantCulture, format, UIText.Term(term), share + "%");
 
     private static List<string> Texts(CoreReinforceUI core) => [.. core.resultLabel.Select(l => l.Text)];
 
