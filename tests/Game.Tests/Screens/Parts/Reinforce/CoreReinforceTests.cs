@@ -163,6 +163,48 @@ public sealed class CoreReinforceTests : ReinforceFixture
     }
 
     [Fact]
+    public async Task Single_attempts_follow_one_another_without_reopening_the_window()
+    {
+        Prepare();
+        Steps(("1", "100"), ("1", "100"), ("1", "100"), ("1", "100"));
+        SetWealth(100000, 10);
+        var part = CoreReady();
+        var core = OpenCore(part).coreReinforceUI!;
+
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            await PressAsync(core);
+            Assert.Equal(attempt, part.coreReinforce);
+            StepUntil(() => !core.isAnimating, 5);
+            Assert.True(core.reinforceBtn!.IsEnabled, $"button dark after attempt {attempt}");
+            Assert.Equal(attempt + 1, core.resultItem!.coreReinforce);
+        }
+        Assert.Equal(7, Wallet.GetWealth(VNWealth.WealthType.hyperCoreStone));
+    }
+
+    [Fact]
+    public async Task A_core_reset_brings_the_next_level_preview_back_to_the_first_level()
+    {
+        Prepare();
+        Steps((Safe, SafeWeights), (Safe, SafeWeights), (Safe, SafeWeights), (Safe, SafeWeights));
+        SetWealth(100000, 10);
+        Wallet.IncreaseWealth(VNWealth.WealthType.cash, 1000, false, false);
+        var part = CoreReady(3);
+        var core = OpenCore(part).coreReinforceUI!;
+        Assert.Equal(4, core.resultItem!.coreReinforce);
+
+        core.OnClickResetCoreReinfoce();
+        var reset = Game.Tests.Support.OpenWindows.Top<PartsCoreResetPopup>()!;
+        reset.OnClickReset();
+        await SettleAsync();
+        StepUntil(() => !UI.ContainsWindow(reset.SceneObject), 5);
+
+        Assert.Equal(0, part.coreReinforce);
+        Assert.Equal(1, core.resultItem!.coreReinforce);
+        Assert.Equal("[48ed83]+1[-]", core.nextCoreLevel!.Text);
+    }
+
+    [Fact]
     public void At_the_top_core_level_nothing_is_offered_and_the_prices_need_nothing()
     {
         Prepare();
