@@ -75,7 +75,7 @@ public sealed class SkillListTests : BattleScreenFixture
         var all = Listed(view);
         Assert.NotEmpty(all);
         Assert.All(all, s => Assert.True(s.skillType == SkillType.Active && s.grade is >= 1 and <= 3));
-        Assert.False(view.listView.emptyObj.ActiveSelf);
+        Assert.False(view.listView!.emptyObj!.ActiveSelf);
 
         var weapon = all[0].weaponType;
         view.ChangeFilter(weapon);
