@@ -58,12 +58,8 @@ public sealed class ImageLoaderTests : IDisposable
 
     private async Task RunUntilAsync(Func<bool> done)
     {
-        for (var frame = 0; frame < 200 && !done(); frame++)
-        {
-            await Task.WhenAll(ImageLoader.Instance.Downloads.Select(d => d.Finished));
-            host.Step();
-        }
-        Assert.True(done(), "the display did not end");
+        await FrameWait.UntilAsync(host, done, () => Task.WhenAll(ImageLoader.Instance.Downloads.Select(d => d.Finished)),
+            () => $"{ImageLoader.Instance.Downloads.Count} downloads running");
     }
 
     private async Task<bool> ShowAsync(UITexture widget, string url, float rounded = 0)
