@@ -42,6 +42,7 @@ public static class GameManagers
         VTime.Reset();
         Well512.Reset();
         Loading.Reset();
+        Aes.Reset();
         // The player's records, the tables and what they connect.
         VNRecord.Reset();
         TableLoadList.Clear();
@@ -59,6 +60,7 @@ public static class GameManagers
         SendLog.Reset();
         Quorrel.Reset();
         LangPack.Reset();
+        Engine.Localization.LocalizationManager.Reset();
         GameSystem.Reset();
         Title.ResetStep();
         MainUI.battleScreen = null;

@@ -33,8 +33,6 @@ public sealed class TitleFlowTests : IAsyncLifetime
     {
         await service.StopAsync();
         GameHarness.ResetStatics(null);
-        Config.BASE_URL = "";
-        Aes.Reset();
         try
         {
             Directory.Delete(folder, recursive: true);

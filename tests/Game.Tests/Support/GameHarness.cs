@@ -204,7 +204,5 @@ public sealed class GameHarness : IAsyncDisposable
         Preferences.Reset();
         Application.Reset();
         GameManagers.Reset();
-        Tables.TableFixture.ClearTables();
-        GameConfig.Reset();
     }
 }

@@ -32,11 +32,11 @@ public sealed class ImageLoaderTests : IDisposable
     {
         server.Dispose();
         host.Dispose();
-        ImageLoader.Reset();
         ImageCodec.Use(null);
         Storage.Configure(null);
         if (Directory.Exists(cache))
             Directory.Delete(cache, recursive: true);
+        GameManagers.Reset();
     }
 
     private static byte[] Png(int width, int height, byte r, byte g, byte b) =>
