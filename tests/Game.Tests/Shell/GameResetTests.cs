@@ -137,7 +137,8 @@ public sealed class GameResetTests
             string text;
             try
             {
-                text = Describe(field.GetValue(null), 1);
+                // A readonly field keeps its object: only what it holds (a list's count) can change.
+                text = Describe(field.GetValue(null), field.IsInitOnly ? 0 : 1);
             }
             catch (TargetInvocationException e)
             {
