@@ -145,7 +145,7 @@ public sealed class CoreReinforceTests : ReinforceFixture
         Assert.Equal(to, SavedCoreLevel(part));
         Assert.Equal(9, Wallet.GetWealth(VNWealth.WealthType.hyperCoreStone));
 
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
         Assert.False(core.isAnimating);
         Assert.DoesNotContain(EffectObjectPool.Existing!.activeEffectDic, e => e.Key == CoreReinforceUI.EffectPrefix + suffix && e.Value.Count > 0);
         Assert.Equal(broke, part.broken);
@@ -153,7 +153,7 @@ public sealed class CoreReinforceTests : ReinforceFixture
         {
             Assert.Equal(UIText.Term(CoreReinforceUI.DestroyedTerm), Notice()!.textLabel!.Text);
             Notice()!.HideUI();
-            game.Host.RunFor(1f);
+            await game.StepForAsync(1f);
         }
         Assert.Equal(!broke, core.reinforceBtn.SceneObject.ActiveSelf);
         Assert.Equal(broke, core.repairBtn!.SceneObject.ActiveSelf);
@@ -304,7 +304,7 @@ public sealed class CoreReinforceTests : ReinforceFixture
         await PressAsync(core);
         StepUntil(() => Question() is not null, 5);
         UI.OnBackButtonPressed();
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
 
         Assert.False(core.AutoReinforce);
         Assert.True(UI.ContainsWindow(popup.SceneObject));
@@ -326,11 +326,11 @@ public sealed class CoreReinforceTests : ReinforceFixture
         core.autoReinforceBtn!.IsOn = true;
 
         await PressAsync(core);
-        game.Host.RunFor(0.5f);
+        await game.StepForAsync(0.5f);
         UI.OnBackButtonPressed();
         Assert.False(core.AutoReinforce);
         Assert.True(UI.ContainsWindow(popup.SceneObject));
-        game.Host.RunFor(2f);
+        await game.StepForAsync(2f);
         Assert.Equal(8, Wallet.GetWealth(VNWealth.WealthType.hyperCoreStone));
 
         UI.OnBackButtonPressed();
