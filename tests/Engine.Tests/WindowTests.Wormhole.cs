@@ -6,9 +6,9 @@ namespace Engine.Tests;
 // robot falls, and its result says so.
 public sealed partial class WindowTests
 {
-    // The world map's spaceship once the map is dragged to its end, the space map's first wormhole, the
-    // wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) MapShip = (890, 135), FirstWormhole = (326, 120),
+    // The world map's fifth chapter, the seventh once the map has glided to the fifth, the spaceship once
+    // it has glided to the seventh; the space map's first wormhole, the wormhole popup's auto fill and start.
+    private static readonly (int X, int Y) ChapterFive = (986, 353), ChapterSeven = (1008, 313), MapShip = (890, 125), FirstWormhole = (326, 120),
         WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
     // The result's red defeat title.
@@ -24,20 +24,25 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
-        // Dragged left past its end, the map rests with the spaceship in view; the ship takes off before
-        // the space map shows.
-        foreach (var _ in Enumerable.Range(0, 2))
-        {
-            await game.HoldAsync((1000, 450));
-            for (var step = 1; step <= 10; step++)
-                await game.MoveAsync((1000 - (step * 90), 450));
-            await game.ReleaseAsync();
-        }
-        await game.RepeatUntilAsync(() => game.ClickAsync(MapShip), @"\[MainUI\] Screen SpaceMap is shown", TimeSpan.FromSeconds(20));
-        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstWormhole), @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
+        // A chapter node tapped glides the map to it: the fifth, then the seventh bring the map to its end
+        // with the spaceship in view, which takes off before the space map shows. The idle battle behind
+        // the map may level the player up meanwhile: its popup is closed before each try.
         await game.RepeatUntilAsync(async () =>
         {
+            await CloseLevelUpAsync(game);
+            await game.ClickAsync(ChapterFive);
+            await game.ClickAsync(ChapterSeven);
+            await game.ClickAsync(MapShip);
+        }, @"\[MainUI\] Screen SpaceMap is shown", TimeSpan.FromSeconds(8));
+        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
+        await game.RepeatUntilAsync(async () =>
+        {
+            await CloseLevelUpAsync(game);
+            await game.ClickAsync(FirstWormhole);
+        }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
+        await game.RepeatUntilAsync(async () =>
+        {
+            await CloseLevelUpAsync(game);
             await game.ClickAsync(WormholeAutoFill);
             await game.ClickAsync(WormholeStart);
         }, @"\[Challenge\] Wormhole stage \d+ started from its entry");
@@ -46,12 +51,19 @@ public sealed partial class WindowTests
         Assert.Equal("Destroyed", shown.Groups[1].Value);
         Assert.True(double.Parse(shown.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, game.Log);
         Assert.Equal(WormholeResultPopup.NoTimeText, shown.Groups[3].Value);
-        await game.CaptureUntilAsync(Path.Combine(folder, "wormhole-result.png"),
+        await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "wormhole-result.png"),
             image => Share(image, WormholeDefeat, (r, g, b) => r > 180 && g < 60 && b < 80) > 0.05, "the wormhole's defeat");
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    /// <summary>The back key closes the level-up popup when one is open, and only then.</summary>
+    private static async Task CloseLevelUpAsync(RunningGame game)
+    {
+        if (game.Count(@"Window UserLevelUPPopup is open") > game.Count(@"Window UserLevelUPPopup is closed"))
+            await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"Window UserLevelUPPopup is closed");
     }
 
     /// <summary>A save of a player who cleared the first planet's stages up to the spaceship, written by the battle record itself.</summary>
