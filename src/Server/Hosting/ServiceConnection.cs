@@ -12,6 +12,9 @@ public sealed class ServiceConnection : IAsyncDisposable
     public const string Option = "--service";
     public const string AddressVariable = "VORTANE_SERVICE_URL";
 
+    /// <summary>One player's database is a few megabytes, read by a handful of connections.</summary>
+    public const int EmbeddedPageCacheKibibytes = 256;
+
     private readonly RunningService? embedded;
 
     private ServiceConnection(Uri address, RunningService? embedded)
@@ -34,6 +37,7 @@ public sealed class ServiceConnection : IAsyncDisposable
             return new ServiceConnection(configured, null);
         var options = ServiceOptions.Load(dataFolder, environment);
         options.Port = 0;
+        options.PageCacheKibibytes = EmbeddedPageCacheKibibytes;
         options.StopsOnSignals = false;
         options.LoggerProvider = log;
         // The game's own service stands in for the hosted one, whose boards its operator set up.
