@@ -6,9 +6,8 @@ namespace Engine.Tests;
 // robot falls, and its result says so.
 public sealed partial class WindowTests
 {
-    // The world map's fifth chapter, the seventh once the map has glided to the fifth, the spaceship once
-    // it has glided to the seventh; the space map's first wormhole, the wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) ChapterFive = (986, 353), ChapterSeven = (1008, 313), MapShip = (890, 125), FirstWormhole = (326, 120),
+    // The space map's first wormhole, the wormhole popup's auto fill and start.
+    private static readonly (int X, int Y) FirstWormhole = (326, 120),
         WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
     // The result's red defeat title.
@@ -19,21 +18,24 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        SaveWormholeOpen(data);
+        // The first planet's last stage opens the spaceship and the wormholes.
+        SavePlanetsCleared(data, 1);
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
-        // A chapter node tapped glides the map to it: the fifth, then the seventh bring the map to its end
-        // with the spaceship in view, which takes off before the space map shows. The idle battle behind
-        // the map may level the player up meanwhile: its popup is closed before each try.
+        // Dragged to its end, the map shows the spaceship, which takes off before the space map shows.
+        // The idle battle behind the map may level the player up meanwhile: its popup is closed first.
         await game.RepeatUntilAsync(async () =>
         {
             await CloseLevelUpAsync(game);
-            await game.ClickAsync(ChapterFive);
-            await game.ClickAsync(ChapterSeven);
-            await game.ClickAsync(MapShip);
-        }, @"\[MainUI\] Screen SpaceMap is shown", TimeSpan.FromSeconds(8));
+            await DragAsync(game, (900, 440), (100, 440));
+        }, Path.Combine(folder, "earth.png"), image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
+        await game.RepeatUntilAsync(async () =>
+        {
+            await CloseLevelUpAsync(game);
+            await game.ClickAsync(Ship);
+        }, @"\[MainUI\] Screen SpaceMap is shown");
         // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
         await game.RepeatUntilAsync(async () =>
         {
@@ -64,18 +66,5 @@ public sealed partial class WindowTests
     {
         if (game.Count(@"Window UserLevelUPPopup is open") > game.Count(@"Window UserLevelUPPopup is closed"))
             await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"Window UserLevelUPPopup is closed");
-    }
-
-    /// <summary>A save of a player who cleared the first planet's stages up to the spaceship, written by the battle record itself.</summary>
-    private static void SaveWormholeOpen(string data)
-    {
-        Directory.CreateDirectory(data);
-        var record = new BattleRecord();
-        // The last stage of the first planet opens the spaceship and the wormholes (content/tables/challengeConfig.tsv).
-        for (var stage = 60001; stage <= 60192; stage++)
-            record.normalStageDic[0].ClearStage(stage);
-        var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(record.key, record.ExportDeviceCopy());
-        store.Save();
     }
 }
