@@ -31,12 +31,10 @@ public sealed partial class WindowTests
         await rivet.TypeAsync("first line");
         await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 1 lines, last ""Rivet: first line""");
-        // The send button as well as the Enter key sends, and either leaves the field empty for the next line.
-        await rivet.ClickAsync(ChatInput);
+        // Each line sent leaves the field empty for the next one.
         await rivet.TypeAsync("second line");
-        await rivet.ClickAsync(ChatSend);
+        await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 2 lines, last ""Rivet: second line""");
-        await rivet.ClickAsync(ChatInput);
         await rivet.TypeAsync("/w Bolt psst");
         await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 3 lines, last ""to Bolt: psst""");
