@@ -49,7 +49,7 @@ public sealed class WealthUI : UIParts
         lebel?.SetText(balance, false);
         shortEffect?.SetActive(balance <= 0);
         if (wealthIcon is not null && VNWealth.WELTH_ICON.TryGetValue(welthType, out var sprite))
-            wealthIcon.SpriteName = sprite;
+            IconArt.Show(wealthIcon, sprite);
     }
 
     private void OnChangeWealth(VNWealth.WealthType type, long value)
