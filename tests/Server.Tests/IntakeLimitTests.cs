@@ -78,6 +78,38 @@ public sealed class IntakeLimitTests
         Assert.Equal(200, signed.Status);
     }
 
+    // A flood that names one account (wrong secrets) or one device (sign-ups) from the shared address.
+    [Theory]
+    [InlineData("sign-in")]
+    [InlineData("sign-up")]
+    public async Task A_flood_naming_one_account_or_device_is_refused_while_the_others_on_its_address_still_sign_in(string flood)
+    {
+        await using var service = await TestService.StartAsync();
+        var victim = await service.GuestAsync();
+        var bystander = await service.GuestAsync();
+        JsonObject SignIn(Account account, string? secret = null) =>
+            new() { ["guestId"] = (string)account.Session["guestId"]!, ["secret"] = secret ?? (string)account.Session["guestSecret"]! };
+        var flooding = flood == "sign-in" ? SignIn(victim, "wrong") : new JsonObject { ["device"] = "device-1" };
+
+        var statuses = new List<int>();
+        HttpResponseMessage? refused = null;
+        for (var i = 0; i < 300; i++)
+        {
+            var reply = await service.Http.PostAsJsonAsync("/backend/auth/guest", flooding);
+            statuses.Add((int)reply.StatusCode);
+            if ((int)reply.StatusCode == 429)
+                refused ??= reply;
+        }
+
+        Assert.Equal(flood == "sign-in" ? [401, 429] : [200, 429], statuses.Distinct().Order());
+        Assert.True(refused!.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
+        Assert.Equal(200, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", SignIn(bystander))).StatusCode);
+        Assert.Equal(200, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", new JsonObject { ["device"] = "device-2" })).StatusCode);
+        Assert.Equal(200, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", new JsonObject())).StatusCode);
+        if (flood == "sign-in")
+            Assert.Equal(429, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", SignIn(victim))).StatusCode);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

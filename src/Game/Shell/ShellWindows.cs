@@ -12,7 +12,6 @@ public static class ShellWindows
         NotBuiltYet(W.CreditPopup),
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
-        Built(W.DropListPopup, MapWindows.WithArt(DropListLayout.DropListPopup)),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
         NotBuiltYet(W.InfoPopup),
         Built(W.Intro, StoryLayouts.Intro),

@@ -60,14 +60,14 @@ public sealed class ChatSocket : IAsyncDisposable
 
     public Task SayAsync(string text) => SendAsync(new JsonObject { ["op"] = "chat", ["kind"] = 0, ["text"] = text });
 
-    /// <summary>The next frame of that event, skipping others; fails past the bound.</summary>
-    public async Task<JsonObject> NextAsync(string ev, Func<JsonObject, bool>? match = null)
+    /// <summary>The next frame of that event (of any, when null) that matches, skipping others; fails past the bound.</summary>
+    public async Task<JsonObject> NextAsync(string? ev, Func<JsonObject, bool>? match = null)
     {
         using var timeout = new CancellationTokenSource(Bound);
         while (true)
         {
             var frame = await frames.Reader.ReadAsync(timeout.Token);
-            if ((string?)frame["ev"] == ev && (match?.Invoke(frame) ?? true))
+            if ((ev is null || (string?)frame["ev"] == ev) && (match?.Invoke(frame) ?? true))
                 return frame;
         }
     }
@@ -91,6 +91,13 @@ public sealed class ChatSocket : IAsyncDisposable
                 return seen;
             }
         }
+    }
+
+    /// <summary>The status and reason the service closed the socket with, once it has; fails past the bound.</summary>
+    public async Task<(WebSocketCloseStatus? Status, string? Reason)> ClosedAsync()
+    {
+        await receiving.WaitAsync(Bound);
+        return (socket.CloseStatus, socket.CloseStatusDescription);
     }
 
     /// <summary>Drops the connection without a goodbye, as a client that crashed.</summary>

@@ -36,6 +36,22 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     /// <summary>True when there is no kept instance or its component has been destroyed.</summary>
     public static new bool IsDestroyed => _instance is null || ((Component)_instance).IsDestroyed;
 
+    /// <summary>
+    /// Keeps this component as the one instance, surviving scene loads; a later one destroys its own
+    /// object. Answers whether this one is kept.
+    /// </summary>
+    protected bool KeepOnce()
+    {
+        if (!IsDestroyed && _instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return false;
+        }
+        _instance = (T)this;
+        SceneObject.DontDestroyOnLoad();
+        return true;
+    }
+
     protected override void OnDestroy()
     {
         // A destroyed duplicate must not take the kept instance with it.

@@ -34,7 +34,7 @@ public sealed partial class UIManager
 
     private void BuildScene()
     {
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         SceneObject.Layer = Layers.UI;
         uiRoot ??= GetComponent<UIRoot>() ?? SceneObject.AddComponent<UIRoot>();
         // A scene that placed the manager on its own UI root keeps its camera.
