@@ -11,8 +11,6 @@ namespace Server.Tests;
 /// </summary>
 public sealed class ChatSessionTests
 {
-    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
-
     [Theory]
     [InlineData("logout", "BadUnauthorizedException")]
     [InlineData("withdrawal", "BadUnauthorizedException")]
@@ -82,7 +80,9 @@ public sealed class ChatSessionTests
 
         Assert.Equal("to the new Xeno", (string?)(await heir.NextAsync("whisper"))["text"]);
         Assert.Equal("Xylo", (string?)(await listener.LineAsync("said after the rename"))["nickname"]);
-        Assert.DoesNotContain(await renamed.DrainAsync(Quiet), f => (string?)f["ev"] == "whisper");
+        // A whisper to his new name comes after anything the first one could have brought him.
+        await listener.SendAsync(new JsonObject { ["op"] = "whisper", ["to"] = "Xylo", ["text"] = "to Xylo" });
+        Assert.DoesNotContain((await renamed.UntilAsync(f => (string?)f["text"] == "to Xylo"))[..^1], f => (string?)f["ev"] == "whisper");
 
         // The new owner's block holds on every socket under the name, the old owner's included.
         await heir.SendAsync(new JsonObject { ["op"] = "block", ["nickname"] = "Zed" });
@@ -90,8 +90,11 @@ public sealed class ChatSessionTests
         await listener.SendAsync(new JsonObject { ["op"] = "whisper", ["to"] = "Xeno", ["text"] = "blocked now" });
         // The sender still sees his own whisper.
         await listener.NextAsync("whisper", f => (string?)f["text"] == "blocked now");
-        Assert.DoesNotContain(await heir.DrainAsync(Quiet), f => (string?)f["ev"] == "whisper");
-        Assert.DoesNotContain(await renamed.DrainAsync(Quiet), f => (string?)f["ev"] == "whisper");
+        // The service has handled the whisper: a line each says now comes back after anything it brought.
+        await heir.SayAsync("heir here");
+        Assert.DoesNotContain(await heir.UntilLineAsync("heir here"), f => (string?)f["ev"] == "whisper");
+        await renamed.SayAsync("Xylo here");
+        Assert.DoesNotContain(await renamed.UntilLineAsync("Xylo here"), f => (string?)f["ev"] == "whisper");
     }
 
     [Fact]
@@ -174,7 +177,9 @@ public sealed class ChatSessionTests
         Assert.InRange(toggles.Count(f => (bool?)f["ok"] == true), 1, allowed - 1);
         Assert.Contains(toggles, f => (string?)f["code"] == "RateLimited");
         Assert.Contains(answers, f => (string?)f["ev"] == "joinResult" && (string?)f["code"] == "RateLimited");
-        var seenJoins = (await watcher.DrainAsync(Quiet)).Count(f => (string?)f["ev"] is "join" && (string?)f["nickname"] == "Toggler");
+        // Every act has been answered: a line the watcher says now comes back after every join he was shown.
+        await watcher.SayAsync("watching");
+        var seenJoins = (await watcher.UntilLineAsync("watching")).Count(f => (string?)f["ev"] is "join" && (string?)f["nickname"] == "Toggler");
         Assert.InRange(seenJoins, 0, allowed);
     }
 }

@@ -61,12 +61,20 @@ public static class Progression
                 object? hp = slot switch { "Engine" => Math.Round(60 * m), "Suit" => Math.Round(30 * m), "Leg" => Math.Round(40 * m), _ => null };
                 object? armor = slot == "Suit" ? Math.Round(4 * m) : null;
                 object? evasion = slot == "Leg" ? Math.Round(g * BestRoll, 1) : null;
-                sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", $"A grade {g} {slot.ToLowerInvariant()} part.", g, slot == "Weapon" ? 1 : 2, g, slot, "",
+                var weapon = slot == "Weapon" ? WeaponTypeOf(g) : "";
+                var text = slot == "Weapon" ? $"A grade {g} {weapon} weapon part." : $"A grade {g} {slot.ToLowerInvariant()} part.";
+                sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", text, g, slot == "Weapon" ? 1 : 2, g, slot, weapon,
                     20 * g, 40 * g, 5 * g, 10 * g, Math.Round(0.8 / BestRoll, 4), 1, 50 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, critical, hp, armor, evasion);
             }
         }
         return sheet;
     }
+
+    /// <summary>
+    /// The weapon type of a grade's weapon part, a spread over the robots' weapons in the starting team's
+    /// order first (sword, bow, rifle), so the weapons a new player's first stages drop fit a starting robot.
+    /// </summary>
+    public static string WeaponTypeOf(int grade) => Roster.Weapons[(grade - 1) % Roster.Weapons.Length];
 
     public const int CoreSteps = 15;
 

@@ -471,5 +471,8 @@ public sealed partial class BattleStage
         enemyAreaCenterPos = stageField.TransformPoint(new Vector3(8.2f, 1.5f, 0));
         vestigeObj = new SceneObject("Vestige", stageField).AddComponent<VestigeObject>();
         vestigeObj.SceneObject.SetActive(false);
+        blackScreen = new SceneObject("BlackScreen", Transform);
+        blackScreen.AddComponent<FocusDarkening>();
+        blackScreen.SetActive(false);
     }
 }

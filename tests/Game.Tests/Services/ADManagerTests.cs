@@ -19,9 +19,8 @@ public sealed class ADManagerTests : IDisposable
 
     public void Dispose()
     {
-        AdvertKit.Reset();
-        Loading.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     private void Answer(bool rewarded, int code) => answers.Add((rewarded, code));

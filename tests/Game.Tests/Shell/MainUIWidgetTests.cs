@@ -12,12 +12,6 @@ public sealed class MainUIWidgetTests : WindowFixture
         LocalizationManager.Source.ImportCsv("Key,English (en)\nDay,{0}d\nHour,{0}h\nMinute,{0}m\nSecond,{0}s\nResetRemainTime,Resets in : \n");
     }
 
-    public override void Dispose()
-    {
-        LocalizationManager.Reset();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(0, 0, 0, 45, "1m")]
     [InlineData(1, 0, 30, 0, "1d 0h 30m")]

@@ -98,5 +98,10 @@ public static partial class VNRecord
         auto_sell_grade = NewAutoSellGrades();
         halfOfflineNotifacationID = fullOfflineNotifacationID = "";
         showNoticeList = [];
+        OnTimeSync = null;
+        OnUpdateRemainTime = null;
+        OnSuccessResetChecked = null;
+        OnInvalidToken = null;
+        PlayStoreURL = AppStoreURL = "";
     }
 }

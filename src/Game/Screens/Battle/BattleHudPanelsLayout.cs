@@ -130,6 +130,12 @@ public static class BattleHudPanelsLayout
         part.enableObj = on.SceneObject;
         foreach (var button in new[] { off, on })
             button.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(part.OnClickCallBossBtn);
+        // The beginner guide's arrow over the lit button while the boss quest waits for the call.
+        var guide = layout.Add(obj, "BossCallGuide", 28, 26);
+        var marker = guide.AddComponent<GuideUI>();
+        marker.targetRecord = RecordType.bossKill;
+        marker.recordStep = GuideStep.BossReady;
+        marker.obj = Hud(layout, guide, "Arrow", BattleHudArt.GuideArrow, 0, 0, 30, 30, 45).SceneObject;
         return part;
     }
 

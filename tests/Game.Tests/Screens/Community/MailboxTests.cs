@@ -37,7 +37,7 @@ public sealed class MailboxTests : CommunityFixture
         row.acceptBtn!.Click();
         row.acceptBtn.Click();
         await game.RunUntilAsync(() => game.Gateway.messageList.Count == 0);
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
 
         Assert.Equal(gold + 500, VNRecord.wealth.GetWealth(WealthType.gold));
         Assert.Empty(Rows(popup));
@@ -58,8 +58,8 @@ public sealed class MailboxTests : CommunityFixture
         await game.RunUntilAsync(() => taken is not null);
 
         row.acceptBtn!.Click();
-        await game.RunUntilAsync(() => true);
-        game.Host.RunFor(1f);
+        await game.SettleAsync();
+        await game.StepForAsync(1f);
 
         Assert.Equal(gold, VNRecord.wealth.GetWealth(WealthType.gold));
         Assert.Single(game.Gateway.messageList);

@@ -100,7 +100,7 @@ public sealed class NoticeTests : CommunityFixture
 
         button.OnClickBtn();
         await game.RunUntilAsync(() => UIManager.Instance!.GetWindow(UIManager.UIWindowType.NoticePopup) is not null);
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
         var popup = UIManager.Instance!.GetWindow(UIManager.UIWindowType.NoticePopup)!.GetComponent<NoticePopup>()!;
         Assert.Equal("Maintenance", popup.messageView!.titleLabel!.Text);
 

@@ -95,6 +95,8 @@ public sealed partial class CoreReinforceUI : UIParts
 
     public override void Refresh()
     {
+        // The part may have changed elsewhere (an attempt, a core reset): the preview follows it.
+        resultItem = Preview(mTargetItem);
         partsDetailUI?.ShowUI(mTargetItem is null ? [] : [mTargetItem]);
         if (warningLabel is not null)
             warningLabel.Text = "";

@@ -31,7 +31,7 @@ public sealed class CoreRepairResetTests : SignedInPartsFixture
 
         popup.OnClickRepair();
         await SettleAsync();
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
 
         Assert.False(part.broken);
         Assert.Equal(core, part.coreReinforce);
