@@ -32,8 +32,8 @@ public static class BattleHudArt
     private const int RobotIconCount = 72;
 
     // The enemy rows' icons: "icon_enemy_{nn}" for the ordinary ones, "icon_boss_{nn}" for bosses.
-    private const int EnemyIconCount = 30;
-    private const int BossIconCount = 50;
+    private const int EnemyIconCount = 60;
+    private const int BossIconCount = 120;
     private const string TitanIcon = "icon_boss_titan";
 
     private static readonly SpriteShape[] RobotShapes = [SpriteShape.Hexagon, SpriteShape.Diamond, SpriteShape.Circle, SpriteShape.Star, SpriteShape.RoundedRect, SpriteShape.Ring];
