@@ -26,8 +26,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with 6 robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked");
+        await WalkToRobotRoomAsync(game, "6");
         await game.RepeatUntilAsync(() => game.ClickAsync(MergeRoomButton), @"\[UIManager\] Window RobotMergePopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoSelectButton), @"\[RobotMergePopup\] Auto-select: 3 robots chosen");
         await game.RepeatUntilAsync(() => game.ClickAsync(MergeButton), @"\[RobotMergePopup\] Merged 3 chosen into 1 robots, 4 held");
@@ -83,13 +82,16 @@ public sealed partial class WindowTests
         return [.. record.robotInv.hasRobot.Keys];
     }
 
-    // The unit tables are read from the engine's data folder: a folder of the test's own while they load.
-    private T WithTables<T>(Func<T> make)
+    // The unit tables (every table with all) are read from the engine's data folder: a folder of the test's own while they load.
+    private T WithTables<T>(Func<T> make, bool all = false)
     {
         Storage.Configure(Path.Combine(folder, "tables"));
         try
         {
-            AuthoredTables.Install();
+            if (all)
+                Assert.True(AuthoredTables.InstallAll());
+            else
+                AuthoredTables.Install();
             return make();
         }
         finally

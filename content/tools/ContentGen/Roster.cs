@@ -1,7 +1,7 @@
 namespace ContentGen;
 
 /// <summary>The robots (ids 1001-1045) and the enemies and bosses (2001+, bosses from 2400).</summary>
-public static class Roster
+public static partial class Roster
 {
     public static readonly string[] Weapons = ["sword", "bow", "rifle", "blunt", "dagger"];
 
@@ -143,6 +143,7 @@ public static class Roster
         }
         for (var c = 1; c <= ChapterCount; c++)
             AddBoss(sheet, ChapterBoss(c), BossNames[c - 1], "A boss machine guarding the planet.", 1 + c, Weapons[(c - 1) % 5]);
+        OuterBosses(sheet);
         foreach (var (id, name) in ChallengeBosses)
         {
             if (id == 2490)

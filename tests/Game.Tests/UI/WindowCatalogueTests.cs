@@ -32,6 +32,16 @@ public sealed class WindowCatalogueTests : WindowFixture
     }
 
     [Fact]
+    public void Every_folder_lists_its_windows_alphabetically()
+    {
+        foreach (var list in WindowCatalogue.Lists)
+        {
+            var names = list.Select(entry => entry.Window?.ToString() ?? entry.Screen?.ToString()).OfType<string>().ToList();
+            Assert.Equal(names.Order(StringComparer.Ordinal), names);
+        }
+    }
+
+    [Fact]
     public void Every_built_line_is_registered_and_builds_its_tree_and_no_other_window_is()
     {
         DevelopmentMode.Enabled = true;
@@ -52,6 +62,21 @@ public sealed class WindowCatalogueTests : WindowFixture
         {
             DevelopmentMode.Enabled = false;
         }
+    }
+
+    [Fact]
+    public void Only_the_types_no_control_opens_are_left_unbuilt()
+    {
+        string[] unbuilt =
+        [
+            "AttributePopup", "BagEquipmentPopup", "LibraryPopup", "MissionPopup", "PartsExReinforcePopup", "PartsStatusPopup", "PlanetMap",
+            "PlayerInfoPopup", "RobotSellPopup", "RobotStatusPopup", "SkillEquipPopup", "SkillResultPopup", "WarningMessagePopup",
+        ];
+
+        var listed = WindowCatalogue.Entries.Where(entry => entry.Build is null)
+            .Select(entry => entry.Window?.ToString() ?? entry.Screen!.Value.ToString()).Order(StringComparer.Ordinal);
+
+        Assert.Equal(unbuilt, listed);
     }
 
     [Fact]

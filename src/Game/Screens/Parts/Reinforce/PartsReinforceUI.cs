@@ -133,13 +133,7 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
 
     public bool IsSelect(Item item) => item is PartsItem part && selectList.Contains(part);
 
-    public bool IsDeselect(Item item) => false;
-
     public bool IsEquip(Item item) => item is PartsItem { isEquiped: true };
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
 
     public bool Select(Item item)
     {
@@ -148,10 +142,6 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
         UISound.Play("equip");
         Refresh();
         return true;
-    }
-
-    public void Deselect(Item item)
-    {
     }
 
     public void LongPress(Item item) => ShortcutWindows.OpenOnce(UIManager.UIWindowType.ItemInfoPopup, item);
