@@ -36,7 +36,7 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, "blueprint-popup.png"), image => Share(image, PlusArea, IsButtonBlue) > 0.5, "the blueprint popup in full");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstReceipt), @"\[BluePrintMakePopup\] Chose .+, 4 held");
         // The chosen grade-2 blueprint is named over its grade, in the grade's green.
-        await game.CaptureUntilAsync(Path.Combine(folder, "blueprint-chosen.png"), image => Share(image, ChosenNameArea, IsGradeGreen) > 0.03, "the chosen blueprint's name");
+        await game.CaptureUntilAsync(Path.Combine(folder, "blueprint-chosen.png"), image => Share(image, ChosenNameArea, (r, g, b) => g > 180 && r < 150 && b < 200) > 0.03, "the chosen blueprint's name");
         await game.RepeatUntilAsync(() => game.ClickAsync(ReceiptPlus), @"\[BluePrintMakePopup\] Count 2");
         await game.RepeatUntilAsync(() => game.ClickAsync(ReceiptPlus), @"\[BluePrintMakePopup\] Count 3");
 

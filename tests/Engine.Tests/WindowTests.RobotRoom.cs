@@ -19,7 +19,6 @@ public sealed partial class WindowTests
 
     private static bool IsPlus(int r, int g, int b) => b > 190 && r is > 120 and < 175 && g is > 140 and < 190;
 
-    private static bool IsGradeGreen(int r, int g, int b) => g > 180 && r < 150 && b < 200;
 
     [WindowFact]
     public async Task A_weapon_the_first_stage_drops_is_worn_by_a_starting_robot_and_raises_its_power()
@@ -27,6 +26,9 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         var weapon = SaveFirstWeaponPlayer(data);
+        // The content's English name, and the grade's colour its icon is drawn in.
+        var (name, colour) = ($"Weapon Mk.{weapon.grade}", Color.FromHex(UIManager.Grade_ColorText[weapon.grade])!.Value);
+        bool IsGradeColour(int r, int g, int b) => Math.Abs(r - colour.R) < 40 && Math.Abs(g - colour.G) < 40 && Math.Abs(b - colour.B) < 40;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
@@ -37,10 +39,10 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstPartCell), Path.Combine(folder, "weapon-chosen.png"),
             image => Share(image, EquipButtonArea, IsGold) > 0.3, "the equip button lit for the weapon");
         var worn = await game.RepeatUntilAsync(() => game.ClickAsync(PartsEquipButton),
-            @"\[PartsListView\] Weapon of (.+): " + Regex.Escape(weapon) + @", power ([\d.]+) -> ([\d.]+)");
+            @"\[PartsListView\] Weapon of (.+): " + Regex.Escape(name) + @", power ([\d.]+) -> ([\d.]+)");
         await game.WaitForAsync(@"\[UIManager\] Window PartsListPopup is closed");
         var room = await game.CaptureUntilAsync(Path.Combine(folder, "weapon-place-worn.png"),
-            image => Share(image, WeaponPlaceArea, IsGradeGreen) > 0.1, "the weapon in its place");
+            image => Share(image, WeaponPlaceArea, IsGradeColour) > 0.1, "the weapon in its place");
 
         var (before, after) = (Reading(worn.Groups[2].Value), Reading(worn.Groups[3].Value));
         Assert.True(after > before, $"power {before} -> {after}:\n{game.Log}");
@@ -117,29 +119,28 @@ public sealed partial class WindowTests
     private static double Reading(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A new player's starting robots and one weapon part of the first stage's parts mix that fits the first
-    /// robot of the room's list, saved through the records; the weapon's name.
+    /// A new player's starting robots and one weapon part that the first stage drops and the first robot of the
+    /// room's list wears, saved through the records; the weapon's row.
     /// </summary>
-    private string SaveFirstWeaponPlayer(string data)
+    private ItemData SaveFirstWeaponPlayer(string data)
     {
-        const int FirstStagePartsMix = 5111;
+        const int FirstStage = 60001;
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        var name = WithTables(() =>
+        var weapon = WithTables(() =>
         {
             var robots = new RobotRecord();
             robots.AddDefaultData();
             var first = robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null)[0];
-            var row = DropTable.GetData(FirstStagePartsMix)!.GetDropItems(ItemTable.ItemType.Parts)
+            var row = StageTable.GetStage(FirstStage)!.GetDropItems(StageData.RespawnData.RespawnType.OutOfIndex, ItemTable.ItemType.Parts)
                 .First(p => p.partsType == ItemTable.PartsType.Weapon && p.weaponType == first.weaponType);
             var items = new ItemRecord();
             items.partsInv.AddParts(new PartsItem(row, row.itemLv_min, 0, 0), false);
             store.SetString(PartsInventory.RecordKey, items.partsInv.ExportDeviceCopy());
             store.SetString(RobotRecord.RecordKey, robots.ExportDeviceCopy());
             store.SetString(OptionRecord.RecordKey, new OptionRecord { isOnSleep = false }.ExportDeviceCopy());
-            // The names are the content's own: the tables here load without the language sheet.
-            return $"Weapon Mk.{row.grade}";
-        });
+            return row;
+        }, all: true);
         store.Save();
-        return name;
+        return weapon;
     }
 }
