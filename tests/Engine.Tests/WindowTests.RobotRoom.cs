@@ -46,7 +46,7 @@ public sealed partial class WindowTests
 
         var (before, after) = (Reading(worn.Groups[2].Value), Reading(worn.Groups[3].Value));
         Assert.True(after > before, $"power {before} -> {after}:\n{game.Log}");
-        Assert.True(Share(room, WeaponPlaceArea, IsPlus) < 0.02, $"the weapon place still shows its plus:\n{game.Log}");
+        Assert.True(Share(room, WeaponPlaceArea, IsGradeColour) > 0.1, $"the weapon place shows no part:\n{game.Log}");
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
@@ -119,27 +119,28 @@ public sealed partial class WindowTests
     private static double Reading(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A new player's starting robots and one weapon part that the first stage drops and the first robot of the
-    /// room's list wears, saved through the records; the weapon's row.
+    /// A new player's starting robots and one weapon part of the first stage's parts mix that the first robot
+    /// of the room's list wears, saved through the records; the weapon's row.
     /// </summary>
     private ItemData SaveFirstWeaponPlayer(string data)
     {
-        const int FirstStage = 60001;
+        const int FirstStagePartsMix = 5111;
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
         var weapon = WithTables(() =>
         {
             var robots = new RobotRecord();
             robots.AddDefaultData();
             var first = robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null)[0];
-            var row = StageTable.GetStage(FirstStage)!.GetDropItems(StageData.RespawnData.RespawnType.OutOfIndex, ItemTable.ItemType.Parts)
-                .First(p => p.partsType == ItemTable.PartsType.Weapon && p.weaponType == first.weaponType);
+            var weapons = DropTable.GetData(FirstStagePartsMix)!.GetDropItems(ItemTable.ItemType.Parts).Where(p => p.partsType == ItemTable.PartsType.Weapon).ToList();
+            var row = weapons.FirstOrDefault(p => p.weaponType == first.weaponType)
+                ?? throw new InvalidOperationException($"no weapon of the first stage fits {first.dataID} ({first.weaponType}): {string.Join(", ", weapons.Select(w => $"{w.id} {w.weaponType}"))}");
             var items = new ItemRecord();
             items.partsInv.AddParts(new PartsItem(row, row.itemLv_min, 0, 0), false);
             store.SetString(PartsInventory.RecordKey, items.partsInv.ExportDeviceCopy());
             store.SetString(RobotRecord.RecordKey, robots.ExportDeviceCopy());
             store.SetString(OptionRecord.RecordKey, new OptionRecord { isOnSleep = false }.ExportDeviceCopy());
             return row;
-        }, all: true);
+        });
         store.Save();
         return weapon;
     }
