@@ -32,11 +32,11 @@ public sealed class ImageLoaderTests : IDisposable
     {
         server.Dispose();
         host.Dispose();
-        ImageLoader.Reset();
         ImageCodec.Use(null);
         Storage.Configure(null);
         if (Directory.Exists(cache))
             Directory.Delete(cache, recursive: true);
+        GameManagers.Reset();
     }
 
     private static byte[] Png(int width, int height, byte r, byte g, byte b) =>
@@ -58,12 +58,8 @@ public sealed class ImageLoaderTests : IDisposable
 
     private async Task RunUntilAsync(Func<bool> done)
     {
-        for (var frame = 0; frame < 200 && !done(); frame++)
-        {
-            await Task.WhenAll(ImageLoader.Instance.Downloads.Select(d => d.Finished));
-            host.Step();
-        }
-        Assert.True(done(), "the display did not end");
+        await FrameWait.UntilAsync(host, done, () => Task.WhenAll(ImageLoader.Instance.Downloads.Select(d => d.Finished)),
+            () => $"{ImageLoader.Instance.Downloads.Count} downloads running");
     }
 
     private async Task<bool> ShowAsync(UITexture widget, string url, float rounded = 0)
@@ -88,6 +84,27 @@ public sealed class ImageLoaderTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(ImageLoader.CacheFolder));
         Assert.Equal(ImageLoader.FileName(Url("/red.png")), Path.GetFileName(file));
         Assert.Matches("^[0-9A-F]{32}$", Path.GetFileName(file));
+    }
+
+    [Fact]
+    public async Task A_sprite_renderer_shows_the_placeholder_then_the_picture_and_a_failure_keeps_the_placeholder()
+    {
+        var renderer = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        bool? answer = null;
+        ImageLoader.Instance.DisplayImage(renderer, Url("/blue.png"), 0, true, false, ok => answer = ok);
+        Assert.Same(ImageLoader.defaultPhoto, renderer.Sprite!.Texture);
+
+        await RunUntilAsync(() => answer is not null);
+
+        Assert.True(answer);
+        Assert.Equal((3, 3), (renderer.Sprite!.Texture.Width, renderer.Sprite.Texture.Height));
+        Assert.Equal(new Rect(0, 0, 3, 3), renderer.Sprite.Source);
+
+        answer = null;
+        ImageLoader.Instance.DisplayImage(renderer, Url("/missing.png"), 0, true, false, ok => answer = ok);
+        await RunUntilAsync(() => answer is not null);
+        Assert.False(answer);
+        Assert.Same(ImageLoader.defaultPhoto, renderer.Sprite!.Texture);
     }
 
     [Fact]

@@ -17,6 +17,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     protected static bool applicationIsQuitting => quitHost is not null && quitHost == Host.Current;
 
+    static Singleton() => Singletons.Track(() =>
+    {
+        _instance = null;
+        quitHost = null;
+    });
+
     public static T? Instance
     {
         get
@@ -63,5 +69,26 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         _instance = null;
         quitHost = Host.Current;
+    }
+}
+
+/// <summary>The statics of every singleton type used so far, which <see cref="QX.GameManagers.Reset"/> puts back.</summary>
+internal static class Singletons
+{
+    private static readonly List<Action> resets = [];
+
+    internal static void Track(Action reset)
+    {
+        lock (resets)
+            resets.Add(reset);
+    }
+
+    internal static void ResetAll()
+    {
+        lock (resets)
+        {
+            foreach (var reset in resets)
+                reset();
+        }
     }
 }

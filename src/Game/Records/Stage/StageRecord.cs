@@ -28,6 +28,8 @@ public partial class StageRecord : BackendEntity
     /// <summary>Whether the battle controller exists; a stage starts only with one.</summary>
     public static Func<bool> HasBattleStage { get; set; } = () => BattleStage.HasInstance;
 
+    internal static void ResetHooks() => HasBattleStage = () => BattleStage.HasInstance;
+
     /// <summary>Raised when the daily charge refilled the tickets.</summary>
     public event Action? OnChargeTicket;
 

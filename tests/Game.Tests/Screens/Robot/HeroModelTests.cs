@@ -14,12 +14,6 @@ public sealed class HeroModelTests : RobotRoomFixture
         SoundBank.RegisterAll();
     }
 
-    public override void Dispose()
-    {
-        SoundManager.Reset();
-        base.Dispose();
-    }
-
     private HeroModel View()
     {
         var layout = new WindowLayout("HeroView", UI.Transform);

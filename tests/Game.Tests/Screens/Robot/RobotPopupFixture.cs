@@ -17,12 +17,6 @@ public class RobotPopupFixture : RobotRoomFixture
         Engine.Resources.RegisterTemplate(UIManager.WindowPath(W.RobotStatusScreen), RobotStatusPopupLayout.Browse);
     }
 
-    public override void Dispose()
-    {
-        SoundManager.Reset();
-        base.Dispose();
-    }
-
     public T Open<T>(W type, params object[] datas) where T : UIPopup
     {
         var popup = UI.SpawnUIScreen(type, true, datas)!.GetComponent<T>()!;

@@ -53,11 +53,12 @@ public abstract class SignedInRobotFixture : IAsyncLifetime
         Wallet.IncreaseWealth(VNWealth.WealthType.cash, amount, false, false);
     }
 
-    /// <summary>Runs frames until the token answer has come back and what followed it ran.</summary>
+    /// <summary>Runs frames until the token answer has come back and what followed it ran, the service's further answers included.</summary>
     protected async Task SettleAsync()
     {
-        await game.RunUntilAsync(() => !Loading.IsContain(BackendManager.BusyKey));
-        game.Host.RunFor(0.2f);
+        await game.SettleAsync();
+        await game.StepForAsync(0.2f);
+        await game.SettleAsync();
     }
 
     /// <summary>The text of the message window, none while no message is shown.</summary>

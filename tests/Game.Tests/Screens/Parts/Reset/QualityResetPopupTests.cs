@@ -63,7 +63,7 @@ public sealed class QualityResetPopupTests : SignedInPartsFixture
         popup.OnClickNormalReset();
         popup.OnClickHighReset();
         await SettleAsync();
-        game.Host.RunFor(0.4f);
+        await game.StepForAsync(0.4f);
 
         Assert.Equal(5, Held(currency));
         Assert.Equal(currency == T.gold ? HighCash + 5 : NormalGold + 5, Held(currency == T.gold ? T.cash : T.gold));
@@ -146,7 +146,7 @@ public sealed class QualityResetPopupTests : SignedInPartsFixture
         popup.OnClickNormalReset();
         await SettleAsync();
         await AnimateAsync(popup);
-        game.Host.RunFor(0.4f);
+        await game.StepForAsync(0.4f);
 
         Assert.Equal(0, Held(T.gold));
         Assert.All(part.statusLevelDic!.Values, v => Assert.Equal(45f, v));

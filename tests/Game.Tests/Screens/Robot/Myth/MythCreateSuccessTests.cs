@@ -40,7 +40,7 @@ public sealed class MythCreateSuccessTests : SignedInRobotFixture
         Assert.True(screen.makeBtn!.IsEnabled);
 
         screen.OnClickMakeBtn();
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
         UI.GetWindow<YesNoPopup>(W.YesNoPopup)!.OnOkButtonPressed();
         await SettleAsync();
 
