@@ -15,7 +15,8 @@ public class TableFixture : IDisposable
 
     public TableFixture()
     {
-        GameManagers.Reset();
+        // The statics are fresh: every fixture resets them when it ends, and a game started before
+        // this one (a harness on the service) keeps its gateway.
         DataFolder = Path.Combine(Path.GetTempPath(), "vortane-tables-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(DataFolder, "Assets", "Table"));
         Engine.Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));
