@@ -82,13 +82,16 @@ public sealed partial class WindowTests
         return [.. record.robotInv.hasRobot.Keys];
     }
 
-    // The unit tables are read from the engine's data folder: a folder of the test's own while they load.
-    private T WithTables<T>(Func<T> make)
+    // The unit tables (every table with all) are read from the engine's data folder: a folder of the test's own while they load.
+    private T WithTables<T>(Func<T> make, bool all = false)
     {
         Storage.Configure(Path.Combine(folder, "tables"));
         try
         {
-            AuthoredTables.Install();
+            if (all)
+                Assert.True(AuthoredTables.InstallAll());
+            else
+                AuthoredTables.Install();
             return make();
         }
         finally

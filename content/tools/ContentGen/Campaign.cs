@@ -2,9 +2,9 @@ namespace ContentGen;
 
 /// <summary>
 /// The stage rows: the campaign of planet 0 (8 chapters x 24 difficulties, played difficulty by difficulty
-/// across the chapters), planet 1 (chapters 9-12 x 6) and the challenge modes.
+/// across the chapters), planet 1 (chapters 9-12 x 6), planets 2-7 and the challenge modes.
 /// </summary>
-public static class Campaign
+public static partial class Campaign
 {
     public const int Chapters = 8;
     public const int Difficulties = 24;
@@ -99,7 +99,7 @@ public static class Campaign
     public static Sheet Stages()
     {
         var sheet = new Sheet(Header);
-        foreach (var row in Planet0().Concat(Planet1()).Concat(Challenges()))
+        foreach (var row in Planet0().Concat(Planet1()).Concat(OuterPlanets()).Concat(Challenges()))
             sheet.Add(row.Cells());
         return sheet;
     }
@@ -132,7 +132,7 @@ public static class Campaign
                 var s = Planet1Chapters * d + c - Chapters;
                 var id = 61000 + s;
                 yield return Normal(id, c, d, 88 + 2 * s, Drops.GoldTiers, Drops.LastPartsMix, Chapters * Difficulties + s,
-                    prev: id == 61001 ? LastPlanet0Stage : id - 1, next: id == last ? 0 : id + 1,
+                    prev: id == 61001 ? LastPlanet0Stage : id - 1, next: id == last ? PlanetStage(FirstOuterPlanet, 1) : id + 1,
                     mods: $"{EnemyAtkUp}/{EnemyHpUp}/{EnemyArmorUp}", map: c - Chapters, bgm: "bgm_war_4", planet: 1);
             }
         }
@@ -141,20 +141,20 @@ public static class Campaign
     private static Row Normal(int id, int c, int d, int a, int t, int p, int step, int prev, int next, string mods, int map, string bgm, int planet)
     {
         var (enemyLoot, semiLoot, bossLoot, hiddenLoot) = StageLoot(t, p);
-        var enemies = Roster.ChapterEnemies(c);
+        var enemies = Roster.ChapterEnemies(Roster.EnemyChapter(c));
         var gold = 300 + 50 * step;
         var box = c % 4 == 0;
         return new Row
         {
             RewardType = box ? "useItem" : "", RewardId = box ? (d < 12 ? 12001 : 12002) : 0, RewardValue = box ? 1 : 0,
-            Id = id, Name = $"{ChapterNames[c - 1]} {d + 1}", Text = $"Stage {d + 1} of {ChapterNames[c - 1]}.",
+            Id = id, Name = $"{ChapterName(c)} {d + 1}", Text = $"Stage {d + 1} of {ChapterName(c)}.",
             Chapter = c, Difficult = d, Prev = prev, Next = next, Planet = planet, MapType = map, Bgm = bgm,
             ClearExp = 5 + step, ClearGold = gold, ClearSoul = 20, ClearCash = c == Chapters ? 50 : 10, ClearLS = 10 + 2 * step,
             BossGauge = d <= 7 ? 15 : 10, RewardInfo = $"{(c >= 3 ? "0/2/1" : "0/2")}/{Drops.WeaponPart(p - Drops.FirstPartsMix + 1)}/{Drops.WeaponPart(Math.Min(p - Drops.FirstPartsMix + 2, Progression.PartGrades))}", EnemyMods = mods,
             // The first round of stages meets a starting team at level 1: fewer enemies, closer to the lowest level.
             Enemy = Ordinary(enemies, a, d == 0 ? "2~3" : d < 4 ? "3~5" : d < 12 ? "4~6" : "5~7", enemyLoot, spread: d == 0 ? 1 : 2),
-            Semi = One(Roster.ChapterElite(c), a + 2, semiLoot, count: "2~3"),
-            Boss = One(Roster.ChapterBoss(c), a + Math.Min(4, d + 2), bossLoot),
+            Semi = One(Roster.ChapterElite(Roster.EnemyChapter(c)), a + 2, semiLoot, count: "2~3"),
+            Boss = One(Roster.StageBoss(c), a + Math.Min(4, d + 2), bossLoot),
             Hidden = c >= 4 ? One(planet == 0 ? 2420 : 2421, a + 6, hiddenLoot, ratio: 10) : Spawn.None,
             Vestige = "3001/3002/3003", VestigeRatio = "60/30/10", WaveTypes = "82/10/8",
         };

@@ -40,6 +40,7 @@ public static class SoundBank
         ["get_raretem"] = Drop,
         ["get_sp"] = Drop,
         ["boy_yes"] = () => Tone(Waveform.Saw, 0.25f, 300, 520, 0.25f, 2f),
+        ["samaran_thanks"] = () => Concat(Tone(Waveform.Triangle, 0.16f, 392, 523, 0.22f, 2f), Tone(Waveform.Triangle, 0.3f, 659, 587, 0.22f, 1.5f)),
         ["cynic_voice_welcome"] = () => Concat(Tone(Waveform.Saw, 0.18f, 220, 330, 0.2f, 2f), Tone(Waveform.Saw, 0.22f, 330, 260, 0.2f, 2f)),
         ["cynic_voice_allday"] = () => Tone(Waveform.Saw, 0.4f, 260, 200, 0.2f, 1.5f),
         ["cynic_voice_rock"] = () => Tone(Waveform.Saw, 0.3f, 180, 360, 0.25f, 2f),

@@ -9,16 +9,16 @@ public static class ShellWindows
     public static readonly WindowEntry[] Entries =
     [
         Built(W.CouponPopup, SettingLayouts.Coupon),
-        NotBuiltYet(W.CreditPopup),
+        Built(W.CreditPopup, TextPopupLayouts.Credit),
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
-        NotBuiltYet(W.InfoPopup),
+        Built(W.InfoPopup, TextPopupLayouts.Info),
         Built(W.Intro, StoryLayouts.Intro),
         NotBuiltYet(W.LibraryPopup),
         Built(W.MainUI, MainUILayout.Build),
         NotBuiltYet(W.MissionPopup),
-        NotBuiltYet(W.ReviewPopup),
+        Built(W.ReviewPopup, ReviewPopupLayout.Build),
         Built(W.ServicePopup, TitleLayouts.Service),
         Built(W.SettingPopup, SettingLayouts.Setting),
         Built(ScreenType.SleepScreen, SleepScreenLayout.Build),

@@ -276,15 +276,15 @@ public sealed partial class BattleStage
         ChangeState(StageState.BattleEnd);
     }
 
-    /// <summary>With no player unit standing: a wormhole pauses, any other mode loses the wave.</summary>
+    /// <summary>
+    /// With no player unit standing the wave is lost. A wormhole run ends there too: pausing it would
+    /// leave the run waiting for a time-out that a paused battle never reaches.
+    /// </summary>
     public void CheckGameOver()
     {
         if (GetUnits(BattleCamp.Player).Any(u => u.SceneObject.ActiveSelf && !u.isDie))
             return;
-        if (VNRecord.battleRecord?.selectMode == StageType.Wormhole)
-            ChangeState(StageState.BattlePause);
-        else
-            GameOver();
+        GameOver();
     }
 
     public void GameOver()
@@ -471,5 +471,8 @@ public sealed partial class BattleStage
         enemyAreaCenterPos = stageField.TransformPoint(new Vector3(8.2f, 1.5f, 0));
         vestigeObj = new SceneObject("Vestige", stageField).AddComponent<VestigeObject>();
         vestigeObj.SceneObject.SetActive(false);
+        blackScreen = new SceneObject("BlackScreen", Transform);
+        blackScreen.AddComponent<FocusDarkening>();
+        blackScreen.SetActive(false);
     }
 }

@@ -25,6 +25,9 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     };
 
     private readonly List<StageObject> focusUnitList = [];
+
+    /// <summary>The darkening layer shown while a unit is in focus.</summary>
+    public SceneObject? blackScreen { get; private set; }
     private bool teamPassiveStale = true;
     private bool unitStatusStale;
     private bool isActiveBattle;
@@ -183,8 +186,12 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     private static BattleCamp Other(BattleCamp camp) => camp == BattleCamp.Player ? BattleCamp.Enemy : BattleCamp.Player;
 
     /// <summary>Slowed while a unit is in focus; 1 while the battle is not shown.</summary>
-    private void ApplyTimeScale() =>
-        Engine.Time.TimeScale = !isActiveBattle ? 1 : focusUnitList.Count > 0 ? baseTimeScale * FocusTimeScale : baseTimeScale;
+    private void ApplyTimeScale()
+    {
+        var focus = isActiveBattle && focusUnitList.Count > 0;
+        Engine.Time.TimeScale = !isActiveBattle ? 1 : focus ? baseTimeScale * FocusTimeScale : baseTimeScale;
+        blackScreen?.SetActive(focus);
+    }
 
     private void RebuildTeamPassive()
     {

@@ -25,6 +25,9 @@ public sealed class ServiceConnection : IAsyncDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The boards the game ranks, shipped with the content.</summary>
+    public static string DefaultBoardsFile => Path.Combine(AppContext.BaseDirectory, "content", "boards.tsv");
+
     public bool IsEmbedded => embedded is not null;
 
     public static async Task<ServiceConnection> OpenAsync(IReadOnlyList<string> args, string? dataFolder, ILoggerProvider? log = null, Func<string, string?>? environment = null)
@@ -37,6 +40,8 @@ public sealed class ServiceConnection : IAsyncDisposable
         options.PageCacheKibibytes = EmbeddedPageCacheKibibytes;
         options.StopsOnSignals = false;
         options.LoggerProvider = log;
+        // The game's own service stands in for the hosted one, whose boards its operator set up.
+        options.BoardsFile ??= DefaultBoardsFile;
         var service = await LocalService.StartAsync(options);
         return new ServiceConnection(new Uri(service.Address), service);
     }

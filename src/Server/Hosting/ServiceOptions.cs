@@ -24,6 +24,9 @@ public sealed class ServiceOptions
     /// <summary>Folder of the tab-separated table sources served to the game.</summary>
     public string TableFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "tables");
 
+    /// <summary>The boards a service holding none sets up at its start (<c>content/boards.tsv</c> for the embedded one); none when unset.</summary>
+    public string? BoardsFile { get; set; }
+
     /// <summary>Settings an operator may change while the service runs.</summary>
     public OperatorSettings Operator { get; set; } = new();
 

@@ -1,7 +1,7 @@
 namespace Game.Tests.Economy;
 
-/// <summary>A unit view that only has a level, for the skill's owner bonus.</summary>
-public sealed class OwnerAtLevel(int level) : IUnitGetter
+/// <summary>A unit view that only has a level (for the skill's owner bonus) and the skills of the given keys.</summary>
+public sealed class OwnerAtLevel(int level, params string[] skillKeys) : IUnitGetter
 {
     public string name => "";
 
@@ -25,7 +25,11 @@ public sealed class OwnerAtLevel(int level) : IUnitGetter
 
     public ItemTable.WeaponType weaponType => ItemTable.WeaponType.none;
 
-    public List<Skill> GetSkillList(SkillType skillType, bool isMatch) => [];
+    private List<Skill>? skills;
+
+    public List<Skill> GetSkillList(SkillType skillType, bool isMatch) =>
+        (skills ??= [.. skillKeys.Select(key => new Skill(SkillTable.GetData(key)!, this))])
+        .Where(s => (s.skillType == skillType) == isMatch).ToList();
 
     public bool IsCanEquip(ISkillGetter? skill) => true;
 }

@@ -199,6 +199,47 @@ public class ServerRowTests : IAsyncLifetime
         Assert.Empty(OpenWindows.Stack);
     }
 
+    [Fact]
+    public async Task A_single_record_update_asks_to_retry_a_failure_and_sends_again()
+    {
+        var record = new SampleRecord { LoadStatus = 1 };
+        await RunAsync(record.StartGetData());
+        record.Level = 41;
+        game.Service.Faults.Answer("POST", "/backend/transactions", 500, "InternalServerError", "down", times: 1);
+
+        var dialogs = await RunRetryingAsync(record.StartUpdateData(false));
+
+        Assert.Equal(1, dialogs);
+        Assert.Equal(41, (await RowsAsync("SampleRecord"))[0].GetLong("level"));
+        Assert.Empty(record.UpdateInfo);
+    }
+
+    [Theory]
+    [InlineData("bad accessToken")]
+    [InlineData("bad signature")]
+    public async Task A_single_record_update_refused_with_401_ends_the_session_once_and_asks_nothing(string message)
+    {
+        var record = new SampleRecord { LoadStatus = 1 };
+        await RunAsync(record.StartGetData());
+        record.Level = 42;
+        game.Service.Faults.Answer("POST", "/backend/transactions", 401, "BadUnauthorizedException", message, times: 1);
+        var ended = 0;
+        void OnEnd() => ended++;
+        VNRecord.OnInvalidToken += OnEnd;
+        try
+        {
+            var dialogs = await RunRetryingAsync(record.StartUpdateData(true));
+            Assert.Equal(0, dialogs);
+        }
+        finally
+        {
+            VNRecord.OnInvalidToken -= OnEnd;
+        }
+
+        Assert.Equal(1, ended);
+        Assert.Equal(["level"], record.UpdateInfo.Keys);
+    }
+
     /// <summary>Reads the sample table but fails on every import.</summary>
     private sealed class ThrowingRecord : BackendEntity
     {

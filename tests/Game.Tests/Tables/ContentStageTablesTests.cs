@@ -118,6 +118,24 @@ public sealed class ContentStageTablesTests : TableFixture
     }
 
     [Fact]
+    public void Every_planet_follows_the_one_before_with_chapters_and_bosses_of_its_own_and_richer_clears()
+    {
+        var planets = Enumerable.Range(0, SpaceMapLayout.Planets).Select(p => StageTable.GetStageList_Planet(StageType.Normal, p)).ToList();
+        for (var p = 1; p < planets.Count; p++)
+        {
+            var (before, stages) = (planets[p - 1], planets[p]);
+            Assert.True(stages.Count > 0, $"planet {p} has no stages");
+            Assert.Equal(before.MaxBy(s => s.id)!.id, StageTable.GetStage_Planet(StageType.Normal, p, 0)!.prevStage);
+            Assert.Empty(stages.Select(s => s.chapter).Intersect(before.Select(s => s.chapter)));
+            var bosses = stages.Select(s => s.respawnDatas[RespawnType.boss][0].respawnObjID).Distinct().ToList();
+            Assert.Empty(bosses.Intersect(before.Select(s => s.respawnDatas[RespawnType.boss][0].respawnObjID)));
+            Assert.True(stages.Min(s => s.clearGold) > before.Max(s => s.clearGold), $"planet {p} pays less than the one before");
+            Assert.True(stages.Min(s => s.respawnLevelRange[RespawnType.enemy].minLevel) > before.Max(s => s.respawnLevelRange[RespawnType.enemy].minLevel), $"planet {p} is easier than the one before");
+        }
+        Assert.Equal(0, planets[^1].MaxBy(s => s.id)!.nextStage);
+    }
+
+    [Fact]
     public void Stages_name_existing_maps_and_intro_and_quest_texts_exist_in_English()
     {
         Assert.All(StageTable.stageDatas.Values, s => Assert.InRange(s.mapType, 1, BattleMapTemplates.MapTypeCount));

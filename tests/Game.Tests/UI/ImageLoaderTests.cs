@@ -87,6 +87,27 @@ public sealed class ImageLoaderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_sprite_renderer_shows_the_placeholder_then_the_picture_and_a_failure_keeps_the_placeholder()
+    {
+        var renderer = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        bool? answer = null;
+        ImageLoader.Instance.DisplayImage(renderer, Url("/blue.png"), 0, true, false, ok => answer = ok);
+        Assert.Same(ImageLoader.defaultPhoto, renderer.Sprite!.Texture);
+
+        await RunUntilAsync(() => answer is not null);
+
+        Assert.True(answer);
+        Assert.Equal((3, 3), (renderer.Sprite!.Texture.Width, renderer.Sprite.Texture.Height));
+        Assert.Equal(new Rect(0, 0, 3, 3), renderer.Sprite.Source);
+
+        answer = null;
+        ImageLoader.Instance.DisplayImage(renderer, Url("/missing.png"), 0, true, false, ok => answer = ok);
+        await RunUntilAsync(() => answer is not null);
+        Assert.False(answer);
+        Assert.Same(ImageLoader.defaultPhoto, renderer.Sprite!.Texture);
+    }
+
+    [Fact]
     public async Task A_jpeg_download_is_decoded_shown_and_cached_like_a_png()
     {
         server.Files["/photo.jpg"] = Jpeg(16, 8, new SKColor(200, 40, 30));

@@ -65,6 +65,21 @@ public sealed class WindowCatalogueTests : WindowFixture
     }
 
     [Fact]
+    public void Only_the_types_no_control_opens_are_left_unbuilt()
+    {
+        string[] unbuilt =
+        [
+            "AttributePopup", "BagEquipmentPopup", "LibraryPopup", "MissionPopup", "PartsExReinforcePopup", "PartsStatusPopup", "PlanetMap",
+            "PlayerInfoPopup", "RobotSellPopup", "RobotStatusPopup", "SkillEquipPopup", "SkillResultPopup", "WarningMessagePopup",
+        ];
+
+        var listed = WindowCatalogue.Entries.Where(entry => entry.Build is null)
+            .Select(entry => entry.Window?.ToString() ?? entry.Screen!.Value.ToString()).Order(StringComparer.Ordinal);
+
+        Assert.Equal(unbuilt, listed);
+    }
+
+    [Fact]
     public void A_window_not_built_yet_shows_the_coming_soon_toast()
     {
         var soon = WindowCatalogue.Entries.First(entry => entry.Build is null && entry.Window is not null).Window!.Value;

@@ -35,6 +35,17 @@ public sealed class SpineEffect : EffectObject
         return entry;
     }
 
+    /// <summary>Queues the animation on track 0 after the current one and <paramref name="delayTime"/>; the same completion rule.</summary>
+    public TrackEntry? AddAnimation(string name, bool loop, float delayTime, bool completeHide)
+    {
+        if (skeleton is not { IsValid: true } s || s.SkeletonData!.FindAnimation(name) is null)
+            return null;
+        var entry = s.AnimationState.AddAnimation(0, name, loop, delayTime);
+        if (!loop && completeHide)
+            entry.Complete += Completed;
+        return entry;
+    }
+
     public override void HideObject()
     {
         if (isShow)

@@ -235,6 +235,8 @@ public partial class StageObject : BattleObject
     public void ApplyFocus()
     {
         _UpdateZPos();
+        if (model is not null)
+            model.SortingOrder = BattleStage.Instance?.IsFocusUnit(this) == true ? FocusDarkening.FocusedOrder : 0;
         animator.ApplyAnimationSpeed();
     }
 

@@ -46,6 +46,15 @@ public partial class BackendEntity
         return call;
     }
 
+    /// <summary>Sends the record's changed columns (every column with <paramref name="isAll"/>) through the one uploader.</summary>
+    public virtual RecordUpdate UpdateData(bool isAll)
+    {
+        Log.i("UpdateData");
+        var update = new RecordUpdate();
+        Gateway.Uploader.Upload(update.Complete, false, isAll, 0, [this]);
+        return update;
+    }
+
     /// <summary>
     /// The player's row arrived: the record takes its row id, imports it and counts as having a row.
     /// The row id is taken before the import, so a failing import still keeps it.
@@ -136,6 +145,31 @@ public partial class BackendEntity
             firstKey = page.FirstKey;
         }
         Loading.Disable(BusyGetSubData);
+    }
+
+    /// <summary>
+    /// Updates the row, asking to retry on failure; a rejected sign-in (401) ends the session (once: the
+    /// uploader has ended it already when the token was refused).
+    /// </summary>
+    public virtual IEnumerator StartUpdateData(bool isAll)
+    {
+        while (true)
+        {
+            var update = UpdateData(isAll);
+            yield return update;
+            if (update.IsSuccess)
+                yield break;
+            if (update.StatusCode == 401)
+            {
+                if (!update.SessionEndedMeanwhile)
+                    VNRecord.InvalidToken();
+                yield break;
+            }
+            var prompt = RetryPrompt.Show();
+            yield return prompt;
+            if (!prompt.Retry)
+                yield break;
+        }
     }
 
     private static BackendManager Gateway =>

@@ -19,7 +19,7 @@ public sealed partial class BattleRecord : BackendEntity
     /// <summary>Seconds of one gold-measuring window.</summary>
     public const float GOLD_CHECK_TIME = 60;
 
-    public const int PlanetCount = 5;
+    public const int PlanetCount = 8;
 
     private const int NormalCharge = 3;
     private const int DpsCharge = 2;

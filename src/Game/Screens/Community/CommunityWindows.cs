@@ -16,7 +16,7 @@ public static class CommunityWindows
         Built(W.EventListPopup, EventLayouts.EventList),
         Template(EventLayouts.RowTemplate, EventLayouts.EventRow),
         Built(W.LeaderboardPopup, LeaderboardLayouts.Popup),
-        NotBuiltYet(W.LeaderboardRewardPopup),
+        Built(W.LeaderboardRewardPopup, LeaderboardRewardPopupLayout.Build),
         Built(ScreenType.LeaderboardScreen, LeaderboardLayouts.Screen),
         Built(W.MessagePopup, MessagePopupLayout.Build),
         Template(MessagePopupLayout.RowTemplate, MessagePopupLayout.Row),

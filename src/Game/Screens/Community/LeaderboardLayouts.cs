@@ -153,6 +153,11 @@ public static class LeaderboardLayouts
         column.Transform.LocalPosition = new System.Numerics.Vector3(60, -4, 0);
         card.rankUI.subScoreName!.SceneObject.SetActive(false);
         card.rankUI.subScoreLabel!.SceneObject.SetActive(false);
+        var links = frame.SceneObject.AddComponent<RankListBtn>();
+        links.leaderboardType = type;
+        var rewards = layout.Button(frame.SceneObject, "RewardBtn", UIText.Term("LeaderboardRewardBtn"), (CardWidth / 2f) - 76, -74, 130, UIArt.ButtonBlue, links.OnClickLeaderboardRewardBtn, out var rewardsLabel);
+        rewards.GetComponent<UISprite>()!.SetDimensions(130, 32);
+        rewardsLabel.FontSize = 16;
         var locked = layout.Label(frame.SceneObject, "Lock", UIText.Term("ComingSoonToastMessage"), 0, -18, 20, 6);
         locked.Color = UIManager.TextColor_Gray;
         card.lockObj = locked.SceneObject;

@@ -38,6 +38,7 @@ public static class LaboratoryLayouts
         var window = layout.Root.GetComponent<UIWindow>()!;
         var title = layout.Label(content, "Title", UIText.Term("LaboTitle"), 0, 268, 28, 5);
         title.Color = UIManager.TextColor_Yellow;
+        title.SceneObject.AddComponent<LaboInfoUI>();
         layout.CloseButton(content, width, height, popup.OnCloseButtonPressed);
         Tabs(layout, content, 212, 4);
         popup.listView = Grid(layout, content, -62, 440, window);

@@ -85,12 +85,25 @@ public static class MapArt
 
     private static Color Hex(string text) => Util.hexToColor(text[..6]).WithAlpha(text.Length > 6 ? int.Parse(text[6..], NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f : 1f);
 
+    /// <summary>The ground colours (low, high) of planets 2-7.</summary>
+    private static readonly (int Planet, Color Low, Color High)[] OuterGrounds =
+    [
+        (2, new Color(84, 38, 28), new Color(150, 78, 52)),
+        (3, new Color(40, 70, 86), new Color(96, 150, 170)),
+        (4, new Color(42, 60, 30), new Color(110, 128, 70)),
+        (5, new Color(46, 40, 76), new Color(110, 98, 156)),
+        (6, new Color(70, 84, 100), new Color(170, 186, 204)),
+        (7, new Color(24, 18, 40), new Color(76, 56, 110)),
+    ];
+
     /// <summary>Registers the pictures; call after the host is made (it resets resources).</summary>
     public static void RegisterAll()
     {
         Ensure();
         Register(string.Format(CultureInfo.InvariantCulture, GroundFormat, 0), () => Ground(new Color(38, 64, 52), new Color(70, 96, 70), 11));
         Register(string.Format(CultureInfo.InvariantCulture, GroundFormat, 1), () => Ground(new Color(52, 54, 66), new Color(104, 106, 120), 23));
+        foreach (var (planet, low, high) in OuterGrounds)
+            Register(string.Format(CultureInfo.InvariantCulture, GroundFormat, planet), () => Ground(low, high, 23 + planet));
         Register(SpaceGround, Space);
         var path = WorldMapLayout.ChapterPath(0);
         for (var open = 0; open < WorldMapShadow.NormalChapters; open++)

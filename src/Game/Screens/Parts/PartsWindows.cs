@@ -26,7 +26,7 @@ public static class PartsWindows
         Built(W.PartsSelectPopup, PartsSelectPopupLayout.Build),
         Built(W.PartsSkillSlotPopup, SkillPopupLayouts.PartsSkillSlots),
         NotBuiltYet(W.PartsStatusPopup),
-        NotBuiltYet(W.SelectPartsHelpPopup),
+        Built(W.SelectPartsHelpPopup, TextPopupLayouts.SelectPartsHelp),
         Template(PartsListLayouts.RowTemplate, PartsListLayouts.Row),
         Template(PartsListLayouts.SellRowTemplate, PartsListLayouts.SellRow),
         Template(ModdingLayouts.OptionCellTemplate, ModdingLayouts.OptionCell),

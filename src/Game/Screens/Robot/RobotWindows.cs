@@ -22,7 +22,7 @@ public static class RobotWindows
         Built(W.RelicPopup, RelicPopupLayout.Build),
         Built(W.RepairPopup, RepairPopupLayout.Build),
         Built(ScreenType.Robot, RobotScreenLayouts.Room),
-        NotBuiltYet(W.RobotCreateHelpPopup),
+        Built(W.RobotCreateHelpPopup, TextPopupLayouts.RobotCreateHelp),
         Built(W.RobotEquipPopup, RobotEquipPopupLayout.Equip),
         Built(W.RobotExtendPopup, RobotExtendPopupLayout.Build),
         Built(ScreenType.RobotFactory, RobotFactoryLayout.Build),

@@ -129,6 +129,10 @@ internal static class ProductListLayout
         card.remainDelayLabel = layout.Label(root, "RemainDelay", "", 0, -72, 16, 7);
         card.remainDelayLabel.Color = UIManager.TextColor_SoftRed;
 
+        var info = layout.Button(root, "InfoBtn", "i", (CardWidth / 2f) - 24, 34, 32, UIArt.ButtonGray, card.OnClickInfoBtn);
+        info.GetComponent<UISprite>()!.SetDimensions(32, 32);
+        card.infoBtn = info.SceneObject;
+
         var tag = ShopArt.Use(layout.Sprite(root, "Tag", ShopArt.Tag, (-CardWidth / 2f) + 38, 78, 72, 30, 7), ShopArt.Tag);
         card.tagObj = tag;
         card.tagLabel = layout.Label(tag.SceneObject, "Text", "", 0, 0, 14, 8);

@@ -5,8 +5,9 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// The drag component of a skill card: held 0.1 s it would lift the skill onto the floating drag card;
-/// a card without a skill (every list cell) never drags. A drop on an equip slot only plays "equip".
+/// The drag component of a skill card: held 0.1 s it lifts the skill onto the floating drag card, which
+/// then follows the finger; a card without a skill (every list cell) never drags. A drop on an equip slot
+/// only plays "equip". The drop goes to the object under the drag card's centre.
 /// </summary>
 public sealed class SkillDragUI : UIDragDropItem
 {
@@ -17,11 +18,31 @@ public sealed class SkillDragUI : UIDragDropItem
     public Skill? m_skill;
     public SkillSlot? mTargetSlot;
 
+    private bool m_isCheckDragStart;
+
     public Skill? targetUnit => m_skill;
 
-    public Transform movedTransform => dragTarget?.Transform ?? Transform;
+    /// <summary>Whether the per-frame hold check is armed.</summary>
+    public bool isCheckDragStart => m_isCheckDragStart;
 
-    public void SetDragTarget(SkillDragItemUI? item) => dragTarget = item;
+    protected override Vector2 DropPoint
+    {
+        get
+        {
+            var camera = UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera;
+            if (dragTarget?.center is not { } center || camera is null)
+                return base.DropPoint;
+            var screen = camera.WorldToScreenPoint(center.Position);
+            return new Vector2(screen.X, screen.Y);
+        }
+    }
+
+    /// <summary>The floating card moved by the drag; none moves the card itself.</summary>
+    public void SetDragTarget(SkillDragItemUI? item)
+    {
+        dragTarget = item;
+        SetMovedTransform(item?.Transform);
+    }
 
     public void SetInventoryItem(Skill? skill) => m_skill = skill;
 
@@ -32,28 +53,92 @@ public sealed class SkillDragUI : UIDragDropItem
         PressAndHoldDelay = 0.1f;
     }
 
+    protected override void Start()
+    {
+        SetDragTarget(dragTarget);
+        m_isCheckDragStart = false;
+    }
+
+    protected override void OnPress(bool pressed)
+    {
+        base.OnPress(pressed);
+        m_isCheckDragStart = IsPressed;
+        if (!pressed)
+            OnPressEnd();
+    }
+
+    /// <summary>Held long enough with a skill to carry, the press becomes a drag.</summary>
+    protected override void Update()
+    {
+        if (!m_isCheckDragStart || Restriction != DragRestriction.PressAndHold || !IsPressed || IsDragging
+            || Time.UnscaledTime - DragStartTime < PressAndHoldDelay)
+            return;
+        m_isCheckDragStart = false;
+        if (m_skill is not null)
+            StartDragging();
+    }
+
+    protected override void OnDrag(Vector2 delta)
+    {
+        m_isCheckDragStart = false;
+        base.OnDrag(delta);
+    }
+
+    protected override void OnDragEnd()
+    {
+        m_isCheckDragStart = false;
+        base.OnDragEnd();
+    }
+
+    /// <summary>
+    /// The press ends: a press still held lets go (and a drag it carries is released over what lies under
+    /// the drag card); otherwise a drag going on stops there.
+    /// </summary>
+    public void OnPressEnd()
+    {
+        if (IsPressed)
+        {
+            var dragging = IsDragging;
+            var surface = RaycastDropPoint();
+            CancelPress();
+            if (dragging)
+                OnDragDropRelease(surface);
+        }
+        else if (IsDragging)
+        {
+            StopDragging(RaycastDropPoint());
+        }
+    }
+
     protected override void OnDragDropStart()
     {
         if (m_skill is null)
             return;
-        if (UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera is { } camera)
-            movedTransform.Position = camera.ScreenToWorldPoint(new Vector3(UICamera.CurrentTouch.Position, 0)) with { Z = 0 };
+        if (UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera is { } camera && UICamera.CurrentTouch.IsDown)
+            MovedTransform.Position = camera.ScreenToWorldPoint(new Vector3(UICamera.CurrentTouch.Position, 0)) with { Z = 0 };
+        else
+            MovedTransform.Position = Transform.Position;
         mTargetSlot = null;
         dragTarget?.SetDragItem(m_skill);
     }
 
     protected override void OnDragDropMove(Vector2 delta)
     {
-        if (m_skill is null)
+        if (m_skill is null || !Interactable || !IsDragging || !Enabled)
             return;
-        var perUnit = UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera?.PixelsPerUnit ?? 1f;
-        movedTransform.Position += new Vector3(delta, 0) / perUnit;
+        base.OnDragDropMove(delta);
+        if (SceneObject.Tag == InventoryTag && mTargetSlot is not null && RaycastDropPoint()?.GetComponentInParent<SkillSlot>() != mTargetSlot)
+        {
+            mTargetSlot.SetDragTarget(null);
+            mTargetSlot = null;
+        }
     }
 
     protected override void OnDragDropRelease(SceneObject? surface)
     {
         if (m_skill is null)
             return;
+        base.OnDragDropRelease(surface);
         mTargetSlot?.SetDragTarget(null);
         mTargetSlot = null;
         if (surface is not null && surface != SceneObject)

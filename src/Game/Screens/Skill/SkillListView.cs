@@ -152,16 +152,22 @@ public sealed class SkillListView : UIParts
 
     /// <summary>
     /// The skills a selected parts slot can grant, of its skill type and grades, narrowed by the weapon
-    /// tab for active skills only; none without a slot. Weapons first in their order, no weapon last, then grade.
+    /// tab for active skills only; without a slot (the skill screen's list) every skill of the weapon tab.
+    /// Weapons first in their order, no weapon last, then grade.
     /// </summary>
     public List<SkillData> GetSkills()
     {
-        if (selectSkillSlot is not { } slot)
-            return [];
-        var weapon = slot.skillType == SkillType.Active ? filterType : ItemTable.WeaponType.none;
-        return [.. SkillTable.FindDatas(SkillTable.DataType.Hero, slot.dropGrade_Min, slot.dropGrade_Max, 0, weapon, slot.skillType)
-            .OrderBy(s => s.weaponType == ItemTable.WeaponType.none ? int.MaxValue : (int)s.weaponType)
-            .ThenBy(s => s.grade)];
+        IEnumerable<SkillData> skills;
+        if (selectSkillSlot is { } slot)
+        {
+            var weapon = slot.skillType == SkillType.Active ? filterType : ItemTable.WeaponType.none;
+            skills = SkillTable.FindDatas(SkillTable.DataType.Hero, slot.dropGrade_Min, slot.dropGrade_Max, 0, weapon, slot.skillType);
+        }
+        else
+        {
+            skills = SkillTable.skillDatas.Values.Where(s => s.grade > 0 && (filterType == ItemTable.WeaponType.all || s.weaponType == filterType));
+        }
+        return [.. skills.OrderBy(s => s.weaponType == ItemTable.WeaponType.none ? int.MaxValue : (int)s.weaponType).ThenBy(s => s.grade)];
     }
 
     protected override void Awake() => taps.AddRange(SceneObject.GetComponentsInChildren<SkillListFilterTap>(true));

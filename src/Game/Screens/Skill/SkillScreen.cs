@@ -36,6 +36,13 @@ public sealed class SkillScreen : MainScreen
     /// <summary>Busy while the machine opens a ball.</summary>
     public override bool IsProcress() => openSlot?.openAction is not null;
 
+    /// <summary>The skill list popup, where every skill's information and sale are.</summary>
+    public void OnClickSkillListBtn()
+    {
+        UISound.Button();
+        ShortcutWindows.OpenOnce(UIManager.UIWindowType.SkillListPopup);
+    }
+
     protected override void OnEnable()
     {
         if (subscribed is not null || VNRecord.skillRecord?.skillBallInv is not { } inventory)

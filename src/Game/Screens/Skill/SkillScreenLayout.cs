@@ -35,6 +35,7 @@ public static class SkillScreenLayout
         var boost = Boost(layout, root, MachineCentre.X + 120, -205);
         screen.parts.Add(gauge);
         screen.parts.Add(boost);
+        layout.Button(root, "SkillListBtn", UIText.Term("SkillListBtn"), MachineCentre.X, 236, 190, UIArt.ButtonBlue, screen.OnClickSkillListBtn);
         return root;
     }
 

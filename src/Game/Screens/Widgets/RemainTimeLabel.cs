@@ -54,16 +54,6 @@ public sealed class RemainTimeLabel : Component
         label.Text = UIManager.TextColorString_Beige + caption + "[-]" + UIManager.TextColorString_Green + TimeText(remain) + "[-]";
     }
 
-    /// <summary>Days, hours and minutes that are not 0 (a last part minute counts as one); seconds are never written.</summary>
-    public static string TimeText(TimeSpan remain)
-    {
-        var text = "";
-        if (remain.Days > 0)
-            text += UIText.Format(UIText.Term("Day"), remain.Days);
-        if (remain.Hours > 0)
-            text += UIText.Format(UIText.Term("Hour"), remain.Hours);
-        if (remain.Minutes > 0 || (remain.Minutes == 0 && remain.Seconds > 0))
-            text += UIText.Format(UIText.Term("Minute"), remain.Minutes > 0 ? remain.Minutes : 1);
-        return text;
-    }
+    /// <summary>Days, hours and minutes from the largest that is not 0 (a last part minute counts as one); seconds are never written.</summary>
+    public static string TimeText(TimeSpan remain) => ValueText.TimeLeft(remain, 3, seconds: false);
 }

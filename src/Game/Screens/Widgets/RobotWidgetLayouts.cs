@@ -115,6 +115,7 @@ public static class RobotWidgetLayouts
         PartsSlotLayouts.Row(layout, root, panel, firstY - (RobotStatusKinds.Length / 2 * 35) - 76, width - 40, depth + 2);
         panel.statusUI = status;
         panel.toggleBtn = Toggle(layout, root, status, left + 48, top - 98, depth + 2);
+        SkillCards(layout, root, panel, (width / 2f) - 22, top - 98, depth + 2);
 
         // Extend, reset, experience and info in four equal places along the bottom.
         var buttonsY = (-height / 2f) + 34;
@@ -134,6 +135,26 @@ public static class RobotWidgetLayouts
         status.expBtn = layout.Button(root, "ExpBtn", UIText.Term("RobotExpBtn"), At(2), buttonsY, buttonWidth, UIArt.ButtonGray, status.OnClickExpBtn).SceneObject;
         layout.Button(root, "InfoBtn", UIText.Term("RobotInfoBtn"), At(3), buttonsY, buttonWidth, UIArt.ButtonBlue, panel.OnClickInfoBtn);
         return panel;
+    }
+
+    /// <summary>The skill cards in one row that ends at <paramref name="right"/>: the active ones, then the others.</summary>
+    private static void SkillCards(WindowLayout layout, SceneObject parent, UnitStatusUI panel, float right, float y, int depth)
+    {
+        const int size = 34, gap = 40, actives = 2, others = 3;
+        var row = layout.Add(parent, "Skills", right, y);
+        var grid = row.AddComponent<UIGrid>();
+        grid.CellWidth = gap;
+        grid.Pivot = Pivot.Right;
+        panel.skillGrid.Add(grid);
+        for (var i = 0; i < actives + others; i++)
+        {
+            var card = SkillWidgetLayouts.Card(layout, row, "Skill_" + i, 0, 0, size, depth, withName: false);
+            // A card here shows the unit's skill, not a held count; a tap reads the skill.
+            card.hasCountLabel!.SceneObject.SetActive(false);
+            card.hasCountLabel = null;
+            card.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(card.OnClickInfoBtn);
+            (i < actives ? panel.activeSkillList : panel.passiveSkillList).Add(card);
+        }
     }
 
     private static StatusUIToggleBtn Toggle(WindowLayout layout, SceneObject parent, StatusUI status, float x, float y, int depth)

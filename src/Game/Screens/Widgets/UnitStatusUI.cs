@@ -200,6 +200,7 @@ public sealed partial class UnitStatusUI : UIParts
                 extendMark.ShowUI(m_data.grade, m_data.extend);
         }
         DrawPartsSlots();
+        DrawSkillCards();
         resetBtn?.SetActive(m_data is Robot);
     }
 

@@ -110,6 +110,9 @@ public sealed class SideMenuBtn : UIParts
             case SideMenuType.Setting:
                 OpenOnce(UIManager.UIWindowType.SettingPopup);
                 break;
+            case SideMenuType.Event:
+                OpenOnce(UIManager.UIWindowType.EventListPopup);
+                break;
         }
     }
 

@@ -40,6 +40,12 @@ public sealed class DownloadAssetInfo
     /// <summary>A local path for loading the file as a resource package; never set by the game.</summary>
     public string? path { get; set; }
 
+    /// <summary>A resource package loaded from the file's bytes; the game loads none (tables are read as text).</summary>
+    public object? assetBundle { get; set; }
+
+    /// <summary>Whether a package is held.</summary>
+    public bool loaded => assetBundle is not null;
+
     /// <summary>The file name without folder and extension.</summary>
     public string assetName => Path.GetFileNameWithoutExtension(fileName);
 }

@@ -14,6 +14,10 @@ public sealed class InfoTextPopup : UIPopup
         base.ShowUI(datas);
     }
 
+    /// <summary>Open already when it shows the same text (texts are compared by value).</summary>
+    public override bool CheckSameOpen(object[] datas) =>
+        datas is [string text, ..] && m_datas is [string shown, ..] ? text == shown : base.CheckSameOpen(datas);
+
     public void OnClickCloseButton()
     {
         UISound.Button();

@@ -6,7 +6,7 @@ using Engine.Widgets;
 namespace Vortane;
 
 /// <summary>
-/// Downloads images and shows them on texture widgets, one request at a time, with a placeholder
+/// Downloads images and shows them on texture widgets or sprite renderers, one request at a time, with a placeholder
 /// while loading and optional rounded corners. Pictures are kept in memory per address and on disk
 /// in "image_cache" under the cache folder, one PNG per address named by the hash of the address
 /// (never a path from it); a file not opened for 7 days is deleted at the first start of a run.
@@ -80,25 +80,45 @@ public sealed partial class ImageLoader : Component
     public void DisplayImage(UITexture? rawImage, string? url, float rounded, bool useDefaultPhoto, bool isPixelPerfect, Action<bool>? callback)
     {
         if (rawImage is not null)
-        {
             Cancel(rawImage);
-            if (useDefaultPhoto)
-                rawImage.MainTexture = defaultPhoto;
-        }
-        if (string.IsNullOrEmpty(url))
-            return;
-        m_downloadQueue.Add(new PhotoQueue
+        Enqueue(new PhotoQueue
         {
-            rawImage = rawImage, url = url, roundedCorner = rounded, useDefaultImage = useDefaultPhoto,
+            rawImage = rawImage, url = url ?? "", roundedCorner = rounded, useDefaultImage = useDefaultPhoto,
             isPixelPerfect = isPixelPerfect, callback = callback,
         });
+    }
+
+    /// <summary>The same for a sprite renderer: the placeholder shows as its sprite.</summary>
+    public void DisplayImage(SpriteRenderer? renderer, string? url, float rounded, bool useDefaultPhoto, bool isPixelPerfect, Action<bool>? callback)
+    {
+        if (renderer is not null)
+            Cancel(renderer);
+        Enqueue(new PhotoQueue
+        {
+            renderer = renderer, url = url ?? "", roundedCorner = rounded, useDefaultImage = useDefaultPhoto,
+            isPixelPerfect = isPixelPerfect, callback = callback,
+        });
+    }
+
+    /// <summary>The placeholder at once when asked for; a request with an address waits its turn.</summary>
+    private void Enqueue(PhotoQueue request)
+    {
+        if (request.useDefaultImage)
+            request.Show(defaultPhoto);
+        if (request.url.Length == 0)
+            return;
+        m_downloadQueue.Add(request);
         NextDisplay();
     }
 
     /// <summary>Drops the first waiting request for the widget; one being shown goes on.</summary>
-    public void Cancel(UITexture rawImage)
+    public void Cancel(UITexture rawImage) => Drop(m_downloadQueue.FindIndex(q => q.rawImage == rawImage));
+
+    /// <summary>Drops the first waiting request for the renderer; one being shown goes on.</summary>
+    public void Cancel(SpriteRenderer renderer) => Drop(m_downloadQueue.FindIndex(q => q.renderer == renderer));
+
+    private void Drop(int index)
     {
-        var index = m_downloadQueue.FindIndex(q => q.rawImage == rawImage);
         if (index >= 0)
             m_downloadQueue.RemoveAt(index);
     }
@@ -150,18 +170,18 @@ public sealed partial class ImageLoader : Component
     private IEnumerator Display(PhotoQueue request)
     {
         m_isDisplaying = true;
-        var placeholder = request.useDefaultImage ? defaultPhoto : request.rawImage?.MainTexture;
-        if (request.rawImage is not null && !m_cachedTexture.ContainsKey(request.url))
+        var placeholder = request.useDefaultImage ? defaultPhoto : request.Shown;
+        if (request.HasTarget && !m_cachedTexture.ContainsKey(request.url))
         {
-            request.rawImage.MainTexture = placeholder;
+            request.Show(placeholder);
             yield return Fetch(request.url);
         }
         var arrived = m_cachedTexture.TryGetValue(request.url, out var picture);
-        if (request.rawImage is { } target)
+        if (request.HasTarget)
         {
-            target.MainTexture = arrived ? Rounded(picture!, request.roundedCorner) : request.useDefaultImage ? defaultPhoto : placeholder;
+            request.Show(arrived ? Rounded(picture!, request.roundedCorner) : request.useDefaultImage ? defaultPhoto : placeholder);
             if (arrived && request.isPixelPerfect)
-                target.MakePixelPerfect();
+                request.rawImage?.MakePixelPerfect();
         }
         m_isDisplaying = false;
         m_currentQueue = null;

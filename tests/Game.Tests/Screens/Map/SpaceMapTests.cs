@@ -79,9 +79,12 @@ public sealed class SpaceMapTests : MapFixture
     [Theory]
     [InlineData(0, ScreenType.WorldMap)]
     [InlineData(1, ScreenType.PlanetMap_1)]
+    [InlineData(4, ScreenType.PlanetMap_4)]
+    [InlineData(7, ScreenType.PlanetMap_7)]
     public void A_press_on_an_open_planet_enters_its_map(int planet, ScreenType map)
     {
-        ClearEarth(Enumerable.Range(60001, 200).Where(id => StageTable.GetStage(id) is { planet: 0, stageType: StageType.Normal }).ToArray());
+        for (var before = 0; before < Math.Max(1, planet); before++)
+            Battle.ClearStage(StageType.Normal, before);
         var space = Show<PlanetScreen>(ScreenType.SpaceMap);
         var selector = space.worldMapList.Single(s => s.planetNumber == planet && s.stageType == StageType.Normal);
         Assert.True(selector.isOpen);
@@ -94,8 +97,8 @@ public sealed class SpaceMapTests : MapFixture
 
     [Theory]
     [InlineData(1, StageType.Normal, "LockPlanetMessage")]
-    [InlineData(5, StageType.Normal, "UpdatePlanetMessage")]
-    public void A_locked_or_coming_planet_refuses_and_keeps_the_selection(int planet, StageType type, string toast)
+    [InlineData(7, StageType.Normal, "LockPlanetMessage")]
+    public void A_locked_planet_refuses_and_keeps_the_selection(int planet, StageType type, string toast)
     {
         var space = Show<PlanetScreen>(ScreenType.SpaceMap);
         var before = space.selectObj;

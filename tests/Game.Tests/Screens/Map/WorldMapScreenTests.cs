@@ -170,6 +170,31 @@ public sealed class WorldMapScreenTests : MapFixture
         Assert.Equal(ScreenType.Battle, Main.currentScreenType);
     }
 
+    [Theory]
+    [InlineData(2, ScreenType.PlanetMap_2)]
+    [InlineData(5, ScreenType.PlanetMap_5)]
+    [InlineData(7, ScreenType.PlanetMap_7)]
+    public void A_reached_planet_s_map_opens_its_first_chapter_and_starts_its_first_stage(int planet, ScreenType map)
+    {
+        for (var before = 0; before < planet; before++)
+            Battle.ClearStage(StageType.Normal, before);
+        var screen = Show<WorldMapScreen>(map);
+        var first = StageTable.GetStage_Planet(StageType.Normal, planet, 0)!;
+        var chapters = screen.worldMapList.Where(n => n.SceneObject.ActiveSelf).Select(n => n.chapterNumber).ToList();
+        Assert.Equal(StageTable.GetStageList_Planet(StageType.Normal, planet).Select(s => s.chapter).Distinct().Order(), chapters.Order());
+        Assert.Equal(Term($"Planet_{planet}"), screen.titleLabel!.Text);
+
+        Node(screen, first.chapter).OnClickObj();
+        Assert.True(Node(screen, first.chapter).isOpen);
+        Assert.False(Node(screen, first.chapter + 1).isOpen);
+        Panel(screen).OnClickStartBtn();
+        Host.RunFor(0.8f);
+
+        Assert.Equal(first.id, Battle.selectStageInfo!.dataID);
+        Assert.Equal(planet, Battle.selectPlanet);
+        Assert.Equal(ScreenType.Battle, Main.currentScreenType);
+    }
+
     [Fact]
     public void Start_while_a_stage_loads_only_plays_the_refusal()
     {

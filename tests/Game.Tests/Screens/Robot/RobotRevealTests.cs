@@ -76,6 +76,21 @@ public sealed class RobotRevealTests : RobotPopupFixture
         Assert.True(UI.ContainsWindow(W.RobotStatusScreen));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void A_browse_closes_on_the_back_key_and_with_one_robot_on_confirm(int robots, bool backKey)
+    {
+        var popup = Reveal(Enumerable.Range(1, robots).Select(g => AddGrade(g)).ToList(), W.RobotStatusScreen);
+        if (backKey)
+            UI.OnBackButtonPressed();
+        else
+            popup.OnClickNextBtn();
+        Host.RunFor(1f);
+        Assert.False(UI.ContainsWindow(W.RobotStatusScreen));
+    }
+
     [Fact]
     public void A_shown_popup_given_nothing_usable_keeps_its_robots_and_starts_again_at_the_first()
     {

@@ -52,7 +52,7 @@ public sealed class StatusLineTests : TableFixture
     [InlineData(StatusItem.atkSpeed, 1.0f, 1.5f, "[FFFFFF]1 s[-]", "[FFFFFF]0.5 s[-]", "arrow_red_s")]
     [InlineData(StatusItem.atkSpeed, 1.5f, 1.0f, "[FFFFFF]1.5 s[-]", "[c71839]0.5 s[-]", "arrow_green_s")]
     [InlineData(StatusItem.critical, 8.5f, 10f, "[FFFFFF]8.5%[-]", "[FFFFFF]1.5%[-]", "arrow_green_s")]
-    [InlineData(StatusItem.hit, 30f, 30f, "[FFFFFF]30.0[-]", "[FFFFFF]0.0[-]", null)]
+    [InlineData(StatusItem.hit, 30f, 30f, "[FFFFFF]30.0[-]", "[FFFFFF]0[-]", null)]
     [InlineData(StatusItem.atkFactor, 10f, 12.5f, "[FFFFFF]+10%[-]", "[FFFFFF]+2.5%[-]", "arrow_green_s")]
     public void A_line_prints_its_kind_and_the_difference_with_its_arrow(StatusItem kind, float mine, float theirs, string value, string diff, string? arrow)
     {
@@ -69,9 +69,9 @@ public sealed class StatusLineTests : TableFixture
     [Theory]
     [InlineData(12_345f, "", "", "[FFFFFF]12.34K[-]")]
     [InlineData(5_000f, "", "", "[FFFFFF]5,000[-]")]
-    [InlineData(0f, "+", " pt", "[FFFFFF]+ pt[-]")]
+    [InlineData(0f, "+", " pt", "[FFFFFF]+0 pt[-]")]
     [InlineData(-40f, "", "", "[c71839]-40[-]")]
-    public void Plain_values_are_whole_shortened_and_zero_prints_no_digits(float value, string prefix, string suffix, string expected)
+    public void Plain_values_are_whole_shortened_and_zero_prints_0(float value, string prefix, string suffix, string expected)
     {
         var line = Line(StatusItem.atk, withArrow: false);
         line.prefixStr = prefix;

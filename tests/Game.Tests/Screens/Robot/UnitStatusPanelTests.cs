@@ -45,6 +45,38 @@ public sealed class UnitStatusPanelTests : RobotFixture
         Assert.False(panel.extendBtn!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("act_a", 1, 0)]
+    [InlineData("act_a/act_b/auto_a/pas_a/auto_b", 2, 3)]
+    [InlineData("pas_a/act_a/pas_b/auto_a/auto_b/pas_c", 1, 4)]
+    public void The_skill_cards_show_the_active_skills_then_the_others_in_order_and_hide_the_rest(string keys, int actives, int others)
+    {
+        Write(SkillTable.HeroFileName, Row("id", "key", "name", "skillType"),
+            Row(1, "act_a", "Active A", "Active"), Row(2, "act_b", "Active B", "Active"), Row(3, "auto_a", "Auto A", "AutoAttack"),
+            Row(4, "auto_b", "Auto B", "AutoSupport"), Row(5, "pas_a", "Passive A", "Passive"), Row(6, "pas_b", "Passive B", "Passive"), Row(7, "pas_c", "Passive C", "Passive"));
+        SkillTable.LoadTable();
+        var unit = new Game.Tests.Economy.OwnerAtLevel(1, keys.Split('/'));
+
+        panel.ShowUI([unit]);
+
+        var active = unit.GetSkillList(SkillType.Active, true).Select(s => s.key);
+        var other = unit.GetSkillList(SkillType.Active, false).Select(s => s.key).Take(panel.passiveSkillList.Count);
+        Assert.Equal(active, Shown(panel.activeSkillList));
+        Assert.Equal(other, Shown(panel.passiveSkillList));
+        Assert.Equal(actives, Shown(panel.activeSkillList).Count);
+        Assert.Equal(Math.Min(others, panel.passiveSkillList.Count), Shown(panel.passiveSkillList).Count);
+        // One row laid out again: the shown cards side by side, actives first.
+        var places = panel.activeSkillList.Concat(panel.passiveSkillList).Where(c => c.SceneObject.ActiveSelf).Select(c => c.Transform.LocalPosition.X).ToList();
+        Assert.Equal(places.Order(), places);
+        Assert.Equal(places.Count, places.Distinct().Count());
+
+        panel.ShowUI([null!]);
+
+        Assert.Empty(Shown(panel.activeSkillList.Concat(panel.passiveSkillList)));
+
+        static List<string> Shown(IEnumerable<SkillUI> cards) => [.. cards.Where(c => c.SceneObject.ActiveSelf).Select(c => ((Skill)c.data!).key)];
+    }
+
     [Fact]
     public void A_robot_shows_its_level_out_of_its_maximum_its_reinforcement_after_the_name_and_its_buttons()
     {

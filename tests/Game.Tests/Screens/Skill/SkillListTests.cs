@@ -59,18 +59,23 @@ public sealed class SkillListTests : BattleScreenFixture
     }
 
     [Fact]
-    public void Without_a_slot_the_grid_is_empty_and_an_active_slot_lists_its_grades_narrowed_by_the_weapon_tab()
+    public void Without_a_slot_the_grid_lists_every_skill_of_the_tab_and_an_active_slot_lists_its_grades_narrowed_by_the_weapon_tab()
     {
         var view = Open<SkillListPopup>(UIManager.UIWindowType.SkillListPopup).listView!;
         Host.RunFor(0.5f);
-        Assert.True(view.listView!.emptyObj!.ActiveSelf);
+        Assert.Equal(SkillTable.skillDatas.Values.Count(s => s.grade > 0), Listed(view).Count);
+        view.ChangeFilter(ItemTable.WeaponType.bow);
+        Host.RunFor(0.5f);
+        Assert.NotEmpty(Listed(view));
+        Assert.All(Listed(view), s => Assert.Equal(ItemTable.WeaponType.bow, s.weaponType));
+        view.ChangeFilter(ItemTable.WeaponType.all);
 
         view.SelectSkillSlot(Slot(SkillType.Active, "1/2/3", "50/30/20"));
         Host.RunFor(1f);
         var all = Listed(view);
         Assert.NotEmpty(all);
         Assert.All(all, s => Assert.True(s.skillType == SkillType.Active && s.grade is >= 1 and <= 3));
-        Assert.False(view.listView.emptyObj.ActiveSelf);
+        Assert.False(view.listView!.emptyObj!.ActiveSelf);
 
         var weapon = all[0].weaponType;
         view.ChangeFilter(weapon);
@@ -139,6 +144,27 @@ public sealed class SkillListTests : BattleScreenFixture
         var grades = kinds.listView!.mDataList.Cast<SkillBallGridData>().SelectMany(r => r.datas).OfType<SkillBallData>().Select(k => k.grade).ToList();
         Assert.Equal(grades.Order(), grades);
         Assert.Equal(SkillBallTable.datas.Count, grades.Count);
+    }
+
+    [Fact]
+    public void Every_kind_is_named_in_its_cell_and_the_chosen_one_is_told_by_name_grade_and_contents()
+    {
+        var popup = Open<SkillBallInfoPopup>(UIManager.UIWindowType.SkillBallInfoPopup);
+        var kinds = popup.listView!;
+        Host.RunFor(1f);
+        var cells = kinds.listView!.SceneObject.GetComponentsInChildren<SkillBallItem>().Where(c => c.SceneObject.ActiveInHierarchy && c.kind is not null).ToList();
+
+        Assert.NotEmpty(cells);
+        Assert.All(cells, c => Assert.Equal(c.kind!.name, c.nameLabel!.Text));
+        Assert.All(cells, c => Assert.False(string.IsNullOrEmpty(c.nameLabel!.Text)));
+        var other = cells.First(c => c.kind!.id != SkillBallListView.FirstKind);
+        Assert.Equal(SkillBallTable.GetData(SkillBallListView.FirstKind)!.name, kinds.nameLabel!.Text);
+
+        other.OnClickItem();
+
+        Assert.Equal((other.kind!.name, UIText.Term("Grade_" + other.kind.grade), other.kind.desc),
+            (kinds.nameLabel.Text, kinds.gradeLabel!.Text, kinds.descLabel!.Text));
+        Assert.False(string.IsNullOrEmpty(kinds.descLabel.Text));
     }
 
     [Theory]

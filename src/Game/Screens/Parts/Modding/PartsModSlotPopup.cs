@@ -165,7 +165,7 @@ public sealed class PartsModSlotPopup : UIPopup, IItemGridParent
         var kits = VNRecord.itemRecord?.GetItemList(ItemTable.ItemType.UseItem, Item.ModdingKitGroup) ?? [];
         return
         [
-            .. kits.Where(k => !k.IsOptionKit || k.optionData?.ContainTarget(partsType) == true)
+            .. kits.Where(k => k.IsModdingKit && (!k.IsOptionKit || k.optionData?.ContainTarget(partsType) == true))
                 .OrderBy(k => k.grade)
                 .ThenBy(k => k.data?.itemLv_max ?? 0)
                 .ThenBy(k => k.itemLevel)

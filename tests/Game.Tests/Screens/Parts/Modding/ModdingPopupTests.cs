@@ -39,15 +39,19 @@ public sealed class ModdingPopupTests : ModdingFixture
     }
 
     [Fact]
-    public void Kits_for_another_part_type_are_left_out_and_group_kits_always_offered_lowest_grade_first()
+    public void Kits_for_another_part_type_and_items_that_are_no_kits_are_left_out_and_group_kits_always_offered_lowest_grade_first()
     {
         var weaponOnly = OptionKit(WeaponOnlyOption, 1);
         var anyPart = OptionKit(AnyPartOption, 1);
         var group = Kit(AttackKit, 2);
         var legs = Kit(LegKit, 1);
+        // An exporter shares the kits' item group but puts no option into a slot.
+        Wallet.IncreaseWealth(VNWealth.WealthType.option_exporter_1, 1, false, false);
 
         var onEngine = OpenSlot(Part(Engine6, 5).GetOptionSlot(0)!).GetList();
 
+        Assert.Equal(3, onEngine.Count);
+        Assert.DoesNotContain(onEngine, k => k.dataID == (int)VNWealth.WealthType.option_exporter_1);
         Assert.DoesNotContain(weaponOnly, onEngine);
         Assert.Contains(anyPart, onEngine);
         Assert.Contains(group, onEngine);

@@ -11,7 +11,7 @@ public sealed class CoreReinforceTests : ReinforceFixture
     private const string SafeWeights = "50/50";
 
     private static string Rate(string format, string term, string share) =>
-        string.Format(CultureInfo.InvariantCulture, format, UIText.Term(term), share);
+        string.Format(CultureInfo.InvariantCulture, format, UIText.Term(term), share + "%");
 
     private static List<string> Texts(CoreReinforceUI core) => [.. core.resultLabel.Select(l => l.Text)];
 
@@ -160,6 +160,48 @@ public sealed class CoreReinforceTests : ReinforceFixture
         Assert.Equal(!broke, core.autoReinforceBtn!.SceneObject.ActiveSelf);
         Assert.Equal(to + 1, core.resultItem!.coreReinforce);
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, CoreReinforceUI.CoreLevelFormat, UIText.Term("CoreLevel"), to), core.coreLevel!.Text);
+    }
+
+    [Fact]
+    public async Task Single_attempts_follow_one_another_without_reopening_the_window()
+    {
+        Prepare();
+        Steps(("1", "100"), ("1", "100"), ("1", "100"), ("1", "100"));
+        SetWealth(100000, 10);
+        var part = CoreReady();
+        var core = OpenCore(part).coreReinforceUI!;
+
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            await PressAsync(core);
+            Assert.Equal(attempt, part.coreReinforce);
+            StepUntil(() => !core.isAnimating, 5);
+            Assert.True(core.reinforceBtn!.IsEnabled, $"button dark after attempt {attempt}");
+            Assert.Equal(attempt + 1, core.resultItem!.coreReinforce);
+        }
+        Assert.Equal(7, Wallet.GetWealth(VNWealth.WealthType.hyperCoreStone));
+    }
+
+    [Fact]
+    public async Task A_core_reset_brings_the_next_level_preview_back_to_the_first_level()
+    {
+        Prepare();
+        Steps((Safe, SafeWeights), (Safe, SafeWeights), (Safe, SafeWeights), (Safe, SafeWeights));
+        SetWealth(100000, 10);
+        Wallet.IncreaseWealth(VNWealth.WealthType.cash, 1000, false, false);
+        var part = CoreReady(3);
+        var core = OpenCore(part).coreReinforceUI!;
+        Assert.Equal(4, core.resultItem!.coreReinforce);
+
+        core.OnClickResetCoreReinfoce();
+        var reset = Game.Tests.Support.OpenWindows.Top<PartsCoreResetPopup>()!;
+        reset.OnClickReset();
+        await SettleAsync();
+        StepUntil(() => !UI.ContainsWindow(reset.SceneObject), 5);
+
+        Assert.Equal(0, part.coreReinforce);
+        Assert.Equal(1, core.resultItem!.coreReinforce);
+        Assert.Equal("[48ed83]+1[-]", core.nextCoreLevel!.Text);
     }
 
     [Fact]

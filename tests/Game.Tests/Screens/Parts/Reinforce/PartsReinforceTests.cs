@@ -30,6 +30,7 @@ public sealed class PartsReinforceTests : ReinforceFixture
         Assert.Equal((1, 230), (screen.resultItem!.reinforce, screen.resultItem.reinforceGauge));
         Assert.Equal((0, 0), (target.reinforce, target.reinforceGauge));
         Assert.Equal(230f / 360f, screen.reinforceGaugeSlider!.Value, 3);
+        Assert.Equal("230/360", screen.reinforceGaugeLabel!.Text);
         Assert.Equal(UIText.Term("ReinforceTitle") + " : 1", screen.curReinforce!.Text);
         Assert.Equal(UIText.Term("ReinforceTitle") + " : 2", screen.nextReinforce!.Text);
         Assert.Same(screen.resultItem, screen.nextStatus!.baseStatus);
@@ -128,6 +129,7 @@ public sealed class PartsReinforceTests : ReinforceFixture
         Assert.Equal(UIText.Term("ReinforceTitle") + " : 1(MAX)", screen.curReinforce!.Text);
         Assert.Equal("", screen.nextReinforce!.Text);
         Assert.Equal(1f, screen.reinforceGaugeSlider!.Value);
+        Assert.Equal("MAX", screen.reinforceGaugeLabel!.Text);
 
         Assert.False(screen.Select(two));
         Assert.Contains(UIText.Term(PartsReinforceUI.FullTerm), OpenWindows.Toasts);

@@ -95,7 +95,7 @@ public sealed class PartsListTests : PartsScreenFixture
     }
 
     [Fact]
-    public void A_part_of_another_type_chosen_under_another_tab_is_refused_and_the_popup_stays()
+    public void A_part_of_another_type_chosen_under_another_tab_is_refused_with_a_toast_and_the_popup_stays()
     {
         var robot = Robot(Sword1);
         var weapon = Part(Weapon1);
@@ -105,16 +105,22 @@ public sealed class PartsListTests : PartsScreenFixture
         var changes = new List<PT>();
         view.OnChangeFilter += changes.Add;
 
-        view.taps.Single(t => t.tapType == PT.Engine).OnClickTap();
+        var engineTab = view.taps.Single(t => t.tapType == PT.Engine);
+        engineTab.OnClickTap();
         Assert.Equal([PT.Engine], changes);
         Assert.Equal([engine], view.ListParts());
         view.SelectItem(engine);
+        // The tab's button back at rest (the pointer gone) keeps the chosen tab lit.
+        engineTab.frame!.GetComponent<Engine.Widgets.UIButton>()!.IsEnabled = true;
+        Assert.Equal(PartsArt.TapOn, engineTab.frame.SpriteName);
+        Assert.All(view.taps.Where(t => t != engineTab), t => Assert.Equal(PartsArt.TapOff, t.frame!.SpriteName));
         view.OnClickEquipBtn();
         Host.RunFor(1f);
 
         Assert.Same(weapon, robot.GetParts(PT.Weapon));
         Assert.Null(robot.GetParts(PT.Engine));
         Assert.NotNull(ListPopup);
+        Assert.Contains(UIText.Format(UIText.Term(PartsListView.OtherTypeTerm), UIText.Term("Weapon")), Game.Tests.Support.OpenWindows.Toasts);
     }
 
     [Fact]

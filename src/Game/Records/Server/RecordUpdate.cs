@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Vortane;
+
+/// <summary>
+/// Awaits one record's update sent through the uploader: its success and status once the uploader
+/// answers, and whether the session ended (a rejected token) while it was out.
+/// </summary>
+public sealed class RecordUpdate : IWaitable
+{
+    public RecordUpdate() => VNRecord.OnInvalidToken += SessionEnded;
+
+    public bool Completed { get; private set; }
+
+    public bool IsSuccess { get; private set; }
+
+    public int StatusCode { get; private set; }
+
+    /// <summary>The uploader ended the session itself while this update was out.</summary>
+    public bool SessionEndedMeanwhile { get; private set; }
+
+    bool IWaitable.IsCompleted => Completed;
+
+    public void Complete(bool success, int status)
+    {
+        VNRecord.OnInvalidToken -= SessionEnded;
+        (IsSuccess, StatusCode, Completed) = (success, status, true);
+    }
+
+    private void SessionEnded() => SessionEndedMeanwhile = true;
+}
