@@ -26,8 +26,8 @@ public sealed class BattleScene : ISceneSetup
         BattleMapTemplates.RegisterAll();
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
-        // The player's account (level), options (the idle sleep), currencies, robots, parts, use items, blueprints and skill
-        // balls are the ones saved in the data folder.
+        // The player's account (level), options (the idle sleep), currencies, robots, parts, use items, blueprints, skill
+        // balls and attendance boards are the ones saved in the data folder.
         VNRecord.userInfo?.Load();
         VNRecord.optionRecord?.Load();
         VNRecord.wealth?.Load();
@@ -36,6 +36,7 @@ public sealed class BattleScene : ISceneSetup
         VNRecord.itemRecord?.useItemInv.Load();
         VNRecord.itemRecord?.productReciptInv.Load();
         VNRecord.skillRecord?.Load();
+        VNRecord.attendanceRecord?.Load();
         foreach (var record in VNRecord.entityDatas)
             record.LoadStatus = 1;
 
@@ -45,5 +46,8 @@ public sealed class BattleScene : ISceneSetup
         WindowCatalogue.Register();
         // The stage progress (the challenges it opens) is the one saved in the data folder.
         VNRecord.battleRecord?.Load();
+        // As the game's start does: the server events drive their boards, and today's check-in is made.
+        VNRecord.ApplyEvent();
+        VNRecord.ResetCheck();
     }
 }
