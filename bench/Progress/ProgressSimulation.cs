@@ -9,15 +9,12 @@ using Aes = Vortane.Aes;
 namespace Bench.Progress;
 
 /// <summary>
-/// Plays a new player's first minutes with the idle battle at the engine's longest frame and nothing
-/// drawn, the records' timers run as the game loop runs them (so fallen robots come back after their
-/// repair time), with <see cref="UpgradePolicy"/> applied at the start and every 30 s, and prints a row per 10 simulated
-/// minutes and the time spent on each stage. Usage: bench progress [minutes] [--no-upgrade].
+/// Plays a new player's first minutes (<see cref="ProgressPlay"/>) with nothing drawn and prints a row per
+/// 10 simulated minutes, the time spent on each stage and when the first hour's goals were reached.
+/// Usage: bench progress [minutes] [--no-upgrade].
 /// </summary>
 public static class ProgressSimulation
 {
-    private const float Frame = 0.1f;
-    private const int PolicySeconds = 30;
     private const int RowMinutes = 10;
 
     public static int Run(string[] args)
@@ -50,39 +47,36 @@ public static class ProgressSimulation
         var stage = BattleStage.Instance!;
         stage.StartBattleStage();
 
-        var policy = new UpgradePolicy();
-        var deaths = 0;
-        var dead = new HashSet<StageObject>();
-        var stays = new StageStays();
+        var play = new ProgressPlay(host, step =>
+        {
+            now = now.AddSeconds(step);
+            Timef.timestamp = (long)(now - DateTime.UnixEpoch).TotalMilliseconds;
+        }, upgrade);
         Console.WriteLine("| minute | stage | account | gold | light stones | team (grade/level) | robots by grade | parts worn (grades) | merges | deaths |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
-        var framesPerSecond = (int)MathF.Round(1 / Frame);
-        for (var frame = 1; frame <= minutes * 60 * framesPerSecond; frame++)
+        while (play.Frames < minutes * 60 * ProgressPlay.FramesPerSecond)
         {
-            if (frame == 2)
+            if (play.Frames == 1)
                 DisableCameras();
-            host.Step(Frame);
-            now = now.AddSeconds(Frame);
-            Timef.timestamp = (long)(now - DateTime.UnixEpoch).TotalMilliseconds;
-            foreach (var unit in stage.GetUnits(BattleCamp.Player))
-            {
-                if (unit.isDie && dead.Add(unit))
-                    deaths++;
-                else if (!unit.isDie)
-                    dead.Remove(unit);
-            }
-            var seconds = (float)frame / framesPerSecond;
-            stays.Observe(VNRecord.battleRecord!.selectStageInfo?.dataID ?? 0, seconds);
-            if (upgrade && (frame == 1 || frame % (PolicySeconds * framesPerSecond) == 0))
-                policy.Apply();
-            VNRecord.UpdateTimer();
-            if (frame % (RowMinutes * 60 * framesPerSecond) == 0)
-                Console.WriteLine(Row(frame / (60 * framesPerSecond), deaths, policy));
+            play.Step();
+            if (play.Frames % (RowMinutes * 60 * ProgressPlay.FramesPerSecond) == 0)
+                Console.WriteLine(Row(play.Frames / (60 * ProgressPlay.FramesPerSecond), play.Deaths, play.Policy));
         }
         Console.WriteLine();
-        Console.WriteLine(stays.Summary());
+        Console.WriteLine(play.Stays.Summary());
+        Console.WriteLine(Milestones(play));
         return 0;
     }
+
+    /// <summary>The first hour's goals: the first lap of chapters and the first tower floor.</summary>
+    private static string Milestones(ProgressPlay play)
+    {
+        var lap = play.Stays.LeftAt(FirstHour.LastStageOfFirstLap);
+        var tower = play.Tower.ClearedAt;
+        return $"First lap (to {FirstHour.LastStageOfFirstLap}) cleared at minute {Minute(lap)}; first tower floor cleared at minute {Minute(tower)} after {play.Tower.Tries} tries.";
+    }
+
+    private static string Minute(float? seconds) => seconds is { } s ? (s / 60).ToString("0.0", CultureInfo.InvariantCulture) : "never";
 
     /// <summary>Nothing is drawn: the battle plays the same unseen (effects and numbers are made only while shown).</summary>
     private static void DisableCameras()

@@ -19,6 +19,9 @@ public sealed class StageStays
         (current, since) = (stage, seconds);
     }
 
+    /// <summary>When the stage was first left for another, in seconds of play; null while it was not.</summary>
+    public float? LeftAt(int stage) => stays.FirstOrDefault(s => s.Stage == stage) is { Stage: > 0 } stay ? stay.Until : null;
+
     /// <summary>The slowest and fastest finished stages, and the slowest of the first hour.</summary>
     public string Summary()
     {

@@ -9,7 +9,8 @@ namespace Bench.Records;
 /// <summary>
 /// The device save of a played account (200 robots, 300 parts) on the authored tables, as the game
 /// makes it after every valuable action, a second of play apart: with one change to the wealth
-/// record, and with nothing changed.
+/// record, and with nothing changed; beside them the floor: an atomic write of the same file's bytes
+/// in the same folder, which no save can beat.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -19,6 +20,8 @@ public class DeviceSaveBenchmarks
     public const int PartCount = 300;
 
     private HeadlessHost host = null!;
+    private byte[] savedFile = [];
+    private string floorPath = "";
 
     [GlobalSetup]
     public void Setup()
@@ -42,10 +45,19 @@ public class DeviceSaveBenchmarks
         for (var i = 0; i < PartCount; i++)
             partsInventory.AddParts(parts[i % parts.Count], false);
         VNRecord.SaveData(true);
+        savedFile = File.ReadAllBytes(Preferences.Store.Path);
+        floorPath = Preferences.Store.Path + ".floor";
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public int AtomicWriteFloor()
+    {
+        AtomicFile.WriteAllBytes(floorPath, savedFile);
+        return savedFile.Length;
+    }
 
     [Benchmark]
     public bool SaveAfterOneChange()

@@ -11,9 +11,10 @@ namespace Bench.Service;
 /// loopback port over a temporary folder (a process of its own, as a standalone service runs), each doing
 /// row inserts, single-row updates and five-row transactions as fast as answers come, for a bounded
 /// time; then every row is read back and each acknowledged write checked.
-/// A warm-up of the same mix runs first, unmeasured, so the figures are of compiled code. Then the same
-/// mix runs straight on SQLite in this process (<see cref="SqliteReference"/>, <c>--reference</c> seconds,
-/// 0 for none) as the yardstick of the figures on a loaded machine.
+/// A warm-up of the same mix runs first, unmeasured, so the figures are of compiled code. The same mix
+/// also runs straight on SQLite in this process (<see cref="SqliteReference"/>, <c>--reference</c> seconds,
+/// 0 for none), half just before the measured run and half just after, as the yardstick of the figures
+/// on a loaded machine: both face the same minutes of the machine's load.
 /// Run: dotnet run -c Release --project bench -- service-load [--clients 50] [--seconds 10] [--warmup 3] [--reference 5] [--data DIR] [--program Server.dll]
 /// </summary>
 public static class ServiceLoad
@@ -41,6 +42,7 @@ public static class ServiceLoad
             await Task.WhenAll(players.Select(p => p.RunAsync(warm.Token)));
         foreach (var player in players)
             player.ForgetFigures();
+        var referenceBefore = referenceSeconds > 0 ? SqliteReference.Run(folder + "-tables", TimeSpan.FromSeconds(referenceSeconds / 2.0)) : default;
         var loadBefore = LoadAverage();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         service.Refresh();
@@ -66,8 +68,12 @@ public static class ServiceLoad
             $"load average {loadBefore} before, {loadAfter} after");
         if (referenceSeconds > 0)
         {
-            var (commits, reference) = SqliteReference.Run(folder + "-tables", TimeSpan.FromSeconds(referenceSeconds));
-            Console.WriteLine($"raw SQLite, the same mix on one connection, a commit per write: {commits:F0} commits/s, " +
+            var referenceAfter = SqliteReference.Run(folder + "-tables", TimeSpan.FromSeconds(referenceSeconds / 2.0));
+            var commits = (referenceBefore.Latencies.Length + referenceAfter.Latencies.Length)
+                / (referenceBefore.Latencies.Length / referenceBefore.CommitsPerSecond + referenceAfter.Latencies.Length / referenceAfter.CommitsPerSecond);
+            var reference = referenceBefore.Latencies.Concat(referenceAfter.Latencies).Order().ToArray();
+            Console.WriteLine($"raw SQLite WAL, the same mix on one connection, a commit per write, half before and half after: {commits:F0} commits/s " +
+                $"({referenceBefore.CommitsPerSecond:F0} / {referenceAfter.CommitsPerSecond:F0}), " +
                 $"p50 {Percentile(reference, 0.50):F2} ms, p99 {Percentile(reference, 0.99):F2} ms; service / raw {writes / elapsed / commits:F2}x; load average {LoadAverage()}");
         }
         service.Kill();

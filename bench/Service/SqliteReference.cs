@@ -6,8 +6,10 @@ namespace Bench.Service;
 /// <summary>
 /// The yardstick of the service's write figures, run in the same process and on the same machine: the
 /// load's mix (a row insert, a one-row update, a five-row update) straight on SQLite, one connection,
-/// each write committed on its own, with the service's journal settings (WAL, synchronous NORMAL) and
-/// SQLite's defaults otherwise. Commits per second and each commit's latency; no HTTP, no JSON parsing.
+/// each write committed on its own into the write-ahead log, with the service's journal settings (WAL,
+/// synchronous NORMAL, no checkpoint at commit: the service copies its log in off the writer's path,
+/// so the yardstick's commits pay for no copy either) and SQLite's defaults otherwise. Commits per
+/// second and each commit's latency; no HTTP, no JSON parsing.
 /// </summary>
 internal static class SqliteReference
 {
@@ -16,13 +18,15 @@ internal static class SqliteReference
     public static (double CommitsPerSecond, double[] Latencies) Run(string folder, TimeSpan duration)
     {
         var path = Path.Combine(folder, "reference.db");
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+            File.Delete(file);
         var random = new Random(42);
         var latencies = new List<double>();
         using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
         {
             connection.Open();
             Execute(connection, """
-                PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;
+                PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;
                 CREATE TABLE player_rows (
                     id INTEGER PRIMARY KEY, in_date TEXT NOT NULL UNIQUE, table_name TEXT NOT NULL,
                     account_id INTEGER NOT NULL, data TEXT NOT NULL, updated_at TEXT NOT NULL);

@@ -16,6 +16,9 @@ public static class StartupTimes
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>The screen change's two fades (to black and back), which are by design.</summary>
+    private const double FadesMilliseconds = 2 * 850;
+
     public static int Run(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 3;
@@ -29,11 +32,18 @@ public static class StartupTimes
         try
         {
             var firstFrames = new List<double>();
+            var bareFrames = new List<double>();
             for (var i = 0; i < runs; i++)
             {
-                using var game = Game.Start(program, Path.Combine(root.FullName, "new" + i), "--frames", "30");
-                game.WaitForExit();
-                firstFrames.Add(game.SinceLaunch("first frame"));
+                using (var game = Game.Start(program, Path.Combine(root.FullName, "new" + i), "--frames", "30"))
+                {
+                    game.WaitForExit();
+                    firstFrames.Add(game.SinceLaunch("first frame"));
+                }
+                // The reference in turn with each run: a bare window of the same flags, launched the same way.
+                using var bare = Game.StartBareWindow();
+                bare.WaitForExit();
+                bareFrames.Add(bare.SinceLaunch("first frame"));
             }
             var player = Path.Combine(root.FullName, "player");
             MakePlayer(program, player);
@@ -54,9 +64,10 @@ public static class StartupTimes
             }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}, {runs} run(s) each, medians:"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"launch -> first frame          {Median(firstFrames),6:0} ms  ({string.Join(", ", firstFrames.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))})"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window -> first frame     {Median(bareFrames),6:0} ms  ({string.Join(", ", bareFrames.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}): the game {Median(firstFrames) / Median(bareFrames):0.00} x"));
             if (built.Count > 0)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touch -> main UI built        {Median(built),6:0} ms  (under the screen change's fade, the battle running)"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touch -> main UI shown        {Median(shown),6:0} ms  (the fade lifted)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touch -> main UI shown        {Median(shown),6:0} ms  (the fade lifted; {Median(shown) - FadesMilliseconds:0} ms beyond the two fades)"));
             return 0;
         }
         catch (TimeoutException e)
@@ -115,6 +126,15 @@ public static class StartupTimes
             return new Game(Process.Start(start)!);
         }
 
+        /// <summary>The bench's own bare window for 30 frames.</summary>
+        public static Game StartBareWindow()
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var arg in (string[])[Path.Combine(AppContext.BaseDirectory, "Bench.dll"), "bare-window", "30"])
+                start.ArgumentList.Add(arg);
+            return new Game(Process.Start(start)!);
+        }
+
         public bool HasStep(string step) => Has(StepLine(step));
 
         /// <summary>Milliseconds since launch at the trace step.</summary>
@@ -132,7 +152,7 @@ public static class StartupTimes
             throw new TimeoutException($"The trace has no step '{step}'.\n{Tail()}");
         }
 
-        private static Regex StepLine(string step) => new(@"\[Startup\] " + Regex.Escape(step) + @": \d+ ms \(since launch (\d+) ms\)");
+        private static Regex StepLine(string step) => new(@"\[Startup\] " + Regex.Escape(step) + @": (?:\d+ ms )?\(since launch (\d+) ms\)");
 
         public void WaitFor(string pattern)
         {

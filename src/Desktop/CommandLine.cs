@@ -13,7 +13,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
           --scene NAME       start in the named scene (default: the splash, then the game)
           --service URL      use the service at URL (default: VORTANE_SERVICE_URL, else start one in-process)
           --dev              development run: the developer panel (settings, DEV) and the preference wipe
-          --verbose          show every log line on the console, not only errors
+          --verbose          show every log line on the console, not only errors; debug lines in the log file
           --seed N           start the random generator from N (test runs; play draws from the clock)
           --help             show this text
 

@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         CommandLine options;
         try
         {
@@ -45,6 +46,13 @@ public static class Program
         using var logFile = ProgramLog.Start(Storage.DataFolder, options.Verbose);
         StartupTrace.Enabled = options.Verbose;
         StartupTrace.Step("runtime, display check and log");
+        // PERF: the embedded service (unless a service address is configured), the models and the sounds
+        // get ready on worker threads from here, while the scenes are found and the window opens; each is
+        // awaited where it is first needed.
+        var serviceArgs = options.Service is null ? Array.Empty<string>() : [ServiceConnection.Option, options.Service];
+        var starting = Task.Run(() => ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder, new ServiceLog()));
+        var models = Task.Run(() => ModelLibrary.Load());
+        var sounds = Task.Run(SoundBank.Synthesise);
         using var signals = QuitSignals.Listen();
         // Scenes are found by type: a new ISceneSetup in the game or here needs no edit of this file.
         SceneManager.RegisterAll(typeof(Program).Assembly);
@@ -52,16 +60,10 @@ public static class Program
         if (!SceneManager.IsRegistered(options.Scene))
         {
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Known: {string.Join(", ", SceneManager.SceneNames.Order())}.");
+            StopStarted(starting);
             return 2;
         }
         StartupTrace.Step("scenes registered");
-
-        // PERF: the embedded service (unless a service address is configured), the models and the sounds
-        // get ready on worker threads while the window opens; each is awaited where it is first needed.
-        var serviceArgs = options.Service is null ? Array.Empty<string>() : [ServiceConnection.Option, options.Service];
-        var starting = Task.Run(() => ServiceConnection.OpenAsync(serviceArgs, Storage.DataFolder, new ServiceLog()));
-        var models = Task.Run(() => ModelLibrary.Load());
-        var sounds = Task.Run(SoundBank.Synthesise);
         try
         {
             // A signal during the start ends the program before a window opens.
@@ -74,11 +76,17 @@ public static class Program
         }
         finally
         {
-            if (Finished(starting) is { } started)
-            {
-                started.DisposeAsync().AsTask().GetAwaiter().GetResult();
-                Log.Info("[Desktop] Service stopped");
-            }
+            StopStarted(starting);
+        }
+    }
+
+    /// <summary>Stops the embedded service once its start has ended, however the run ended.</summary>
+    private static void StopStarted(Task<ServiceConnection> starting)
+    {
+        if (Finished(starting) is { } started)
+        {
+            started.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Log.Info("[Desktop] Service stopped");
         }
     }
 

@@ -4,7 +4,8 @@ namespace Desktop;
 
 /// <summary>
 /// The desktop program's log: every line into a new file of the data folder's "logs" folder (the
-/// newest few kept), and on the console only errors, or every line when asked to be verbose.
+/// newest few kept; developers' lines too when asked to be verbose), and on the console only errors,
+/// or every line from info up when asked to be verbose.
 /// </summary>
 internal static class ProgramLog
 {
@@ -17,7 +18,7 @@ internal static class ProgramLog
         var console = new ConsoleLogSink(verbose ? LogLevel.Info : LogLevel.Error);
         try
         {
-            var file = FileLogSink.Open(Path.Combine(dataFolder, FolderName), "vortane", Kept);
+            var file = FileLogSink.Open(Path.Combine(dataFolder, FolderName), "vortane", Kept, verbose ? LogLevel.Debug : LogLevel.Info);
             Log.UseSinks(file, console);
             Console.Error.WriteLine($"Log: {file.Path}");
             return file;

@@ -28,8 +28,19 @@ public sealed class DesktopHost : Host
             Log.Info("[Host] Mouse presses are read once per frame: a click shorter than a frame may be lost");
     }
 
-    /// <summary>How the window is made: resizable, with 4x multisampling.</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+    /// <summary>The setting that turns the window's 4x multisampling on ("on") or off (anything else).</summary>
+    public const string MultisamplingSetting = "MSAA";
+
+    /// <summary>
+    /// How the window is made: resizable; with 4x multisampling only when asked, since the painted
+    /// sprites and text already have smooth edges and a software renderer pays four samples a pixel.
+    /// </summary>
+    public static ConfigFlags WindowFlags(bool multisampling) =>
+        ConfigFlags.ResizableWindow | (multisampling ? ConfigFlags.Msaa4xHint : 0);
+
+    /// <summary>Whether the setting <paramref name="variable"/> asks for multisampling.</summary>
+    public static bool MultisamplingAsked(string variable) =>
+        string.Equals(Environment.GetEnvironmentVariable(variable)?.Trim(), "on", StringComparison.OrdinalIgnoreCase);
 
     public override string ClipboardText
     {
@@ -61,7 +72,7 @@ public sealed class DesktopHost : Host
         if (DisplayProblem() is { } problem)
             throw new InvalidOperationException(problem);
         NativeLog.Route();
-        Raylib.SetConfigFlags(WindowFlags);
+        Raylib.SetConfigFlags(WindowFlags(MultisamplingAsked(application.Variable(MultisamplingSetting))));
         Raylib.InitWindow(application.DesignWidth, application.DesignHeight, application.WindowTitle);
         X11Display.Release();
         if (!Raylib.IsWindowReady())
@@ -78,6 +89,12 @@ public sealed class DesktopHost : Host
     /// </summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        // While frames run, full collections happen in the background unless memory runs short.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+        // Once a minute, off the frame thread: the young garbage is collected (a pause of a millisecond or
+        // two; left alone the heap would fill a young budget of tens of megabytes first), and what the
+        // native libraries freed goes back to the system.
+        using var tidy = new Timer(_ => Tidy(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
         var last = Clock.Seconds;
         var started = last;
         var frames = 0;
@@ -108,6 +125,12 @@ public sealed class DesktopHost : Host
             FrameLoop.Draw(raylib);
         }
         Quit();
+    }
+
+    private static void Tidy()
+    {
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        NativeHeap.Trim();
     }
 
     public override void OpenUrl(Uri address) => BrowserLauncher.Open(address);

@@ -72,6 +72,45 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(pictureLayer == 0 ? 1 : 0, fills.Count(f => f.Color == Color.White));
     }
 
+    [Theory]
+    [InlineData(255, true, false, false)]
+    [InlineData(254, true, false, true)]
+    [InlineData(255, false, false, true)]
+    [InlineData(255, true, true, true)]
+    public void Cameras_under_one_that_paints_the_whole_screen_opaquely_are_not_drawn(byte alpha, bool wholeScreen, bool belowIt, bool worldDrawn)
+    {
+        var world = new SceneObject("world camera").AddComponent<Camera>();
+        world.CullingMask = 1 << 0;
+        world.Depth = belowIt ? 2 : 0;
+        world.Background = null;
+        var screen = new SceneObject("screen camera") { Layer = 5 }.AddComponent<Camera>();
+        screen.CullingMask = 1 << 5;
+        screen.Depth = 1;
+        screen.Background = new Color(10, 20, 30, alpha);
+        screen.Viewport = wholeScreen ? new Rect(0, 0, 1, 1) : new Rect(0, 0, 0.5f, 1);
+        AddLabel("world", layer: 0, order: 0);
+        AddLabel("screen", layer: 5, order: 0);
+        host.Step();
+
+        Assert.Equal(worldDrawn, host.Recorder.Texts.Contains("world"));
+        Assert.Contains("screen", host.Recorder.Texts);
+    }
+
+    [Fact]
+    public void Renderables_sorted_under_one_that_covers_the_view_are_not_drawn_and_those_over_it_are()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        AddLabel("under", layer: 0, order: 0);
+        var cover = new SceneObject("cover").AddComponent<FullViewPicture>();
+        cover.Covers = true;
+        cover.SortingOrder = 1;
+        AddLabel("over", layer: 0, order: 2);
+        host.Step();
+
+        Assert.Equal(["over"], host.Recorder.Texts);
+        Assert.Single(host.Recorder.OfKind(DrawKind.FillRect));
+    }
+
     private static void AddLabel(string text, int layer, int order)
     {
         var target = new SceneObject(text) { Layer = layer };

@@ -8,7 +8,11 @@ public static class DesktopProgram
     /// <summary>The program on <paramref name="display"/> with no inherited data folder or Wayland display.</summary>
     public static ProcessStartInfo StartInfo(string display, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // A run started in the background of a script has Ctrl+C ignored, which a child keeps: it
+        // gets the default back, as the program has it when a player starts it.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vortane.dll"));
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);

@@ -94,9 +94,13 @@ public sealed class DesktopProgramTests : IDisposable
 
         var log = await File.ReadAllTextAsync(file);
         Assert.Contains("INFO  [Service] Listening on", log);
-        Assert.Contains("\"SaveTime\"", log);
+        // The records' whole exports are developers' lines, written only with --verbose.
+        Assert.DoesNotContain("\"SaveTime\"", log);
         Assert.Contains("WARN  [Title] The new player is asked for a nickname", log);
         Assert.Contains("INFO  [Host] Application quitting", log);
+        // The folder made open to others by an older run is the user's only now, as the data folder is.
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(Data, "logs")));
         // The newest five are kept: this run's and the four latest before it.
         Assert.Equal([.. earlier[2..], file], Directory.GetFiles(Path.Combine(Data, "logs")).Order(StringComparer.Ordinal));
     }

@@ -32,6 +32,49 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Equal("2026-12-29 06:30:05.250 WARN  [Test] first\n2026-12-29 06:30:05.250 ERROR [Test] second\n", reader.ReadToEnd().ReplaceLineEndings("\n"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_folder_and_its_files_are_the_users_only_also_a_folder_made_open_before(bool existing)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var logs = Path.Combine(folder, "data", "logs");
+        if (existing)
+            Directory.CreateDirectory(logs, (UnixFileMode)0b111_101_101);
+
+        using var sink = FileLogSink.Open(logs, "game", keep: 2);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(logs));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(sink.Path));
+    }
+
+    [Fact]
+    public void A_level_is_on_only_while_some_sink_takes_it_and_lines_below_every_sink_go_nowhere()
+    {
+        var file = FileLogSink.Open(folder, "game", keep: 1);
+        Log.UseSinks(new ConsoleLogSink(LogLevel.Error), file);
+        try
+        {
+            Assert.False(Log.IsOn(LogLevel.Debug));
+            Assert.True(Log.IsOn(LogLevel.Info));
+            Log.Write(LogLevel.Debug, "[Test] hidden");
+            Log.Info("[Test] shown");
+            using (Log.Capture())
+                Assert.True(Log.IsOn(LogLevel.Debug));
+            Assert.False(Log.IsOn(LogLevel.Debug));
+        }
+        finally
+        {
+            Log.UseSinks(new ConsoleLogSink());
+            file.Dispose();
+        }
+
+        var text = File.ReadAllText(file.Path);
+        Assert.Contains("[Test] shown", text);
+        Assert.DoesNotContain("[Test] hidden", text);
+    }
+
     [Fact]
     public void Lines_after_dispose_are_dropped_without_an_error()
     {

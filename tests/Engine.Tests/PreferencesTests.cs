@@ -33,6 +33,70 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Saves_that_reuse_unchanged_entries_write_the_file_a_fresh_store_writes()
+    {
+        var store = Preferences.Store;
+        store.SetString("Robots", new string('r', 5000));
+        store.SetInt("Level", 1);
+        store.SetFloat("Volume", 0.5f);
+        store.SetString("Gone", "x");
+        store.Save();
+
+        store.SetInt("Level", 2);
+        store.SetString("Robots", new string('r', 5000));
+        store.DeleteKey("Gone");
+        store.SetString("Nick", "Pilot \"1\" 한글");
+        store.SetInt("Volume", 3);
+        store.Save();
+        AssertWrittenAsFresh(new() { ["Robots"] = new string('r', 5000), ["Level"] = 2, ["Volume"] = 3, ["Nick"] = "Pilot \"1\" 한글" });
+
+        store.DeleteAll();
+        store.SetString("Level", "two");
+        store.Save();
+        AssertWrittenAsFresh(new() { ["Level"] = "two" });
+
+        store.DeleteKey("Level");
+        store.Save();
+        AssertWrittenAsFresh([]);
+    }
+
+    [Fact]
+    public void Setting_the_value_a_key_holds_changes_nothing_to_save()
+    {
+        Preferences.SetString("Nick", "Rivet");
+        Preferences.SetInt("Level", 4);
+        Preferences.Save();
+
+        Preferences.SetString("Nick", "Riv" + "et");
+        Preferences.SetInt("Level", 4);
+
+        Assert.False(Preferences.Store.IsDirty);
+        Preferences.SetFloat("Level", 4);
+        Assert.True(Preferences.Store.IsDirty);
+    }
+
+    /// <summary>The file holds the values, and a store that reads it and writes it anew writes the same bytes.</summary>
+    private static void AssertWrittenAsFresh(Dictionary<string, object> expected)
+    {
+        var again = FilePath + ".again";
+        File.Copy(FilePath, again, overwrite: true);
+        var fresh = new PreferenceStore(again);
+        foreach (var (key, value) in expected)
+        {
+            object? read = value switch
+            {
+                int => fresh.GetInt(key, int.MinValue),
+                float => fresh.GetFloat(key, float.NaN),
+                _ => fresh.GetString(key, "(none)"),
+            };
+            Assert.Equal(value, read);
+        }
+        fresh.Save();
+        Assert.Equal(File.ReadAllText(again), File.ReadAllText(FilePath));
+        Assert.Equal(expected.Count, System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject().Count);
+    }
+
+    [Fact]
     public void Delete_all_empties_the_store()
     {
         Preferences.SetInt("a", 1);
@@ -146,6 +210,21 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(3, Preferences.GetInt("Record"));
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    [InlineData(typeof(IOException))]
+    public void Quitting_where_the_file_cannot_be_written_ends_the_run_and_says_so(Type failure)
+    {
+        Preferences.SetString("LastStage", "3-2");
+        AtomicFile.BeforeRename = _ => throw (Exception)Activator.CreateInstance(failure, "read-only")!;
+        using var capture = Log.Capture();
+
+        host.Quit();
+
+        Assert.True(host.HasQuit);
+        Assert.True(capture.Contains(LogLevel.Error, "preferences could not be written at quit"));
     }
 
     [Fact]

@@ -163,6 +163,50 @@ public sealed class RunningGame : IAsyncDisposable
         await XdoAsync("type", "--delay", "60", text);
     }
 
+    /// <summary>
+    /// Types the text into the selected field and waits until the program reports the field holding
+    /// exactly it (a log line "<paramref name="field"/> reads "TEXT""). A field that lost or gained
+    /// characters on the way, as a busy display can make it, is emptied with Backspace and typed again.
+    /// </summary>
+    public async Task TypeCheckedAsync(string text, string field)
+    {
+        var reads = new Regex(Regex.Escape(field) + @" reads ""(.*)""$");
+        while (true)
+        {
+            await TypeAsync(text);
+            var held = await FieldSettlesAsync(reads, text);
+            if (held == text)
+                return;
+            while (held.Length > 0)
+            {
+                for (var i = 0; i < held.Length; i++)
+                    await PressAsync("BackSpace");
+                held = await FieldSettlesAsync(reads, "");
+            }
+        }
+    }
+
+    /// <summary>What the field last reported once it reads <paramref name="wanted"/> or has stopped changing for a moment.</summary>
+    private async Task<string> FieldSettlesAsync(Regex reads, string wanted)
+    {
+        var last = Reported(reads);
+        var quietSince = DateTime.UtcNow;
+        while (last != wanted && DateTime.UtcNow - quietSince < Patience)
+        {
+            await PauseAsync($"the field to read \"{wanted}\" (it reads \"{last}\")");
+            var now = Reported(reads);
+            if (now != last)
+                (last, quietSince) = (now, DateTime.UtcNow);
+        }
+        return last;
+    }
+
+    private string Reported(Regex reads)
+    {
+        lock (lines)
+            return lines.Select(l => reads.Match(l)).LastOrDefault(m => m.Success)?.Groups[1].Value ?? "";
+    }
+
     /// <summary>Captures the window as an 8-bit RGB PNG and reads it.</summary>
     public async Task<WindowImage> CaptureAsync(string path)
     {

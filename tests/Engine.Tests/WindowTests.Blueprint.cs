@@ -26,8 +26,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .* picked");
+        await WalkToRobotRoomAsync(game);
         var shown = await game.RepeatUntilAsync(() => game.ClickAsync(FactoryShortcut), @"\[RobotFactory\] Shown with (\d+) robots held, blueprint button open");
         await game.CaptureUntilAsync(Path.Combine(folder, "blueprint-factory.png"), image => MechanicShare(image) > 0.1, "the mechanic");
         var held = int.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture);

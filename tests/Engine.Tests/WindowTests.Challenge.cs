@@ -6,7 +6,7 @@ namespace Engine.Tests;
 // played again from its result.
 public sealed partial class WindowTests
 {
-    private static readonly (int X, int Y) ChallengeTab = (330, 42), TowerEnter = (297, 490), FirstFloorStart = (838, 195),
+    private static readonly (int X, int Y) ChallengeTab = (330, 42), TowerEnter = (257, 309), FirstFloorStart = (838, 195),
         FloorAutoEquip = (238, 460), FloorStart = (568, 535), ExitBattle = (68, 84), ResultRetry = (828, 480);
 
     // The result popup's frame beside its damage report, and its gold retry button.

@@ -36,7 +36,7 @@ public sealed partial class WindowTests
         }
 
         await rivet.ClickAsync(ChatInput);
-        await rivet.TypeAsync("hello from Rivet [ff0000]red");
+        await rivet.TypeCheckedAsync("hello from Rivet [ff0000]red", "[Chat] Input");
         await rivet.ClickAsync(ChatSend);
         await rivet.WaitForAsync(@"\[Chat\] Sent a line");
 
@@ -76,7 +76,7 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(async () =>
         {
             await game.ClickAsync(NicknameField);
-            await game.TypeAsync(nickname);
+            await game.TypeCheckedAsync(nickname, "[InputPopup] The field");
             await game.ClickAsync(NicknameOK);
         }, @"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
         await SkipStoryAsync(game);

@@ -69,7 +69,14 @@ public sealed partial class WindowTests
         await bolt.RepeatUntilAsync(() => bolt.ClickAsync(RankShortcut), @"\[LeaderboardScreen\] Shown, [1-9] boards delivered");
         await bolt.CaptureUntilAsync(Path.Combine(folder, "board-screen.png"), image => FrameShare(image, (80, 150, 400, 40)) > 0.3, "the board cards");
 
-        await bolt.RepeatUntilAsync(() => bolt.ClickAsync(PowerCard), @"\[LeaderboardPopup\] Board TotalPowerRank shown with 2 entries");
+        // The other player's score reaches the board with his uploads: a board shown without it is closed and opened again.
+        await bolt.RepeatUntilAsync(async () =>
+        {
+            const string Closed = @"\[UIManager\] Window LeaderboardPopup is closed";
+            if (bolt.Count(@"\[UIManager\] Window LeaderboardPopup is open") > bolt.Count(Closed))
+                await bolt.RepeatUntilAsync(() => bolt.PressAsync("Escape"), Closed);
+            await bolt.ClickAsync(PowerCard);
+        }, @"\[LeaderboardPopup\] Board TotalPowerRank shown with 2 entries");
         await bolt.CaptureUntilAsync(Path.Combine(folder, "board-list.png"), image => Share(image, RankRows, (r, g, b) => r > 200 && g > 200 && b > 150) > 0.005, "the ranked rows' text");
 
         await bolt.SignalAsync("TERM");

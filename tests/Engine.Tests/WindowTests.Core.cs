@@ -26,23 +26,10 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         var part = SaveCorePlayer(data, CoreStones);
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data, "--seed", "50");
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
-
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
-        await game.RepeatUntilAsync(() => game.ClickAsync(EngineSlot), @"\[PartsListPopup\] Shown for Engine with 1 parts");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPartCell), Path.Combine(folder, "core-button.png"),
-            image => Share(image, CoreButtonArea, IsGold) > 0.3, "the core button of the worn part");
-        await game.RepeatUntilAsync(() => game.ClickAsync(CoreButton), @"\[UIManager\] Window PartsCoreReinforcePopup is open");
-
-        // The screen slides in after its log line: capture until its rates and its lit button stand.
-        var screen = await game.CaptureUntilAsync(Path.Combine(folder, "core-screen.png"),
-            image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
+        var screen = await OpenCoreScreenAsync(game);
         Assert.True(Share(screen, AutoCheckArea, IsCheckOn) < 0.05, $"the automatic mode is ticked on a new device\n{game.Log}");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(AutoCheckBox), Path.Combine(folder, "core-auto-ticked.png"),
-            image => Share(image, AutoCheckArea, IsCheckOn) > 0.08, "the automatic mode ticked");
-        await game.RepeatUntilAsync(() => game.ClickAsync(CoreReinforceButton), @"\[CoreReinforceUI\] Automatic mode started");
+        await StartAutomaticCoreAsync(game);
         var end = await game.WaitForAsync(@"\[CoreReinforceUI\] Automatic mode ended after (\d+) attempts at core level (\d+)", TimeSpan.FromSeconds(90));
         await game.CaptureAsync(Path.Combine(folder, "core-screen-after.png"));
 
@@ -66,6 +53,29 @@ public sealed partial class WindowTests
     }
 
     private static bool IsCheckOn(int r, int g, int b) => g > 180 && r < 140 && b < 170;
+
+    /// <summary>From the battle scene's start to the core screen of the first robot's worn engine; the screen as it stands.</summary>
+    private async Task<WindowImage> OpenCoreScreenAsync(RunningGame game)
+    {
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await WalkToRobotRoomAsync(game);
+        await game.RepeatUntilAsync(() => game.ClickAsync(EngineSlot), @"\[PartsListPopup\] Shown for Engine with 1 parts");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPartCell), Path.Combine(folder, "core-button.png"),
+            image => Share(image, CoreButtonArea, IsGold) > 0.3, "the core button of the worn part");
+        await game.RepeatUntilAsync(() => game.ClickAsync(CoreButton), @"\[UIManager\] Window PartsCoreReinforcePopup is open");
+
+        // The screen slides in after its log line: capture until its rates and its lit button stand.
+        return await game.CaptureUntilAsync(Path.Combine(folder, "core-screen.png"),
+            image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
+    }
+
+    /// <summary>Ticks the core screen's automatic mode and starts it: every attempt saves on the device.</summary>
+    private async Task StartAutomaticCoreAsync(RunningGame game)
+    {
+        await game.RepeatUntilAsync(() => game.ClickAsync(AutoCheckBox), Path.Combine(folder, "core-auto-ticked.png"),
+            image => Share(image, AutoCheckArea, IsCheckOn) > 0.08, "the automatic mode ticked");
+        await game.RepeatUntilAsync(() => game.ClickAsync(CoreReinforceButton), @"\[CoreReinforceUI\] Automatic mode started");
+    }
 
     /// <summary>
     /// A new player's robots, the first of the room's list wearing a grade-6 engine at its top gauge level,

@@ -51,8 +51,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked");
+        await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(RoomFormationButton), @"\[UIManager\] Window RobotListPopup is open");
         var popup = await game.CaptureUntilAsync(Path.Combine(folder, "robot-list.png"), image => ModeButtonShare(image) > 0.5, "the robot list popup in place");
         Assert.True(ModeButtonShare(popup) > 0.5, $"no mode button drawn:\n{game.Log}");

@@ -23,8 +23,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+        await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(EngineSlot), @"\[PartsListPopup\] Shown for Engine with 1 parts");
         await game.CaptureUntilAsync(Path.Combine(folder, "parts-list.png"),
             image => Share(image, PartsListBand, IsPopupBlue) > 0.8 && Share(image, FirstCardName, IsYellow) > 0.05, "the parts list with the grade-6 card");

@@ -20,8 +20,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .* picked");
+        await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(MythShortcut), @"\[MainUI\] Screen MythCreateScreen is shown");
         await game.WaitForAsync(@"\[MythBluePrintList\] Shown with 5 blueprints, card 0 centred");
 

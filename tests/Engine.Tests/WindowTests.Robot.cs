@@ -11,6 +11,13 @@ public sealed partial class WindowTests
     // Where the model stands on the room's dark cover, and the status lines' band.
     private static readonly (int X, int Y, int W, int H) ModelArea = (200, 150, 240, 300), StatusLines = (600, 225, 440, 310);
 
+    /// <summary>The robot room from the menu bar's tab, with its first robot picked; robots: the count the room shows.</summary>
+    private static async Task WalkToRobotRoomAsync(RunningGame game, string robots = @"[1-9]\d*")
+    {
+        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), $@"\[RobotScreen\] Shown with {robots} robots");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+    }
+
     [WindowFact]
     public async Task The_robot_room_shows_the_picked_robot_and_holding_level_up_raises_its_level_for_gold()
     {
@@ -19,8 +26,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+        await WalkToRobotRoomAsync(game);
 
         await game.HoldAsync(LevelUpButton);
         await game.WaitForCountAsync(@"\[RobotLevelUPBtn\] .+ level", 3);

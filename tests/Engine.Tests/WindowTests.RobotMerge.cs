@@ -26,8 +26,7 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with 6 robots");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked");
+        await WalkToRobotRoomAsync(game, "6");
         await game.RepeatUntilAsync(() => game.ClickAsync(MergeRoomButton), @"\[UIManager\] Window RobotMergePopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoSelectButton), @"\[RobotMergePopup\] Auto-select: 3 robots chosen");
         await game.RepeatUntilAsync(() => game.ClickAsync(MergeButton), @"\[RobotMergePopup\] Merged 3 chosen into 1 robots, 4 held");

@@ -177,6 +177,49 @@ public sealed class AccountTests : ServiceTests
         Assert.Equal(401, again.Status);
     }
 
+    // Each call first signs in once, so the session is known (kept in memory) before it changes.
+    [Theory]
+    [InlineData("logout", 401)]
+    [InlineData("refresh", 401)]
+    [InlineData("withdrawal", 401)]
+    [InlineData("block", 403)]
+    [InlineData("unblock", 200)]
+    [InlineData("rename", 200)]
+    public async Task A_known_session_answers_its_change_at_the_next_call(string change, int status)
+    {
+        var player = await service.GuestAsync();
+        Assert.Equal(200, (await player.GetAsync("/backend/user")).Status);
+
+        switch (change)
+        {
+            case "logout":
+                await player.PostAsync("/backend/auth/logout", new JsonObject());
+                break;
+            case "refresh":
+                Assert.Equal(200, (await Post("/backend/auth/refresh", new JsonObject { ["refreshToken"] = player.RefreshToken })).Status);
+                break;
+            case "withdrawal":
+                await player.PostAsync("/backend/auth/withdraw", new JsonObject { ["reason"] = "" });
+                break;
+            case "block":
+                await service.Running.Context.Accounts.SetBlockedAsync(player.InDate, true);
+                break;
+            case "unblock":
+                await service.Running.Context.Accounts.SetBlockedAsync(player.InDate, true);
+                Assert.Equal(403, (await player.GetAsync("/backend/user")).Status);
+                await service.Running.Context.Accounts.SetBlockedAsync(player.InDate, false);
+                break;
+            case "rename":
+                await player.PutAsync("/backend/user/nickname", new JsonObject { ["nickname"] = "Renamed" });
+                break;
+        }
+        var reply = await player.GetAsync("/backend/user");
+
+        Assert.Equal(status, reply.Status);
+        if (change == "rename")
+            Assert.Equal("Renamed", (string?)reply.Body["row"]!["nickname"]);
+    }
+
     [Fact]
     public async Task Maintenance_and_a_block_give_the_answers_the_game_matches_on()
     {

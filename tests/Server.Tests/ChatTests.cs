@@ -7,8 +7,6 @@ namespace Server.Tests;
 
 public sealed class ChatTests
 {
-    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
-
     [Fact]
     public async Task Two_players_in_a_channel_see_each_other_join_and_every_line_reaches_both()
     {
@@ -45,7 +43,9 @@ public sealed class ChatTests
 
         var refusal = await bolt.NextAsync("error");
         Assert.Equal("BadParameter", (string?)refusal["code"]);
-        Assert.DoesNotContain(await rivet.DrainAsync(Quiet), f => (string?)f["ev"] is "chat" or "whisper");
+        // A line Bolt says afterwards reaches Rivet after anything the refused ones could have sent.
+        await bolt.SayAsync("after");
+        Assert.DoesNotContain((await rivet.UntilLineAsync("after"))[..^1], f => (string?)f["ev"] is "chat" or "whisper");
     }
 
     [Fact]
@@ -93,11 +93,11 @@ public sealed class ChatTests
             await flood.SayAsync("line " + i);
         await bolt.SayAsync("still here");
 
-        var seen = await gear.DrainAsync(Quiet);
-        Assert.Contains(seen, f => (string?)f["text"] == "still here");
+        // Bolt's line comes after every flood line the service let through.
+        var seen = await gear.UntilLineAsync("still here");
         var flooded = seen.Count(f => (string?)f["ev"] == "chat" && (string?)f["nickname"] == "Flood");
         Assert.InRange(flooded, 1, new Chat.ChatOptions().BurstLines);
-        Assert.Contains(await flood.DrainAsync(Quiet), f => (string?)f["code"] == "RateLimited");
+        await flood.UntilAsync(f => (string?)f["code"] == "RateLimited");
     }
 
     [Fact]
@@ -112,8 +112,9 @@ public sealed class ChatTests
         await rivet.SayAsync("again");
         await rivet.SayAsync("again");
 
-        var frames = await rivet.DrainAsync(Quiet);
-        Assert.Equal(2, frames.Count(f => (string?)f["ev"] == "chat"));
+        await rivet.SayAsync("done");
+        var frames = await rivet.UntilLineAsync("done");
+        Assert.Equal(2, frames.Count(f => (string?)f["ev"] == "chat" && (string?)f["text"] == "again"));
         Assert.Contains(frames, f => (string?)f["code"] == "Repeated");
     }
 
@@ -131,14 +132,16 @@ public sealed class ChatTests
             var whisper = await end.NextAsync("whisper");
             Assert.Equal(("Rivet", "Bolt", "psst"), ((string?)whisper["from"], (string?)whisper["to"], (string?)whisper["text"]));
         }
-        Assert.DoesNotContain(await gear.DrainAsync(Quiet), f => (string?)f["ev"] == "whisper");
+        await rivet.SayAsync("after the whisper");
+        Assert.DoesNotContain(await gear.UntilLineAsync("after the whisper"), f => (string?)f["ev"] == "whisper");
 
         await bolt.SendAsync(new JsonObject { ["op"] = "block", ["nickname"] = "Rivet" });
         Assert.True((bool)(await bolt.NextAsync("block"))["ok"]!);
         await rivet.SayAsync("can you hear me");
         await rivet.SendAsync(new JsonObject { ["op"] = "whisper", ["to"] = "Bolt", ["text"] = "hello?" });
         await gear.LineAsync("can you hear me");
-        Assert.DoesNotContain(await bolt.DrainAsync(Quiet), f => (string?)f["ev"] is "chat" or "whisper");
+        await gear.SayAsync("after the block");
+        Assert.DoesNotContain((await bolt.UntilLineAsync("after the block"))[..^1], f => (string?)f["ev"] is "chat" or "whisper");
 
         // The block is kept for the account, across connections.
         await using var again = await ChatSocket.ConnectAsync(service, bolt.Account, "Bolt");

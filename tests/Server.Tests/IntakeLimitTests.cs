@@ -19,6 +19,25 @@ public sealed class IntakeLimitTests
         ["params"] = new JsonObject { ["i"] = i.ToString(System.Globalization.CultureInfo.InvariantCulture), ["text"] = text ?? "" },
     };
 
+    private const int Wave = 25;
+
+    /// <summary>
+    /// Calls the path in waves side by side until one call is refused (429) or <paramref name="most"/> were
+    /// made: a wave empties a bucket faster than it refills, however slow each answer is on a busy machine.
+    /// </summary>
+    private static async Task<(List<int> Statuses, HttpResponseMessage? Refused)> CallUntilRefusedAsync(TestService service, string path, Func<int, JsonObject> body, int most)
+    {
+        var statuses = new List<int>();
+        HttpResponseMessage? refused = null;
+        for (var sent = 0; refused is null && sent < most; sent += Wave)
+        {
+            var replies = await Task.WhenAll(Enumerable.Range(sent, Wave).Select(i => service.Http.PostAsJsonAsync(path, body(i))));
+            statuses.AddRange(replies.Select(r => (int)r.StatusCode));
+            refused = replies.FirstOrDefault(r => (int)r.StatusCode == 429);
+        }
+        return (statuses, refused);
+    }
+
     private static long Count(TestService service, string table) =>
         service.Running.Context.Database.Read(s => (long)s.Command($"SELECT count(*) FROM {table};").ExecuteScalar()!);
 
@@ -44,15 +63,7 @@ public sealed class IntakeLimitTests
     {
         await using var service = await TestService.StartAsync();
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
-        var statuses = new List<int>();
-        HttpResponseMessage? refused = null;
-        for (var i = 0; i < burst * 2; i++)
-        {
-            var reply = await service.Http.PostAsJsonAsync(path, BodyFor(path, i));
-            statuses.Add((int)reply.StatusCode);
-            if ((int)reply.StatusCode == 429)
-                refused ??= reply;
-        }
+        var (statuses, refused) = await CallUntilRefusedAsync(service, path, i => BodyFor(path, i), burst * 50);
         var elapsed = stopwatch.Elapsed;
 
         Assert.Equal([200, 429], statuses.Distinct().Order());
@@ -68,14 +79,44 @@ public sealed class IntakeLimitTests
     {
         await using var service = await TestService.StartAsync();
         var player = await service.GuestAsync();
-        var flooded = false;
-        for (var i = 0; i < 2000 && !flooded; i++)
-            flooded = (int)(await service.Http.PostAsJsonAsync("/analytics/events", Event(i))).StatusCode == 429;
-        Assert.True(flooded);
+        var (_, refused) = await CallUntilRefusedAsync(service, "/analytics/events", i => Event(i), 20_000);
+        Assert.NotNull(refused);
 
         var signed = await player.PostAsync("/analytics/events", Event(1));
 
         Assert.Equal(200, signed.Status);
+    }
+
+    // A flood that names one account (wrong secrets) or one device (sign-ups) from the shared address.
+    [Theory]
+    [InlineData("sign-in")]
+    [InlineData("sign-up")]
+    public async Task A_flood_naming_one_account_or_device_is_refused_while_the_others_on_its_address_still_sign_in(string flood)
+    {
+        await using var service = await TestService.StartAsync();
+        var victim = await service.GuestAsync();
+        var bystander = await service.GuestAsync();
+        JsonObject SignIn(Account account, string? secret = null) =>
+            new() { ["guestId"] = (string)account.Session["guestId"]!, ["secret"] = secret ?? (string)account.Session["guestSecret"]! };
+        var flooding = flood == "sign-in" ? SignIn(victim, "wrong") : new JsonObject { ["device"] = "device-1" };
+
+        var statuses = new List<int>();
+        HttpResponseMessage? refused = null;
+        for (var i = 0; i < 300; i++)
+        {
+            var reply = await service.Http.PostAsJsonAsync("/backend/auth/guest", flooding);
+            statuses.Add((int)reply.StatusCode);
+            if ((int)reply.StatusCode == 429)
+                refused ??= reply;
+        }
+
+        Assert.Equal(flood == "sign-in" ? [401, 429] : [200, 429], statuses.Distinct().Order());
+        Assert.True(refused!.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
+        Assert.Equal(200, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", SignIn(bystander))).StatusCode);
+        Assert.Equal(200, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", new JsonObject { ["device"] = "device-2" })).StatusCode);
+        Assert.Equal(200, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", new JsonObject())).StatusCode);
+        if (flood == "sign-in")
+            Assert.Equal(429, (int)(await service.Http.PostAsJsonAsync("/backend/auth/guest", SignIn(victim))).StatusCode);
     }
 
     [Theory]

@@ -36,8 +36,9 @@ public static class ModOptions
             for (var grade = 1; grade <= Grades; grade++)
             {
                 var value = Sheet.Cell(stat.Values[grade - 1]);
-                sheet.Add(FirstId + Grades * i + grade, stat.Name.Replace("{0}", value, StringComparison.Ordinal), stat.Korean.Replace("{0}", value, StringComparison.Ordinal),
-                    $"A grade {grade} mod option.", $"{grade}등급 옵션입니다.", grade, stat.Kind, stat.Target, stat.Status, stat.Values[grade - 1], ExporterBase + grade, 1);
+                var (name, korean) = (stat.Name.Replace("{0}", value, StringComparison.Ordinal), stat.Korean.Replace("{0}", value, StringComparison.Ordinal));
+                // The description is the option's own text: an exported option kit is named by it.
+                sheet.Add(FirstId + Grades * i + grade, name, korean, name, korean, grade, stat.Kind, stat.Target, stat.Status, stat.Values[grade - 1], ExporterBase + grade, 1);
             }
         }
         return sheet;

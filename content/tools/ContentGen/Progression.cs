@@ -36,32 +36,45 @@ public static class Progression
 
     private static readonly string[] Slots = ["Weapon", "Engine", "Sensor", "Suit", "Leg"];
 
+    /// <summary>The growth of a part's best roll over its nominal values.</summary>
+    private const double BestRoll = 1.2;
+
     /// <summary>
     /// Parts 10000 + 100 g + j: one per slot and grade, m = 1.7^(g-1): weapons attack, engines hit points and a
     /// faster attack, sensors criticals and aim, suits armour and hit points, legs evasion and hit points.
+    /// The values are those of the best roll: the growth runs from 2/3 to 1, so the shown quality (100 at a
+    /// growth of 1) never passes 100, and a part's stats run from 0.8 to 1.2 times its nominal values.
     /// </summary>
     public static Sheet Parts()
     {
         var sheet = new Sheet("id", "name", "decript", "grade", "group", "tier", "partsType", "weaponType", "reinforce_exp", "need_reinforce_exp", "itemLv_min", "itemLv_max", "growth_min", "growth_max", "sellPrice_gold", "icon", "atk", "atkSpeedFactor", "hit", "critical", "hp", "armor", "evasion");
         for (var g = 1; g <= PartGrades; g++)
         {
-            var m = Math.Pow(1.7, g - 1);
+            var m = Math.Pow(1.7, g - 1) * BestRoll;
             for (var j = 1; j <= Slots.Length; j++)
             {
                 var slot = Slots[j - 1];
                 object? atk = slot == "Weapon" ? Math.Round(8 * m) : null;
-                object? speed = slot == "Engine" ? 2 * g : null;
-                object? hit = slot == "Sensor" ? 3 * g : null;
-                object? critical = slot == "Sensor" ? 1.5 * g : null;
+                object? speed = slot == "Engine" ? Math.Round(2 * g * BestRoll, 1) : null;
+                object? hit = slot == "Sensor" ? Math.Round(3 * g * BestRoll, 1) : null;
+                object? critical = slot == "Sensor" ? Math.Round(1.5 * g * BestRoll, 1) : null;
                 object? hp = slot switch { "Engine" => Math.Round(60 * m), "Suit" => Math.Round(30 * m), "Leg" => Math.Round(40 * m), _ => null };
                 object? armor = slot == "Suit" ? Math.Round(4 * m) : null;
-                object? evasion = slot == "Leg" ? g : null;
-                sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", $"A grade {g} {slot.ToLowerInvariant()} part.", g, slot == "Weapon" ? 1 : 2, g, slot, "",
-                    20 * g, 40 * g, 5 * g, 10 * g, 0.8, 1.2, 50 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, critical, hp, armor, evasion);
+                object? evasion = slot == "Leg" ? Math.Round(g * BestRoll, 1) : null;
+                var weapon = slot == "Weapon" ? WeaponTypeOf(g) : "";
+                var text = slot == "Weapon" ? $"A grade {g} {weapon} weapon part." : $"A grade {g} {slot.ToLowerInvariant()} part.";
+                sheet.Add(10000 + 100 * g + j, $"{slot} Mk.{g}", text, g, slot == "Weapon" ? 1 : 2, g, slot, weapon,
+                    20 * g, 40 * g, 5 * g, 10 * g, Math.Round(0.8 / BestRoll, 4), 1, 50 * g * g, $"icon_parts_{slot.ToLowerInvariant()}_{g}", atk, speed, hit, critical, hp, armor, evasion);
             }
         }
         return sheet;
     }
+
+    /// <summary>
+    /// The weapon type of a grade's weapon part, a spread over the robots' weapons in the starting team's
+    /// order first (sword, bow, rifle), so the weapons a new player's first stages drop fit a starting robot.
+    /// </summary>
+    public static string WeaponTypeOf(int grade) => Roster.Weapons[(grade - 1) % Roster.Weapons.Length];
 
     public const int CoreSteps = 15;
 

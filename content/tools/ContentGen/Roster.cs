@@ -11,9 +11,9 @@ public static partial class Roster
 
     private static readonly Dictionary<string, Build> Builds = new()
     {
-        ["sword"] = new(1, 1, 1, 1.5f, 25, 5, 5, 150, "skill_cleave", ["auto_warcry"], ["passive_frame"], null),
-        ["bow"] = new(0.8f, 1.1f, 0.7f, 1.3f, 30, 8, 8, 150, "skill_volley", ["auto_corrode", "auto_heal"], ["passive_target"], "arrow"),
-        ["rifle"] = new(0.75f, 1.3f, 0.6f, 1.8f, 28, 4, 10, 170, "skill_incendiary", ["auto_leech"], ["passive_target"], "bullet"),
+        ["sword"] = new(1, 1, 1, 1.5f, 25, 5, 8, 150, "skill_cleave", ["auto_warcry"], ["passive_frame"], null),
+        ["bow"] = new(0.8f, 1.1f, 0.7f, 1.3f, 30, 8, 12, 150, "skill_volley", ["auto_corrode", "auto_heal"], ["passive_target"], "arrow"),
+        ["rifle"] = new(0.75f, 1.3f, 0.6f, 1.8f, 28, 4, 16, 170, "skill_incendiary", ["auto_leech"], ["passive_target"], "bullet"),
         ["blunt"] = new(1.3f, 0.9f, 1.5f, 2.0f, 22, 3, 3, 150, "skill_quake", ["auto_plating"], ["passive_plate", "passive_heavy"], null),
         ["dagger"] = new(0.85f, 0.8f, 0.8f, 1.0f, 25, 10, 15, 160, "skill_venom", ["auto_smoke"], ["passive_servo"], null),
     };
@@ -21,7 +21,7 @@ public static partial class Roster
     public const int AutoGrade = 3, PassiveGrade = 5, MythGrade = 7;
 
     /// <summary>The sword's grade-1 stats at level 1; a grade multiplies hp, atk and armor.</summary>
-    public const float RobotHp = 300, RobotAtk = 30, RobotArmor = 5;
+    public const float RobotHp = 360, RobotAtk = 30, RobotArmor = 8;
 
     public static readonly float[] GradeFactors = [1, 1.4f, 2.0f, 2.8f, 4.0f, 5.6f, 7.5f];
 

@@ -9,6 +9,7 @@ public sealed class UIAtlas
     private const int Padding = 1;
     private readonly Dictionary<string, AtlasSprite> sprites = new(StringComparer.Ordinal);
     private readonly byte[] pixels;
+    private readonly Dictionary<(string Sprite, int Left, int Top, int Right, int Bottom), bool> opaque = [];
     private Texture? texture;
     private IRenderer? textureOwner;
 
@@ -40,6 +41,36 @@ public sealed class UIAtlas
     public IReadOnlyCollection<string> SpriteNames => sprites.Keys;
 
     public AtlasSprite? GetSprite(string name) => sprites.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Whether every pixel of the sprite from column <paramref name="left"/> to <paramref name="right"/>
+    /// and row <paramref name="top"/> to <paramref name="bottom"/> (the sprite's own pixels, ends
+    /// included, clamped to the sprite) is wholly opaque; each part asked about is looked at once.
+    /// </summary>
+    public bool IsOpaque(AtlasSprite sprite, int left, int top, int right, int bottom)
+    {
+        left = Math.Clamp(left, 0, sprite.Width - 1);
+        right = Math.Clamp(right, left, sprite.Width - 1);
+        top = Math.Clamp(top, 0, sprite.Height - 1);
+        bottom = Math.Clamp(bottom, top, sprite.Height - 1);
+        var key = (sprite.Name, left, top, right, bottom);
+        if (opaque.TryGetValue(key, out var known))
+            return known;
+        var all = true;
+        for (var row = sprite.Y + top; row <= sprite.Y + bottom && all; row++)
+        {
+            for (var column = sprite.X + left; column <= sprite.X + right; column++)
+            {
+                if (pixels[(((row * Width) + column) * 4) + 3] != 255)
+                {
+                    all = false;
+                    break;
+                }
+            }
+        }
+        opaque[key] = all;
+        return all;
+    }
 
     /// <summary>The atlas texture on the running host's renderer.</summary>
     public Texture Texture

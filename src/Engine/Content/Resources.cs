@@ -40,12 +40,13 @@ public static class Resources
         return SceneObject.Build(build, parent);
     }
 
-    /// <summary>Drops cached garbage; assets stay registered (they are owned by their registrants).</summary>
-    public static void UnloadUnusedAssets()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-    }
+    /// <summary>
+    /// Lets the runtime reclaim what was just let go, in the background when it judges a collection
+    /// worth it: never a blocking full collection on the frame thread. Assets stay registered (they
+    /// are owned by their registrants, and textures are released by them, not by finalizers).
+    /// </summary>
+    public static void UnloadUnusedAssets() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     internal static void Clear()
     {

@@ -9,8 +9,6 @@ public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
 
     public void Write(LogEntry entry)
     {
-        if (entry.Level < Minimum)
-            return;
         lock (gate)
             Console.Error.WriteLine($"{LogEntry.Tag(entry.Level)} {entry.Message}");
     }

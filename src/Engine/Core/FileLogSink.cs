@@ -5,32 +5,40 @@ namespace Engine;
 /// <summary>
 /// Writes every log line, with its time, to a new file of a log folder; each line is flushed, so the
 /// file holds everything up to a crash. Opening one keeps only the newest few files of the folder.
+/// The folder and its files are readable by the user only (0700 and 0600), as the data folder is.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly object gate = new();
     private readonly StreamWriter writer;
 
-    private FileLogSink(string path, StreamWriter writer)
+    private FileLogSink(string path, StreamWriter writer, LogLevel minimum)
     {
         Path = path;
         this.writer = writer;
+        Minimum = minimum;
     }
 
     public string Path { get; }
 
+    public LogLevel Minimum { get; }
+
     /// <summary>
     /// Starts "{prefix}-{time}-{process}.log" in <paramref name="folder"/> (made if missing) and deletes
-    /// the oldest of the folder's "{prefix}-*.log" files until <paramref name="keep"/> remain.
+    /// the oldest of the folder's "{prefix}-*.log" files until <paramref name="keep"/> remain; lines from
+    /// <paramref name="minimum"/> up go in.
     /// </summary>
-    public static FileLogSink Open(string folder, string prefix, int keep)
+    public static FileLogSink Open(string folder, string prefix, int keep, LogLevel minimum = LogLevel.Info)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(keep, 1);
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFolder(folder);
         var name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{DeviceClock.UtcNow:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log");
         var path = System.IO.Path.Combine(folder, name);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        var sink = new FileLogSink(path, new StreamWriter(stream) { AutoFlush = true });
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.ReadWrite | FileShare.Delete };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var stream = new FileStream(path, options);
+        var sink = new FileLogSink(path, new StreamWriter(stream) { AutoFlush = true }, minimum);
         Prune(folder, prefix, keep, path);
         return sink;
     }
@@ -55,6 +63,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
             writer.Dispose();
+    }
+
+    /// <summary>Makes the folder the user's only; one an older version made open to others is closed.</summary>
+    private static void OwnerOnlyFolder(string folder)
+    {
+        Storage.CreateOwnerOnlyFolder(folder);
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (File.GetUnixFileMode(folder) != OwnerOnly)
+            File.SetUnixFileMode(folder, OwnerOnly);
     }
 
     private static void Prune(string folder, string prefix, int keep, string current)

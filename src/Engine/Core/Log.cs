@@ -14,11 +14,25 @@ public static class Log
 
     public static void Error(string message, Exception exception) => Write(LogLevel.Error, $"{message}: {exception}");
 
+    /// <summary>Whether a line of the level reaches any sink: a line that is costly to make is made only then.</summary>
+    public static bool IsOn(LogLevel level)
+    {
+        foreach (var sink in Volatile.Read(ref sinks))
+        {
+            if (level >= sink.Minimum)
+                return true;
+        }
+        return false;
+    }
+
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
         foreach (var sink in Volatile.Read(ref sinks))
-            sink.Write(entry);
+        {
+            if (level >= sink.Minimum)
+                sink.Write(entry);
+        }
     }
 
     /// <summary>Starts keeping lines until the returned capture is disposed.</summary>

@@ -8,6 +8,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message)
     {
         LogLevel.Warning => "WARN ",
         LogLevel.Error => "ERROR",
+        LogLevel.Debug => "DEBUG",
         _ => "INFO ",
     };
 }

@@ -116,16 +116,11 @@ public abstract class Host : IDisposable
         Input.SetFrame(InputState.Empty);
     }
 
+    // A folder that cannot be written ends the run all the same, saying what is lost.
     private static void SaveOnQuit()
     {
-        try
-        {
-            Preferences.SaveIfChanged();
-        }
-        catch (IOException e)
-        {
-            Log.Error("[Host] Preferences could not be saved at quit", e);
-        }
+        if (!Preferences.SaveIfChanged())
+            Log.Error($"[Host] The preferences could not be written at quit ('{Preferences.Store.Path}'): the changes since the last save are lost");
     }
 
     private static void Broadcast(LifeCycleCall call, bool flag)

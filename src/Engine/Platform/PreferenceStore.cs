@@ -17,6 +17,10 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
+    private readonly ArrayBufferWriter<byte> entryBuffer = new(4096);
+    // Each entry's text in the file, kept until its value changes; the keys in file order until one comes or goes.
+    private readonly Dictionary<string, byte[]> entries = new(StringComparer.Ordinal);
+    private string[]? order;
     private bool saveFailureLogged;
 
     public PreferenceStore(string path)
@@ -43,12 +47,21 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void DeleteKey(string key) => IsDirty |= values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (!values.Remove(key))
+            return;
+        entries.Remove(key);
+        order = null;
+        IsDirty = true;
+    }
 
     public void DeleteAll()
     {
         IsDirty |= values.Count > 0;
         values.Clear();
+        entries.Clear();
+        order = null;
     }
 
     public void Save()
@@ -71,39 +84,75 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// PERF: the file's JSON (indented, keys in ordinal order) written straight from the values into a
-    /// buffer kept between saves, with no tree between.
+    /// PERF: the file's JSON (indented, keys in ordinal order) put together from each entry's text, which
+    /// is written once when its value changes and kept between saves, so a save re-encodes only what changed.
     /// </summary>
     private void Write()
     {
         fileBuffer.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(fileBuffer, new JsonWriterOptions { Indented = true }))
+        if (values.Count == 0)
+        {
+            fileBuffer.Write("{}"u8);
+            return;
+        }
+        order ??= [.. values.Keys.Order(StringComparer.Ordinal)];
+        fileBuffer.Write("{\n"u8);
+        for (var i = 0; i < order.Length; i++)
+        {
+            if (i > 0)
+                fileBuffer.Write(",\n"u8);
+            var key = order[i];
+            if (!entries.TryGetValue(key, out var entry))
+                entries[key] = entry = Encode(key, values[key]);
+            fileBuffer.Write(entry);
+        }
+        fileBuffer.Write("\n}"u8);
+    }
+
+    /// <summary>One member of the file as an indented writer puts it inside the top object, without the separators.</summary>
+    private byte[] Encode(string key, object value)
+    {
+        entryBuffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(entryBuffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            writer.WriteStartObject(key);
+            switch (value)
             {
-                writer.WriteStartObject(key);
-                switch (value)
-                {
-                    case int i:
-                        writer.WriteNumber("int", i);
-                        break;
-                    case float f:
-                        writer.WriteNumber("float", f);
-                        break;
-                    default:
-                        writer.WriteString("text", (string)value);
-                        break;
-                }
-                writer.WriteEndObject();
+                case int i:
+                    writer.WriteNumber("int", i);
+                    break;
+                case float f:
+                    writer.WriteNumber("float", f);
+                    break;
+                default:
+                    writer.WriteString("text", (string)value);
+                    break;
             }
             writer.WriteEndObject();
+            writer.WriteEndObject();
         }
+        // The top object's "{\n" and "\n}" go around the members once, in Write.
+        return entryBuffer.WrittenSpan[2..^2].ToArray();
     }
 
     private void Set(string key, object value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
+        if (values.TryGetValue(key, out var old))
+        {
+            // An equal value keeps its text in the file, though the new instance is the one held.
+            if (old.Equals(value))
+            {
+                values[key] = value;
+                return;
+            }
+            entries.Remove(key);
+        }
+        else
+        {
+            order = null;
+        }
         values[key] = value;
         IsDirty = true;
     }

@@ -33,22 +33,20 @@ public static class Preferences
     /// <summary>Writes the file; where it cannot be written the store logs it once and the values stay in memory.</summary>
     public static void Save() => TrySave(Store);
 
-    /// <summary>Saves if anything changed since the last save; used at quit.</summary>
-    internal static void SaveIfChanged()
-    {
-        if (store is { IsDirty: true })
-            TrySave(store);
-    }
+    /// <summary>Saves if anything changed since the last save; used at quit. False when that save failed.</summary>
+    internal static bool SaveIfChanged() => store is not { IsDirty: true } || TrySave(store);
 
-    private static void TrySave(PreferenceStore target)
+    private static bool TrySave(PreferenceStore target)
     {
         try
         {
             target.Save();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The store has logged it; the game goes on.
+            return false;
         }
     }
 

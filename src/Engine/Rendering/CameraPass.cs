@@ -1,12 +1,17 @@
 namespace Engine;
 
-/// <summary>Draws the frame: every enabled camera by depth, each with the renderables it sees.</summary>
+/// <summary>
+/// Draws the frame: every enabled camera by depth, each with the renderables it sees. What is drawn
+/// over wholly and opaquely is not drawn: the cameras below one that paints the whole screen (an
+/// opaque background, or a renderable covering its view), and a camera's renderables sorted below
+/// one that covers its view.
+/// </summary>
 internal static class CameraPass
 {
     private static readonly List<Camera> cameras = [];
     private static readonly List<Renderable> renderables = [];
-    private static readonly List<(Renderable Renderable, int Added)> visible = [];
     private static readonly List<(Camera Camera, int Added)> ordered = [];
+    private static readonly List<CameraDraw> draws = [];
 
     // Stable orders: equal keys keep the order the components were added.
     private static readonly Comparison<(Camera Camera, int Added)> byDepth = (a, b) =>
@@ -35,44 +40,95 @@ internal static class CameraPass
         for (var i = 0; i < cameras.Count; i++)
             ordered.Add((cameras[i], i));
         ordered.Sort(byDepth);
-        foreach (var (camera, _) in ordered)
-            DrawCamera(renderer, camera);
+        while (draws.Count < ordered.Count)
+            draws.Add(new CameraDraw());
+        // From the top down until a camera paints the whole screen: what lies below it is not drawn.
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var lowest = 0;
+        for (var i = ordered.Count - 1; i >= 0; i--)
+        {
+            var draw = draws[i];
+            draw.Prepare(ordered[i].Camera, renderables);
+            if (draw.PaintsWholeView && draw.Camera!.PixelRect.Covers(screen))
+            {
+                lowest = i;
+                break;
+            }
+        }
+        for (var i = lowest; i < ordered.Count; i++)
+            draws[i].Draw(renderer);
+        for (var i = 0; i < ordered.Count; i++)
+            draws[i].Clear();
     }
 
-    private static void DrawCamera(IRenderer renderer, Camera camera)
+    /// <summary>One camera's part of the frame: the renderables it sees in drawing order, from the first that shows.</summary>
+    private sealed class CameraDraw
     {
-        var rect = camera.PixelRect;
-        renderer.PushClip(rect);
-        try
+        private readonly List<(Renderable Renderable, int Added)> visible = [];
+        private int first;
+        private bool covered;
+
+        public Camera? Camera { get; private set; }
+
+        /// <summary>Whether the camera paints every pixel of its view opaquely.</summary>
+        public bool PaintsWholeView => covered || Camera?.Background is { A: 255 };
+
+        public void Prepare(Camera camera, List<Renderable> all)
         {
+            Camera = camera;
             visible.Clear();
-            var covered = false;
-            foreach (var renderable in renderables)
+            foreach (var renderable in all)
             {
-                if (!camera.Sees(renderable.SceneObject.Layer))
-                    continue;
-                visible.Add((renderable, visible.Count));
-                covered = covered || renderable.CoversView(camera);
+                if (camera.Sees(renderable.SceneObject.Layer))
+                    visible.Add((renderable, visible.Count));
             }
-            // PERF: a background under an opaque full-view picture would be filled only to be drawn over.
-            if (camera.Background is { } background && !covered)
-                renderer.FillRect(rect, background);
             visible.Sort(bySorting);
-            foreach (var (renderable, _) in visible)
+            first = 0;
+            covered = false;
+            // Every renderable is asked (a panel gathers its widgets there); the last that covers the view is the first drawn.
+            for (var i = 0; i < visible.Count; i++)
             {
-                try
+                if (visible[i].Renderable.CoversView(camera))
                 {
-                    renderable.Render(renderer, camera);
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"[{renderable.GetType().Name}] Render of '{renderable.Name}' failed", e);
+                    first = i;
+                    covered = true;
                 }
             }
         }
-        finally
+
+        public void Draw(IRenderer renderer)
         {
-            renderer.PopClip();
+            var camera = Camera!;
+            var rect = camera.PixelRect;
+            renderer.PushClip(rect);
+            try
+            {
+                // PERF: a background under an opaque full-view picture would be filled only to be drawn over.
+                if (camera.Background is { } background && !covered)
+                    renderer.FillRect(rect, background);
+                for (var i = first; i < visible.Count; i++)
+                {
+                    var renderable = visible[i].Renderable;
+                    try
+                    {
+                        renderable.Render(renderer, camera);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Error($"[{renderable.GetType().Name}] Render of '{renderable.Name}' failed", e);
+                    }
+                }
+            }
+            finally
+            {
+                renderer.PopClip();
+            }
+        }
+
+        public void Clear()
+        {
+            Camera = null;
+            visible.Clear();
         }
     }
 }

@@ -16,6 +16,10 @@ public sealed class UIPanel : Renderable
     private IUIDrawable[] sortItems = [];
     private UIDrawContext? drawContext;
     private Vector2 clipOffset;
+    // The drawables gathered by CoversView for the frame and camera it was asked about, and the first to draw.
+    private int gatheredFrame = -1;
+    private Camera? gatheredFor;
+    private int firstDrawn;
 
     public int Depth { get; set; }
 
@@ -153,8 +157,37 @@ public sealed class UIPanel : Renderable
         return drawables;
     }
 
+    /// <summary>
+    /// Whether an unclipped panel at full alpha has a widget painting the whole view opaquely: then
+    /// neither what lies below the panel nor its own widgets under that one need drawing.
+    /// </summary>
+    public override bool CoversView(Camera camera)
+    {
+        firstDrawn = 0;
+        gatheredFrame = Time.FrameCount;
+        gatheredFor = camera;
+        var drawn = CollectDrawables();
+        if (FinalAlpha < 1f || ScreenClip(camera) is not null)
+            return false;
+        var view = camera.PixelRect;
+        for (var i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i] is UIWidget widget && widget.PaintsOver(camera, view))
+            {
+                firstDrawn = i;
+                return true;
+            }
+        }
+        return false;
+    }
+
     public override void Render(IRenderer renderer, Camera camera)
     {
+        // PERF: the drawables CoversView gathered this frame for this camera are drawn from the covering one on.
+        var gathered = gatheredFrame == Time.FrameCount && gatheredFor == camera;
+        var first = gathered ? firstDrawn : 0;
+        gatheredFrame = -1;
+        gatheredFor = null;
         if (FinalAlpha <= 0f)
             return;
         var clip = ScreenClip(camera);
@@ -164,8 +197,8 @@ public sealed class UIPanel : Renderable
         {
             var context = drawContext ??= new UIDrawContext(renderer, camera, this);
             context.Reset(renderer, camera, FinalAlpha);
-            var drawn = CollectDrawables();
-            for (var i = 0; i < drawn.Count; i++)
+            var drawn = gathered ? drawables : CollectDrawables();
+            for (var i = first; i < drawn.Count; i++)
             {
                 var drawable = drawn[i];
                 // PERF: widgets wholly outside the clip region are not drawn at all.

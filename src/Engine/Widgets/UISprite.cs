@@ -43,6 +43,32 @@ public sealed partial class UISprite : UIWidget
             SetDimensions(sprite.Width, sprite.Height);
     }
 
+    public override bool PaintsOver(Camera camera, Rect area)
+    {
+        if (Color.A != 255 || AtlasLibrary.Find(AtlasName, SpriteName) is not { } found)
+            return false;
+        // One quad: a simple sprite, or a sliced one without a border.
+        if (Type != SpriteType.Simple && !(Type == SpriteType.Sliced && found.Sprite.Border == 0))
+            return false;
+        if (MathF.Abs(QuadDrawer.ScreenAngle(Transform)) >= 0.01f)
+            return false;
+        var (min, max) = LocalRect;
+        var drawn = UIDrawContext.ScreenRect(camera, Transform, min, max);
+        if (!drawn.Covers(area) || drawn.Width <= 0 || drawn.Height <= 0)
+            return false;
+        // The sprite's pixels the area samples, with the texture's filtering.
+        var sprite = found.Sprite;
+        var left = (area.X - drawn.X) / drawn.Width * sprite.Width;
+        var right = (area.Right - drawn.X) / drawn.Width * sprite.Width;
+        var top = (area.Y - drawn.Y) / drawn.Height * sprite.Height;
+        var bottom = (area.Bottom - drawn.Y) / drawn.Height * sprite.Height;
+        if (Flip is Flip.Horizontally or Flip.Both)
+            (left, right) = (sprite.Width - right, sprite.Width - left);
+        if (Flip is Flip.Vertically or Flip.Both)
+            (top, bottom) = (sprite.Height - bottom, sprite.Height - top);
+        return found.Atlas.IsOpaque(sprite, (int)MathF.Floor(left - 0.5f), (int)MathF.Floor(top - 0.5f), (int)MathF.Floor(right - 0.5f) + 1, (int)MathF.Floor(bottom - 0.5f) + 1);
+    }
+
     protected override void OnDraw(UIDrawContext context, float fade)
     {
         var tint = context.Tint(Color, fade);

@@ -96,6 +96,12 @@ public partial class UIWidget : Component, IUIDrawable
         OnDraw(context, context.Panel.SoftClipFade(this));
     }
 
+    /// <summary>
+    /// Whether drawing this widget paints every pixel of <paramref name="area"/> (screen pixels of
+    /// <paramref name="camera"/>) opaquely, its panel's alpha and clip left aside; a plain widget paints nothing.
+    /// </summary>
+    public virtual bool PaintsOver(Camera camera, Rect area) => false;
+
     /// <summary>Draws the widget; <paramref name="fade"/> is the soft-clip fade to multiply into its alpha.</summary>
     protected virtual void OnDraw(UIDrawContext context, float fade)
     {

@@ -38,6 +38,8 @@ public sealed class ADManager : Singleton<ADManager>
     private Routine? timeout;
     private bool isShowing;
     private bool initStarted;
+    private bool initRunning;
+    private string? unitAwaitingInit;
 
     public event Action<bool>? OnRewardVideoEnd;
 
@@ -90,15 +92,26 @@ public sealed class ADManager : Singleton<ADManager>
         Engine.Log.Info("[ADManager] Advert kit " + AdvertKit.PluginVersion);
         try
         {
+            initRunning = true;
             AdvertKit.Initialize(appId, consent => MainThread.Post(() =>
             {
                 Engine.Log.Info("[ADManager] Consent: " + consent);
+                initRunning = false;
                 isInitialized = true;
-                RequestRewardBasedVideo("", null);
+                if (unitAwaitingInit is { } unit)
+                {
+                    unitAwaitingInit = null;
+                    LoadNewAd(unit);
+                }
+                else
+                {
+                    RequestRewardBasedVideo("", null);
+                }
             }));
         }
         catch (ArgumentException e)
         {
+            initRunning = false;
             Log.e("[ADManager] The advert network is not started: " + e.Message);
         }
     }
@@ -164,8 +177,15 @@ public sealed class ADManager : Singleton<ADManager>
     {
         if (!isInitialized)
         {
-            // Nothing would ever answer this load: it fails at once, so a waiting show answers and lets go of "AD".
-            Log.i("[ADManager] The advert network is not initialised yet; the load fails");
+            // While the network asks for consent the load waits for the answer; a network that was
+            // never started would never answer, so the load fails at once and a waiting show lets go of "AD".
+            if (initRunning)
+            {
+                unitAwaitingInit = adUnitId;
+                Log.i("[ADManager] The advert waits for the consent answer");
+                return;
+            }
+            Log.i("[ADManager] The advert network is not started; the load fails");
             OnLoadFailed(null);
             return;
         }

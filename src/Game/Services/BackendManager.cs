@@ -146,15 +146,8 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
     /// <summary>The first gateway becomes the instance and survives scene loads; a later one destroys its own object.</summary>
     protected override void Awake()
     {
-        if (applicationIsQuitting)
-            return;
-        if (!IsDestroyed && _instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        _instance = this;
-        SceneObject.DontDestroyOnLoad();
+        if (!applicationIsQuitting)
+            KeepOnce();
     }
 
 

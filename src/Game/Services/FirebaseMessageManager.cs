@@ -32,14 +32,7 @@ public sealed class FirebaseMessageManager : Singleton<FirebaseMessageManager>
 
     protected override void Awake()
     {
-        if (_instance is not null && _instance != this && !IsDestroyed)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        _instance = this;
-        SceneObject.DontDestroyOnLoad();
-        if (Kit is not null)
+        if (KeepOnce() && Kit is not null)
             Init();
     }
 

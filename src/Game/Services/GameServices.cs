@@ -1,3 +1,4 @@
+using Engine;
 using ServiceKits.Analytics;
 using ServiceKits.Backend;
 using ServiceKits.Push;
@@ -27,7 +28,7 @@ public sealed class GameServices : IDisposable
 
     public static GameServices Connect(Uri serviceAddress, string dataFolder)
     {
-        var backend = new BackendKit(new BackendKitOptions { ServiceAddress = serviceAddress, CredentialFolder = dataFolder });
+        var backend = new BackendKit(new BackendKitOptions { ServiceAddress = serviceAddress, CredentialFolder = dataFolder, Device = Application.DeviceId });
         var gateway = BackendManager.Instance ?? throw new InvalidOperationException("The backend gateway cannot be made while the application quits.");
         gateway.Kit = backend;
         LoginManager.Instance?.Connect(new SignInKit(backend, dataFolder));

@@ -151,5 +151,16 @@ public static partial class PlayerPrefsManager
             : DateTime.ParseExact(DefaultDate, DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>Back to an empty cache (tests and restarts).</summary>
-    internal static void Reset() => isGetData = false;
+    /// <summary>The cache emptied, with the values it has before the store is read.</summary>
+    internal static void Reset()
+    {
+        isGetData = false;
+        langType = 0;
+        musicOn = sfxOn = serverPushOn = 1;
+        mPlayCount = -1;
+        showTimeForAD = showTimeForCRM = ParseDate(DefaultDate);
+        isUnzipUnitAsset = alreadyLogin = isTamselLogin = isShowReviewPopup = 0;
+        cookie = gameVersion = "";
+        selectSlotNum = 1;
+    }
 }

@@ -87,6 +87,14 @@ public static class PrefabPoolManager
         Resources.UnloadUnusedAssets();
     }
 
+    /// <summary>Forgets the masters and the roots of a scene that is gone.</summary>
+    internal static void Reset()
+    {
+        masters.Clear();
+        masterRoot = null;
+        poolRoot = null;
+    }
+
     private static SceneObject PoolRoot()
     {
         if (poolRoot is null || poolRoot.IsDestroyed)

@@ -9,9 +9,10 @@ public sealed class VNMessage : ListDataBase
     public const string AdminSender = "Admin";
     public const string AcceptLog = "accept_message";
 
-    private VNMessage(string messageId, string text, string sender, TimeSpan expireTime, RewardData reward)
+    private VNMessage(string messageId, string title, string text, string sender, TimeSpan expireTime, RewardData reward)
     {
         this.messageId = messageId;
+        this.title = title;
         this.text = text;
         this.sender = sender;
         this.expireTime = expireTime;
@@ -19,7 +20,7 @@ public sealed class VNMessage : ListDataBase
     }
 
     public VNMessage(string id, int messageType, string sender, RewardData rewardData, TimeSpan timeSpan)
-        : this(id, "", sender, timeSpan, rewardData)
+        : this(id, "", "", sender, timeSpan, rewardData)
     {
     }
 
@@ -27,6 +28,9 @@ public sealed class VNMessage : ListDataBase
 
     /// <summary>0: a post of the service's operators; the only kind this mailbox holds.</summary>
     public int messageType { get; }
+
+    /// <summary>The post's title, as the operator wrote it.</summary>
+    public string title { get; }
 
     public string text { get; }
 
@@ -50,7 +54,7 @@ public sealed class VNMessage : ListDataBase
         }
         var sender = row.Has("senderInDate") && row.GetString("senderInDate") is { Length: > 0 } named ? named : AdminSender;
         var expiry = row.GetDataTimeUTC("expirationDate", Timef.time) - Timef.time;
-        return new VNMessage(row.GetString("inDate"), row.GetString("content"), sender, expiry, reward);
+        return new VNMessage(row.GetString("inDate"), row.GetString("title"), row.GetString("content"), sender, expiry, reward);
     }
 
     /// <summary>

@@ -30,20 +30,64 @@ public static class GameManagers
             new Engine.SceneObject(nameof(GameSystem)).AddComponent<GameSystem>();
     }
 
-    /// <summary>The statics of the managers, the record hub and the game clock, as before the first start.</summary>
+    /// <summary>
+    /// Every static the game and its kits keep, as before the first start: the managers and the
+    /// singletons, the record hub, the tables, the clocks and the random generator, the caches and the
+    /// hooks a program or a test may set. A static added to the game is put back here.
+    /// </summary>
     public static void Reset()
     {
+        // Clocks, the random generator and the busy indicator.
         Timef.Reset();
+        VTime.Reset();
+        Well512.Reset();
         Loading.Reset();
+        Aes.Reset();
+        // The player's records, the tables and what they connect.
         VNRecord.Reset();
+        TableLoadList.Clear();
+        ProductData.ResetPending();
+        CampStatusSources.Reset();
+        BackendManager.ResetAccount();
+        PlayerPrefsManager.Reset();
+        SaveBtn.Reset();
+        // The managers, the singletons and the objects kept from a scene that is gone.
+        Singletons.ResetAll();
         SoundManager.Reset();
         ResourcesManager.Reset();
+        PrefabPoolManager.Reset();
+        ImageLoader.Reset();
         SendLog.Reset();
         Quorrel.Reset();
-        PlayerPrefsManager.Reset();
         LangPack.Reset();
-        BackendManager.ResetAccount();
+        Engine.Localization.LocalizationManager.Reset();
         GameSystem.Reset();
         Title.ResetStep();
+        MainUI.battleScreen = null;
+        Room.Reset();
+        UIEventTriggerWrapper.Reset();
+        TrailObject.Reset();
+        BattleLabel.activeList.Clear();
+        ConditionIcon.Reset();
+        SkillBallObj.Reset();
+        SkillListView.ResetCache();
+        AutoAlphaAnimte.Reset();
+        GuideUI.syncGroupDic.Clear();
+        VNWWW.Reset();
+        // What a missing term or picture has already reported.
+        UIText.Reset();
+        MapTextures.Reset();
+        WorldMapSelectUI.Reset();
+        // The settings and hooks a program or a test sets.
+        Config.Reset();
+        AssetDownLoader.Reset();
+        CloseMenu.Reset();
+        EconomyLog.Reset();
+        DevelopmentMode.Reset();
+        SleepScreen.Reset();
+        StageRecord.ResetHooks();
+        VNEvent.ResetHooks();
+        SplashUI.Reset();
+        ServiceKits.Kits.Reset();
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class GameSystem
         _moveScreenRoutine = null;
     }
 
-    /// <summary>Starts the reset check, the token refresh and the server-status check, once per game start.</summary>
+    /// <summary>Starts the reset check, the token refresh, the server-status check and the periodic save, once per game start.</summary>
     public void _StartTimer()
     {
         if (mStartTimer)
@@ -58,6 +58,7 @@ public sealed partial class GameSystem
         StartRoutine(_UpdateRoutine(ResetCheckInterval, VNRecord.ResetCheck));
         StartRoutine(_UpdateRoutine(TokenRefreshInterval, () => BackendManager.Instance?.RefreshToken(true, null)));
         StartRoutine(_CheckServerStatus());
+        StartRoutine(_AutoSave());
         mStartTimer = true;
     }
 

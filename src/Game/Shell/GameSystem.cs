@@ -84,6 +84,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
             return;
         }
         Log.i("GameSystem", $"userInfo loaded. level={VNRecord.userInfo?.level}");
+        Engine.Log.Info($"[GameSystem] Game start: {PlayerState()}");
         VNRecord.ApplyEvent();
         VNRecord.ResetCheck();
         ChatManager.Instance?.Init();

@@ -12,7 +12,6 @@ public static class ShellWindows
         Built(W.CreditPopup, TextPopupLayouts.Credit),
         // The developer panel exists only in a development run.
         Built(W.DebugPopup, DebugPopupLayout.Build, static () => DevelopmentMode.Enabled),
-        Built(W.DropListPopup, MapWindows.WithArt(DropListLayout.DropListPopup)),
         Built(W.GuideMessagePopup, GuideLayouts.Message),
         Built(W.InfoPopup, TextPopupLayouts.Info),
         Built(W.Intro, StoryLayouts.Intro),

@@ -276,15 +276,15 @@ public sealed partial class BattleStage
         ChangeState(StageState.BattleEnd);
     }
 
-    /// <summary>With no player unit standing: a wormhole pauses, any other mode loses the wave.</summary>
+    /// <summary>
+    /// With no player unit standing the wave is lost. A wormhole run ends there too: pausing it would
+    /// leave the run waiting for a time-out that a paused battle never reaches.
+    /// </summary>
     public void CheckGameOver()
     {
         if (GetUnits(BattleCamp.Player).Any(u => u.SceneObject.ActiveSelf && !u.isDie))
             return;
-        if (VNRecord.battleRecord?.selectMode == StageType.Wormhole)
-            ChangeState(StageState.BattlePause);
-        else
-            GameOver();
+        GameOver();
     }
 
     public void GameOver()

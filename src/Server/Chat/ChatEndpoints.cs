@@ -70,33 +70,50 @@ internal static class ChatEndpoints
             throw ApiErrors.Bad("set a nickname before chatting");
         if (!context.WebSockets.IsWebSocketRequest)
             throw ApiErrors.Bad("this call takes a WebSocket");
-        using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var connection = new ChatConnection(account.Id, account.Nickname, Caller.AccessToken(context)!);
-        service.Chat.Connect(connection);
-        var sending = SendLoopAsync(socket, connection, context.RequestAborted);
+        var connection = new ChatConnection(account.Id, account.Nickname, Secrets.Hash(Caller.AccessToken(context)!));
+        if (!service.Chat.TryConnect(connection))
+            throw new ApiException(429, Intake.IntakeLimitMiddleware.TooManyRequests,
+                $"an account holds at most {service.Chat.Options.SocketsPerAccount} chat connections");
         try
         {
-            await ReceiveLoopAsync(socket, connection, service, context.RequestAborted);
-        }
-        catch (Exception e) when (e is WebSocketException or OperationCanceledException)
-        {
-            // The client went away; the seat is freed below.
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+            var sending = SendLoopAsync(socket, connection, ending, context.RequestAborted);
+            try
+            {
+                await ReceiveLoopAsync(socket, connection, service, ending.Token);
+            }
+            catch (Exception e) when (e is WebSocketException or OperationCanceledException)
+            {
+                // The client went away, or did not answer the close of its ended session.
+            }
+            // The seat is freed and the queue closed, so the send loop ends.
+            service.Chat.Disconnect(connection);
+            await sending;
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
         }
         finally
         {
             service.Chat.Disconnect(connection);
         }
-        await sending;
-        if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
-            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
     }
 
-    private static async Task SendLoopAsync(WebSocket socket, ChatConnection connection, CancellationToken cancellation)
+    /// <summary>How long a client whose session ended has to answer the close before its socket is dropped.</summary>
+    private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
+
+    // Sends until the connection closes; a session that ended is closed from here, after its last frames.
+    private static async Task SendLoopAsync(WebSocket socket, ChatConnection connection, CancellationTokenSource ending, CancellationToken cancellation)
     {
         try
         {
             await foreach (var frame in connection.Outgoing.ReadAllAsync(cancellation))
                 await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, cancellation);
+            if (connection.EndReason is { } reason && socket.State == WebSocketState.Open)
+            {
+                await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, reason, cancellation);
+                ending.CancelAfter(CloseGrace);
+            }
         }
         catch (Exception e) when (e is WebSocketException or OperationCanceledException)
         {
@@ -107,7 +124,6 @@ internal static class ChatEndpoints
     private static async Task ReceiveLoopAsync(WebSocket socket, ChatConnection connection, ServiceContext service, CancellationToken cancellation)
     {
         var buffer = new byte[ChatOptions.MaxFrameBytes];
-        var checkedAt = service.Clock.Now;
         while (true)
         {
             var length = 0;
@@ -123,24 +139,8 @@ internal static class ChatEndpoints
                 length += result.Count;
             }
             while (!result.EndOfMessage && result.MessageType != WebSocketMessageType.Close);
-            if (result.MessageType == WebSocketMessageType.Close)
+            if (result.MessageType == WebSocketMessageType.Close || connection.EndReason is not null)
                 return;
-            // A signed-out or expired session stops chatting, as every other call would refuse it.
-            if (service.Clock.Now - checkedAt > TimeSpan.FromMinutes(1))
-            {
-                try
-                {
-                    if (service.Tokens.Authenticate(connection.AccessToken).Blocked)
-                        throw ApiErrors.Blocked();
-                }
-                catch (ApiException e)
-                {
-                    connection.Send(ChatHub.Error("session", e.ErrorCode, e.Message, null));
-                    await socket.CloseAsync(WebSocketCloseStatus.PolicyViolation, "session ended", cancellation);
-                    return;
-                }
-                checkedAt = service.Clock.Now;
-            }
             await ChatCommand.RunAsync(buffer.AsMemory(0, length), connection, service.Chat);
         }
     }

@@ -1,28 +1,33 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Server.Backend;
+using Server.Backend.Accounts;
 
 namespace Server.Chat;
 
 /// <summary>
 /// The chat server: channels by group, the connected clients, and every line between them. Senders
-/// are the connections' own accounts; the bounds (length, rate, repeats, kept lines, blocks) hold
-/// whatever a client sends. One lock guards the whole state; sending only queues frames.
+/// and receivers are accounts (a socket's account, from its access token), nicknames only what is
+/// shown; the bounds (length, rate, repeats, kept lines, blocks, sockets and seats per account) hold
+/// whatever a client sends. A session that ends closes its sockets at once. One lock guards the whole
+/// state; sending only queues frames.
 /// </summary>
 internal sealed class ChatHub
 {
     public const int PublicKind = 0;
     public const int GuildKind = 1;
+    public const string SessionEnded = "session ended";
 
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private readonly ChatOptions options;
     private readonly ChatStore store;
     private readonly TimeProvider clock;
     private readonly List<ChatRoom> rooms = [];
-    private readonly List<ChatConnection> connections = [];
+    private readonly Dictionary<long, List<ChatConnection>> accounts = [];
     private readonly Dictionary<long, ChatAllowance> allowances = [];
     private readonly Dictionary<long, Dictionary<long, string>> blocks = [];
 
-    public ChatHub(ChatOptions options, ChatStore store, TimeProvider clock)
+    public ChatHub(ChatOptions options, ChatStore store, TimeProvider clock, SessionEvents sessions)
     {
         this.options = options;
         this.store = store;
@@ -31,23 +36,31 @@ internal sealed class ChatHub
             rooms.Add(new ChatRoom(PublicKind, ChatRoom.PublicGroup, "public-" + i.ToString(CultureInfo.InvariantCulture),
                 "Channel " + i.ToString(CultureInfo.InvariantCulture), options.Capacity, options.HistoryLines));
         rooms.Add(new ChatRoom(GuildKind, ChatRoom.GuildGroup, "guild-1", "Guild", options.Capacity, options.HistoryLines));
+        sessions.Listen(OnSession);
     }
 
     public ChatOptions Options => options;
+
+    private IEnumerable<ChatConnection> Connections => accounts.Values.SelectMany(c => c);
 
     /// <summary>The channels of a group in their listed order, with their seats taken now.</summary>
     public List<(ChatRoom Room, int Joined)> Channels(string group)
     {
         lock (gate)
-            return rooms.Where(r => r.Group == group).Select(r => (r, r.Members.Count)).ToList();
+            return rooms.Where(r => r.Group == group).Select(r => (r, r.SeatsTaken)).ToList();
     }
 
-    public void Connect(ChatConnection connection)
+    /// <summary>Adds the connection and greets it; false (nothing added) when its account holds all the sockets it may.</summary>
+    public bool TryConnect(ChatConnection connection)
     {
         var blocked = store.Blocked(connection.AccountId);
         lock (gate)
         {
-            connections.Add(connection);
+            if (!accounts.TryGetValue(connection.AccountId, out var mine))
+                accounts[connection.AccountId] = mine = [];
+            if (mine.Count >= options.SocketsPerAccount)
+                return false;
+            mine.Add(connection);
             if (!blocks.ContainsKey(connection.AccountId))
                 blocks[connection.AccountId] = blocked;
             connection.Send(Frame("hello", new JsonObject
@@ -55,27 +68,28 @@ internal sealed class ChatHub
                 ["nickname"] = connection.Nickname,
                 ["blocked"] = new JsonArray([.. blocks[connection.AccountId].Values.Select(n => (JsonNode?)n)]),
             }));
+            return true;
         }
     }
 
-    /// <summary>A client gone: shown offline where it sat, and its seats freed.</summary>
+    /// <summary>A client gone: shown offline where it sat, and its seats freed. Twice is once.</summary>
     public void Disconnect(ChatConnection connection)
     {
         lock (gate)
-        {
-            connections.Remove(connection);
-            foreach (var room in connection.Rooms.OfType<ChatRoom>())
-            {
-                room.Members.Remove(connection);
-                var member = MemberFrame(room.Kind, connection.Nickname);
-                Broadcast(room.Members, Frame("offline", member()));
-                Broadcast(room.Members, Frame("leave", member()));
-            }
-            Array.Clear(connection.Rooms);
-            if (!connections.Any(c => c.AccountId == connection.AccountId))
-                blocks.Remove(connection.AccountId);
-        }
+            DisconnectLocked(connection);
         connection.Close();
+    }
+
+    /// <summary>Ends every connection whose session <paramref name="refusal"/> no longer accepts (expired, or changed where this service did not hear it).</summary>
+    public void EndDeadSessions(Func<string, ApiException?> refusal)
+    {
+        List<ChatConnection> all;
+        lock (gate)
+            all = Connections.ToList();
+        foreach (var connection in all)
+            if (refusal(connection.AccessHash) is { } refused)
+                lock (gate)
+                    EndLocked(connection, refused);
     }
 
     public void Join(ChatConnection connection, int kind, string group, string inDate)
@@ -93,7 +107,14 @@ internal sealed class ChatHub
                 connection.Send(JoinResult(kind, true, null, null));
                 return;
             }
-            if (room.IsFull)
+            if (!Allowance(connection).TryTakeAct())
+            {
+                connection.Send(JoinResult(kind, false, "RateLimited", "too many joins: wait a moment"));
+                return;
+            }
+            // Another socket of the account already holds its seat here.
+            var seated = room.Seats(connection.AccountId);
+            if (!seated && room.IsFull)
             {
                 connection.Send(JoinResult(kind, false, "Full", "the channel is full"));
                 return;
@@ -105,14 +126,19 @@ internal sealed class ChatHub
             connection.Send(Frame("members", new JsonObject
             {
                 ["kind"] = kind,
-                ["members"] = new JsonArray([.. room.Members.Where(m => m != connection).Select(m => (JsonNode?)new JsonObject { ["nickname"] = m.Nickname })]),
+                ["members"] = new JsonArray([.. room.Members.Where(m => m.AccountId != connection.AccountId).DistinctBy(m => m.AccountId)
+                    .Select(m => (JsonNode?)new JsonObject { ["nickname"] = m.Nickname })]),
             }));
-            Broadcast(room.Members, Frame("join", MemberFrame(kind, connection.Nickname)()));
+            var joined = Frame("join", MemberFrame(kind, connection.Nickname));
+            if (seated)
+                connection.Send(joined);
+            else
+                Broadcast(room.Members, joined);
             var mine = blocks[connection.AccountId];
             connection.Send(Frame("logs", new JsonObject
             {
                 ["kind"] = kind,
-                ["entries"] = new JsonArray([.. room.Recent.Where(l => !mine.ContainsValue(l.Nickname))
+                ["entries"] = new JsonArray([.. room.Recent.Where(l => !mine.ContainsKey(l.AccountId))
                     .Select(l => (JsonNode?)new JsonObject { ["nickname"] = l.Nickname, ["text"] = l.Text })]),
             }));
         }
@@ -121,7 +147,16 @@ internal sealed class ChatHub
     public void Leave(ChatConnection connection, int kind)
     {
         lock (gate)
+        {
+            if (connection.Rooms[kind] is null)
+                return;
+            if (!Allowance(connection).TryTakeAct())
+            {
+                connection.Send(Error("leave", "RateLimited", "too many leaves: wait a moment", kind));
+                return;
+            }
             LeaveLocked(connection, kind);
+        }
     }
 
     public void Say(ChatConnection connection, int kind, string text)
@@ -135,7 +170,7 @@ internal sealed class ChatHub
             }
             if (Refused(connection, "chat", text, kind) is not { } filtered)
                 return;
-            room.Remember(connection.Nickname, filtered);
+            room.Remember(connection.AccountId, connection.Nickname, filtered);
             var frame = Frame("chat", new JsonObject { ["kind"] = kind, ["nickname"] = connection.Nickname, ["text"] = filtered });
             Broadcast(room.Members.Where(m => !Blocks(m.AccountId, connection.AccountId)), frame);
         }
@@ -145,18 +180,18 @@ internal sealed class ChatHub
     {
         lock (gate)
         {
-            var targets = connections.Where(c => string.Equals(c.Nickname, nickname, StringComparison.OrdinalIgnoreCase)).ToList();
-            if (targets.Count == 0 || targets[0].AccountId == connection.AccountId)
+            var target = Connections.FirstOrDefault(c => string.Equals(c.Nickname, nickname, StringComparison.OrdinalIgnoreCase));
+            if (target is null || target.AccountId == connection.AccountId)
             {
                 connection.Send(Error("whisper", "NotFound", "no such player is online", null));
                 return;
             }
             if (Refused(connection, "whisper", text, null) is not { } filtered)
                 return;
-            var frame = Frame("whisper", new JsonObject { ["from"] = connection.Nickname, ["to"] = targets[0].Nickname, ["text"] = filtered });
-            Broadcast(connections.Where(c => c.AccountId == connection.AccountId), frame);
-            if (!Blocks(targets[0].AccountId, connection.AccountId))
-                Broadcast(targets, frame);
+            var frame = Frame("whisper", new JsonObject { ["from"] = connection.Nickname, ["to"] = target.Nickname, ["text"] = filtered });
+            Broadcast(accounts[connection.AccountId], frame);
+            if (!Blocks(target.AccountId, connection.AccountId))
+                Broadcast(accounts[target.AccountId], frame);
         }
     }
 
@@ -168,7 +203,7 @@ internal sealed class ChatHub
             if (Refused(connection, "global", text, null) is not { } filtered)
                 return;
             var frame = Frame("global", new JsonObject { ["nickname"] = connection.Nickname, ["text"] = filtered });
-            Broadcast(connections.Where(c => c.Rooms[PublicKind] is not null && !Blocks(c.AccountId, connection.AccountId)), frame);
+            Broadcast(Connections.Where(c => c.Rooms[PublicKind] is not null && !Blocks(c.AccountId, connection.AccountId)), frame);
         }
     }
 
@@ -176,32 +211,16 @@ internal sealed class ChatHub
     public void Notice(string subject, string text)
     {
         lock (gate)
-            Broadcast(connections, Frame("notice", new JsonObject { ["subject"] = subject, ["text"] = text }));
+            Broadcast(Connections, Frame("notice", new JsonObject { ["subject"] = subject, ["text"] = text }));
     }
 
-    public async Task BlockAsync(ChatConnection connection, string nickname)
-    {
-        var player = store.FindPlayer(nickname);
-        var ok = player is not null && player.Id != connection.AccountId && await store.BlockAsync(connection.AccountId, player.Id);
-        lock (gate)
-        {
-            if (ok && blocks.TryGetValue(connection.AccountId, out var mine))
-                mine[player!.Id] = player.Nickname;
-            connection.Send(Frame("block", new JsonObject { ["nickname"] = nickname, ["ok"] = ok }));
-        }
-    }
+    public Task BlockAsync(ChatConnection connection, string nickname) =>
+        ChangeBlockAsync(connection, "block", nickname, async player => player.Id != connection.AccountId && await store.BlockAsync(connection.AccountId, player.Id),
+            (mine, player) => mine[player.Id] = player.Nickname);
 
-    public async Task UnblockAsync(ChatConnection connection, string nickname)
-    {
-        var player = store.FindPlayer(nickname);
-        var ok = player is not null && await store.UnblockAsync(connection.AccountId, player.Id);
-        lock (gate)
-        {
-            if (ok && blocks.TryGetValue(connection.AccountId, out var mine))
-                mine.Remove(player!.Id);
-            connection.Send(Frame("unblock", new JsonObject { ["nickname"] = nickname, ["ok"] = ok }));
-        }
-    }
+    public Task UnblockAsync(ChatConnection connection, string nickname) =>
+        ChangeBlockAsync(connection, "unblock", nickname, player => store.UnblockAsync(connection.AccountId, player.Id),
+            (mine, player) => mine.Remove(player.Id));
 
     /// <summary>A refusal sent back to the connection, with what the connection did wrong.</summary>
     public static string Error(string op, string code, string message, int? kind)
@@ -212,26 +231,129 @@ internal sealed class ChatHub
         return Frame("error", body);
     }
 
+    private async Task ChangeBlockAsync(ChatConnection connection, string op, string nickname,
+        Func<ChatStore.Player, Task<bool>> store, Action<Dictionary<long, string>, ChatStore.Player> remember)
+    {
+        bool allowed;
+        lock (gate)
+            allowed = Allowance(connection).TryTakeAct();
+        if (!allowed)
+        {
+            connection.Send(Frame(op, new JsonObject { ["nickname"] = nickname, ["ok"] = false, ["code"] = "RateLimited" }));
+            return;
+        }
+        var player = this.store.FindPlayer(nickname);
+        var ok = player is not null && await store(player);
+        lock (gate)
+        {
+            if (ok && blocks.TryGetValue(connection.AccountId, out var mine))
+                remember(mine, player!);
+            connection.Send(Frame(op, new JsonObject { ["nickname"] = nickname, ["ok"] = ok }));
+        }
+    }
+
+    private void OnSession(SessionChange change)
+    {
+        lock (gate)
+        {
+            switch (change)
+            {
+                case SessionChange.Revoked revoked:
+                    foreach (var connection in Connections.Where(c => c.AccessHash == revoked.AccessHash).ToList())
+                        EndLocked(connection, ApiErrors.BadAccessToken());
+                    break;
+                case SessionChange.Replaced replaced:
+                    foreach (var connection in Connections.Where(c => c.AccessHash == replaced.OldAccessHash))
+                        connection.AccessHash = replaced.NewAccessHash;
+                    break;
+                case SessionChange.AccountEnded ended when accounts.TryGetValue(ended.AccountId, out var mine):
+                    foreach (var connection in mine.ToList())
+                        EndLocked(connection, ended.Blocked ? ApiErrors.Blocked() : ApiErrors.BadAccessToken());
+                    break;
+                case SessionChange.AccountChanged { Nickname: { } nickname } changed:
+                    RenameLocked(changed.AccountId, nickname);
+                    break;
+            }
+        }
+    }
+
+    // Others see the old name leave and the new one join the channels where the account sits.
+    private void RenameLocked(long accountId, string nickname)
+    {
+        foreach (var theirs in blocks.Values)
+            if (theirs.ContainsKey(accountId))
+                theirs[accountId] = nickname;
+        if (!accounts.TryGetValue(accountId, out var mine) || mine.All(c => c.Nickname == nickname))
+            return;
+        var old = mine[0].Nickname;
+        foreach (var connection in mine)
+            connection.Nickname = nickname;
+        foreach (var room in mine.SelectMany(c => c.Rooms).OfType<ChatRoom>().Distinct())
+        {
+            Broadcast(room.Members, Frame("leave", MemberFrame(room.Kind, old)));
+            Broadcast(room.Members, Frame("join", MemberFrame(room.Kind, nickname)));
+        }
+    }
+
+    private void EndLocked(ChatConnection connection, ApiException refusal)
+    {
+        if (DisconnectLocked(connection))
+            connection.End(Error("session", refusal.ErrorCode, refusal.Message, null), SessionEnded);
+    }
+
+    private bool DisconnectLocked(ChatConnection connection)
+    {
+        if (!accounts.TryGetValue(connection.AccountId, out var mine) || !mine.Remove(connection))
+            return false;
+        foreach (var room in connection.Rooms.OfType<ChatRoom>())
+        {
+            room.Members.Remove(connection);
+            if (room.Seats(connection.AccountId))
+                continue;
+            Broadcast(room.Members, Frame("offline", MemberFrame(room.Kind, connection.Nickname)));
+            Broadcast(room.Members, Frame("leave", MemberFrame(room.Kind, connection.Nickname)));
+        }
+        Array.Clear(connection.Rooms);
+        if (mine.Count == 0)
+        {
+            accounts.Remove(connection.AccountId);
+            blocks.Remove(connection.AccountId);
+        }
+        return true;
+    }
+
     private void LeaveLocked(ChatConnection connection, int kind)
     {
         if (connection.Rooms[kind] is not { } room)
             return;
-        Broadcast(room.Members, Frame("leave", MemberFrame(kind, connection.Nickname)()));
+        var left = Frame("leave", MemberFrame(kind, connection.Nickname));
         room.Members.Remove(connection);
         connection.Rooms[kind] = null;
+        // The account keeps its seat while another of its sockets sits here.
+        if (room.Seats(connection.AccountId))
+            connection.Send(left);
+        else
+            Broadcast(room.Members.Append(connection), left);
+    }
+
+    private ChatAllowance Allowance(ChatConnection connection)
+    {
+        if (!allowances.TryGetValue(connection.AccountId, out var allowance))
+            allowances[connection.AccountId] = allowance = new ChatAllowance(options, clock);
+        return allowance;
     }
 
     // The text as others will see it, or null when refused (the refusal already sent).
     private string? Refused(ChatConnection connection, string op, string text, int? kind)
     {
+        text = ChatRules.Clean(text);
         if (text.Length == 0 || ChatRules.TooLong(text))
         {
-            connection.Send(Error(op, "TooLong", $"a line holds 1 to {ChatOptions.MaxLineLength} characters", kind));
+            connection.Send(Error(op, "TooLong", $"a line holds 1 to {ChatOptions.MaxLineLength} visible characters", kind));
             return null;
         }
-        if (!allowances.TryGetValue(connection.AccountId, out var allowance))
-            allowances[connection.AccountId] = allowance = new ChatAllowance(options, clock);
-        if (!allowance.TryTake())
+        var allowance = Allowance(connection);
+        if (!allowance.TryTakeLine())
         {
             connection.Send(Error(op, "RateLimited", "too many lines: wait a moment", kind));
             return null;
@@ -252,7 +374,7 @@ internal sealed class ChatHub
             connection.Send(frame);
     }
 
-    private static Func<JsonObject> MemberFrame(int kind, string nickname) => () => new JsonObject { ["kind"] = kind, ["nickname"] = nickname };
+    private static JsonObject MemberFrame(int kind, string nickname) => new() { ["kind"] = kind, ["nickname"] = nickname };
 
     private static string JoinResult(int kind, bool ok, string? code, string? message) =>
         Frame("joinResult", new JsonObject { ["kind"] = kind, ["ok"] = ok, ["code"] = code, ["message"] = message });

@@ -22,6 +22,13 @@ public sealed class ChatOptions
     public int BurstLines { get; set; } = 10;
     public double LinesPerSecond { get; set; } = 5;
 
+    /// <summary>Joins, leaves, blocks and unblocks an account may make in a burst, and how many more it earns each second.</summary>
+    public int BurstActs { get; set; } = 10;
+    public double ActsPerSecond { get; set; } = 2;
+
+    /// <summary>Chat sockets one account may hold at once (a game and a spare, or one being replaced); the next is refused with 429.</summary>
+    public int SocketsPerAccount { get; set; } = 3;
+
     /// <summary>The same text this many times in a row within <see cref="RepeatWindow"/> is refused.</summary>
     public int RepeatLimit { get; set; } = 3;
     public TimeSpan RepeatWindow { get; set; } = TimeSpan.FromSeconds(10);

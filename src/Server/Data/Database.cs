@@ -31,16 +31,25 @@ internal sealed class Database : IAsyncDisposable
     private readonly TimeSpan checkpointInterval;
     private readonly long restartBytes;
     private readonly long pageBytes;
+    private readonly int pageCacheKibibytes;
+
+    /// <summary>SQLite's own default page cache of a connection, in KiB.</summary>
+    public const int DefaultPageCacheKibibytes = 2000;
     private Task catchUp = Task.CompletedTask;
     private readonly System.Collections.Concurrent.ConcurrentBag<Session> readers = [];
 
-    public Database(string dataFolder) : this(dataFolder, CheckpointInterval, RestartBytes)
+    public Database(string dataFolder, int pageCacheKibibytes = DefaultPageCacheKibibytes) : this(dataFolder, CheckpointInterval, RestartBytes, pageCacheKibibytes)
     {
     }
 
-    /// <summary>A database whose checkpoints run every <paramref name="checkpointInterval"/> and start the log over past <paramref name="restartBytes"/>.</summary>
-    internal Database(string dataFolder, TimeSpan checkpointInterval, long restartBytes)
+    /// <summary>
+    /// A database whose checkpoints run every <paramref name="checkpointInterval"/> and start the log over
+    /// past <paramref name="restartBytes"/>, each connection caching up to <paramref name="pageCacheKibibytes"/> of pages.
+    /// </summary>
+    internal Database(string dataFolder, TimeSpan checkpointInterval, long restartBytes, int pageCacheKibibytes = DefaultPageCacheKibibytes)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageCacheKibibytes, 16);
+        this.pageCacheKibibytes = pageCacheKibibytes;
         this.checkpointInterval = checkpointInterval;
         this.restartBytes = restartBytes;
         Path = System.IO.Path.Combine(dataFolder, FileName);
@@ -164,7 +173,7 @@ internal sealed class Database : IAsyncDisposable
         var connection = new SqliteConnection(connectionString);
         connection.Open();
         // Another program on the same file (the operator's command line) holds the write lock briefly.
-        Execute(connection, $"PRAGMA busy_timeout = 5000; PRAGMA journal_size_limit = {LogLimitBytes};");
+        Execute(connection, $"PRAGMA busy_timeout = 5000; PRAGMA journal_size_limit = {LogLimitBytes}; PRAGMA cache_size = -{pageCacheKibibytes};");
         return connection;
     }
 

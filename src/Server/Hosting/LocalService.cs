@@ -63,6 +63,12 @@ public static class LocalService
 
         try
         {
+            if (options.BoardsFile is { } boards)
+            {
+                var added = await service.Boards.AddFirstAsync(Backend.Boards.BoardFile.Read(boards));
+                if (added > 0)
+                    app.Logger.LogInformation("[Service] Set up {Count} boards from {File}", added, boards);
+            }
             await app.StartAsync(cancellation);
         }
         catch

@@ -12,6 +12,9 @@ public sealed class ServiceConnection : IAsyncDisposable
     public const string Option = "--service";
     public const string AddressVariable = "VORTANE_SERVICE_URL";
 
+    /// <summary>One player's database is a few megabytes, read by a handful of connections.</summary>
+    public const int EmbeddedPageCacheKibibytes = 256;
+
     private readonly RunningService? embedded;
 
     private ServiceConnection(Uri address, RunningService? embedded)
@@ -22,6 +25,9 @@ public sealed class ServiceConnection : IAsyncDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The boards the game ranks, shipped with the content.</summary>
+    public static string DefaultBoardsFile => Path.Combine(AppContext.BaseDirectory, "content", "boards.tsv");
+
     public bool IsEmbedded => embedded is not null;
 
     public static async Task<ServiceConnection> OpenAsync(IReadOnlyList<string> args, string? dataFolder, ILoggerProvider? log = null, Func<string, string?>? environment = null)
@@ -31,8 +37,11 @@ public sealed class ServiceConnection : IAsyncDisposable
             return new ServiceConnection(configured, null);
         var options = ServiceOptions.Load(dataFolder, environment);
         options.Port = 0;
+        options.PageCacheKibibytes = EmbeddedPageCacheKibibytes;
         options.StopsOnSignals = false;
         options.LoggerProvider = log;
+        // The game's own service stands in for the hosted one, whose boards its operator set up.
+        options.BoardsFile ??= DefaultBoardsFile;
         var service = await LocalService.StartAsync(options);
         return new ServiceConnection(new Uri(service.Address), service);
     }

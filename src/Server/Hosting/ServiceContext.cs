@@ -29,10 +29,10 @@ internal sealed class ServiceContext : IAsyncDisposable
         Tables = tables;
         Clock = new ServiceClock(options.Clock);
         var signingKey = SigningKey.Resolve(options.SigningKey, options.DataFolder);
-        Database = new Database(options.DataFolder);
+        Database = new Database(options.DataFolder, options.PageCacheKibibytes);
         var rowIds = new RowIds(options.Clock);
-        Accounts = new AccountStore(Database, rowIds, Clock);
-        Tokens = new TokenStore(Database, Clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
+        Accounts = new AccountStore(Database, rowIds, Clock, Sessions);
+        Tokens = new TokenStore(Database, Clock, options.AccessTokenLifetime, options.RefreshTokenLifetime, Sessions);
         Rows = new RowStore(Database, rowIds, Clock);
         Logs = new ActionLogStore(Database, Clock);
         Identities = new IdentityStore(Database, Clock);
@@ -46,8 +46,9 @@ internal sealed class ServiceContext : IAsyncDisposable
         AnalyticsEvents = new AnalyticsEventStore(Database, Clock, options.AnalyticsRetention, options.AnalyticsMaxEvents);
         IdentityProvider = new LocalIdentityProvider(signingKey, options.Clock);
         ChatStore = new ChatStore(Database, Clock);
-        Chat = new ChatHub(options.Chat, ChatStore, options.Clock);
+        Chat = new ChatHub(options.Chat, ChatStore, options.Clock, Sessions);
         ChatNotices = new ChatNoticeRelay(ChatStore, Chat);
+        ChatSessions = new ChatSessionCheck(Chat, Tokens);
     }
 
     public ServiceOptions Options { get; }
@@ -56,6 +57,8 @@ internal sealed class ServiceContext : IAsyncDisposable
     public TableFileCatalog Tables { get; }
     public ServiceClock Clock { get; }
     public Database Database { get; }
+    /// <summary>Where ended and changed sessions are told; the token cache listens first, chat after it.</summary>
+    public SessionEvents Sessions { get; } = new();
     public AccountStore Accounts { get; }
     public TokenStore Tokens { get; }
     public RowStore Rows { get; }
@@ -72,6 +75,7 @@ internal sealed class ServiceContext : IAsyncDisposable
     public ChatStore ChatStore { get; }
     public ChatHub Chat { get; }
     private ChatNoticeRelay ChatNotices { get; }
+    private ChatSessionCheck ChatSessions { get; }
 
     /// <summary>The key store receipts are signed with (the shared setting).</summary>
     public string StoreReceiptKey { get; }
@@ -83,6 +87,7 @@ internal sealed class ServiceContext : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await ChatSessions.DisposeAsync();
         await ChatNotices.DisposeAsync();
         await Database.DisposeAsync();
     }

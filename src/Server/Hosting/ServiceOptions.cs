@@ -16,10 +16,16 @@ public sealed class ServiceOptions
     public required string DataFolder { get; set; }
 
     /// <summary>Loopback port to listen on; 0 picks a free one.</summary>
+    /// <summary>SQLite's page cache of each connection, in KiB (SQLite's own default); the embedded service of one player needs less.</summary>
+    public int PageCacheKibibytes { get; set; } = Data.Database.DefaultPageCacheKibibytes;
+
     public int Port { get; set; } = 5080;
 
     /// <summary>Folder of the tab-separated table sources served to the game.</summary>
     public string TableFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "tables");
+
+    /// <summary>The boards a service holding none sets up at its start (<c>content/boards.tsv</c> for the embedded one); none when unset.</summary>
+    public string? BoardsFile { get; set; }
 
     /// <summary>Settings an operator may change while the service runs.</summary>
     public OperatorSettings Operator { get; set; } = new();

@@ -10,14 +10,16 @@ namespace Server.Intake;
 /// </summary>
 internal sealed record IntakeLimit(string Name, int Burst, double PerSecond, int MaxBodyBytes)
 {
+    /// <summary>The endpoint counts the rate itself, by what the body names (<see cref="SignInBudget"/>); only the size is held here.</summary>
+    public bool RatedByEndpoint { get; init; }
+
     public static readonly IntakeLimit AnalyticsEvents = new("analytics events", Burst: 200, PerSecond: 50, MaxBodyBytes: 16 * 1024);
     public static readonly IntakeLimit ActionLogs = new("action logs", Burst: 200, PerSecond: 50, MaxBodyBytes: 16 * 1024);
     public static readonly IntakeLimit PushDevices = new("push devices", Burst: 50, PerSecond: 2, MaxBodyBytes: 1024);
     public static readonly IntakeLimit PushSubscriptions = new("push subscriptions", Burst: 200, PerSecond: 20, MaxBodyBytes: 1024);
-    public static readonly IntakeLimit SignUps = new("guest sign-ins", Burst: 200, PerSecond: 20, MaxBodyBytes: 1024);
     public static readonly IntakeLimit Identities = new("identities", Burst: 100, PerSecond: 10, MaxBodyBytes: 4 * 1024);
 
-    public static readonly IReadOnlyList<IntakeLimit> All = [AnalyticsEvents, ActionLogs, PushDevices, PushSubscriptions, SignUps, Identities];
+    public static readonly IReadOnlyList<IntakeLimit> All = [AnalyticsEvents, ActionLogs, PushDevices, PushSubscriptions, Identities];
 }
 
 internal static class IntakeLimitExtensions

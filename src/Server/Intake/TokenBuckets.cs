@@ -4,16 +4,32 @@ using System.Diagnostics;
 namespace Server.Intake;
 
 /// <summary>
-/// One token bucket per limit and caller, refilled on the monotonic clock. Callers are accounts and
-/// addresses, so the number of buckets is bounded by what the service already holds.
+/// One token bucket per limit and caller, refilled on the monotonic clock. Callers are accounts,
+/// addresses and what a sign-in names; a bucket that has filled up again is the same as none, so past
+/// <see cref="PruneAbove"/> buckets those are forgotten, and the number held stays near the callers
+/// active in the last burst's refill time.
 /// </summary>
 internal sealed class TokenBuckets
 {
+    public const int PruneAbove = 10_000;
+
     private readonly ConcurrentDictionary<(IntakeLimit Limit, string Caller), Bucket> buckets = new();
+    private int takes;
 
     /// <summary>Takes one token; false when the caller has none left (answer 429).</summary>
-    public bool TryTake(IntakeLimit limit, string caller, out TimeSpan retryAfter) =>
-        buckets.GetOrAdd((limit, caller), _ => new Bucket(limit.Burst)).TryTake(limit, out retryAfter);
+    public bool TryTake(IntakeLimit limit, string caller, out TimeSpan retryAfter)
+    {
+        if (Interlocked.Increment(ref takes) % 1024 == 0 && buckets.Count > PruneAbove)
+            Prune();
+        return buckets.GetOrAdd((limit, caller), _ => new Bucket(limit.Burst)).TryTake(limit, out retryAfter);
+    }
+
+    private void Prune()
+    {
+        foreach (var entry in buckets)
+            if (entry.Value.IsFull(entry.Key.Limit))
+                buckets.TryRemove(entry);
+    }
 
     private sealed class Bucket(double tokens)
     {
@@ -35,6 +51,12 @@ internal sealed class TokenBuckets
                 retryAfter = TimeSpan.FromSeconds((1 - tokens) / limit.PerSecond);
                 return false;
             }
+        }
+
+        public bool IsFull(IntakeLimit limit)
+        {
+            lock (this)
+                return tokens + (Stopwatch.GetElapsedTime(last).TotalSeconds * limit.PerSecond) >= limit.Burst;
         }
     }
 }

@@ -73,6 +73,7 @@ public static class AdvertKit
     public static void Reset()
     {
         IsInitialized = false;
+        LoggingEnabled = true;
         Simulation = AdvertSimulation.None;
         AdvertSeconds = 5f;
         LoadSeconds = 0.5f;

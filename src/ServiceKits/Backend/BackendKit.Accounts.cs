@@ -12,7 +12,8 @@ public sealed partial class BackendKit
         queue.Enqueue(async c =>
         {
             var (id, secret) = credentials.Guest;
-            var body = id.Length == 0 ? new JsonObject() : new JsonObject { ["guestId"] = id, ["secret"] = secret };
+            var body = id.Length > 0 ? new JsonObject { ["guestId"] = id, ["secret"] = secret }
+                : device is null ? new JsonObject() : new JsonObject { ["device"] = device };
             var reply = await transport.SendAsync(HttpMethod.Post, "/backend/auth/guest", body, false, c);
             if (reply.IsSuccess() && TypedJson.Text(reply.Json, "guestSecret") is { Length: > 0 } newSecret)
                 credentials.GuestCreated(TypedJson.Text(reply.Json, "guestId"), newSecret);

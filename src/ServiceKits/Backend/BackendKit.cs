@@ -12,9 +12,11 @@ public sealed partial class BackendKit : IDisposable
     private readonly BackendCredentials credentials;
     private readonly BackendTransport transport;
     private readonly BackendSendQueue queue = new();
+    private readonly string? device;
 
     public BackendKit(BackendKitOptions options)
     {
+        device = options.Device;
         credentials = new BackendCredentials(options.CredentialFolder);
         transport = new BackendTransport(new HttpClient { BaseAddress = options.ServiceAddress, Timeout = options.Timeout }, credentials);
         Chat = new ChatClient(() => credentials.AccessToken);

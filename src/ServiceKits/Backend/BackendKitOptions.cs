@@ -9,5 +9,8 @@ public sealed class BackendKitOptions
     /// <summary>Folder of the kept credentials; none keeps them in memory only.</summary>
     public string? CredentialFolder { get; init; }
 
+    /// <summary>The device's id, sent with a guest sign-up so the service counts sign-ups by device; none counts them by address.</summary>
+    public string? Device { get; init; }
+
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
 }

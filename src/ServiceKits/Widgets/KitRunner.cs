@@ -22,6 +22,9 @@ internal sealed class KitRunner : Component
         }
     }
 
+    /// <summary>Forgets the object of a scene that is gone.</summary>
+    internal static void Reset() => current = null;
+
     /// <summary>Runs the action in the next frame.</summary>
     public static void Later(Action action) => Instance.StartRoutine(NextFrame(action));
 

@@ -13,6 +13,7 @@ public sealed class DrawingTests : IDisposable
     [
         new SpriteDefinition("panel", SpriteShape.RoundedRect, 32, 32, Color.White) { Border = 8, Radius = 6 },
         new SpriteDefinition("dot", SpriteShape.Circle, 16, 16, Color.White),
+        new SpriteDefinition("white", SpriteShape.RoundedRect, 8, 8, Color.White),
     ]));
 
     public void Dispose()
@@ -92,6 +93,41 @@ public sealed class DrawingTests : IDisposable
 
         var drawn = Assert.Single(ui.Recorder.OfKind(DrawKind.Texture));
         Assert.InRange(drawn.Color.A, expected - 1, expected + 1);
+    }
+
+    [Theory]
+    [InlineData("white", 255, 2400, 0f, 1f, false, true)]
+    [InlineData("white", 254, 2400, 0f, 1f, false, false)]
+    [InlineData("dot", 255, 1200, 0f, 1f, false, false)]
+    [InlineData("white", 255, 1000, 0f, 1f, false, false)]
+    [InlineData("white", 255, 2400, 10f, 1f, false, false)]
+    [InlineData("white", 255, 2400, 0f, 0.5f, false, false)]
+    [InlineData("white", 255, 2400, 0f, 1f, true, false)]
+    public void Only_a_whole_screen_of_opaque_sprite_hides_what_the_panel_draws_under_it(string sprite, byte alpha, int width, float angle, float panelAlpha, bool clipped, bool hides)
+    {
+        var panel = ui.Panel();
+        panel.Alpha = panelAlpha;
+        if (clipped)
+        {
+            panel.Clipping = UIClipping.SoftClip;
+            panel.BaseClipRegion = new(0, 0, 2400, 1600);
+        }
+        var under = ui.Make<UILabel>("under", panel);
+        under.Text = "under";
+        under.Depth = 0;
+        var cover = ui.Make<UISprite>("cover", panel);
+        cover.SpriteName = sprite;
+        cover.Type = SpriteType.Simple;
+        cover.SetDimensions(width, 1600);
+        cover.Color = Color.White.WithAlpha(alpha / 255f);
+        cover.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, angle);
+        cover.Depth = 1;
+        var over = ui.Make<UILabel>("over", panel);
+        over.Text = "over";
+        over.Depth = 2;
+        ui.Host.Step();
+        Assert.Equal(hides ? ["over"] : ["under", "over"], ui.Recorder.Texts);
+        Assert.Single(ui.Recorder.OfKind(DrawKind.Texture));
     }
 
     [Fact]

@@ -36,11 +36,4 @@ public sealed class BattleTableFixture : TableFixture
 
     private static readonly string[] AuthoredFightTables =
         ["Table/unit", "Table/enemy", "Table/unitGrowth", "Table/basicAction", "Table/StatusAction", "Table/OtherAction", "Table/skill", "Table/enemySkill"];
-
-    public override void Dispose()
-    {
-        ActionTable.UnloadTable();
-        SkillTable.Clear();
-        base.Dispose();
-    }
 }

@@ -20,9 +20,7 @@ public sealed class EconomyContentTests : TableFixture
 
     public override void Dispose()
     {
-        ProductTable.Clear();
         RandomShopTable.datas.Clear();
-        LaboTable.Clear();
         base.Dispose();
     }
 

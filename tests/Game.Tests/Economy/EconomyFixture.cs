@@ -67,11 +67,4 @@ public class EconomyFixture : RecordsFixture
     public PartsItem Part(int id) => Items.partsInv.AddParts(ItemRow(id), false);
 
     public void Give(WealthType type, long amount) => Wealth.IncreaseWealth(type, amount, false, false);
-
-    public override void Dispose()
-    {
-        PartsReinforceTable.datas.Clear();
-        QualityResetTable.datas.Clear();
-        base.Dispose();
-    }
 }

@@ -61,7 +61,6 @@ public class EconomyUnitFixture : RecordsFixture
     public override void Dispose()
     {
         Robot.Keeper = null;
-        SelectRewardTable.Datas.Clear();
         base.Dispose();
     }
 }

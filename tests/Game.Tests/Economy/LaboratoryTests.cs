@@ -30,10 +30,8 @@ public sealed class LaboratoryTests : TableFixture
 
     public override void Dispose()
     {
-        SendLog.Reset();
         VNRecord.wealth = null;
         VNRecord.laboratoryRecord = null;
-        LaboTable.Clear();
         base.Dispose();
     }
 

@@ -74,12 +74,6 @@ public class ProductFixture : TableFixture
 
     public override void Dispose()
     {
-        VNRecord.shopRecord = null;
-        VNRecord.wealth = null;
-        ProductTable.Clear();
-        RandomShopTable.datas.Clear();
-        ProductData.ResetPending();
-        SendLog.Reset();
         Clock.Dispose();
         base.Dispose();
     }

@@ -14,7 +14,7 @@ public sealed class RandomShopTests : ProductFixture
     {
         var battle = Cleared(lastClearStage);
 
-        Assert.Equal(tier, RandomShopTable.GetData(battle)!.id);
+        Assert.Equal(tier, RandomShopTable.GetData(battle.lastClearStage)!.id);
         Assert.Equal(1, RandomShopTable.GetData(null)!.id);
     }
 

@@ -25,8 +25,7 @@ public class AesTests : IDisposable
     public void Dispose()
     {
         deviceClock.Dispose();
-        Aes.Reset();
-        Timef.Reset();
+        GameManagers.Reset();
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

@@ -18,9 +18,8 @@ public class ClockTests : IDisposable
     public void Dispose()
     {
         deviceClock.Dispose();
-        Timef.Reset();
-        VTime.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     private static long UnixMilliseconds(DateTime time) => (long)(time - DateTime.UnixEpoch).TotalMilliseconds;

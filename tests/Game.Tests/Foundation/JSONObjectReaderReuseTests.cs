@@ -35,6 +35,26 @@ public class JSONObjectReaderReuseTests
         Assert.Equal(rows, string.Join("|", list.Select(JSONObject.Serialize)));
     }
 
+    [Theory]
+    [InlineData("[{\"k\":\"x\"},{\"k\":\"xy\"},{\"k\":\"x\"}]", "{\"k\":\"x\"}|{\"k\":\"xy\"}|{\"k\":\"x\"}")]
+    [InlineData("[{\"k\":\"a\\\"b\"},{\"k\":\"a\\\"b\"},{\"k\":\"a\"}]", "{\"k\":\"a\\\"b\"}|{\"k\":\"a\\\"b\"}|{\"k\":\"a\"}")]
+    [InlineData("[{\"k\":\"x\",\"m\":\"y\"},{\"m\":\"x\",\"k\":\"y\"}]", "{\"k\":\"x\",\"m\":\"y\"}|{\"m\":\"x\",\"k\":\"y\"}")]
+    [InlineData("[{\"k\":\"x\"},{\"k\":1},{\"k\":\"x\"}]", "{\"k\":\"x\"}|{\"k\":1}|{\"k\":\"x\"}")]
+    public void A_text_repeated_down_a_column_reads_as_it_stands(string text, string rows)
+    {
+        var list = Assert.IsType<List<object?>>(JSONObject.Deserialize(text));
+
+        Assert.Equal(rows, string.Join("|", list.Select(JSONObject.Serialize)));
+    }
+
+    [Fact]
+    public void A_text_repeated_down_a_column_is_one_string()
+    {
+        var list = Assert.IsType<List<object?>>(JSONObject.Deserialize("[{\"id\":1,\"drop\":\"1/2/3\"},{\"id\":2,\"drop\":\"1/2/3\"}]"));
+
+        Assert.Same(((Dictionary<string, object?>)list[0]!)["drop"], ((Dictionary<string, object?>)list[1]!)["drop"]);
+    }
+
     [Fact]
     public void A_broken_parse_leaves_nothing_behind_for_the_next()
     {

@@ -7,17 +7,7 @@ public sealed partial class NamespaceTableTests
 {
     private sealed record Rule(string Folder, string Namespace, IReadOnlyDictionary<string, string> Files);
 
-    private static readonly string Root = FindRoot();
-
-    private static string FindRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Vortane.sln")))
-                return folder.FullName;
-        }
-        throw new InvalidOperationException("The repository root (Vortane.sln) is not above " + AppContext.BaseDirectory);
-    }
+    private static readonly string Root = Support.RepositoryRoot.Path;
 
     [GeneratedRegex(@"^\|\s*`(?<folder>[^`]+)`\s*\|\s*(?<ns>[\w.]+)\s*\|(?<files>[^|]*)\|\s*$")]
     private static partial Regex RowPattern();

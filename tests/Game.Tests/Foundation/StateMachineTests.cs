@@ -9,8 +9,8 @@ public class StateMachineTests : IDisposable
 
     public void Dispose()
     {
-        VTime.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     /// <summary>A state that logs its handlers and accepts every message unless told otherwise.</summary>

@@ -54,8 +54,6 @@ public class AttendanceFixture : QuestFixture
 
     public override void Dispose()
     {
-        AttendanceTable.datas.Clear();
-        EventTable.datas.Clear();
         Preferences.DeleteAll();
         Preferences.Reset();
         base.Dispose();

@@ -66,12 +66,4 @@ public class QuestFixture : RecordsFixture
         for (var i = 0; i < times; i++)
             Quests.IncreaseRecord(RecordType.kill, subCondition, 1);
     }
-
-    public override void Dispose()
-    {
-        QuestTable.Reset();
-        base.Dispose();
-        VNRecord.Reset();
-        GameSystem.Reset();
-    }
 }

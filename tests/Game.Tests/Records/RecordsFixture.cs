@@ -73,13 +73,6 @@ public class RecordsFixture : TableFixture
 
     public override void Dispose()
     {
-        VNRecord.wealth = null;
-        VNRecord.questRecord = null;
-        VNRecord.itemRecord = null;
-        VNRecord.userBuffRecord = null;
-        VNRecord.dailyRewardRecord = null;
-        DailyRewardTable.datas.Clear();
-        VNRecord.userInfo = null;
         Clock.Dispose();
         base.Dispose();
     }

@@ -19,9 +19,8 @@ public sealed class ADManagerTests : IDisposable
 
     public void Dispose()
     {
-        AdvertKit.Reset();
-        Loading.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     private void Answer(bool rewarded, int code) => answers.Add((rewarded, code));
@@ -177,19 +176,26 @@ public sealed class ADManagerTests : IDisposable
         Assert.False(manager.IsLoadRewardBasedVideoAd);
     }
 
-    [Fact]
-    public void A_show_before_the_network_has_started_answers_1_and_lets_go_of_the_busy_key()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_show_while_consent_is_asked_waits_for_the_answer_and_then_plays_to_its_reward(bool limit)
     {
         var manager = ADManager.Instance!;
         host.Step(2, Frame);
-        Assert.NotNull(AdvertKit.OpenConsent);
+        var dialog = AdvertKit.OpenConsent!;
 
         manager.ShowRewardAD(Answer);
-        host.Step(2, Frame);
+        host.RunFor(ADManager.LoadTimeoutSeconds + 1, Frame);
+        Assert.Empty(answers);
+        Assert.True(Loading.IsContain(ADManager.LoadingKey));
+        Assert.Same(dialog, AdvertKit.OpenConsent);
 
-        Assert.Equal([(false, ADManager.LoadFailed)], answers);
+        (limit ? dialog.Limit : dialog.Allow).Click();
+        host.RunFor(AdvertKit.LoadSeconds + AdvertKit.AdvertSeconds + 1, Frame);
+
+        Assert.Equal([(true, ADManager.Rewarded)], answers);
         Assert.False(Loading.IsContain(ADManager.LoadingKey));
-        Assert.Equal(ADManager.RewardADStatus.None, manager.rewardADStatus);
     }
 
     [Theory]

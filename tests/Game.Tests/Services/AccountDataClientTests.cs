@@ -23,13 +23,11 @@ public sealed class AccountDataClientTests : IAsyncLifetime
         T? answer = null;
         call(value => answer = value);
         // Each frame runs after the requests on the wire have handed their results over.
-        for (var frame = 0; frame < GameHarness.MaxFrames && answer is null; frame++)
+        await FrameWait.UntilAsync(game.Host, () => answer is not null, async () =>
         {
             await Task.WhenAll(VNWWW.instance.Requests.Select(r => r.Finished));
             await game.Kit.WhenSettledAsync();
-            game.Host.Step();
-        }
-        Assert.True(answer is not null, "no answer came");
+        }, () => $"{VNWWW.instance.Requests.Count} requests on the wire");
         return answer!.Value;
     }
 

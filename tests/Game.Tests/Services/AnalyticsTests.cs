@@ -22,7 +22,6 @@ public sealed class AnalyticsTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SendLog.Reset();
         kit.Dispose();
         clock.Dispose();
         await game.DisposeAsync();

@@ -11,8 +11,8 @@ public sealed class LangPackTests : IDisposable
 
     public void Dispose()
     {
-        LangPack.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     private static void Table(params string[] lines) => Resources.RegisterAsset(LangPack.TableName, string.Join("\r\n", lines));

@@ -47,12 +47,8 @@ public sealed class LeaderboardClientTests : IAsyncLifetime
     {
         BackendReply? reply = null;
         call(r => reply = r);
-        for (var frame = 0; frame < GameHarness.MaxFrames && reply is null; frame++)
-        {
-            await kit.WhenSettledAsync();
-            game.Host.Step();
-        }
-        return reply ?? throw new TimeoutException("The second player's call was not answered.");
+        await FrameWait.UntilAsync(game.Host, () => reply is not null, kit.WhenSettledAsync, () => "the second player's call unanswered");
+        return reply!;
     }
 
     [Fact]

@@ -16,8 +16,8 @@ public sealed class ResourcesManagerTests : IDisposable
 
     public void Dispose()
     {
-        ResourcesManager.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     private static ResourcesManager.ResourceInfo Entry(string path) => ResourcesManager.cachedAsset[ResourceType.Texture][path];

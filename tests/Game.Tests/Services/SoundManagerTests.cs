@@ -14,8 +14,8 @@ public sealed class SoundManagerTests : IDisposable
 
     public void Dispose()
     {
-        SoundManager.Reset();
         host.Dispose();
+        GameManagers.Reset();
     }
 
     [Theory]

@@ -45,13 +45,9 @@ public sealed class VNWWWTests : IAsyncLifetime
     {
         await service.StopAsync();
         host.Dispose();
-        Config.BASE_URL = "";
         Application.Version = appVersion;
-        Aes.Reset();
-        Timef.Reset();
-        VNRecord.Reset();
-        Loading.Reset();
         Directory.Delete(folder, recursive: true);
+        GameManagers.Reset();
     }
 
     private void Record(HttpStatus status, bool success, int code, JSONObject? reply) => answers.Add((status, success, code, reply));

@@ -119,12 +119,12 @@ public sealed class AccountLinkTests : WindowFixture
         dialog.NameInput.Value = "Ada";
         dialog.Create.Click();
         await game.RunUntilAsync(() => VNRecord.loginType == (int)LoginManager.UserInfo.LoginType.Google);
-        game.Host.RunFor(0.5f);
+        await game.StepForAsync(0.5f);
 
         Assert.Equal(UIText.Term(ServiceMenu.LinkSuccessTerm), TopOKText);
         Assert.False(menu.linkBtn.ActiveSelf);
         menu.OnClickLinkGoogle();
-        game.Host.RunFor(0.5f);
+        await game.StepForAsync(0.5f);
         Assert.Equal(UIText.Term(ServiceMenu.AlreadyLinkTerm), TopOKText);
     }
 

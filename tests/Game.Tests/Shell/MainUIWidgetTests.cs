@@ -12,18 +12,12 @@ public sealed class MainUIWidgetTests : WindowFixture
         LocalizationManager.Source.ImportCsv("Key,English (en)\nDay,{0}d\nHour,{0}h\nMinute,{0}m\nSecond,{0}s\nResetRemainTime,Resets in : \n");
     }
 
-    public override void Dispose()
-    {
-        LocalizationManager.Reset();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(0, 0, 0, 45, "1m")]
-    [InlineData(1, 0, 30, 0, "1d30m")]
-    [InlineData(0, 2, 0, 0, "2h")]
-    [InlineData(0, 0, 0, 0, "")]
-    public void A_remaining_time_skips_zero_units_and_never_writes_seconds(int days, int hours, int minutes, int seconds, string text) =>
+    [InlineData(1, 0, 30, 0, "1d 0h 30m")]
+    [InlineData(0, 2, 0, 0, "2h 0m")]
+    [InlineData(0, 0, 0, 0, "0m")]
+    public void A_remaining_time_starts_at_the_largest_unit_and_never_writes_seconds(int days, int hours, int minutes, int seconds, string text) =>
         Assert.Equal(text, RemainTimeLabel.TimeText(new TimeSpan(days, hours, minutes, seconds)));
 
     [Fact]

@@ -25,8 +25,6 @@ public sealed class SettingPopupTests : WindowFixture
 
     public override void Dispose()
     {
-        SoundManager.Reset();
-        LocalizationManager.Reset();
         Preferences.Reset();
         Storage.Configure(null);
         base.Dispose();

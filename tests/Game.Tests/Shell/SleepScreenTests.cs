@@ -19,7 +19,6 @@ public sealed class SleepScreenTests : WindowFixture
     public override void Dispose()
     {
         SleepScreen.localTime = () => Timef.time.ToLocalTime();
-        SoundManager.Reset();
         base.Dispose();
     }
 

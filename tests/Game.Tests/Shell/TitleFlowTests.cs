@@ -9,7 +9,6 @@ public sealed class TitleFlowTests : IAsyncLifetime
 {
     private const string Password = "TitleFlowPass#16";
     private const string Salt = "title-flow-salt-19c";
-    private const int MaxFrames = 6000;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-title-" + Guid.NewGuid().ToString("N"));
     private RunningService service = null!;
@@ -34,8 +33,6 @@ public sealed class TitleFlowTests : IAsyncLifetime
     {
         await service.StopAsync();
         GameHarness.ResetStatics(null);
-        Config.BASE_URL = "";
-        Aes.Reset();
         try
         {
             Directory.Delete(folder, recursive: true);
@@ -145,15 +142,13 @@ public sealed class TitleFlowTests : IAsyncLifetime
     /// <summary>Runs frames, letting the kits' replies arrive between them, until the condition holds.</summary>
     private static async Task RunUntilAsync(Session session, Func<bool> done)
     {
-        for (var frame = 0; frame < MaxFrames && !done(); frame++)
+        await FrameWait.UntilAsync(session.Host, done, async () =>
         {
             if (BackendManager.Instance is { IsConnected: true } gateway)
                 await gateway.Kit.WhenSettledAsync();
             // Table downloads and game-server calls answer on the engine's web requests.
             await Task.Yield();
-            session.Host.Step();
-        }
-        Assert.True(done(), $"The condition did not hold within {MaxFrames} frames; the title is at {Title.currentStep}.");
+        }, () => $"the title at {Title.currentStep}");
     }
 
     private sealed class Session(HeadlessHost host, GameServices services) : IDisposable

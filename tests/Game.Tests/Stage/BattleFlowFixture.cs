@@ -20,10 +20,6 @@ public class BattleFlowFixture : IDisposable
         TableFixture.WriteContentTables();
         Clock = new GameClock(Start);
         Clock.Sync();
-        // The skill and quest tables load once per process: drop whatever an earlier test loaded.
-        SkillTable.Clear();
-        QuestTable.Reset();
-        LaboTable.Clear();
         Assert.True(VNRecord.LoadTable().Success);
         VNRecord.Init();
         foreach (var record in VNRecord.entityDatas)
@@ -60,10 +56,8 @@ public class BattleFlowFixture : IDisposable
 
     public virtual void Dispose()
     {
-        MainUI.battleScreen = null;
         Host.Dispose();
         Clock.Dispose();
-        VNRecord.Reset();
         tables.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -68,6 +68,24 @@ public sealed class BattleFlowTests : BattleFlowFixture
         Assert.Equal(State.Battle, Stage.state);
     }
 
+    [Fact]
+    public void Losing_every_robot_in_a_wormhole_ends_the_run_as_destroyed_with_time_still_left()
+    {
+        var row = StageTable.GetStageList_StageType(StageType.Wormhole).First();
+        ChallengeStart.AutoEquip(ChallengeStart.Formation(RobotEquipSlotType.Wormhole), row);
+        Assert.True(Battle.StartStage(StageType.Wormhole, row.planet, row.id, false));
+        Stage.StartBattleStage();
+        Assert.True(RunUntil(() => Stage.state == State.Battle), "the wormhole battle never began: " + Stage.state);
+
+        foreach (var robot in LivePlayers())
+            Kill(robot);
+
+        Assert.Equal(State.BattleEnd, Stage.state);
+        Assert.True(Running.currentWave is { endWave: true, successWave: false });
+        Assert.True(Running.playTime < Running.limitTime);
+        Assert.Equal(WormholeResultPopup.Outcome.Destroyed, WormholeResultPopup.OutcomeOf(Running));
+    }
+
     [Theory]
     [InlineData(WaveType.Boss, true)]
     [InlineData(WaveType.SemiBoss, true)]

@@ -16,8 +16,6 @@ namespace Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IAsyncDisposable
 {
-    public const int MaxFrames = 200;
-
     private GameHarness(string folder, HeadlessHost host, RunningService service, BackendKit kit)
     {
         Folder = folder;
@@ -156,18 +154,32 @@ public sealed class GameHarness : IAsyncDisposable
         return store;
     }
 
-    /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds.</summary>
-    public async Task RunUntilAsync(Func<bool> done)
+    /// <summary>Runs frames, letting the kit's replies arrive between them, until the condition holds; <paramref name="seen"/> describes the state for the failure.</summary>
+    public Task RunUntilAsync(Func<bool> done, Func<object?>? seen = null) =>
+        FrameWait.UntilAsync(Host, done, () => AwaitedKit.WhenSettledAsync(), seen);
+
+    /// <summary>The kit whose replies are awaited: the gateway's, when a test gave it one of its own.</summary>
+    private BackendKit AwaitedKit => BackendManager.HasInstance && BackendManager.Instance is { IsConnected: true } gateway ? gateway.Kit : Kit;
+
+    /// <summary>Every call made of the service answered and its answer run, the busy indicator off.</summary>
+    public bool IsQuiet => AwaitedKit.WhenSettledAsync().IsCompleted && MainThread.PendingCount == 0 && !Loading.IsContain(BackendManager.BusyKey);
+
+    /// <summary>Runs frames until everything asked of the service has been answered and what the answers started has run.</summary>
+    public Task SettleAsync() =>
+        RunUntilAsync(() => IsQuiet, () => $"{MainThread.PendingCount} replies waiting for a frame, busy {Loading.IsContain(BackendManager.BusyKey)}");
+
+    /// <summary>
+    /// Runs frames for the game time, each one after the replies to the calls made so far have come,
+    /// so what the game does meanwhile does not hang on how fast the service answers.
+    /// </summary>
+    public async Task StepForAsync(float seconds)
     {
-        for (var frame = 0; frame < MaxFrames && !done(); frame++)
+        var frames = (int)MathF.Ceiling((seconds / HeadlessHost.DefaultDelta) - 1e-4f);
+        for (var frame = 0; frame < frames; frame++)
         {
-            // A test may give the gateway a kit of its own; its replies are the ones awaited.
-            var kit = BackendManager.HasInstance && BackendManager.Instance is { IsConnected: true } gateway ? gateway.Kit : Kit;
-            await kit.WhenSettledAsync();
+            await AwaitedKit.WhenSettledAsync();
             Host.Step();
         }
-        if (!done())
-            throw new TimeoutException($"The condition did not hold within {MaxFrames} frames.");
     }
 
     public async ValueTask DisposeAsync()
@@ -192,7 +204,5 @@ public sealed class GameHarness : IAsyncDisposable
         Preferences.Reset();
         Application.Reset();
         GameManagers.Reset();
-        Tables.TableFixture.ClearTables();
-        GameConfig.Reset();
     }
 }

@@ -101,6 +101,21 @@ public sealed class ContentRulesTests : TableFixture
     }
 
     [Fact]
+    public void An_option_kit_is_named_and_described_by_its_option_in_plain_words()
+    {
+        Assert.NotEmpty(ModOptionTable.optionList.Values);
+        Assert.All(ModOptionTable.optionList.Values, option =>
+        {
+            var kit = new Item(option);
+            var name = option.name ?? "";
+            Assert.NotEmpty(name);
+            Assert.Contains(name, kit.name, StringComparison.Ordinal);
+            Assert.Contains(name, kit.desc, StringComparison.Ordinal);
+            Assert.DoesNotContain("[", kit.desc, StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
     public void Every_buff_and_debuff_action_shows_an_English_text()
     {
         var buffs = ActionTable.actionDatas.Values.Where(a => a.actionType is ActionType.Buff or ActionType.Debuff).ToList();

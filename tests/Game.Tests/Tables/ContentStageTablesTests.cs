@@ -32,12 +32,6 @@ public sealed class ContentStageTablesTests : TableFixture
         AttendanceTable.LoadTable();
     }
 
-    public override void Dispose()
-    {
-        QuestTable.Reset();
-        base.Dispose();
-    }
-
     [Fact]
     public void Every_spawn_names_an_existing_unit_or_vestige_and_every_drop_an_existing_row()
     {

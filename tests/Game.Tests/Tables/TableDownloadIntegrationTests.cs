@@ -46,15 +46,10 @@ public sealed class TableDownloadIntegrationTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        AssetDownLoader.TransferFactory = WebRequestTransfer.Start;
         if (service is not null)
             await service.StopAsync();
         host.Dispose();
-        LocalizationManager.Reset();
-        Aes.Reset();
-        GameConfig.Reset();
-        TableFixture.ClearTables();
-        TableFixture.UnloadFullLoad();
+        GameManagers.Reset();
         Directory.Delete(serviceFolder, recursive: true);
     }
 

@@ -15,17 +15,14 @@ public class TableFixture : IDisposable
 
     public TableFixture()
     {
+        GameManagers.Reset();
         DataFolder = Path.Combine(Path.GetTempPath(), "vortane-tables-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(DataFolder, "Assets", "Table"));
         Engine.Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));
         Aes.Configure(Password, Salt);
-        LocalizationManager.Reset();
         LocalizationManager.Source.AddLanguage("English", "en");
         LocalizationManager.Source.AddLanguage("Korean", "ko");
-        ClearTables();
     }
-
-    private bool signedIn;
 
     public string DataFolder { get; }
 
@@ -47,7 +44,6 @@ public class TableFixture : IDisposable
         VNRecord.Init();
         var account = VNRecord.userInfo!;
         Assert.True(account.ImportData(new System.Text.Json.Nodes.JsonObject { [UserInfo.LevelColumn] = level }));
-        signedIn = true;
         return account;
     }
 
@@ -73,12 +69,7 @@ public class TableFixture : IDisposable
 
     public virtual void Dispose()
     {
-        if (signedIn)
-            VNRecord.Reset();
-        ClearTables();
-        GameConfig.Reset();
-        LocalizationManager.Reset();
-        Aes.Reset();
+        GameManagers.Reset();
         Engine.Storage.Configure(null);
         GC.SuppressFinalize(this);
         try
@@ -89,19 +80,6 @@ public class TableFixture : IDisposable
         {
             // A file still open elsewhere only leaves a temporary folder behind.
         }
-    }
-
-    internal static void ClearTables()
-    {
-        DropTable.dropDatas.Clear();
-        BODataTable.Clear();
-        ItemTable.Clear();
-        UnitGrowthTable.datas.Clear();
-        UnitLevelUpTable.Data.Clear();
-        BuffTable.datas.Clear();
-        ModOptionTable.optionList.Clear();
-        ModOptionTable.groupList.Clear();
-        SkillBallTable.datas.Clear();
     }
 
     /// <summary>Empties the further tables a load of every table in the fixed order fills, some of which load only once per run.</summary>

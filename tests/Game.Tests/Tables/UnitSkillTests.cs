@@ -30,13 +30,6 @@ public sealed class UnitSkillTests : TableFixture
 
     private static UnitData Unit(int id) => BODataTable.GetUnitData(id)!;
 
-    public override void Dispose()
-    {
-        ActionTable.UnloadTable();
-        SkillTable.Clear();
-        base.Dispose();
-    }
-
     [Fact]
     public void The_skill_list_keeps_row_order_and_skips_keys_without_a_row()
     {

@@ -32,11 +32,11 @@ public sealed class ImageLoaderTests : IDisposable
     {
         server.Dispose();
         host.Dispose();
-        ImageLoader.Reset();
         ImageCodec.Use(null);
         Storage.Configure(null);
         if (Directory.Exists(cache))
             Directory.Delete(cache, recursive: true);
+        GameManagers.Reset();
     }
 
     private static byte[] Png(int width, int height, byte r, byte g, byte b) =>
@@ -58,12 +58,8 @@ public sealed class ImageLoaderTests : IDisposable
 
     private async Task RunUntilAsync(Func<bool> done)
     {
-        for (var frame = 0; frame < 200 && !done(); frame++)
-        {
-            await Task.WhenAll(ImageLoader.Instance.Downloads.Select(d => d.Finished));
-            host.Step();
-        }
-        Assert.True(done(), "the display did not end");
+        await FrameWait.UntilAsync(host, done, () => Task.WhenAll(ImageLoader.Instance.Downloads.Select(d => d.Finished)),
+            () => $"{ImageLoader.Instance.Downloads.Count} downloads running");
     }
 
     private async Task<bool> ShowAsync(UITexture widget, string url, float rounded = 0)

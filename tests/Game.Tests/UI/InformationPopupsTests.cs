@@ -94,7 +94,7 @@ public sealed class InformationPopupsTests : MapFixture
         Assert.Equal(2, shown.Count);
         Assert.Equal(UIText.Format(Term("LeaderboardRewardRank")!, "1"), shown[0].Rank.Text);
         Assert.Equal(UIText.Format(Term("LeaderboardRewardRanks")!, "2", "10"), shown[1].Rank.Text);
-        Assert.Equal((RewardType.gold, 20000), (shown[1].Reward.reward!.rewardType, shown[1].Reward.reward.amount));
+        Assert.Equal((RewardType.gold, 20000), (shown[1].Reward.reward!.rewardType, shown[1].Reward.reward!.amount));
         Assert.False(popup.emptyLabel!.SceneObject.ActiveSelf);
         Assert.Equal(Term("TotalPowerRank"), popup.titleLabel!.Text);
 

@@ -32,6 +32,16 @@ public sealed class WindowCatalogueTests : WindowFixture
     }
 
     [Fact]
+    public void Every_folder_lists_its_windows_alphabetically()
+    {
+        foreach (var list in WindowCatalogue.Lists)
+        {
+            var names = list.Select(entry => entry.Window?.ToString() ?? entry.Screen?.ToString()).OfType<string>().ToList();
+            Assert.Equal(names.Order(StringComparer.Ordinal), names);
+        }
+    }
+
+    [Fact]
     public void Every_built_line_is_registered_and_builds_its_tree_and_no_other_window_is()
     {
         DevelopmentMode.Enabled = true;

@@ -7,8 +7,8 @@ public abstract class WindowFixture : IDisposable
 {
     protected WindowFixture(int width = 1136, int height = 640)
     {
+        GameManagers.Reset();
         Host = new HeadlessHost(width, height);
-        Loading.Reset();
         UI = UIManager.Instance!;
     }
 
@@ -18,8 +18,8 @@ public abstract class WindowFixture : IDisposable
 
     public virtual void Dispose()
     {
-        Loading.Reset();
         Host.Dispose();
+        GameManagers.Reset();
     }
 
     /// <summary>Registers a window of the type: a panel, its window (popup or screen kind) and a plain popup as content.</summary>

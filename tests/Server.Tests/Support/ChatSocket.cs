@@ -60,14 +60,14 @@ public sealed class ChatSocket : IAsyncDisposable
 
     public Task SayAsync(string text) => SendAsync(new JsonObject { ["op"] = "chat", ["kind"] = 0, ["text"] = text });
 
-    /// <summary>The next frame of that event, skipping others; fails past the bound.</summary>
-    public async Task<JsonObject> NextAsync(string ev, Func<JsonObject, bool>? match = null)
+    /// <summary>The next frame of that event (of any, when null) that matches, skipping others; fails past the bound.</summary>
+    public async Task<JsonObject> NextAsync(string? ev, Func<JsonObject, bool>? match = null)
     {
         using var timeout = new CancellationTokenSource(Bound);
         while (true)
         {
             var frame = await frames.Reader.ReadAsync(timeout.Token);
-            if ((string?)frame["ev"] == ev && (match?.Invoke(frame) ?? true))
+            if ((ev is null || (string?)frame["ev"] == ev) && (match?.Invoke(frame) ?? true))
                 return frame;
         }
     }
@@ -75,22 +75,31 @@ public sealed class ChatSocket : IAsyncDisposable
     /// <summary>The chat line with that text, as this player received it.</summary>
     public Task<JsonObject> LineAsync(string text) => NextAsync("chat", f => (string?)f["text"] == text);
 
-    /// <summary>Every frame that arrives until none has for <paramref name="quiet"/>.</summary>
-    public async Task<List<JsonObject>> DrainAsync(TimeSpan quiet)
+    /// <summary>
+    /// Every frame up to and including the first that matches, within the bound. A check that something
+    /// did not arrive reads up to a later line that did: frames reach one connection in order.
+    /// </summary>
+    public async Task<List<JsonObject>> UntilAsync(Func<JsonObject, bool> last)
     {
+        using var timeout = new CancellationTokenSource(Bound);
         var seen = new List<JsonObject>();
         while (true)
         {
-            using var wait = new CancellationTokenSource(quiet);
-            try
-            {
-                seen.Add(await frames.Reader.ReadAsync(wait.Token));
-            }
-            catch (OperationCanceledException)
-            {
+            var frame = await frames.Reader.ReadAsync(timeout.Token);
+            seen.Add(frame);
+            if (last(frame))
                 return seen;
-            }
         }
+    }
+
+    /// <summary>Every frame up to the chat line with that text.</summary>
+    public Task<List<JsonObject>> UntilLineAsync(string text) => UntilAsync(f => (string?)f["ev"] == "chat" && (string?)f["text"] == text);
+
+    /// <summary>The status and reason the service closed the socket with, once it has; fails past the bound.</summary>
+    public async Task<(WebSocketCloseStatus? Status, string? Reason)> ClosedAsync()
+    {
+        await receiving.WaitAsync(Bound);
+        return (socket.CloseStatus, socket.CloseStatusDescription);
     }
 
     /// <summary>Drops the connection without a goodbye, as a client that crashed.</summary>

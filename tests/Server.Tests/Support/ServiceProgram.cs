@@ -22,12 +22,14 @@ internal sealed partial class ServiceProgram : IDisposable
     /// <summary>Starts the program over the folder; fails with the program's own error lines when it stops or does not listen in time.</summary>
     public static async Task<ServiceProgram> StartAsync(string dataFolder, string tableFolder, params string[] extra)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // A run started in the background of a script has Ctrl+C ignored, which a child keeps: it
+        // gets the default back, as the program has it when a player starts it.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", dataFolder, "--port", "0", "--tables", tableFolder }.Concat(extra))
+        foreach (var argument in new[] { "--default-signal=INT", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", "exec", Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--data", dataFolder, "--port", "0", "--tables", tableFolder }.Concat(extra))
             start.ArgumentList.Add(argument);
         var program = new ServiceProgram(Process.Start(start)!);
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -16,6 +16,12 @@ public sealed class TrailObject : Component
 
     public static IReadOnlyList<TrailObject> active => activeList;
 
+    internal static void Reset()
+    {
+        activeList.Clear();
+        master = null;
+    }
+
     public TrailRenderer? trail => GetComponent<TrailRenderer>();
 
     public static SpawnPool? pool => PoolManager.Pools.Get(PoolName);

@@ -127,6 +127,11 @@ public class RobotEquipSlot : BackendEntity
         return hash.ToHashCode();
     }
 
+    /// <summary>Everything the saved form holds, exactly: the record's changes and each slot's robot.</summary>
+    protected override string? DeviceContentStamp =>
+        ContentVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + key + ":" + (int)equipSlotType + ":"
+            + string.Join(",", equipSlots.Select(s => s.index + "=" + s.robotID));
+
     public override JsonObject ExportDataDic(bool isAll) => new()
     {
         ["key"] = key,

@@ -8,6 +8,12 @@ public partial class Item
 {
     public const int ModdingKitGroup = 1;
 
+    /// <summary>
+    /// A modding kit: an option kit, or an item whose reward is an option or an option group; the other
+    /// items of the kits' group (currencies, guards, exporters) put no option into a slot.
+    /// </summary>
+    public bool IsModdingKit => IsOptionKit || rewardType is RewardType.mod_option or RewardType.mod_option_group;
+
     /// <summary>The choose-one set of a select-reward item, else none.</summary>
     public SelectRewardData? selectRewardData =>
         rewardType == RewardType.selectReward && rewardData is { } reward ? SelectRewardTable.GetData(reward.rewardID) : null;

@@ -11,6 +11,8 @@ public static class EconomyLog
     /// <summary>Raised for every log written, whether or not a gateway takes it.</summary>
     public static event Action<string, BackendParams>? OnSend;
 
+    internal static void Reset() => OnSend = null;
+
     public static void Send(string logType, BackendParams param)
     {
         OnSend?.Invoke(logType, param);

@@ -41,12 +41,7 @@ public sealed partial class ProductData
             if (!isSaleProduct)
                 return Term("SaleTimeOver");
             var span = remainSalePeriod;
-            var units = new[] { ("Day", span.Days), ("Hour", span.Hours), ("Minute", span.Minutes), ("Second", span.Seconds) };
-            var first = Array.FindIndex(units, 0, 3, u => u.Item2 != 0);
-            var shown = first < 0 ? new[] { units[3] } : new[] { units[first], units[first + 1] };
-            var text = new StringBuilder(span.TotalDays >= 3 ? "[fbe52a]" : "[c71839]").Append(Term("RemainTime"));
-            text.Append(string.Join(" ", shown.Select(u => Format(Term(u.Item1), u.Item2))));
-            return text.Append("[-]").ToString();
+            return (span.TotalDays >= 3 ? "[fbe52a]" : "[c71839]") + Term("RemainTime") + ValueText.TimeLeft(span) + "[-]";
         }
     }
 
@@ -69,7 +64,7 @@ public sealed partial class ProductData
 
     public string BuyCompleteText() => Format(Term("BuyComplete"), name ?? "");
 
-    private static string GradeText(int grade) => Format(Term("Grade_{0}"), grade);
+    private static string GradeText(int grade) => Term(Format("Grade_{0}", grade));
 
     private static string Term(string key) => LocalizationManager.GetTranslation(key) ?? key;
 

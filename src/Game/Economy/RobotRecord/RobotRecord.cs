@@ -166,9 +166,11 @@ public partial class RobotRecord : BackendEntity
         return columns;
     }
 
+    /// <summary>The whole export on a developer's line, made only when such lines are taken.</summary>
     private JsonObject Logged(string prefix, JsonObject columns)
     {
-        Engine.Log.Warning(prefix + TableName + " SaveTime : " + RecordTime.ToText(SaveTime) + " : \n" + columns.ToJsonString());
+        if (Engine.Log.IsOn(Engine.LogLevel.Debug))
+            Engine.Log.Write(Engine.LogLevel.Debug, prefix + TableName + " SaveTime : " + RecordTime.ToText(SaveTime) + " : \n" + columns.ToJsonString());
         return columns;
     }
 

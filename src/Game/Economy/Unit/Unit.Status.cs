@@ -6,6 +6,12 @@ public abstract partial class Unit
     public const int FactorOffset = 28;
     public const float MinAtkSpeedFactor = -50;
 
+    /// <summary>
+    /// Critical damage is a percentage (150 = one and a half times), as the hit reads it; power weighs
+    /// the critical chance by it as a multiplier, so criticals count like the other stats.
+    /// </summary>
+    public const float CriDmgPercent = 100;
+
     public float GetStatus(StatusItem item) => GetStatus(item, level, []);
 
     public float GetBaseStatus(StatusItem item) => GetBaseStatus(item, level);
@@ -36,7 +42,7 @@ public abstract partial class Unit
                 return (GetStatus(StatusItem.hp, targetLevel, addStatus) / 30
                         + GetStatus(StatusItem.atk, targetLevel, addStatus)
                         + GetStatus(StatusItem.armor, targetLevel, addStatus)
-                        + GetStatus(StatusItem.critical, targetLevel, addStatus) * GetStatus(StatusItem.criDmg, targetLevel, addStatus))
+                        + GetStatus(StatusItem.critical, targetLevel, addStatus) * GetStatus(StatusItem.criDmg, targetLevel, addStatus) / CriDmgPercent)
                     * ((0.004f * extend + 0.1f) * targetLevel);
         }
         var flat = 0f;
@@ -56,7 +62,7 @@ public abstract partial class Unit
         {
             StatusItem.current_hp => currentHP,
             StatusItem.hp or StatusItem.atk or StatusItem.armor => GetGrowthStatus(item, targetLevel) * extendRate,
-            StatusItem.power => (GetGrowthStatus(StatusItem.critical, targetLevel) * GetGrowthStatus(StatusItem.criDmg, targetLevel)
+            StatusItem.power => (GetGrowthStatus(StatusItem.critical, targetLevel) * GetGrowthStatus(StatusItem.criDmg, targetLevel) / CriDmgPercent
                     + GetGrowthStatus(StatusItem.hp, targetLevel) * extendRate / 30
                     + GetGrowthStatus(StatusItem.atk, targetLevel) * extendRate
                     + GetGrowthStatus(StatusItem.armor, targetLevel) * extendRate)

@@ -17,6 +17,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     protected static bool applicationIsQuitting => quitHost is not null && quitHost == Host.Current;
 
+    static Singleton() => Singletons.Track(() =>
+    {
+        _instance = null;
+        quitHost = null;
+    });
+
     public static T? Instance
     {
         get
@@ -36,6 +42,22 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     /// <summary>True when there is no kept instance or its component has been destroyed.</summary>
     public static new bool IsDestroyed => _instance is null || ((Component)_instance).IsDestroyed;
 
+    /// <summary>
+    /// Keeps this component as the one instance, surviving scene loads; a later one destroys its own
+    /// object. Answers whether this one is kept.
+    /// </summary>
+    protected bool KeepOnce()
+    {
+        if (!IsDestroyed && _instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return false;
+        }
+        _instance = (T)this;
+        SceneObject.DontDestroyOnLoad();
+        return true;
+    }
+
     protected override void OnDestroy()
     {
         // A destroyed duplicate must not take the kept instance with it.
@@ -47,5 +69,26 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         _instance = null;
         quitHost = Host.Current;
+    }
+}
+
+/// <summary>The statics of every singleton type used so far, which <see cref="QX.GameManagers.Reset"/> puts back.</summary>
+internal static class Singletons
+{
+    private static readonly List<Action> resets = [];
+
+    internal static void Track(Action reset)
+    {
+        lock (resets)
+            resets.Add(reset);
+    }
+
+    internal static void ResetAll()
+    {
+        lock (resets)
+        {
+            foreach (var reset in resets)
+                reset();
+        }
     }
 }

@@ -24,7 +24,7 @@ public partial class AxisControllerBase : Component
     public Camera? TouchCamera;
     public bool useLateUpdate;
     public float cameraWidth = 680f;
-    public float cameraHeight = 1136f;
+    public float cameraHeight = Util.ManualWidth;
     public float scaleFactor = 1f;
 
     public List<CustomTouchInfo> touchInfos = [];

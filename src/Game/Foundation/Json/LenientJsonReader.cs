@@ -27,6 +27,8 @@ internal sealed class LenientJsonReader
     private int lastObjectSize;
     // PERF: the member names of the last object read at each depth, in order; sibling rows repeat them.
     private readonly List<List<string>> keyOrders = [];
+    // PERF: and the texts they held; a text repeated down a column (a kind, a drop list) is made once.
+    private readonly List<List<string?>> lastTexts = [];
     private int depth;
     private readonly List<List<object?>> elementBuffers = [];
 
@@ -73,6 +75,8 @@ internal sealed class LenientJsonReader
             elements.Clear();
         foreach (var order in keyOrders)
             order.Clear();
+        foreach (var texts in lastTexts)
+            texts.Clear();
         if (keys.Count > MostKeysKept)
             keys.Clear();
     }
@@ -91,7 +95,7 @@ internal sealed class LenientJsonReader
             case '[':
                 return TryReadArray(out value);
             case '"':
-                if (!TryReadString(out var s))
+                if (!TryReadString(null, out var s))
                     return false;
                 value = s;
                 return true;
@@ -113,8 +117,12 @@ internal sealed class LenientJsonReader
         position++;
         var map = new Dictionary<string, object?>(lastObjectSize);
         while (keyOrders.Count <= depth)
+        {
             keyOrders.Add([]);
+            lastTexts.Add([]);
+        }
         // A failed read ends the whole parse, so the depth needs restoring only on success.
+        var texts = lastTexts[depth];
         var keyOrder = keyOrders[depth++];
         var memberIndex = 0;
         while (true)
@@ -139,16 +147,32 @@ internal sealed class LenientJsonReader
             if (c != '"' || !TryReadKey(memberIndex < keyOrder.Count ? keyOrder[memberIndex] : null, out var key))
                 return false;
             if (memberIndex < keyOrder.Count)
+            {
                 keyOrder[memberIndex] = key;
+            }
             else
+            {
                 keyOrder.Add(key);
-            memberIndex++;
+                texts.Add(null);
+            }
             SkipWhiteSpace();
             if (position >= text.Length || text[position] != ':')
                 return false;
             position++;
-            if (!TryReadValue(out var member))
+            SkipWhiteSpace();
+            object? member;
+            if (position < text.Length && text[position] == '"')
+            {
+                if (!TryReadString(texts[memberIndex], out var s))
+                    return false;
+                texts[memberIndex] = s;
+                member = s;
+            }
+            else if (!TryReadValue(out member))
+            {
                 return false;
+            }
+            memberIndex++;
             map[key] = member;
         }
     }
@@ -205,7 +229,7 @@ internal sealed class LenientJsonReader
         }
         var end = text.AsSpan(start).IndexOfAny('"', '\\');
         if (end < 0 || text[start + end] != '"')
-            return TryReadString(out key);
+            return TryReadString(null, out key);
         var name = text.AsSpan(start, end);
         if (!keyLookup.TryGetValue(name, out key!))
         {
@@ -216,7 +240,8 @@ internal sealed class LenientJsonReader
         return true;
     }
 
-    private bool TryReadString(out string value)
+    /// <summary>A string; <paramref name="same"/> is given back when the text holds just it (without escapes).</summary>
+    private bool TryReadString(string? same, out string value)
     {
         value = "";
         var start = ++position;
@@ -226,7 +251,7 @@ internal sealed class LenientJsonReader
             return false;
         if (text[start + end] == '"')
         {
-            value = text.Substring(start, end);
+            value = same is not null && same.Length == end && text.AsSpan(start, end).SequenceEqual(same) ? same : text.Substring(start, end);
             position = start + end + 1;
             return true;
         }

@@ -58,6 +58,13 @@ public static class Well512
 
     internal static uint Index => index;
 
+    /// <summary>Back to unseeded: the next draw seeds from the clock, as at start.</summary>
+    internal static void Reset()
+    {
+        state = null;
+        index = 0;
+    }
+
     /// <summary>Starts the sequence from a seed instead of the clock: for test and window runs only.</summary>
     public static void Seed(int seed) => state = FromSeed(seed);
 

@@ -19,11 +19,12 @@ public static partial class VNRecord
 
     public static DateTime mNextMonth { get; private set; }
 
-    public static TimeSpan remainNextDay { get; private set; }
+    // Read live, so a screen opened before the first reset check already shows the time left.
+    public static TimeSpan remainNextDay => mNextDay - Timef.time;
 
-    public static TimeSpan remainNextWeek { get; private set; }
+    public static TimeSpan remainNextWeek => mNextWeek - Timef.time;
 
-    public static TimeSpan remainNextMonth { get; private set; }
+    public static TimeSpan remainNextMonth => mNextMonth - Timef.time;
 
     /// <summary>
     /// Which rollovers came due since the date stored in the account; stores today when any did.
@@ -65,10 +66,6 @@ public static partial class VNRecord
             ComputeBoundaries();
             InitRemainTime = true;
         }
-        var now = Timef.time;
-        remainNextDay = mNextDay - now;
-        remainNextWeek = mNextWeek - now;
-        remainNextMonth = mNextMonth - now;
         OnUpdateRemainTime?.Invoke();
     }
 
@@ -97,10 +94,14 @@ public static partial class VNRecord
         mNextDay = now.AddDays(1);
         mNextWeek = now.AddDays(7);
         mNextMonth = now.AddDays(7);
-        remainNextDay = remainNextWeek = remainNextMonth = TimeSpan.Zero;
         InitRemainTime = false;
         auto_sell_grade = NewAutoSellGrades();
         halfOfflineNotifacationID = fullOfflineNotifacationID = "";
         showNoticeList = [];
+        OnTimeSync = null;
+        OnUpdateRemainTime = null;
+        OnSuccessResetChecked = null;
+        OnInvalidToken = null;
+        PlayStoreURL = AppStoreURL = "";
     }
 }

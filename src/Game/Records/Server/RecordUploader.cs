@@ -23,6 +23,9 @@ public sealed class RecordUploader
 
     public RecordUploader(BackendManager gateway) => this.gateway = gateway;
 
+    /// <summary>True while the save process sends requests.</summary>
+    public bool IsSaving => saving;
+
     /// <summary>
     /// Uploads the changed columns of the targets (every column with <paramref name="isAll"/>) in
     /// transactions of at most five records, stopping at the first failure. Answers (true, 200) when

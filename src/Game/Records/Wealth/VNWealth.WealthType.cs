@@ -3,20 +3,20 @@ namespace Vortane;
 public partial class VNWealth
 {
     /// <summary>
-    /// Every currency: below 50 held in the wealth record, 50 and 60 price markers, 14001 and above
-    /// backed by the use item of the same id.
+    /// Every currency: below 50 held in the wealth record (the rewards of the same name and number), 50
+    /// and 60 price markers, 14001 and above backed by the use item of the same id.
     /// </summary>
     public enum WealthType
     {
-        gold = 0,
-        cash = 1,
-        lightStone = 2,
-        repairKit = 3,
-        challengeTicket_1 = 20,
-        challengeTicket_2 = 21,
-        challengeTicket_3 = 22,
-        challengeTicket_4 = 23,
-        challengeTicket_5 = 24,
+        gold = (int)QX.RewardType.gold,
+        cash = (int)QX.RewardType.cash,
+        lightStone = (int)QX.RewardType.lightStone,
+        repairKit = (int)QX.RewardType.repairKit,
+        challengeTicket_1 = (int)QX.RewardType.challengeTicket_1,
+        challengeTicket_2 = (int)QX.RewardType.challengeTicket_2,
+        challengeTicket_3 = (int)QX.RewardType.challengeTicket_3,
+        challengeTicket_4 = (int)QX.RewardType.challengeTicket_4,
+        challengeTicket_5 = (int)QX.RewardType.challengeTicket_5,
         market = 50,
         ad = 60,
         hyperCoreStone = 14001,

@@ -21,6 +21,7 @@ public static class BattleHudArt
     public const string IconBack = "hud_icon_bg";
     public const string BossDefault = "icon_boss_default";
     public const string EnemyMark = "hud_enemy_mark";
+    public const string GuideArrow = "hud_guide_arrow";
 
     private static readonly string[] RobotColours =
     [
@@ -29,6 +30,11 @@ public static class BattleHudArt
     ];
 
     private const int RobotIconCount = 72;
+
+    // The enemy rows' icons: "icon_enemy_{nn}" for the ordinary ones, "icon_boss_{nn}" for bosses.
+    private const int EnemyIconCount = 30;
+    private const int BossIconCount = 50;
+    private const string TitanIcon = "icon_boss_titan";
 
     private static readonly SpriteShape[] RobotShapes = [SpriteShape.Hexagon, SpriteShape.Diamond, SpriteShape.Circle, SpriteShape.Star, SpriteShape.RoundedRect, SpriteShape.Ring];
 
@@ -58,6 +64,13 @@ public static class BattleHudArt
         ("icon_skill_smoke", SpriteShape.Circle, "8a7ab0"),
         ("icon_skill_target", SpriteShape.Ring, "ff4040"),
         ("icon_skill_venom", SpriteShape.Circle, "a0ff60"),
+        ("icon_skill_enemy_melee", SpriteShape.ArrowUp, "ff8a8a"),
+        ("icon_skill_enemy_ranged", SpriteShape.ArrowRight, "ff8a8a"),
+        ("icon_skill_slam", SpriteShape.ArrowDown, "ff6a40"),
+        ("icon_skill_shockwave", SpriteShape.Ring, "ffb040"),
+        ("icon_skill_rage", SpriteShape.Star, "ff3030"),
+        ("icon_skill_guard", SpriteShape.Hexagon, "c0c8e0"),
+        ("icon_skill_crush", SpriteShape.Cross, "d06040"),
         ("icon_skill_volley", SpriteShape.ArrowRight, "ffe08a"),
         ("icon_skill_warcry", SpriteShape.Star, "ffd040"),
         (SkillDefault, SpriteShape.Star, "ffffff"),
@@ -99,6 +112,11 @@ public static class BattleHudArt
         // Every robot row's icon: the colours cycle, the shape changes with each round of them.
         for (var i = 0; i < RobotIconCount; i++)
             yield return Shape($"icon_robot_{i + 1:00}", RobotShapes[i / RobotColours.Length % RobotShapes.Length], 56, RobotColours[i % RobotColours.Length], "1a1f30", 3);
+        for (var i = 0; i < EnemyIconCount; i++)
+            yield return Shape($"icon_enemy_{i + 1:00}", RobotShapes[i % RobotShapes.Length], 56, RobotColours[(i * 5) % RobotColours.Length], "3a0a10", 3);
+        for (var i = 0; i < BossIconCount; i++)
+            yield return Shape($"icon_boss_{i + 1:00}", SpriteShape.Star, 56, RobotColours[(i * 7) % RobotColours.Length], "3a0a10", 4);
+        yield return Shape(TitanIcon, SpriteShape.Hexagon, 56, "a08060", "3a0a10", 4);
         yield return Shape(UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, 40, "8fa3d8", "", 0);
         // The skill rows name their small icons with "_s".
         foreach (var (name, shape, fill) in Skills)
@@ -114,11 +132,15 @@ public static class BattleHudArt
         yield return Shape(EnergyGauge.AttackIcon, SpriteShape.Star, 56, "ff7040", "6a1a10", 3);
         yield return Shape(EnergyGauge.RecoveryIcon, SpriteShape.Plus, 56, "48ed83", "10502a", 3);
         yield return Shape(Light, SpriteShape.Star, 72, "fff4a0a0", "", 0);
-        foreach (var (name, fill) in new[] { ("icon_buff_metal_s", "ffc940"), ("icon_buff_corestone_s", "4fd8ff"), ("icon_buff_accountexp_s", "b37bff") })
-            yield return Shape(name, SpriteShape.ArrowUp, 40, fill, "1a1f30", 3);
+        foreach (var (name, fill) in new[] { ("icon_buff_metal", "ffc940"), ("icon_buff_corestone", "4fd8ff"), ("icon_buff_accountexp", "b37bff") })
+        {
+            yield return Shape(name, SpriteShape.ArrowUp, 56, fill, "1a1f30", 3);
+            yield return Shape(name + "_s", SpriteShape.ArrowUp, 40, fill, "1a1f30", 3);
+        }
         yield return Shape(BossDefault, SpriteShape.Star, 56, "ff5a5a", "3a0a10", 3);
         yield return Shape(DPSStageUI.BigIcon, SpriteShape.Hexagon, 56, "ff9a3c", "3a1a08", 3);
         yield return Shape(EnemyMark, SpriteShape.Diamond, 24, "ff6a6a", "3a0a10", 2);
+        yield return Shape(GuideArrow, SpriteShape.ArrowDown, 40, "ffe060", "5a3a08", 3);
         yield return new SpriteDefinition(ToggleAutoBossBtn.OnFrame, SpriteShape.RoundedRect, 32, 32, Hex("ffd34a")) { FillBottom = Hex("d08a10"), Outline = Hex("5a3a08"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(ToggleAutoBossBtn.OffFrame, SpriteShape.RoundedRect, 32, 32, Hex("8a90a0")) { FillBottom = Hex("4a5060"), Outline = Hex("22252e"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SlotBack, SpriteShape.RoundedRect, 32, 32, Hex("1f2538e6")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 8, Border = 10 };

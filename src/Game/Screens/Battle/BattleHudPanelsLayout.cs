@@ -130,6 +130,12 @@ public static class BattleHudPanelsLayout
         part.enableObj = on.SceneObject;
         foreach (var button in new[] { off, on })
             button.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(part.OnClickCallBossBtn);
+        // The beginner guide's arrow over the lit button while the boss quest waits for the call.
+        var guide = layout.Add(obj, "BossCallGuide", 28, 26);
+        var marker = guide.AddComponent<GuideUI>();
+        marker.targetRecord = RecordType.bossKill;
+        marker.recordStep = GuideStep.BossReady;
+        marker.obj = Hud(layout, guide, "Arrow", BattleHudArt.GuideArrow, 0, 0, 30, 30, 45).SceneObject;
         return part;
     }
 
@@ -222,15 +228,22 @@ public static class BattleHudPanelsLayout
         return button;
     }
 
+    // The line stands right of centre, clear of the beginner-quest panel on the left.
     private static ChatUI Chat(WindowLayout layout, SceneObject parent)
     {
-        var part = layout.Add<ChatUI>(parent, "ChatUI", 0, TopY - 116);
+        const int width = 380;
+        var part = layout.Add<ChatUI>(parent, "ChatUI", 50, TopY - 116);
         var obj = layout.Add(part.SceneObject, "Chat", 0, 0);
         part.chatObj = obj;
-        part.textFrame = layout.Sprite(obj, "Frame", UIArt.Toast, 0, 0, 440, 30, 30);
+        // The frame is always there and always takes the tap, so chat opens before anybody has spoken.
+        var line = layout.Sprite(obj, "Line", UIArt.Frame, 0, 0, width, 32, 29);
+        line.IsHitTarget = true;
+        line.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(part.OnClickChatBtn);
+        part.hintLabel = layout.Label(line.SceneObject, "Hint", UIText.Term("ChatLineHint"), 0, 0, 15, 30, width: width - 20);
+        part.hintLabel.Color = UIManager.TextColor_Beige;
+        part.textFrame = layout.Sprite(obj, "Frame", UIArt.Toast, 0, 0, width, 30, 30);
         part.textFrame.Alpha = 0;
-        part.textFrame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(part.OnClickChatBtn);
-        part.chatLabel = Outlined(layout.Label(part.textFrame.SceneObject, "Text", "", 0, 0, 15, 31, width: 420));
+        part.chatLabel = Outlined(layout.Label(part.textFrame.SceneObject, "Text", "", 0, 0, 15, 31, width: width - 20));
         part.chatLabel.SupportEncoding = false;
         part.chatLabel.Alpha = 0;
         return part;

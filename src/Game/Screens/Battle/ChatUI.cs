@@ -5,9 +5,10 @@ using Engine.Widgets;
 namespace Vortane.QX;
 
 /// <summary>
-/// The chat line of the battle HUD: the newest public message fades in, holds 3 s and fades out on
-/// the game clock; a tap opens the chat popup while chat is available. Nicknames and texts are
-/// players' own words and show as written, never as colour markup.
+/// The chat line of the battle HUD: the newest public message fades in over the line's frame, holds
+/// 3 s and fades out on the game clock, leaving the frame with its hint; a tap anywhere on the line
+/// opens the chat popup while chat is available. Nicknames and texts are players' own words and show
+/// as written, never as colour markup.
 /// </summary>
 public sealed class ChatUI : UIParts
 {
@@ -20,6 +21,7 @@ public sealed class ChatUI : UIParts
     public SceneObject? chatObj;
     public UILabel? chatLabel;
     public UISprite? textFrame;
+    public UILabel? hintLabel;
     public Routine? mAlphaAnimate;
 
     private ChatManager? subscribed;
@@ -182,15 +184,14 @@ public sealed class ChatUI : UIParts
         mAlphaAnimate = null;
     }
 
-    // A line faded out takes no touches, so the battle below it can be touched.
+    // The message covers the hint while it shows.
     private void SetAlpha(float value)
     {
         if (textFrame is not null)
-        {
             textFrame.Alpha = value;
-            textFrame.IsHitTarget = value > 0;
-        }
         if (chatLabel is not null)
             chatLabel.Alpha = value;
+        if (hintLabel is not null)
+            hintLabel.Alpha = 1 - value;
     }
 }

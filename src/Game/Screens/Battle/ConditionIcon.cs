@@ -52,6 +52,8 @@ public sealed class ConditionIcon : Component
 
     private static SceneObject? template;
 
+    internal static void Reset() => template = null;
+
     private static SceneObject? Template()
     {
         if (template is { IsDestroyed: false })

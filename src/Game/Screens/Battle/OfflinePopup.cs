@@ -26,8 +26,6 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
     public List<Item> dropParts { get; private set; } = [];
 
     /// <summary>The grid's filter slot; this popup never sets one.</summary>
-    public IItemFilter? selectFilter => null;
-
     public override void ShowUI(object[] datas)
     {
         UISound.Play("offline_popup");
@@ -53,12 +51,7 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
             goldLabel.Text = UIText.Format("{0:N0}", dropGold);
         if (lsLabel is not null)
             lsLabel.Text = UIText.Format("{0:N0}", dropLS);
-        if (listView is null)
-            return;
-        if (listView.isShow)
-            listView.Refresh();
-        else
-            listView.ShowUI();
+        listView?.ShowOrRefresh();
     }
 
     /// <summary>
@@ -105,33 +98,11 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
         effect.SetDepth(ui.WindowStack.Count * 10 - 1);
     }
 
-    public bool IsSelect(Item item) => false;
-
-    public bool IsDeselect(Item item) => false;
-
-    public bool IsEquip(Item item) => false;
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
-
     /// <summary>A tap on an item: its information, one popup at a time.</summary>
     public bool Select(Item item)
     {
         ShortcutWindows.OpenOnce(UIManager.UIWindowType.ItemInfoPopup, item);
         return true;
-    }
-
-    public void Deselect(Item item)
-    {
-    }
-
-    public void LongPress(Item item)
-    {
-    }
-
-    public void SelectFilter(IItemFilter? filter, bool refresh)
-    {
     }
 
     public List<Item> GetList() => dropParts;

@@ -12,6 +12,9 @@ public sealed class AttendancePopup : UIPopup
     private bool subscribed;
     public const string OpenSound = "pop_up";
 
+    /// <summary>Days beyond which an event reads as open-ended.</summary>
+    public const int OpenEndedDays = 365;
+
     public List<AttendanceListItem> attendanceItems { get; } = [];
     public AttendanceBoard? mBoard;
     public UILabel? nameLabel;
@@ -50,17 +53,14 @@ public sealed class AttendancePopup : UIPopup
 
     /// <summary>
     /// Yellow with three whole days or more left, else red: "EventRemainTime" and the two largest units
-    /// from the first above zero (the second also when zero); under a minute only the seconds and a blank.
+    /// from the first above zero. An event that runs for more than a year shows no end.
     /// </summary>
     public static string RemainText(TimeSpan left)
     {
+        if (left.TotalDays > OpenEndedDays)
+            return "";
         var colour = left.TotalDays >= 3.0 ? UIManager.TextColorString_Yellow : UIManager.TextColorString_Red;
-        string Unit(string term, int value) => UIText.Format(UIText.Term(term), value);
-        var units = left.Days > 0 ? Unit("Day", left.Days) + " " + Unit("Hour", left.Hours)
-            : left.Hours > 0 ? Unit("Hour", left.Hours) + " " + Unit("Minute", left.Minutes)
-            : left.Minutes > 0 ? Unit("Minute", left.Minutes) + " " + Unit("Second", left.Seconds)
-            : Unit("Second", Math.Max(left.Seconds, 0)) + " ";
-        return colour + UIText.Term("EventRemainTime") + units + "[-]";
+        return colour + UIText.Term("EventRemainTime") + ValueText.TimeLeft(left) + "[-]";
     }
 
     public override void ShowUI(object[] datas)

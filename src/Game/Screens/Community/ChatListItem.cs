@@ -25,7 +25,8 @@ public sealed class ChatListItem : ListTableItemBase
             return;
         base._ItemRefresh();
         var width = (int)MathF.Floor(parentTable?.Panel?.BaseClipRegion.Z ?? 600);
-        textWidget?.SetDimensions(width, textWidget.Height);
+        // Only the width: a taller widget would pad every row's bounds past its speech box.
+        textWidget?.SetDimensions(width, 2);
         if (textFrame is not null)
             ChatArt.Use(textFrame, item.IsRemote || item.isNotification ? ChatArt.TextBoxWhite : ChatArt.TextBoxGreen);
         // Other players' names and texts are shown as typed: no colour markup is read from them.

@@ -34,6 +34,13 @@ public sealed class ChatPopup : UIPopup
         channelBtn?.Refresh();
     }
 
+    // Window tests read back what was typed before they send it.
+    protected override void Start()
+    {
+        if (inputText is not null)
+            inputText.OnChange += text => Log.i("Chat", $"Input reads \"{text}\"");
+    }
+
     public override void UpdateAlpha(float alpha)
     {
         if (window is not { } w)

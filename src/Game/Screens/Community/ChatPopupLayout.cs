@@ -21,7 +21,7 @@ public static class ChatPopupLayout
         var title = layout.Label(content, "Title", UIText.Term("ChatTitle"), 0, (Height / 2f) - 32, 26, 3);
         title.Color = UIManager.TextColor_Yellow;
 
-        var channel = layout.Button(content, "ChannelBtn", "", -(Width / 2f) + 130, (Height / 2f) - 32, 220, UIArt.ButtonBlue, () => popup.channelBtn!.OnCllickBtn(), out var channelLabel);
+        var channel = layout.Button(content, "ChannelBtn", "", -(Width / 2f) + 160, (Height / 2f) - 32, 280, UIArt.ButtonBlue, () => popup.channelBtn!.OnCllickBtn(), out var channelLabel);
         popup.channelBtn = channel.SceneObject.AddComponent<ChannelBtn>();
         popup.channelBtn.currentChannel = channelLabel;
         channelLabel.FontSize = 18;

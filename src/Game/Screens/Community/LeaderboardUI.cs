@@ -4,7 +4,10 @@ using LeaderboardType = Vortane.QX.BackendManager.LeaderboardType;
 
 namespace Vortane.QX;
 
-/// <summary>A board's card on the leaderboard screen: its name, its leader, locked while the service has not delivered it.</summary>
+/// <summary>
+/// A board's card on the leaderboard screen: its name and its leader, or the player's own row while
+/// nobody is ranked; locked while the service has not delivered it.
+/// </summary>
 public sealed class LeaderboardUI : UIParts
 {
     public LeaderboardType leaderboardType;
@@ -27,6 +30,8 @@ public sealed class LeaderboardUI : UIParts
             return;
         if (board is { rankingList: [var leader, ..] })
             rankUI.ShowUI([leader]);
+        else if (board is not null && VNRecord.userInfo?.GetRankingData(leaderboardType) is { } own)
+            rankUI.ShowUI([own]);
         else
             rankUI.HideUI();
     }

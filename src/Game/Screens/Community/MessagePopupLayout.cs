@@ -32,12 +32,24 @@ public static class MessagePopupLayout
         var row = layout.Root.AddComponent<MessageScrollItem>();
         row.rewardUI = WorldMapLayout.Reward(layout, layout.Root, -300, 0);
         row.rewardUI.countLabel = layout.Label(row.rewardUI.SceneObject, "Count", "", 0, -34, 16, 11);
-        row.nameLabel = layout.Label(layout.Root, "Text", "", -250, 14, 20, 5, width: 400);
-        row.nameLabel.Pivot = Pivot.Left;
-        row.timeLabel = layout.Label(layout.Root, "Time", "", -250, -22, 17, 5, width: 400);
+        row.titleLabel = LineLabel(layout.Label(layout.Root, "Title", "", -250, 28, 20, 5, width: 250));
+        row.titleLabel.Color = UIManager.TextColor_Yellow;
+        row.senderLabel = LineLabel(layout.Label(layout.Root, "Sender", "", 10, 28, 16, 5, width: 190));
+        row.senderLabel.Color = UIManager.TextColor_Beige;
+        row.nameLabel = LineLabel(layout.Label(layout.Root, "Text", "", -250, 0, 18, 5, width: 440));
+        row.timeLabel = layout.Label(layout.Root, "Time", "", -250, -28, 16, 5, width: 400);
         row.timeLabel.Pivot = Pivot.Left;
         row.timeLabel.Color = UIManager.TextColor_Beige;
         row.acceptBtn = layout.Button(layout.Root, "AcceptBtn", UIText.Term("MessageAccept"), 270, 0, 130, UIArt.ButtonMain, row.OnClickAccept);
         return layout.Root;
+    }
+
+    /// <summary>A left-aligned line of text, cut to its width.</summary>
+    private static UILabel LineLabel(UILabel label)
+    {
+        label.Pivot = Pivot.Left;
+        label.Alignment = TextAlignment.Left;
+        label.Overflow = LabelOverflow.ClampContent;
+        return label;
     }
 }

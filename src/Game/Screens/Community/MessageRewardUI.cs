@@ -24,7 +24,7 @@ public sealed class MessageRewardUI : UIParts
             return;
         base.Refresh();
         if (icon is not null)
-            ShellArt.Use(icon, ShellArt.IconOr(data.icon));
+            IconArt.Show(icon, data.icon);
         if (valueLabel is not null)
             valueLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:N}", data.amount);
     }

@@ -3,9 +3,11 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>One mail row: its text, the time left when it was fetched, its reward and the accept button.</summary>
+/// <summary>One mail row: its title and sender, its text, the time left when it was fetched, its reward and the accept button.</summary>
 public sealed class MessageScrollItem : ListObjectBase
 {
+    public UILabel? titleLabel;
+    public UILabel? senderLabel;
     public UILabel? nameLabel;
     public UILabel? timeLabel;
     public UIButton? acceptBtn;
@@ -29,6 +31,10 @@ public sealed class MessageScrollItem : ListObjectBase
     {
         if (message is not { } mail)
             return;
+        if (titleLabel is not null)
+            titleLabel.Text = mail.title;
+        if (senderLabel is not null)
+            senderLabel.Text = UIText.Format(UIText.Term("MessageSender"), mail.sender);
         if (nameLabel is not null)
             nameLabel.Text = mail.text;
         if (timeLabel is not null)

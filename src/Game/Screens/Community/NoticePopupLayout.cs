@@ -34,6 +34,10 @@ public static class NoticePopupLayout
         list.contentLabel.Pivot = Pivot.Top;
         list.imageSprite = layout.Sprite(content, "Image", UIArt.White, PaneX, -180, 1, 1, 4, SpriteType.Simple);
         list.imageSprite.SceneObject.SetActive(false);
+        var link = layout.Button(content, "LinkBtn", "", PaneX, -(Height / 2f) + 64, 220, UIArt.ButtonBlue, list.OnClickLink, out var linkLabel);
+        list.linkBtn = link.SceneObject;
+        list.linkLabel = linkLabel;
+        list.linkBtn.SetActive(false);
         list.emptyObj = CommunityLists.EmptyLine(layout, content, "NoticeEmpty", -24, 6);
         popup.messageView = list;
         return layout.Root;

@@ -59,7 +59,7 @@ public sealed class QuestGridScrollItem : ListObjectBase
             if (progressSlider is not null)
                 progressSlider.Value = Math.Clamp(quest.progressPercent, 0f, 1f);
             if (progressLabel is not null)
-                progressLabel.Text = UIText.Format("{0}/{1}", quest.progress, quest.checkCount);
+                progressLabel.Text = ValueText.Count(quest.progress, quest.checkCount);
             progressObj.SetActive(!quest.acceptedReward);
         }
         lockObj?.SetActive(!quest.IsOpen);

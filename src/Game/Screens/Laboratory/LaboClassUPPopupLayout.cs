@@ -28,6 +28,7 @@ public static class LaboClassUPPopupLayout
         {
             var line = RobotWidgetLayouts.StatusLine(layout, lines, kind, 0, 0, 380, 6);
             line.hideToZeroValue = true;
+            line.SceneObject.SetActive(false);
             status.statusLabels.Add(line);
         }
         popup.statusUI = status;

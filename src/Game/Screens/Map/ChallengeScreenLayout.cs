@@ -3,11 +3,16 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>The challenge screen: a horizontal list of mode cards, each with its title, description and enter button or lock.</summary>
+/// <summary>
+/// The challenge screen: every mode's card in view at once, four to a row, each with its title,
+/// description and enter button or lock.
+/// </summary>
 internal static class ChallengeScreenLayout
 {
-    private const int CardWidth = 250;
-    private const int CardHeight = 380;
+    private const int CardWidth = 200;
+    private const int CardHeight = 250;
+    private const int Gap = 14;
+    private const int PerRow = 4;
     private const int PanelDepth = 3;
 
     public static readonly StageType[] Modes =
@@ -18,22 +23,26 @@ internal static class ChallengeScreenLayout
         var layout = WindowLayout.MainScreen<ChallengeScreen>("Challenge", out var screen);
         var back = layout.Sprite(layout.Root, "Backdrop", UIArt.White, 0, 0, 2400, 1600, 0, SpriteType.Simple);
         back.Color = new Color(14, 18, 32);
-        var listObject = layout.Add(layout.Root, "List", 0, -20);
+        const int width = PerRow * (CardWidth + Gap);
+        const int height = 2 * (CardHeight + Gap);
+        var listObject = layout.Add(layout.Root, "List", 10, -34);
         var panel = listObject.AddComponent<UIPanel>();
         panel.Depth = PanelDepth;
         panel.SortingOrder = PanelDepth;
         panel.Clipping = UIClipping.SoftClip;
         // Clear of the side menu at the left edge and the shortcut column at the right.
-        panel.BaseClipRegion = new System.Numerics.Vector4(0, 0, 800, CardHeight + 20);
-        panel.ClipSoftness = new System.Numerics.Vector2(12, 0);
+        panel.BaseClipRegion = new System.Numerics.Vector4(0, 0, width + 10, height + 10);
+        panel.ClipSoftness = new System.Numerics.Vector2(0, 6);
         var scroll = listObject.AddComponent<UIScrollView>();
-        scroll.Movement = Movement.Horizontal;
+        scroll.Movement = Movement.Vertical;
+        scroll.DisableDragIfFits = true;
         screen.scrollView = scroll;
-        var grid = layout.Add<UIGrid>(listObject, "Grid", -396 + (CardWidth / 2f), 0);
+        var grid = layout.Add<UIGrid>(listObject, "Grid", -(width / 2f) + ((CardWidth + Gap) / 2f), (height / 2f) - ((CardHeight + Gap) / 2f));
         grid.Arrangement = GridArrangement.Horizontal;
-        grid.CellWidth = CardWidth + 14;
-        grid.CellHeight = CardHeight;
-        grid.Pivot = Pivot.Left;
+        grid.MaxPerLine = PerRow;
+        grid.CellWidth = CardWidth + Gap;
+        grid.CellHeight = CardHeight + Gap;
+        grid.Pivot = Pivot.TopLeft;
         foreach (var mode in Modes)
             screen.parts.Add(Card(layout, grid.SceneObject, mode));
         grid.Reposition();
@@ -46,18 +55,18 @@ internal static class ChallengeScreenLayout
         frame.SceneObject.AddComponent<UIDragScrollView>();
         var item = frame.SceneObject.AddComponent<ChallengeItem>();
         item.stageType = mode;
-        var emblem = MapArt.Use(layout.Sprite(frame.SceneObject, "Emblem", "dungeon_boss_1", 0, 90, 110, 110, 2, SpriteType.Simple), Emblem(mode));
+        var emblem = MapArt.Use(layout.Sprite(frame.SceneObject, "Emblem", "dungeon_boss_1", 0, 70, 80, 80, 2, SpriteType.Simple), Emblem(mode));
         emblem.SceneObject.AddComponent<UIDragScrollView>();
-        item.nameLabel = layout.Label(frame.SceneObject, "Name", "", 0, 10, 24, 3);
+        item.nameLabel = layout.Label(frame.SceneObject, "Name", "", 0, 12, 21, 3, CardWidth - 20);
         item.nameLabel.Color = UIManager.TextColor_Yellow;
-        item.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, -50, 16, 3, CardWidth - 30);
+        item.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, -32, 14, 3, CardWidth - 24);
         item.descLabel.Color = UIManager.TextColor_Beige;
-        var enter = layout.Button(frame.SceneObject, "EnterBtn", UIText.Term("btn_enter"), 0, -150, 170, UIArt.ButtonMain, item.OnClickEnter);
+        var enter = layout.Button(frame.SceneObject, "EnterBtn", UIText.Term("btn_enter"), 0, -94, 150, UIArt.ButtonMain, item.OnClickEnter);
         item.enterObj = enter.SceneObject;
         var cover = MapArt.Use(layout.Sprite(frame.SceneObject, "Lock", MapArt.Lock, 0, 0, CardWidth, CardHeight, 6), MapArt.Lock);
         cover.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(item.OnClickEnter);
         cover.SceneObject.AddComponent<UIDragScrollView>();
-        layout.Label(cover.SceneObject, "Text", UIText.Term("LockContents"), 0, -150, 22, 7).Color = UIManager.TextColor_Beige;
+        layout.Label(cover.SceneObject, "Text", UIText.Term("LockContents"), 0, -94, 20, 7).Color = UIManager.TextColor_Beige;
         item.lockObj = cover.SceneObject;
         return item;
     }

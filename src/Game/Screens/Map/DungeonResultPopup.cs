@@ -93,13 +93,7 @@ public sealed class DPSDungeonResultPopup : TicketResultPopup, IItemGridParent
             lv_Label.Text = UIText.Term("DPSDungeonLevel") + run.damageLv.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (damage_Label is not null)
             damage_Label.Text = run.totalDamageText;
-        if (listView is not null)
-        {
-            if (listView.isShow)
-                listView.Refresh();
-            else
-                listView.ShowUI();
-        }
+        listView?.ShowOrRefresh();
         rewardUI_Gold?.ShowUI([new RewardData(RewardType.gold, -1, Amount(run.dropGold))]);
         rewardUI_Core?.ShowUI([new RewardData(RewardType.lightStone, -1, Amount(run.dropLS))]);
         rewardUI_Dia?.ShowUI([new RewardData(RewardType.cash, -1, Amount(run.dropCash))]);
@@ -110,34 +104,12 @@ public sealed class DPSDungeonResultPopup : TicketResultPopup, IItemGridParent
 
     protected override void NoTicket() => ChallengeStart.Refuse("ShortTicketToDay");
 
-    public bool IsSelect(Item item) => false;
-
-    public bool IsDeselect(Item item) => false;
-
-    public bool IsEquip(Item item) => false;
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
-
     /// <summary>A tap shows the item's information, once.</summary>
     public bool Select(Item item)
     {
         if (item is not null)
             ShortcutWindows.OpenOnce(UIManager.UIWindowType.ItemInfoPopup, item);
         return true;
-    }
-
-    public void Deselect(Item item)
-    {
-    }
-
-    public void LongPress(Item item)
-    {
-    }
-
-    public void SelectFilter(IItemFilter? filter, bool refresh)
-    {
     }
 
     public List<Item> GetList() => Run?.acquiredItemList ?? [];

@@ -43,7 +43,7 @@ public abstract class FloorListPopup : UIPopup
     protected override void Update()
     {
         if (remainTime is not null && Record is { } record)
-            remainTime.Text = RemainTimeText(record.RemainResetTime_Tower(), Timef.Synced);
+            remainTime.Text = RemainTimeText(record.TimeToNextReset(), Timef.Synced);
     }
 
     private void WriteLabels()
@@ -53,29 +53,15 @@ public abstract class FloorListPopup : UIPopup
         if (clearLabel is not null)
             clearLabel.Text = ClearText(UIText.Term(ClearTerm), record.clearTowerFloor, record.maxFloor);
         if (remainTime is not null)
-            remainTime.Text = RemainTimeText(record.RemainResetTime_Tower(), Timef.Synced);
+            remainTime.Text = RemainTimeText(record.TimeToNextReset(), Timef.Synced);
     }
 
     public static string ClearText(string caption, int cleared, int floors) =>
         string.Format(CultureInfo.InvariantCulture, "[cdc199]{0} ([-][48ed83]{1}/{2})[-]", caption, cleared, floors);
 
-    /// <summary>"Resets in" and at most three units from the largest one not 0; the sync notice while the clock is unknown.</summary>
+    /// <summary>"Resets in" and three units from the largest one not 0; the sync notice while the clock is unknown.</summary>
     public static string RemainTimeText(TimeSpan remain, bool synced) =>
-        "[cdc199]" + UIText.Term("ResetRemainTime") + "[-][fbe52a]" + (synced ? TimeUnits(remain) : UIText.Term("TimeSyncText_1")) + "[-]";
-
-    private static string TimeUnits(TimeSpan remain)
-    {
-        var units = new List<string>();
-        if (remain.Days > 0)
-            units.Add(UIText.Format(UIText.Term("Day"), remain.Days));
-        if (remain.Days > 0 || remain.Hours > 0)
-            units.Add(UIText.Format(UIText.Term("Hour"), remain.Hours));
-        if (units.Count > 0 || remain.Minutes > 0)
-            units.Add(UIText.Format(UIText.Term("Minute"), remain.Minutes));
-        if (units.Count < 3 && (units.Count > 0 || remain.Seconds > 0))
-            units.Add(UIText.Format(UIText.Term("Second"), remain.Seconds));
-        return string.Concat(units);
-    }
+        "[cdc199]" + UIText.Term("ResetRemainTime") + "[-][fbe52a]" + (synced ? ValueText.TimeLeft(remain, 3) : UIText.Term("TimeSyncText_1")) + "[-]";
 
     public void OnClickCloseBtn()
     {

@@ -8,6 +8,8 @@ public static class MapTextures
 {
     private static readonly HashSet<string> reported = [];
 
+    internal static void Reset() => reported.Clear();
+
     public static void Show(UITexture texture, string path)
     {
         var picture = Resources.Load<Texture>(path);

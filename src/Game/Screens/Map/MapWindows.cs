@@ -12,6 +12,7 @@ public static class MapWindows
         Built(ScreenType.Challenge, WithArt(ChallengeScreenLayout.Build)),
         Built(W.DPSDungeonPopup, WithArt(() => ChallengePopupLayout.Dungeon(W.DPSDungeonPopup, StageType.DPS))),
         Built(W.DPSDungeonResultPopup_Success, WithArt(ChallengeResultLayout.DPSDungeon)),
+        Built(W.DropListPopup, WithArt(DropListLayout.DropListPopup)),
         Built(W.DungeonPopup, WithArt(() => ChallengePopupLayout.Dungeon(W.DungeonPopup, StageType.Dungeon))),
         Built(W.DungeonResultPopup_Fail, WithArt(() => ChallengeResultLayout.Dungeon(W.DungeonResultPopup_Fail, false))),
         Built(W.DungeonResultPopup_Success, WithArt(() => ChallengeResultLayout.Dungeon(W.DungeonResultPopup_Success, true))),

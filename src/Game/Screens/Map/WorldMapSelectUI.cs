@@ -11,6 +11,8 @@ public sealed class WorldMapSelectUI : UIParts, ISelectStageInfo
 
     private static readonly HashSet<int> reportedBosses = [];
 
+    internal static void Reset() => reportedBosses.Clear();
+
     public WorldMapScreen? parent;
     public List<RewardUI> dropPartsUI = [];
     public UISprite? bossIcon;

@@ -10,6 +10,18 @@ public sealed class WormholeResultPopup : ChallengeResultPopup
 {
     public const string LostText = "TIMEOVER";
 
+    /// <summary>What a lost run shows in place of a time: a run that did not win earned no time.</summary>
+    public const string NoTimeText = "--:--.--";
+
+    /// <summary>How a run ended, read from the run itself.</summary>
+    public enum Outcome
+    {
+        Cleared,
+        TimeUp,
+        Destroyed,
+        Left,
+    }
+
     public SceneObject? successObj;
     public SceneObject? failObj;
     public DropItemGrid? listView;
@@ -21,6 +33,27 @@ public sealed class WormholeResultPopup : ChallengeResultPopup
     public UILabel? timeText;
 
     public bool IsClearStage => Run?.IsSuccessStage == true;
+
+    /// <summary>
+    /// A won run cleared; a run whose clock ran out timed out; a lost wave before that means every
+    /// robot was destroyed; a run ended with its wave still open was left.
+    /// </summary>
+    public static Outcome OutcomeOf(StageInfo run)
+    {
+        if (run.IsSuccessStage)
+            return Outcome.Cleared;
+        if (run.limitTime > 0 && run.playTime >= run.limitTime)
+            return Outcome.TimeUp;
+        return run.currentWave is { endWave: true, successWave: false } ? Outcome.Destroyed : Outcome.Left;
+    }
+
+    private static string MessageTerm(Outcome outcome) => outcome switch
+    {
+        Outcome.Cleared => "WormResultText_1",
+        Outcome.TimeUp => "WormResultText_2",
+        Outcome.Destroyed => "WormResultText_3",
+        _ => "WormResultText_4",
+    };
 
     protected override ScreenType CloseScreen => ScreenType.SpaceMap;
 
@@ -44,18 +77,25 @@ public sealed class WormholeResultPopup : ChallengeResultPopup
         UISound.Play(clear ? "result_win" : "result_lose");
         successObj?.SetActive(clear);
         failObj?.SetActive(!clear);
-        if (clearText is not null)
-            clearText.Text = UIText.Term(clear ? "WormResultText_1" : "WormResultText_2");
         if (Run is { } run)
         {
+            var outcome = OutcomeOf(run);
+            if (clearText is not null)
+                clearText.Text = UIText.Term(MessageTerm(outcome));
             if (nameText is not null)
                 nameText.Text = run.difficultText;
             if (timeText is not null)
             {
-                timeText.Text = clear ? TimeLeftText(run.limitTime - run.playTime) : LostText;
+                timeText.Text = outcome switch
+                {
+                    Outcome.Cleared => TimeLeftText(run.limitTime - run.playTime),
+                    Outcome.TimeUp => LostText,
+                    _ => NoTimeText,
+                };
                 timeText.Color = Util.hexToColor(clear ? "01EFFD" : "c71839");
             }
             ShowRewards(run, true);
+            Log.i("WormholeResult", $"{outcome} at {run.difficultText}, {run.limitTime - run.playTime:0.0} s left, shown as {timeText?.Text}");
         }
         ShowDamageReport();
         SceneObject.SetActive(true);

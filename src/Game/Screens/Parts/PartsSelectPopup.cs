@@ -83,24 +83,12 @@ public sealed class PartsSelectPopup : UIPopup, IItemGridParent
 
     public bool IsSelect(Item item) => selectItem is not null && ReferenceEquals(item, selectItem);
 
-    public bool IsDeselect(Item item) => false;
-
-    public bool IsEquip(Item item) => false;
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
-
     public bool Select(Item item)
     {
         UISound.Play(ChooseSound);
         Refresh();
         mSelectAction?.Invoke(item);
         return true;
-    }
-
-    public void Deselect(Item item)
-    {
     }
 
     public void LongPress(Item item) => ShortcutWindows.OpenOnce(UIManager.UIWindowType.ItemInfoPopup, item);

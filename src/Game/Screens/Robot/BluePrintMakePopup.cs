@@ -59,26 +59,12 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
     public override void Refresh()
     {
         base.Refresh();
-        if (listView is not null)
-        {
-            if (listView.isShow)
-                listView.Refresh();
-            else
-                listView.ShowUI();
-        }
+        listView?.ShowOrRefresh();
         itemUI?.ShowUI(selectItem is null ? [] : [selectItem]);
         RefreshCount();
     }
 
     public bool IsSelect(Item item) => ReferenceEquals(item, selectItem);
-
-    public bool IsDeselect(Item item) => false;
-
-    public bool IsEquip(Item item) => false;
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
 
     /// <summary>Chooses the receipt, or unchooses it when it is the chosen one; the count starts again at 1.</summary>
     public bool Select(Item item)

@@ -32,7 +32,6 @@ public sealed class HeroModel : Component
     {
         ModelEffect.Play(RobotModel.ThunderEffect, HeroAnimation, SceneObject, modelParent ?? Transform, m_depth, new Vector3(0, 0.6f, 0), Vector3.One);
         ResourcesManager.UnloadUnusedAssets();
-        GC.Collect();
     }
 
     public void OnChangeAttchment(int itemType) => Refresh();

@@ -80,7 +80,9 @@ public static class ItemInfoPopupLayout
         var use = layout.Button(content, "UseBtn", UIText.Term(ItemInfoPopup.UseTerm), 0, -206, 200, UIArt.ButtonMain, popup.OnClickUseBtn, out var useText);
         popup.useBtn = use;
         popup.useBtnText = useText;
+        // One of the two stands at the foot: the popup picks it by its mode.
         popup.confirmBtn = layout.Button(content, "ConfirmBtn", UIText.Term("btn_confirm"), 0, -206, 200, UIArt.ButtonBlue, popup.OnClickCloseBtn).SceneObject;
+        popup.confirmBtn.SetActive(false);
         return layout.Root;
     }
 
@@ -111,7 +113,7 @@ public static class ItemInfoPopupLayout
         popup.selectMark = ItemArt.Use(layout.Sprite(row, "SelectMark", ItemArt.SelectMark, 0, 0, 100, 100, 12), ItemArt.SelectMark).SceneObject;
         popup.selectMark.SetActive(false);
         popup.confirmBtn = layout.Button(content, "ConfirmBtn", UIText.Term("btn_confirm"), 0, -125, 200, UIArt.ButtonMain, popup.OnClickConfirm).SceneObject;
-        return layout.Root;
+        return layout.AboveEveryPopup();
     }
 
     private static StatusUI Lines(WindowLayout layout, SceneObject content, string name, float x, float y, int width)

@@ -34,7 +34,7 @@ public static class RobotFactoryLayout
         var cover = layout.Sprite(root, "Cover", UIArt.White, 0, 0, 2400, 1600, 1, SpriteType.Simple);
         cover.Color = new Color(18, 22, 36, 255);
         cover.IsHitTarget = true;
-        var wall = layout.Sprite(root, "Wall", UIArt.White, 0, 40, 1136, 300, 1, SpriteType.Simple);
+        var wall = layout.Sprite(root, "Wall", UIArt.White, 0, 40, Util.ManualWidth, 300, 1, SpriteType.Simple);
         wall.Color = new Color(28, 36, 58, 255);
         var title = RobotPopupParts.Title(layout, root, "RobotFactoryTitle", 236);
         title.Effect = LabelEffect.Shadow;

@@ -1,40 +1,14 @@
-using Engine;
-
 namespace Vortane.QX;
 
 /// <summary>The chosen robots of the merge popup in rows of three, in the order chosen; one empty row while nothing is chosen.</summary>
-public sealed class RobotMergeSelectGrid : ListGridBase
+public sealed class RobotMergeSelectGrid : CardRowsGrid
 {
-    public bool isShow;
     public RobotMergePopup? parentView;
     public int rowCount = 3;
-    public SceneObject? emptyObj;
 
-    public void ShowUI(int filterIndex)
-    {
-        isShow = true;
-        SceneObject.SetActive(true);
-        UpdateData(_GetList(), -1);
-    }
+    public void ShowUI(int filterIndex) => Show();
 
-    public void HideUI()
-    {
-        isShow = false;
-        SceneObject.SetActive(false);
-    }
-
-    public void Refresh()
-    {
-        if (SceneObject.ActiveInHierarchy && Enabled)
-            RefreshItemList();
-    }
-
-    public void RefreshItemList()
-    {
-        Reload(_GetList());
-    }
-
-    public List<ListDataBase> _GetList()
+    public override List<ListDataBase> _GetList()
     {
         var chosen = parentView?.selectRobots ?? [];
         var rows = new List<ListDataBase>();

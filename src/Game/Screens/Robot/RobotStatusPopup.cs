@@ -103,10 +103,13 @@ public sealed class RobotStatusPopup : UIPopup
     /// <summary>Opening the window again while this popup is on top reuses it with the new robots.</summary>
     public override bool CheckSameOpen(object[] datas) => true;
 
-    /// <summary>The back key is the next button, and is always used up.</summary>
+    /// <summary>The back key is the next button of a reveal and closes a browse; it is always used up.</summary>
     public override bool BackBtnAction()
     {
-        OnClickNextBtn();
+        if (isResultPopup)
+            OnClickNextBtn();
+        else if (mAnimated is null)
+            HideUI();
         return true;
     }
 
@@ -124,7 +127,7 @@ public sealed class RobotStatusPopup : UIPopup
             return;
         UISound.Button();
         index++;
-        if (!isResultPopup)
+        if (!isResultPopup && units.Count > 1)
         {
             if (index >= units.Count)
                 index = 0;

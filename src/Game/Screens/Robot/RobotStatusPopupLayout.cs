@@ -50,7 +50,7 @@ public static class RobotStatusPopupLayout
         layout.Button(content, "NextBtn", UIText.Term("NextText"), ModelX + 90, -258, 180, UIArt.ButtonMain, popup.OnClickNextBtn, out var nextLabel);
         popup.nextBtnText = nextLabel;
         if (isResult)
-            popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("SkipBtn"), ModelX - 100, -258, 150, UIArt.ButtonBlue, popup.OnClickSkipBtn).SceneObject;
+            popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("btn_skip"), ModelX - 100, -258, 150, UIArt.ButtonBlue, popup.OnClickSkipBtn).SceneObject;
         else
             layout.CloseButton(content, Width, Height, popup.OnClickSkipBtn);
         return layout.Root;

@@ -47,6 +47,7 @@ public static class UnitInfoPopupLayout
         popup.rewardLabel.Color = UIManager.TextColor_Yellow;
         popup.acceptBtn = layout.Button(reward, "AcceptBtn", UIText.Term("RewardAccept"), 170, 0, 200, UIArt.ButtonMain, popup.OnClickAcceptBtn).SceneObject;
         popup.closeBtn = layout.Button(reward, "CloseBtn", UIText.Term("btn_close"), 170, 0, 200, UIArt.ButtonBlue, popup.OnClosePressed).SceneObject;
+        popup.closeBtn.SetActive(false);
         return layout.Root;
     }
 

@@ -52,6 +52,7 @@ internal static class DailyRewardShopLayout
         Caption(layout, on, "DailyRewardEveryDay", 0, -12);
         card.dailyReward = Reward(layout, on, "DailyReward", 0, -70);
         card.completeMark = ShellArt.Use(layout.Sprite(on, "Complete", ShellArt.CompleteMark, 34, -50, 40, 40, 8, SpriteType.Simple), ShellArt.CompleteMark).SceneObject;
+        on.SetActive(false);
 
         var button = layout.Button(root, "BuyBtn", "", 0, -186, 220, UIArt.ButtonMain, card.OnClickBuyBtn, out var caption);
         card.btnFrame = ShellArt.Use(button.GetComponent<UISprite>()!, ShellArt.NeonFrame);

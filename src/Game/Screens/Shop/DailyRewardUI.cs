@@ -49,7 +49,7 @@ public sealed class DailyRewardUI : UIParts
             nameLabel.Text = product.name ?? "";
         if (icon is not null)
         {
-            ShellArt.Use(icon, ShellArt.IconOr(product.icon));
+            IconArt.Show(icon, product.icon);
             icon.MakePixelPerfect();
         }
         if (isOn)

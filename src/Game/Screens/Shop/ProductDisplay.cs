@@ -85,7 +85,7 @@ public static class ProductDisplay
         if (ShopArt.Has(product.icon))
             ShopArt.Use(icon, product.icon);
         else
-            ShellArt.Use(icon, ShellArt.IconOr(product.rewardItems.Count > 0 ? product.rewardItems[0].icon : product.icon));
+            IconArt.Show(icon, product.rewardItems.Count > 0 ? product.rewardItems[0].icon : product.icon);
     }
 
     /// <summary>The store's localised price, or the product's own price as a number when the store does not list it.</summary>

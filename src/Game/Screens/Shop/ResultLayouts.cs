@@ -31,7 +31,7 @@ internal static class ResultLayouts
             popup.statusUI.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, status, BuyPopupLayouts.PartsStatusKinds[i], 0, 30 - (i * 34), 320, 4));
         layout.Button(content, "NextBtn", "", 90, (-height / 2f) + 44, 180, UIArt.ButtonMain, popup.OnClickNextBtn, out var nextLabel);
         popup.nextBtnText = nextLabel;
-        popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("SkipBtn"), -110, (-height / 2f) + 44, 150, UIArt.ButtonGray, popup.OnClickSkipBtn).SceneObject;
+        popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("btn_skip"), -110, (-height / 2f) + 44, 150, UIArt.ButtonGray, popup.OnClickSkipBtn).SceneObject;
         return layout.Root;
     }
 

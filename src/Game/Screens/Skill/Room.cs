@@ -27,6 +27,8 @@ public sealed class Room : UIParts
 
     public static Room? Instance { get; private set; }
 
+    internal static void Reset() => Instance = null;
+
     /// <summary>The ball objects on show by ball.</summary>
     public IReadOnlyDictionary<SkillBall, SkillBallObj> roomUnits => m_roomUnit;
 

@@ -3,13 +3,14 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>One skill-ball kind: its ball by grade on a square frame, marked while selected.</summary>
+/// <summary>One skill-ball kind: its ball by grade on a square frame with its name, marked while selected.</summary>
 public sealed class SkillBallItem : ListObjectChildBase
 {
     public SkillBallGrid? m_parentGrid;
     public SceneObject? selectObj;
     public UISprite? icon;
     public UISprite? frame;
+    public UILabel? nameLabel;
     public List<GradeRateUI> rateUI = [];
 
     public SkillBallData? kind => (data as SkillBallGridData)?.At(index);
@@ -30,6 +31,8 @@ public sealed class SkillBallItem : ListObjectChildBase
             SkillArt.Use(icon, SkillArt.BallSprite(shown.grade));
         if (frame is not null)
             SkillArt.Use(frame, SkillArt.SquareOff);
+        if (nameLabel is not null)
+            nameLabel.Text = shown.name ?? "";
     }
 
     public void OnClickItem()

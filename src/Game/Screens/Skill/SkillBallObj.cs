@@ -57,6 +57,13 @@ public sealed partial class SkillBallObj : Component
 
     public static event Action? OnDragUnit;
 
+    internal static void Reset()
+    {
+        m_dragUnit = null;
+        template = null;
+        OnDragUnit = null;
+    }
+
     public static SkillBallObj? dragUnit
     {
         get => m_dragUnit;

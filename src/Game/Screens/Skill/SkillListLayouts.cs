@@ -95,7 +95,9 @@ public static class SkillListLayouts
     {
         var cell = root.AddComponent<SkillBallItem>();
         cell.frame = SquareFrame(layout, root, 130, cell.OnClickItem);
-        cell.icon = SkillArt.Use(layout.Sprite(root, "Icon", SkillArt.BallSprite(1), 0, 0, 90, 90, 4, SpriteType.Simple), SkillArt.BallSprite(1));
+        cell.icon = SkillArt.Use(layout.Sprite(root, "Icon", SkillArt.BallSprite(1), 0, 12, 80, 80, 4, SpriteType.Simple), SkillArt.BallSprite(1));
+        cell.nameLabel = layout.Label(root, "Name", "", 0, -46, 16, 5, 120);
+        cell.nameLabel.Color = UIManager.TextColor_Beige;
         cell.selectObj = SkillArt.Use(layout.Sprite(root, "Select", SkillArt.SelectFrame, 0, 0, 136, 136, 5), SkillArt.SelectFrame).SceneObject;
         return cell;
     }

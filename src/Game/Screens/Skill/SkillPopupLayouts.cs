@@ -49,14 +49,23 @@ public static class SkillPopupLayouts
 
     public static SceneObject BallKinds()
     {
-        const int width = 400, height = 540;
+        const int width = 720, height = 540, paneX = 180, paneWidth = 300;
         var layout = WindowLayout.Popup<SkillBallInfoPopup>("SkillBallInfoPopup", width, height, out var popup, out var content);
         var title = layout.Label(content, "Title", UIText.Term("SkillBallKinds"), 0, 236, 26, 5);
         title.Color = UIManager.TextColor_Yellow;
         var view = layout.Add(content, "KindList", 0, 0);
         var kinds = view.AddComponent<SkillBallListView>();
-        kinds.listView = SkillListLayouts.Grid<SkillBallGrid>(layout, view, 0, -20, 2 * SkillListLayouts.KindCell, SkillListLayouts.KindRowHeight, 3, SkillListLayouts.BallRowTemplate, "SkillBallEmpty");
+        kinds.listView = SkillListLayouts.Grid<SkillBallGrid>(layout, view, -160, -20, 2 * SkillListLayouts.KindCell, SkillListLayouts.KindRowHeight, 3, SkillListLayouts.BallRowTemplate, "SkillBallEmpty");
         kinds.listView.parentView = kinds;
+        var pane = layout.Sprite(view, "Pane", UIArt.Frame, paneX, -20, paneWidth + 20, 3 * SkillListLayouts.KindRowHeight, 3);
+        pane.Color = new Color(40, 50, 80);
+        kinds.nameLabel = layout.Label(view, "Name", "", paneX, 150, 24, 5, paneWidth);
+        kinds.nameLabel.Color = UIManager.TextColor_Yellow;
+        kinds.gradeLabel = layout.Label(view, "Grade", "", paneX, 116, 18, 5, paneWidth);
+        kinds.gradeLabel.Color = UIManager.TextColor_SkyBlue;
+        kinds.descLabel = layout.Label(view, "Desc", "", paneX, 86, 18, 5, paneWidth);
+        kinds.descLabel.Pivot = Pivot.Top;
+        kinds.descLabel.Color = UIManager.TextColor_Beige;
         popup.listView = kinds;
         layout.CloseButton(content, width, height, popup.OnClickClose);
         return layout.Root;

@@ -47,6 +47,9 @@ public static class ItemArt
         ("icon_exportkit_1", SpriteShape.Plus, "4fb3ff"),
         ("icon_exportkit_2", SpriteShape.Plus, "48ed83"),
         ("icon_exportkit_3", SpriteShape.Plus, "fd3644"),
+        ("icon_vestige_1", SpriteShape.Ring, "cdc199"),
+        ("icon_vestige_2", SpriteShape.Ring, "7ad8d8"),
+        ("icon_vestige_3", SpriteShape.Ring, "f6ff00"),
     ];
 
     /// <summary>The mod-option colours by their sprite-name colour.</summary>

@@ -34,10 +34,12 @@ public static class ItemWidgetLayouts
         card.questionMark = layout.Label(root, "Question", "?", 0, 0, size / 2, depth + 3);
         card.questionMark.Effect = LabelEffect.Outline;
         card.questionMark.EffectColor = new Color(0, 0, 0, 200);
+        card.questionMark.SceneObject.SetActive(false);
         card.coreReinforceLabel = Outlined(layout.Label(root, "Core", "", -corner + 6, size >= 56 ? -corner + 22 : -corner + 6, Math.Max(size / 5, 12), depth + 4));
         card.lockMark = ItemArt.Use(layout.Sprite(root, "Lock", ItemArt.LockOn, corner - 4, -corner + 4, mark, mark, depth + 4, SpriteType.Simple), ItemArt.LockOn).SceneObject;
         card.brokenMark = Outlined(layout.Label(root, "Broken", "X", 0, 0, size / 2, depth + 4)).SceneObject;
         card.brokenMark.GetComponent<UILabel>()!.Color = UIManager.TextColor_Red;
+        card.brokenMark.SetActive(false);
         card.optionSlotGridUI = OptionWidgetLayouts.Markers(layout, root, (size / 2f) - Math.Max(size / 12f, 4) - 2, 0, Math.Max(size / 9, 6), depth + 4);
         if (size >= 56)
             card.starUI = Stars(layout, root, 0, (-size / 2f) + 8, 7, 12, size - 12, depth + 4);

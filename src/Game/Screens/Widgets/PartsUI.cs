@@ -81,8 +81,8 @@ public sealed class PartsUI : UIParts
         ShortcutWindows.Open(UIManager.UIWindowType.ItemInfoPopup, item is not null ? item : itemData!);
     }
 
-    /// <summary>An item level in its shortest decimal form: 12 as "LV.12", 12.5 as "LV.12.5".</summary>
-    public static string LevelText(float level) => Text("LV.{0}", level);
+    /// <summary>An item level in its shortest decimal form, one decimal at most: 12 as "LV.12", 12.5 as "LV.12.5".</summary>
+    public static string LevelText(float level) => ValueText.Level(level);
 
     private void DrawRow(ItemData row)
     {

@@ -54,7 +54,7 @@ public sealed class RewardUI : UIParts
         {
             case var type when IsCurrency(type):
                 if (icon is not null)
-                    ShellArt.Use(icon, ShellArt.IconOr(shown.icon));
+                    IconArt.Show(icon, shown.icon);
                 break;
             case RewardType.parts or RewardType.productReceipt or RewardType.useItem or RewardType.relic or RewardType.wealthItem:
                 row = ItemTable.GetItem(shown.rewardID);

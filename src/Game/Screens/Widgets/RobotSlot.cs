@@ -182,7 +182,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
             icon.SceneObject.SetActive(robot is not null);
             if (robot is not null)
             {
-                ShellArt.Use(icon, ShellArt.IconOr(robot.icon));
+                IconArt.Show(icon, robot.icon);
                 icon.Alpha = iconAlpha;
             }
         }

@@ -49,6 +49,10 @@ public static class StatusFormats
 
     public static IReadOnlyCollection<string> IconNames => Icons.Values;
 
+    private static bool IsPercent(StatusItem kind) =>
+        kind is StatusItem.critical or StatusItem.criDmg or StatusItem.damageReduce
+        || (kind != StatusItem.atkSpeed && TermFormats.ContainsKey(kind));
+
     /// <summary>The kind's icon sprite; null leaves the sprite the scene gave.</summary>
     public static string? Icon(StatusItem kind) => Icons.GetValueOrDefault(kind);
 
@@ -61,10 +65,12 @@ public static class StatusFormats
 
     /// <summary>
     /// A value in the kind's format. A plain value is rounded down first unless it is a difference;
-    /// a plain 0 prints no digits at all.
+    /// a zero reads "0" in every kind ("0%" in the percentage kinds).
     /// </summary>
     public static string Format(StatusItem kind, float value, bool isDifference)
     {
+        if (value == 0)
+            return IsPercent(kind) ? ValueText.Percent(0) : ValueText.Number(0);
         if (TermFormats.TryGetValue(kind, out var term))
             return UIText.Format(UIText.Term(term), value);
         return kind switch

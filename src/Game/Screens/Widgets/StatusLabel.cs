@@ -50,6 +50,11 @@ public sealed partial class StatusLabel : UIParts
 
     public override void Refresh()
     {
+        if (baseStatus is null && hideToZeroValue)
+        {
+            HideUI();
+            return;
+        }
         if (baseStatus is null)
         {
             WriteName();

@@ -46,12 +46,6 @@ public sealed class QuorrelManager : Singleton<QuorrelManager>
 
     protected override void Awake()
     {
-        if (_instance is not null && _instance != this && !IsDestroyed)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        _instance = this;
-        SceneObject.DontDestroyOnLoad();
+        KeepOnce();
     }
 }

@@ -20,6 +20,15 @@ public static class Config
     /// <summary>The community page the settings link to (Korean Android players only).</summary>
     public static string CAFE_URL { get; set; } = "";
 
+    internal static void Reset()
+    {
+        BASE_URL = "";
+        CONST_IVE_KEY = 0;
+        URL_IVE = "";
+        SUPPORT_MAIL = "support@cogstorm.example";
+        CAFE_URL = "";
+    }
+
     public static readonly IReadOnlyDictionary<URL_TYPE, string> URL_List = new Dictionary<URL_TYPE, string>
     {
         [URL_TYPE.DataSave] = "/user/dataBackup",

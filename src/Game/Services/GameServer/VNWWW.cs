@@ -33,6 +33,8 @@ public sealed partial class VNWWW : Component
 
     private static VNWWW? kept;
 
+    internal static void Reset() => kept = null;
+
     // Requests on the wire; tests wait for them to hand their results to the main thread.
     private readonly List<WebRequest> inFlight = [];
 

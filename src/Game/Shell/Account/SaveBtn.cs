@@ -16,6 +16,8 @@ public sealed class SaveBtn : UIParts
     /// <summary>When the last manual upload began; shared by every save button for the life of the process.</summary>
     public static DateTime mlastExportTime { get; internal set; } = Never;
 
+    internal static void Reset() => mlastExportTime = Never;
+
     public static TimeSpan remainTime => mlastExportTime + CoolDown - Timef.time;
 
     protected override void Update() => Refresh();

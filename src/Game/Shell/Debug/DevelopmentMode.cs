@@ -7,4 +7,6 @@ namespace Vortane.QX;
 public static class DevelopmentMode
 {
     public static bool Enabled { get; set; }
+
+    internal static void Reset() => Enabled = false;
 }

@@ -12,6 +12,9 @@ public static class GuideStep
     public const int Pending = -2;
     public const int Nothing = -1;
 
+    /// <summary>The boss quest's step once the gauge is full: the call is what to tap.</summary>
+    public const int BossReady = 2;
+
     public static int Compute(RecordType target, BeginnerQuestUI? questUI)
     {
         var quest = VNRecord.questRecord?.beginnerQuest;
@@ -73,7 +76,7 @@ public static class GuideStep
         var record = VNRecord.battleRecord;
         if (record is null || record.selectMode != StageType.Normal || record.selectStageInfo is not { } stage || stage.currentWaveType == WaveType.Boss)
             return Nothing;
-        return stage.searchProgress < 100 ? 1 : 2;
+        return stage.searchProgress < StageInfo.FullGauge ? 1 : BossReady;
     }
 
     private static int BattleSetting(ScreenType screen, QuestInfo? quest)

@@ -46,7 +46,8 @@ internal static class MainUILayout
         for (var i = 0; i < Counters.Length; i++)
             Counter(layout, counters.menuObj, Counters[i], 330 + i * 160);
 
-        var back = layout.Button(menuRoot, "BackBtn", UIText.Term("btn_back"), -500, 236, 120, UIArt.ButtonBlue, () => { });
+        // Back and leave-battle stand right of the side menu's column, which shows beside them on some screens.
+        var back = layout.Button(menuRoot, "BackBtn", UIText.Term("btn_back"), BesideSideMenu(120), 236, 120, UIArt.ButtonBlue, () => { });
         var backPart = back.SceneObject.AddComponent<MainUIBackBtn>();
         back.OnClickHandlers.Clear();
         back.OnClickHandlers.Add(backPart.OnClickBtn);
@@ -60,7 +61,7 @@ internal static class MainUILayout
         worldMap.OnClickHandlers.Add(goTo.OnClickBtn);
         menu.worldMapBtn = goTo;
 
-        var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), -500, 236, 160, UIArt.ButtonGray, ChallengeExit.OnClickExitBattle);
+        var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), BesideSideMenu(160), 236, 160, UIArt.ButtonGray, ChallengeExit.OnClickExitBattle);
         menu.exitBattleBtn = exit.SceneObject.AddComponent<UIParts>();
 
         menu.sideMenu = SideMenuLayout.Build(layout, menuRoot);
@@ -72,6 +73,8 @@ internal static class MainUILayout
         main.fadeScreen = fade;
         return layout.Root;
     }
+
+    private static float BesideSideMenu(int width) => SideMenuLayout.X + (SideMenuLayout.Width / 2f) + 8 + (width / 2f);
 
     private static MainUserInfo UserInfoPanel(WindowLayout layout, SceneObject parent)
     {

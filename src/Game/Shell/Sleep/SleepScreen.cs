@@ -16,7 +16,11 @@ public sealed class SleepScreen : MainScreen
     private Routine? timer;
 
     /// <summary>The device's local clock, from the synchronised one.</summary>
-    internal static Func<DateTime> localTime = () => Timef.time.ToLocalTime();
+    internal static Func<DateTime> localTime = LocalTime;
+
+    private static DateTime LocalTime() => Timef.time.ToLocalTime();
+
+    internal static void Reset() => localTime = LocalTime;
 
     public SleepScreen()
     {

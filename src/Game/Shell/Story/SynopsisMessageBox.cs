@@ -29,7 +29,6 @@ public sealed class SynopsisMessageBox : Component
                 ResourcesManager.Unload(portrait, true);
                 portrait = null;
                 ResourcesManager.UnloadUnusedAssets();
-                GC.Collect();
             }
             portrait = ResourcesManager.Load<Texture>(path, ResourceType.Texture);
             if (iconTexture is not null)

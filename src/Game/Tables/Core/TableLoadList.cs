@@ -2,7 +2,7 @@ using Vortane.QX;
 
 namespace Vortane;
 
-/// <summary>Every downloaded table in its fixed load order; the records' constructors read these tables.</summary>
+/// <summary>Every downloaded table in its fixed load order; the records' constructors read these tables. <see cref="Clear"/> empties them all.</summary>
 public static class TableLoadList
 {
     public static readonly IReadOnlyList<(string Name, Action Load)> Tables =
@@ -36,4 +36,40 @@ public static class TableLoadList
         (nameof(AttendanceTable), AttendanceTable.LoadTable),
         (nameof(MythBlueprintTable), MythBlueprintTable.LoadTable),
     ];
+
+    /// <summary>Every table empty and unloaded, as before the first load.</summary>
+    public static void Clear()
+    {
+        GameConfig.Reset();
+        ChallengeTable.datas.Clear();
+        RandomShopTable.datas.Clear();
+        UnitGrowthTable.datas.Clear();
+        IntroTable.datas.Clear();
+        BODataTable.Clear();
+        DailyRewardTable.datas.Clear();
+        VestigeTable.Data.Clear();
+        ActionTable.UnloadTable();
+        SkillTable.Clear();
+        ItemTable.Clear();
+        DropTable.dropDatas.Clear();
+        ProductTable.Clear();
+        QuestTable.Reset();
+        SkillBallTable.datas.Clear();
+        StageTable.stageDatas.Clear();
+        LaboTable.Clear();
+        LevelUpRewardTable.rewardDatas.Clear();
+        UnitLevelUpTable.Data.Clear();
+        PartsReinforceTable.datas.Clear();
+        QualityResetTable.datas.Clear();
+        DPSDGTable.datas.Clear();
+        BuffTable.datas.Clear();
+        EventTable.Clear();
+        ModOptionTable.optionList.Clear();
+        ModOptionTable.groupList.Clear();
+        StageDebuffTable.debuffDatas.Clear();
+        AttendanceTable.datas.Clear();
+        MythBlueprintTable.datas.Clear();
+        PartsSlotTable.datas.Clear();
+        SelectRewardTable.Datas.Clear();
+    }
 }

@@ -17,6 +17,12 @@ public sealed class AssetDownLoader
     /// <summary>Starts one transfer; the engine's web request unless a test replaces it.</summary>
     public static Func<string, TimeSpan, ITableTransfer> TransferFactory { get; set; } = WebRequestTransfer.Start;
 
+    internal static void Reset()
+    {
+        TransferTimeout = TimeSpan.FromSeconds(60);
+        TransferFactory = WebRequestTransfer.Start;
+    }
+
     private readonly List<DownloadAssetInfo> bundles;
     private readonly Action<DownloadAssetInfo>? completeAction;
     private int maxTaskCount;

@@ -10,6 +10,13 @@ public sealed class EventTable() : KeyedTable<string, VNEvent>(datas, row => new
     /// <summary>Raised after the new flag of the running events was set.</summary>
     public static event Action? OnChangeNewFlag;
 
+    /// <summary>No event loaded and no one listening, as before the first load.</summary>
+    internal static void Clear()
+    {
+        datas.Clear();
+        OnChangeNewFlag = null;
+    }
+
     /// <summary>Whether some running event is new to the player; setting it marks every running event.</summary>
     public static bool IsNew
     {

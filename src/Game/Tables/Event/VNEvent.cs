@@ -33,6 +33,12 @@ public sealed partial class VNEvent : ListDataBase, IScheduleInfo
     /// <summary>When the account started; the account record sets the source when it is created.</summary>
     public static Func<DateTime> AccountStartTime { get; set; } = () => NotSet;
 
+    internal static void ResetHooks()
+    {
+        AccountLevel = () => 0;
+        AccountStartTime = () => NotSet;
+    }
+
     public string uuid { get; private set; } = "";
 
     public string[]? m_name { get; private set; }

@@ -1,6 +1,6 @@
 namespace Vortane.QX;
 
-/// <summary>The kinds of reward; the numbers below 50 are those of <see cref="VNWealth.WealthType"/>.</summary>
+/// <summary>The kinds of reward; the currencies below 50 are also <see cref="VNWealth.WealthType"/>s.</summary>
 public enum RewardType
 {
     none = -1,

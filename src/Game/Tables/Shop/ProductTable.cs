@@ -49,7 +49,7 @@ public sealed class ProductTable() : VNDataTable<int, ProductData>(s_products, r
             .Where(id => id.Length > 0)
             .ToList();
 
-    public static List<ProductData> GetNewRandomShopList() => RandomShopDraw.Draw(RandomShopTable.GetData(VNRecord.battleRecord));
+    public static List<ProductData> GetNewRandomShopList() => RandomShopDraw.Draw(RandomShopTable.GetData(VNRecord.battleRecord?.lastClearStage));
 
     internal static void Clear()
     {

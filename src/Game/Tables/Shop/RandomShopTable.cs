@@ -15,16 +15,19 @@ public sealed class RandomShopTable : DataTable
 
     public override void InsertData(List<JSONObject> rows) => datas.AddRange(rows.Select(r => new RandomShopData(r)));
 
-    /// <summary>The highest tier reached (from the last down, the first open one); the first tier otherwise.</summary>
-    public static RandomShopData? GetData(BattleRecord? battleRecord)
+    /// <summary>
+    /// The highest tier the last cleared stage reaches (from the last down, the first open one); the first
+    /// tier without a stage.
+    /// </summary>
+    public static RandomShopData? GetData(int? lastClearStage)
     {
         if (datas.Count == 0)
             return null;
-        if (battleRecord is null)
+        if (lastClearStage is not { } cleared)
             return datas[0];
         for (var i = datas.Count - 1; i >= 0; i--)
         {
-            if (datas[i].prevStage == -1 || datas[i].prevStage <= battleRecord.lastClearStage)
+            if (datas[i].prevStage == -1 || datas[i].prevStage <= cleared)
                 return datas[i];
         }
         return datas[0];

@@ -6,7 +6,7 @@ namespace Vortane.QX;
 public sealed partial class StageData
 {
     /// <summary>Ordinary, semi-boss and search waves, in that order of the "waveTypeRatio" cell.</summary>
-    private static readonly RespawnType[] RandomWaveKinds = [RespawnType.enemy, RespawnType.semiBoss, RespawnType.vestige];
+    internal static readonly RespawnType[] RandomWaveKinds = [RespawnType.enemy, RespawnType.semiBoss, RespawnType.vestige];
 
     /// <summary>One list per spawn kind, enemy to vestige, possibly empty.</summary>
     public Dictionary<RespawnType, List<RespawnData>> respawnDatas { get; } = new();

@@ -13,6 +13,8 @@ public sealed partial class AutoAlphaAnimte : Component
 {
     private static readonly Dictionary<int, List<AutoAlphaAnimte>> syncGroupDic = [];
 
+    internal static void Reset() => syncGroupDic.Clear();
+
     public int syncGroup = -1;
     public float AnimationTIme = 1f;
     public AnimationCurve curveAlpha = AnimationCurve.Linear(0, 1);

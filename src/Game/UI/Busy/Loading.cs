@@ -78,7 +78,7 @@ public sealed class Loading : Component
 
     private static Loading? Create()
     {
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         var camera = UICamera.Main;
         var created = Resources.Instantiate(ResourcePath, camera?.Transform);
         m_instance = created?.GetComponent<Loading>();

@@ -30,6 +30,13 @@ public sealed class InputPopup : UIPopup
 
     public void SetCallBack(Action<string, Action<bool, string>>? okAction) => m_okAction = okAction;
 
+    // Window tests read back what was typed before they press OK.
+    protected override void Start()
+    {
+        if (inputText is not null)
+            inputText.OnChange += text => Log.i("InputPopup", $"The field reads \"{text}\"");
+    }
+
     /// <summary>No close button and the back key is consumed: the dialog cannot be dismissed.</summary>
     public void SetNotCancel()
     {

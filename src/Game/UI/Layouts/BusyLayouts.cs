@@ -13,8 +13,8 @@ internal static class BusyLayouts
     {
         var layout = new WindowLayout("Loading");
         var panel = layout.Root.AddComponent<UIPanel>();
-        panel.Depth = UIManager.FadeDepth - 3;
-        panel.SortingOrder = UIManager.FadeDepth - 3;
+        panel.Depth = UIManager.BusyDepth;
+        panel.SortingOrder = UIManager.BusyDepth;
         var dim = layout.Sprite(layout.Root, "Dim", UIArt.White, 0, 0, 4000, 4000, 0);
         dim.Color = new Color(0, 0, 0, 90);
         dim.IsHitTarget = true;

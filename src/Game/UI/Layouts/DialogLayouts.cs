@@ -65,7 +65,7 @@ internal static class DialogLayouts
         window.addTranstionComplete += popup.AddTransitionComplete;
         popup.frame = content.Transform.Find("Frame")!.SceneObject.GetComponent<UISprite>();
         popup.nameLabel = layout.Label(content, "Text", "", 0, 0, 24, 3, 440);
-        return layout.Root;
+        return layout.AboveEveryPopup();
     }
 
     public static SceneObject InfoText()
@@ -145,7 +145,7 @@ internal static class DialogLayouts
         popup.goldLabel = Reward(layout, text.SceneObject, "Gold", -140);
         popup.diaLabel = Reward(layout, text.SceneObject, "Dia", 0);
         popup.stoneLabel = Reward(layout, text.SceneObject, "Stone", 140);
-        return layout.Root;
+        return layout.AboveEveryPopup();
     }
 
     private static UILabel Reward(WindowLayout layout, SceneObject parent, string name, float x)

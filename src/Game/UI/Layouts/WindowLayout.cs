@@ -69,6 +69,16 @@ public sealed class WindowLayout
         return layout;
     }
 
+    /// <summary>
+    /// Gives a message window <see cref="UIManager.MessageDepth"/>, its child panels with it: opened
+    /// without the stack, it keeps that depth and draws above every popup. Returns the root.
+    /// </summary>
+    public SceneObject AboveEveryPopup()
+    {
+        Root.GetComponent<UIWindow>()!.SetDepth(UIManager.MessageDepth);
+        return Root;
+    }
+
     /// <summary>The standard bindings of a window's events to its content.</summary>
     public static void Bind(UIWindow window, UIPopup popup)
     {

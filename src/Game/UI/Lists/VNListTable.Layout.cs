@@ -77,55 +77,65 @@ public partial class VNListTable
             : p with { Y = p.Y + (fc.Y + fe.Y + padding) - (c.Y - e.Y) };
     }
 
-    /// <summary>Springs the panel so the target row sits at the view's start edge (its end edge for end pivots), within the content when an end element is in the ring.</summary>
+    /// <summary>
+    /// Springs the panel so the target row sits at the view's start edge (its end edge for end pivots).
+    /// With an end element in the ring the content is kept in the view; content shorter than the view
+    /// sits at its start edge (its end edge for end pivots). Every edge is measured in the panel's own
+    /// space, where the view is the clip region less its softness.
+    /// </summary>
     private void SpringTo(UIScrollView view, ListTableItemBase target)
     {
         var panel = view.Panel;
-        var f = _firstItem!;
-        var fp = f.tf.LocalPosition;
-        var (_, fe) = f.bounds;
-        var (_, te) = target.bounds;
-        var clip = panel.FinalClipRegion;
-        var (w, h) = (clip.Z, clip.W);
+        var (min, max) = panel.LocalClipRect;
         var soft = panel.ClipSoftness;
-        var b = view.Bounds;
-        var (bw, bh) = (b.Size.X / 2, b.Size.Y / 2);
-        var v = panel.Transform.InverseTransformPoint(target.tf.Position);
-        var firstIn = f.dataIndex == 0;
+        var firstIn = _firstItem!.dataIndex == 0;
         var lastIn = _lastItem!.dataIndex == DataSize - 1;
+        var (firstLow, firstHigh) = Edges(panel, _firstItem);
+        var (lastLow, lastHigh) = Edges(panel, _lastItem);
+        var (targetLow, targetHigh) = Edges(panel, target);
         var current = panel.Transform.LocalPosition;
         var x = current.X;
         var y = current.Y;
+        // Moving the panel by d moves its content by d under the view, which stays in place.
         if (view.CanMoveHorizontally)
         {
-            var m = soft.X - ((w / 2) - fe.X) - fp.X;
-            var g = ((w / 2) - soft.X) - fp.X - ((2 * bw) - fe.X);
-            var rightPivot = view.ContentPivot is Pivot.TopRight or Pivot.Right or Pivot.BottomRight;
-            var (d, lo, hi) = rightPivot
-                ? (((w / 2) - te.X) - v.X - soft.X, g, MathF.Max(m, g))
-                : (-((w / 2) - te.X) - v.X + soft.X, MathF.Min(m, g), m);
-            x = Clamp(d, lo, hi, upper: firstIn, lower: lastIn);
+            var startEdge = min.X + soft.X;
+            var endEdge = max.X - soft.X;
+            var endPivot = view.ContentPivot is Pivot.TopRight or Pivot.Right or Pivot.BottomRight;
+            var d = endPivot ? endEdge - targetHigh.X : startEdge - targetLow.X;
+            var (atStart, atEnd) = (startEdge - firstLow.X, endEdge - lastHigh.X);
+            d = endPivot ? Keep(Keep(d, firstIn, atStart, below: true), lastIn, atEnd, below: false)
+                : Keep(Keep(d, lastIn, atEnd, below: false), firstIn, atStart, below: true);
+            x += d;
         }
         if (view.CanMoveVertically)
         {
-            var a = ((h / 2) - fe.Y) - soft.Y - fp.Y;
-            var bottom = (2 * bh) - fe.Y - (h / 2) - fp.Y + soft.Y;
-            var bottomPivot = view.ContentPivot is Pivot.BottomLeft or Pivot.Bottom or Pivot.BottomRight;
-            var (d, lo, hi) = bottomPivot
-                ? (-((h / 2) - te.Y) - v.Y + soft.Y, MathF.Min(a, bottom), bottom)
-                : (((h / 2) - te.Y) - v.Y - soft.Y, a, MathF.Max(a, bottom));
-            y = Clamp(d, lo, hi, upper: lastIn, lower: firstIn);
+            var startEdge = max.Y - soft.Y;
+            var endEdge = min.Y + soft.Y;
+            var endPivot = view.ContentPivot is Pivot.BottomLeft or Pivot.Bottom or Pivot.BottomRight;
+            var d = endPivot ? endEdge - targetLow.Y : startEdge - targetHigh.Y;
+            var (atStart, atEnd) = (startEdge - firstHigh.Y, endEdge - lastLow.Y);
+            d = endPivot ? Keep(Keep(d, firstIn, atStart, below: false), lastIn, atEnd, below: true)
+                : Keep(Keep(d, lastIn, atEnd, below: true), firstIn, atStart, below: false);
+            y += d;
         }
-        SpringPanel.Begin(panel.SceneObject, new Vector3(x, y, -v.Z), SpringStrength);
+        SpringPanel.Begin(panel.SceneObject, new Vector3(x, y, current.Z), SpringStrength);
     }
 
-    private static float Clamp(float value, float lo, float hi, bool upper, bool lower)
+    /// <summary>The row's lower-left and upper-right corners in the panel's space.</summary>
+    private static (Vector3 Low, Vector3 High) Edges(UIPanel panel, ListTableItemBase row)
     {
-        if (upper)
-            value = MathF.Min(value, hi);
-        if (lower)
-            value = MathF.Max(value, lo);
-        return value;
+        var p = panel.Transform.InverseTransformPoint(row.tf.Position);
+        var (c, e) = row.bounds;
+        return (p + c - e, p + c + e);
+    }
+
+    /// <summary>With the end element in the ring, keeps the move at or below (or at or above) the move that brings that end to its edge.</summary>
+    private static float Keep(float move, bool endIn, float limit, bool below)
+    {
+        if (!endIn)
+            return move;
+        return below ? MathF.Min(move, limit) : MathF.Max(move, limit);
     }
 
     /// <summary>On every movement of the panel's clip: recycles a row while the ring is smaller than the list.</summary>

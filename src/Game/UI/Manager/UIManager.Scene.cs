@@ -12,6 +12,20 @@ public sealed partial class UIManager
     /// <summary>Panel depth and sorting order of the fade cover, above every window.</summary>
     public const int FadeDepth = 30000;
 
+    /// <summary>The busy indicator: above everything but the fade cover.</summary>
+    public const int BusyDepth = FadeDepth - 1;
+
+    /// <summary>The toasts: above every window and the close button, under the busy indicator.</summary>
+    public const int ToastDepth = FadeDepth - 2;
+
+    public const int CloseMenuDepth = FadeDepth - 3;
+
+    /// <summary>
+    /// The depth the message windows' layouts give them (the reward message, the reward choice, the
+    /// level-up): they open without the stack and keep it, so they draw above every stacked popup.
+    /// </summary>
+    public const int MessageDepth = FadeDepth - 100;
+
     public UISprite fadeScreen = null!;
 
     /// <summary>The battle's floating numbers.</summary>
@@ -20,7 +34,7 @@ public sealed partial class UIManager
 
     private void BuildScene()
     {
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         SceneObject.Layer = Layers.UI;
         uiRoot ??= GetComponent<UIRoot>() ?? SceneObject.AddComponent<UIRoot>();
         // A scene that placed the manager on its own UI root keeps its camera.
@@ -39,8 +53,8 @@ public sealed partial class UIManager
     {
         var layout = new WindowLayout("ToastMessageUI", Transform);
         var panel = layout.Root.AddComponent<UIPanel>();
-        panel.Depth = FadeDepth - 2;
-        panel.SortingOrder = FadeDepth - 2;
+        panel.Depth = ToastDepth;
+        panel.SortingOrder = ToastDepth;
         layout.Root.AddComponent<ToastMessageUI>();
     }
 
@@ -70,8 +84,8 @@ public sealed partial class UIManager
     {
         var layout = new WindowLayout("CloseMenu", Transform);
         var panel = layout.Root.AddComponent<UIPanel>();
-        panel.Depth = FadeDepth - 1;
-        panel.SortingOrder = FadeDepth - 1;
+        panel.Depth = CloseMenuDepth;
+        panel.SortingOrder = CloseMenuDepth;
         // The button hangs below its moving node, so at the hidden place it lies wholly below the edge.
         var node = layout.Add(layout.Root, "Button", 0, 0);
         var button = layout.Button(node, "Close", UIText.Term("btn_close"), 0, -24, 180, UIArt.ButtonGray, () =>

@@ -33,14 +33,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     protected override void Awake()
     {
-        if (HasInstance && _instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        _instance = this;
-        Init();
-        SceneObject.DontDestroyOnLoad();
+        if (KeepOnce())
+            Init();
     }
 
     protected override void OnDestroy()

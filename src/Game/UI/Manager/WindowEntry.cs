@@ -32,4 +32,14 @@ public sealed record WindowEntry(string Path, Func<SceneObject>? Build)
 
     /// <summary>A template that is no window of its own: a label, an icon, a scene a window loads.</summary>
     public static WindowEntry Template(string path, Func<SceneObject> build) => new(path, build);
+
+    /// <summary>Registers every built line whose path has no template yet, so a program's own layout of a path stays.</summary>
+    public static void Register(IEnumerable<WindowEntry> lines)
+    {
+        foreach (var entry in lines)
+        {
+            if (entry.Build is { } build && entry.When() && !Resources.HasTemplate(entry.Path))
+                Resources.RegisterTemplate(entry.Path, build);
+        }
+    }
 }

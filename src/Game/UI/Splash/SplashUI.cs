@@ -24,6 +24,8 @@ public sealed class SplashUI : Component
     /// <summary>The scene the splash hands over to.</summary>
     public static string NextScene { get; set; } = GameScene.SceneName;
 
+    internal static void Reset() => NextScene = GameScene.SceneName;
+
     public float ManualHeight { get; set; } = Util.ManualHeight;
 
     public float ManualWidth { get; set; } = Util.ManualWidth;

@@ -79,7 +79,7 @@ public sealed class ToastMessageUI : UI_Singleton<ToastMessageUI>
     {
         if (template is { IsDestroyed: false })
             return template;
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         template = Resources.Instantiate(TemplatePath, Transform);
         template?.SetActive(false);
         return template;

@@ -15,6 +15,8 @@ public sealed class UIEventTriggerWrapper : Component
 {
     public static UIEventTriggerWrapper? current { get; private set; }
 
+    internal static void Reset() => current = null;
+
     public float longPressTime = 0.7f;
     public float repeatTime = -1f;
     public readonly List<Action> onHoverOver = [];

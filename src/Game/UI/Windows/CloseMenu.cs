@@ -36,6 +36,8 @@ public sealed class CloseMenu : Component
     /// <summary>Asked for the unit info popup, which shows the button only in its confirm mode.</summary>
     public static Func<UIWindow, bool> IsConfirmPopup { get; set; } = _ => false;
 
+    internal static void Reset() => IsConfirmPopup = _ => false;
+
     protected override void Awake()
     {
         hideYPos = -10 - (Engine.Screen.Height - Util.GetSafeArea().Bottom);

@@ -11,6 +11,9 @@ public static class UIText
 {
     private static readonly HashSet<string> reported = [];
 
+    /// <summary>Forgets which missing terms were reported, so each is reported once again.</summary>
+    internal static void Reset() => reported.Clear();
+
     public static string Term(string? key) => string.IsNullOrEmpty(key) ? "" : LocalizationManager.GetTranslation(key) ?? key;
 
     /// <summary>The term, or <paramref name="fallbackKey"/>'s when <paramref name="key"/> is empty.</summary>

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Server.Hosting;
+using Server.Identity;
 using Server.Intake;
 
 namespace Server.Backend.Accounts;
@@ -13,21 +14,41 @@ internal static class AccountEndpoints
     public static void Map(IEndpointRouteBuilder backend, ServiceContext service)
     {
         var signIn = new SignIn(service);
-        backend.MapPost("/auth/guest", async (HttpRequest request) =>
+        var budget = new SignInBudget();
+        backend.MapPost("/auth/guest", async (HttpContext context) =>
         {
-            var body = await JsonBody.ReadObjectAsync(request);
-            return Results.Json(await signIn.GuestAsync(JsonBody.OptionalText(body, "guestId"), JsonBody.OptionalText(body, "secret")));
-        }).Limited(IntakeLimit.SignUps);
-        backend.MapPost("/auth/federation", async (HttpRequest request) =>
+            var body = await JsonBody.ReadObjectAsync(context.Request);
+            var guestId = JsonBody.OptionalText(body, "guestId");
+            if (string.IsNullOrEmpty(guestId))
+                budget.TakeSignUp(context, Device(body));
+            else
+                budget.TakeSignIn(context, "guest " + guestId);
+            return Results.Json(await signIn.GuestAsync(guestId, JsonBody.OptionalText(body, "secret")));
+        }).Limited(SignInBudget.PerAddress);
+        backend.MapPost("/auth/federation", async (HttpContext context) =>
         {
-            var body = await JsonBody.ReadObjectAsync(request);
-            return Results.Json(await signIn.FederationAsync(JsonBody.RequiredText(body, "kind"), JsonBody.RequiredText(body, "token")));
-        });
-        backend.MapPost("/auth/refresh", async (HttpRequest request) =>
+            var body = await JsonBody.ReadObjectAsync(context.Request);
+            var kind = LocalIdentityProvider.CheckKind(JsonBody.RequiredText(body, "kind"));
+            string subject;
+            try
+            {
+                subject = await service.IdentityProvider.ValidateAsync(kind, JsonBody.RequiredText(body, "token"));
+            }
+            catch (ApiException)
+            {
+                budget.TakeAddress(context, SignInBudget.PerAddress);
+                throw;
+            }
+            budget.TakeSignIn(context, kind + " " + subject);
+            return Results.Json(await signIn.FederationAsync(kind, subject));
+        }).Limited(SignInBudget.PerAddress);
+        backend.MapPost("/auth/refresh", async (HttpContext context) =>
         {
-            var body = await JsonBody.ReadObjectAsync(request);
-            return Results.Json((await service.Tokens.RefreshAsync(JsonBody.RequiredText(body, "refreshToken"))).ToJson());
-        });
+            var body = await JsonBody.ReadObjectAsync(context.Request);
+            var token = JsonBody.RequiredText(body, "refreshToken");
+            budget.TakeSignIn(context, "token " + Secrets.Hash(token));
+            return Results.Json((await service.Tokens.RefreshAsync(token)).ToJson());
+        }).Limited(SignInBudget.PerAddress);
         backend.MapGet("/auth/check", (HttpContext context) =>
         {
             Caller.Account(context, service);
@@ -71,4 +92,13 @@ internal static class AccountEndpoints
     }
 
     public static IResult Ok() => Results.Json(new JsonObject());
+
+    /// <summary>The device a sign-up names (the kit's device id), or none.</summary>
+    private static string? Device(JsonObject body)
+    {
+        var device = JsonBody.OptionalText(body, "device");
+        return device is { Length: > MaxDeviceLength } ? throw ApiErrors.Bad($"device is at most {MaxDeviceLength} characters") : device;
+    }
+
+    private const int MaxDeviceLength = 64;
 }

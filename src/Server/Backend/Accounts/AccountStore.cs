@@ -5,7 +5,7 @@ using Vortane.Shared;
 namespace Server.Backend.Accounts;
 
 /// <summary>Accounts and the credentials (guest secrets, federated subjects) bound to them.</summary>
-internal sealed class AccountStore(Database database, RowIds rowIds, ServiceClock clock)
+internal sealed class AccountStore(Database database, RowIds rowIds, ServiceClock clock, SessionEvents events)
 {
     public const string GuestKind = "Guest";
 
@@ -46,11 +46,11 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
     /// Sets the nickname, answering 400 for one the shared rule refuses (blank, too long, markup or
     /// control characters: other players see it in labels) and 409 for one in use.
     /// </summary>
-    public Task SetNicknameAsync(long accountId, string? nickname)
+    public async Task SetNicknameAsync(long accountId, string? nickname)
     {
         if (NicknameRule.Refusal(nickname) is { } refusal)
             throw ApiErrors.Bad(refusal);
-        return database.WriteAsync(s =>
+        await database.WriteAsync(s =>
         {
             try
             {
@@ -61,16 +61,28 @@ internal sealed class AccountStore(Database database, RowIds rowIds, ServiceCloc
                 throw ApiErrors.Conflict("nickname is already in use");
             }
         });
+        events.Tell(new SessionChange.AccountChanged(accountId, nickname));
     }
 
-    public Task SetCountryAsync(long accountId, int countryCode) =>
-        database.WriteAsync(s => s.Command("UPDATE accounts SET country_code = $code WHERE id = $id;").With("$code", countryCode).With("$id", accountId).ExecuteNonQuery());
+    public async Task SetCountryAsync(long accountId, int countryCode)
+    {
+        await database.WriteAsync(s => s.Command("UPDATE accounts SET country_code = $code WHERE id = $id;").With("$code", countryCode).With("$id", accountId).ExecuteNonQuery());
+        events.Tell(new SessionChange.AccountChanged(accountId, null));
+    }
 
     /// <summary>Withdrawal: the account goes with its credentials, sessions and rows.</summary>
-    public Task DeleteAsync(long accountId) =>
-        database.WriteAsync(s => s.Command("DELETE FROM accounts WHERE id = $id;").With("$id", accountId).ExecuteNonQuery());
+    public async Task DeleteAsync(long accountId)
+    {
+        await database.WriteAsync(s => s.Command("DELETE FROM accounts WHERE id = $id;").With("$id", accountId).ExecuteNonQuery());
+        events.Tell(new SessionChange.AccountEnded(accountId, Blocked: false));
+    }
 
-    /// <summary>An operator's block; the account's next call answers 403 "blocked".</summary>
-    public Task SetBlockedAsync(string inDate, bool blocked) =>
-        database.WriteAsync(s => s.Command("UPDATE accounts SET blocked = $blocked WHERE in_date = $inDate;").With("$blocked", blocked ? 1 : 0).With("$inDate", inDate).ExecuteNonQuery());
+    /// <summary>An operator's block; the account's sessions end at once and its next call answers 403 "blocked".</summary>
+    public async Task SetBlockedAsync(string inDate, bool blocked)
+    {
+        var id = await database.WriteAsync(s => s.Command("UPDATE accounts SET blocked = $blocked WHERE in_date = $inDate RETURNING id;")
+            .With("$blocked", blocked ? 1 : 0).With("$inDate", inDate).ExecuteScalar() as long?);
+        if (id is { } accountId)
+            events.Tell(blocked ? new SessionChange.AccountEnded(accountId, Blocked: true) : new SessionChange.AccountChanged(accountId, null));
+    }
 }

@@ -30,12 +30,9 @@ internal sealed class SignIn(ServiceContext service)
         return service.Tokens.Issue(s, found.Value.Id, found.Value.InDate).ToJson();
     });
 
-    /// <summary>Signs in with an identity token of the local provider, making the account on first use.</summary>
-    public async Task<JsonObject> FederationAsync(string kind, string token)
-    {
-        kind = LocalIdentityProvider.CheckKind(kind);
-        var subject = await service.IdentityProvider.ValidateAsync(kind, token);
-        return await service.Database.WriteAsync(s =>
+    /// <summary>Signs in as the subject of a checked identity token of the local provider, making the account on first use.</summary>
+    public Task<JsonObject> FederationAsync(string kind, string subject) =>
+        service.Database.WriteAsync(s =>
         {
             var found = AccountStore.FindCredential(s, kind, subject);
             if (found is not null)
@@ -43,7 +40,6 @@ internal sealed class SignIn(ServiceContext service)
             var (id, inDate) = found is { } account ? (account.Id, account.InDate) : service.Accounts.Create(s, kind, subject, null);
             return service.Tokens.Issue(s, id, inDate).ToJson();
         });
-    }
 
     /// <summary>
     /// Binds a federated identity to the caller's account: 409 when the identity already belongs to

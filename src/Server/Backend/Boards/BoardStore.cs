@@ -20,18 +20,12 @@ internal sealed class BoardStore(Database database, ServiceClock clock)
 
     public Task AddAsync(Board board)
     {
-        if (!Guid.TryParse(board.Uuid, out _) || string.IsNullOrWhiteSpace(board.Title))
-            throw new ArgumentException("A board needs a uuid (such as 3f2b...-...) and a title.");
-        Names.Table(board.Table);
-        Names.Column(board.Column);
-        ResetTerm.Check(board.Term);
+        Check(board);
         return database.WriteAsync(s =>
         {
             try
             {
-                return s.Command("INSERT INTO boards (uuid, title, table_name, column_name, term, created_at) VALUES ($uuid, $title, $table, $column, $term, $now);")
-                    .With("$uuid", board.Uuid).With("$title", board.Title).With("$table", board.Table).With("$column", board.Column).With("$term", board.Term)
-                    .With("$now", clock.Text).ExecuteNonQuery();
+                return Insert(s, board);
             }
             catch (SqliteException e) when (SqliteErrors.IsConstraintViolation(e))
             {
@@ -39,6 +33,38 @@ internal sealed class BoardStore(Database database, ServiceClock clock)
             }
         });
     }
+
+    /// <summary>
+    /// Sets up the given boards on a service that holds none yet (its first start); a service whose
+    /// boards an operator has set up keeps them as they are. Answers how many were added.
+    /// </summary>
+    public Task<int> AddFirstAsync(IReadOnlyList<Board> boards)
+    {
+        foreach (var board in boards)
+            Check(board);
+        return database.WriteAsync(s =>
+        {
+            if ((long)s.Command("SELECT count(*) FROM boards;").ExecuteScalar()! > 0)
+                return 0;
+            foreach (var board in boards)
+                Insert(s, board);
+            return boards.Count;
+        });
+    }
+
+    private static void Check(Board board)
+    {
+        if (!Guid.TryParse(board.Uuid, out _) || string.IsNullOrWhiteSpace(board.Title))
+            throw new ArgumentException("A board needs a uuid (such as 3f2b...-...) and a title.");
+        Names.Table(board.Table);
+        Names.Column(board.Column);
+        ResetTerm.Check(board.Term);
+    }
+
+    private int Insert(Session s, Board board) =>
+        s.Command("INSERT INTO boards (uuid, title, table_name, column_name, term, created_at) VALUES ($uuid, $title, $table, $column, $term, $now);")
+            .With("$uuid", board.Uuid).With("$title", board.Title).With("$table", board.Table).With("$column", board.Column).With("$term", board.Term)
+            .With("$now", clock.Text).ExecuteNonQuery();
 
     public Task AddRewardAsync(string uuid, int startRank, int endRank, Reward reward)
     {

@@ -172,9 +172,6 @@ public sealed class BattleFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        VTime.timeScale = VTime.DefaultTimeScale;
-        VNRecord.battleRecord = null;
-        CampStatusSources.Reset();
         tables.Dispose();
     }
 }

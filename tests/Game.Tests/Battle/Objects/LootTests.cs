@@ -21,7 +21,7 @@ public class LootTests
             BattleStage.Instance.ingameCamera = camera;
         }
         _ = UIManager.Instance;
-        WindowCatalogue.Register(BattleWindows.Entries);
+        WindowEntry.Register(BattleWindows.Entries);
         return new Engine.SceneObject("battle screen") { Layer = Engine.Layers.UI }.AddComponent<BattleScreen>();
     }
 
@@ -218,7 +218,7 @@ public class LootTests
         var blade = ItemTable.GetItem(Blade)!;
         for (var i = 0; i < PartsInventory.DEFAULT_INVENTORY_SIZE; i++)
             parts.AddParts(blade, false);
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         _ = ToastMessageUI.Instance;
         using var capture = Engine.Log.Capture();
 
@@ -237,7 +237,7 @@ public class LootTests
     public void A_part_of_grade_six_opens_the_drop_popup_and_one_of_grade_seven_is_also_logged(int grade, int popups, bool logged)
     {
         using var loot = new LootBattle(StageType.Normal, grade);
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         var ui = UIManager.Instance!;
         var logs = new List<(string Type, ServiceKits.Backend.BackendParams Params)>();
         void Record(string type, ServiceKits.Backend.BackendParams param) => logs.Add((type, param));
@@ -269,7 +269,7 @@ public class LootTests
     public void The_drop_popups_stop_at_ten_open_while_the_parts_are_still_taken()
     {
         using var loot = new LootBattle(StageType.Normal, 6);
-        WindowCatalogue.Register(WindowLayouts.Entries);
+        WindowEntry.Register(WindowLayouts.Entries);
         var ui = UIManager.Instance!;
 
         for (var i = 0; i < BattleLoot.PopupLimit + 2; i++)

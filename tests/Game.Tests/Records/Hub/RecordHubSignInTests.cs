@@ -57,7 +57,7 @@ public class RecordHubSignInTests : IAsyncLifetime
         Assert.Equal(UIManager.UIWindowType.WarningOKPopup_NotCancel, window.UIType);
         Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
         OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
-        game.Host.RunFor(0.5f);
+        await game.StepForAsync(0.5f);
 
         // The save is still answered, after the dialog took over.
         Assert.Equal((false, 401), answer);
@@ -82,7 +82,7 @@ public class RecordHubSignInTests : IAsyncLifetime
 
         Assert.Equal((false, 403), await ManualExportAsync());
         OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
-        game.Host.RunFor(0.5f);
+        await game.StepForAsync(0.5f);
 
         Assert.Equal("", VNRecord.Indate);
         Assert.Equal(-1, VNRecord.userInfo!.loginType);

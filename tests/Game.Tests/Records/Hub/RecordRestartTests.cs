@@ -24,7 +24,6 @@ public class RecordRestartTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        TableFixture.UnloadFullLoad();
         clock.Dispose();
         await game.DisposeAsync();
     }

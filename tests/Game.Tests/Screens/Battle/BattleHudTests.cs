@@ -91,7 +91,7 @@ public sealed class BattleHudTests : BattleScreenFixture
         StartBattle();
         var empty = Enumerable.Range(0, BattleStage.SlotCount).First(i => Stage.GetUnit(BattleCamp.Player, i) is null);
         var slot = Slot(empty);
-        var robot = Stage.RespawnUnit(new Robot(BODataTable.GetUnitData(1001)!, 1, BattleCamp.Player), empty, BattleCamp.Player, Stage.GetFormation(BattleCamp.Player, empty));
+        var robot = Stage.RespawnUnit(new Vortane.QX.Robot(BODataTable.GetUnitData(1001)!, 1, BattleCamp.Player), empty, BattleCamp.Player, Stage.GetFormation(BattleCamp.Player, empty));
 
         Assert.Same(robot, slot.currentUnit);
         Assert.Single(robot.activeSkillList);

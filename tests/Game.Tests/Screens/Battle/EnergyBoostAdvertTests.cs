@@ -15,13 +15,6 @@ public sealed class EnergyBoostAdvertTests : BattleScreenFixture
         Host.Step(10, 0.1f);
     }
 
-    public override void Dispose()
-    {
-        AdvertKit.Reset();
-        Loading.Reset();
-        base.Dispose();
-    }
-
     private EnergyBoostUI Button => Screen.parts.OfType<EnergyBoostUI>().Single();
 
     private void SayYes()

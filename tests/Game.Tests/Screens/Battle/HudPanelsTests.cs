@@ -58,7 +58,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.InRange(chat.alpha, 0.5f, 0.8f);
         Host.Step(2, 0.1f);
         Assert.Equal(1, chat.alpha);
-        Assert.True(chat.textFrame!.IsHitTarget);
+        Assert.Equal(0, chat.hintLabel!.Alpha);
 
         Host.RunFor(2.5f, 0.1f);
         manager.AddChatItem(ChannelType.Public, new ChatItem("Bolt", "second", true));
@@ -69,7 +69,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
 
         Host.RunFor(1f, 0.1f);
         Assert.Equal(0, chat.alpha);
-        Assert.False(chat.textFrame.IsHitTarget);
+        Assert.Equal(1, chat.hintLabel.Alpha);
         Assert.Equal("Bolt : second", chat.chatLabel!.Text);
     }
 
@@ -99,6 +99,28 @@ public sealed class HudPanelsTests : BattleScreenFixture
 
         Assert.False(chat.SceneObject.ActiveSelf);
         Assert.Equal("", chat.chatLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_middle_of_the_chat_line_reaches_its_button_before_anybody_spoke_and_while_a_line_shows(bool spoken)
+    {
+        var (chat, manager) = ShownChat();
+        if (spoken)
+        {
+            manager.AddChatItem(ChannelType.Public, new ChatItem("Bolt", "hello", true));
+            Host.Step(5, 0.1f);
+            Assert.Equal(1, chat.alpha);
+        }
+        var camera = Engine.Widgets.UICamera.FindCameraForLayer(chat.SceneObject.Layer)!.GetComponent<Engine.Camera>()!;
+        var middle = camera.WorldToScreenPoint(chat.chatObj!.Transform.Position);
+
+        var hit = Engine.Widgets.UICamera.Raycast(new Vector2(middle.X, middle.Y));
+
+        var button = hit?.GetComponent<Engine.Widgets.UIButton>();
+        Assert.NotNull(button);
+        Assert.Contains(button.OnClickHandlers, h => h.Target == chat);
     }
 
     [Fact]

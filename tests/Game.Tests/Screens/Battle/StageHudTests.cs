@@ -127,6 +127,30 @@ public sealed class StageHudTests : BattleScreenFixture
     }
 
     [Fact]
+    public void While_the_boss_quest_waits_the_guide_arrow_shows_over_the_call_button_once_the_gauge_is_full()
+    {
+        StartBattle();
+        var quests = VNRecord.questRecord!;
+        // The beginner chain up to its boss quest, each earlier quest done and rewarded.
+        while (quests.beginnerQuest is { recordType: not RecordType.bossKill } done)
+        {
+            quests.IncreaseBeginnerRecord(done.recordType, 0, done.data!.checkCount);
+            Assert.NotNull(done.AcceptReward());
+            quests.RefreshBeginnerQuest();
+        }
+        quests.beginnerQuest!.IsNew = false;
+        var arrow = Part<BossGauge>().SceneObject.GetComponentsInChildren<GuideUI>(true).Single(g => g.targetRecord == RecordType.bossKill);
+        Running.searchProgress = 0;
+
+        Battle.IncreaseSearchBoss(50);
+        Assert.True(RunUntil(() => arrow.mCurrrentStep == 1, 20));
+        Assert.False(arrow.obj!.ActiveSelf);
+
+        Battle.IncreaseSearchBoss(50);
+        Assert.True(RunUntil(() => arrow.obj.ActiveSelf, 20), $"step {arrow.mCurrrentStep}");
+    }
+
+    [Fact]
     public void Calling_the_boss_before_the_gauge_is_full_leaves_the_wave_running()
     {
         StartBattle();

@@ -6,13 +6,13 @@ namespace Game.Tests.Screens.Community;
 /// <summary>
 /// The game signed in as "Rivet" on a real local service with its chat started, and a second player
 /// "Bolt" on a kit of his own in the same public channel. Frames run with a little wall-clock time
-/// between them, as chat frames cross a socket.
+/// between them, as chat frames cross a socket; a check that something did not arrive waits for a
+/// later line that did.
 /// </summary>
 public abstract class ChatFixture : IAsyncLifetime
 {
     public const string Me = "Rivet";
     public const string Other = "Bolt";
-    private const int MaxFrames = 1500;
 
     protected GameHarness Game { get; private set; } = null!;
     protected BackendKit OtherKit { get; private set; } = null!;
@@ -62,26 +62,34 @@ public abstract class ChatFixture : IAsyncLifetime
         return reply!;
     }
 
-    /// <summary>Steps frames, polling the other kit too, until the condition holds.</summary>
-    protected async Task WaitAsync(Func<bool> done)
-    {
-        for (var frame = 0; frame < MaxFrames && !done(); frame++)
-        {
-            await Task.Delay(2);
-            Game.Host.Step();
-        }
-        Assert.True(done(), "the condition did not hold in time; the public history ends: "
+    /// <summary>Steps frames, with a moment between them for the socket's frames, until the condition holds.</summary>
+    protected Task WaitAsync(Func<bool> done) =>
+        FrameWait.UntilAsync(Game.Host, done, () => Task.Delay(2), () => "the public history ending "
             + string.Join(" | ", Chat.GetChatList(ChannelType.Public).TakeLast(5).Select(l => l.Nickname + ": " + l.Contents)));
+
+    /// <summary>
+    /// Whispers to the other player and waits for it to reach him: what the game sent before went
+    /// through the service first, so a line it should not have passed on would have arrived by then.
+    /// The whisper is taken out of what he saw.
+    /// </summary>
+    protected async Task OtherHasHeardEverythingSentAsync()
+    {
+        var marker = "marker " + Guid.NewGuid().ToString("N");
+        Assert.True(Chat.Chat_Whisper(Other, marker));
+        await WaitAsync(() => OtherSaw.Contains(("whisper", Me, marker)));
+        OtherSaw.RemoveAll(s => s.Text == marker);
     }
 
-    /// <summary>Lets pending frames arrive for a moment, for checks that something did not happen.</summary>
-    protected async Task SettleAsync()
+    /// <summary>
+    /// Says a line in the public channel and waits for the service to send it back: whatever the
+    /// service handled before it, the game's own requests and any line it passed on to the game,
+    /// has arrived by then.
+    /// </summary>
+    protected async Task ServiceHasAnsweredEverythingSentAsync()
     {
-        for (var frame = 0; frame < 60; frame++)
-        {
-            await Task.Delay(5);
-            Game.Host.Step();
-        }
+        var marker = "marker " + Guid.NewGuid().ToString("N");
+        Assert.True(Chat.Chat_Public(marker));
+        await WaitAsync(() => Public.Any(l => l.Contents == marker));
     }
 
     protected List<ChatItem> Public => Chat.GetChatList(ChannelType.Public);

@@ -37,7 +37,7 @@ public sealed class ChatManagerTests : ChatFixture
             var line = Chat.GetChatList(kind)[^1];
             Assert.Equal((ChatManager.SYSTEM_MESSAGE, Term(term), true), (line.Nickname, line.Contents, line.isNotification));
         }
-        await SettleAsync();
+        await OtherHasHeardEverythingSentAsync();
         Assert.Empty(OtherSaw);
     }
 
@@ -79,12 +79,14 @@ public sealed class ChatManagerTests : ChatFixture
         Assert.True(Chat.Chat_Public("/b Bolt"));
         await WaitAsync(() => Public.Any(l => l.Contents == UiFormat("BlockSuccessMsg", Other)));
         OtherKit.Chat.ChatToChannel(0, "hidden");
-        await SettleAsync();
+        // His own line comes back to him once the service has handled it.
+        await WaitAsync(() => OtherSaw.Contains(("chat", Other, "hidden")));
+        await ServiceHasAnsweredEverythingSentAsync();
         Assert.DoesNotContain(Public, l => l.Contents == "hidden");
 
         Assert.True(Chat.Chat_Public("/ub Bolt"));
         Assert.Single(Chat.GetChatList(ChannelType.Private), l => l.Contents == UiFormat("UnBlockSuccessMsg", Other));
-        await SettleAsync();
+        await ServiceHasAnsweredEverythingSentAsync();
         OtherKit.Chat.ChatToChannel(0, "visible");
         await WaitAsync(() => Public.Any(l => l.Contents == "visible"));
 
@@ -173,7 +175,7 @@ public sealed class ChatManagerTests : ChatFixture
         Assert.True(answer);
         Assert.Same(second, Chat.currentChannleNode);
         Assert.True(Chat.Chat_Public("over here"));
-        await SettleAsync();
+        await OtherHasHeardEverythingSentAsync();
         Assert.DoesNotContain(OtherSaw, s => s.Text == "over here");
     }
 

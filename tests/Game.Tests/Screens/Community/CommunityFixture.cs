@@ -23,7 +23,6 @@ public abstract class CommunityFixture : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        LocalizationManager.Reset();
         await game.DisposeAsync();
     }
 

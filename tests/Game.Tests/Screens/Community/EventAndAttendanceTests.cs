@@ -105,9 +105,10 @@ public sealed class EventAndAttendanceTests : ProgressFixture
     [InlineData(4, 0, 30, 0, "[fbe52a]EventRemainTime4d 0h[-]")]
     [InlineData(2, 23, 0, 0, "[c71839]EventRemainTime2d 23h[-]")]
     [InlineData(0, 0, 59, 0, "[c71839]EventRemainTime59m 0s[-]")]
-    [InlineData(0, 0, 0, 45, "[c71839]EventRemainTime45s [-]")]
+    [InlineData(0, 0, 0, 45, "[c71839]EventRemainTime45s[-]")]
+    [InlineData(400, 0, 0, 0, "")]
     [InlineData(0, 5, 0, 9, "[c71839]EventRemainTime5h 0m[-]")]
-    public void The_countdown_shows_two_units_from_the_largest_above_zero(int days, int hours, int minutes, int seconds, string expected) =>
+    public void The_countdown_shows_two_units_from_the_largest_above_zero_and_none_for_an_open_ended_event(int days, int hours, int minutes, int seconds, string expected) =>
         Assert.Equal(expected, AttendancePopup.RemainText(new TimeSpan(days, hours, minutes, seconds)));
 
     [Fact]

@@ -102,7 +102,7 @@ public sealed class LeaderboardTests : CommunityFixture
     }
 
     [Fact]
-    public void A_board_card_is_locked_until_delivered_and_shows_its_leader_once_ranked()
+    public void A_board_card_is_locked_until_delivered_shows_the_players_own_row_while_nobody_is_ranked_and_then_its_leader()
     {
         var screen = LeaderboardLayouts.Screen().GetComponent<LeaderboardScreen>()!;
         var level = screen.parts.OfType<LeaderboardUI>().Single(c => c.leaderboardType == LeaderboardType.UserLevelRank);
@@ -118,7 +118,9 @@ public sealed class LeaderboardTests : CommunityFixture
         screen.Refresh();
         Assert.True(level.enterObj.ActiveSelf);
         Assert.False(level.lockObj.ActiveSelf);
-        Assert.False(level.rankUI.SceneObject.ActiveSelf);
+        Assert.True(level.rankUI.SceneObject.ActiveSelf);
+        Assert.Equal(VNRecord.userInfo!.nickName, level.rankUI.nickLabel!.Text);
+        Assert.Equal(RankUI.NoRank, level.rankUI.rankLabel!.Text);
 
         board.SetRankingList([Entry(LeaderboardType.UserLevelRank, 1, 40, "Top"), Entry(LeaderboardType.UserLevelRank, 2, 30)], Timef.time);
         screen.Refresh();

@@ -23,12 +23,13 @@ public sealed class MailboxTests : CommunityFixture
         Assert.Equal(expected, MessageScrollItem.ExpireText(new TimeSpan(days, hours, minutes, seconds)));
 
     [Fact]
-    public async Task A_mail_shows_its_text_and_time_left_and_a_double_tap_pays_it_once()
+    public async Task A_mail_shows_its_title_sender_text_and_time_left_and_a_double_tap_pays_it_once()
     {
-        await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Sorry", "--content", "For the downtime", "--item", "0:0", "--count", "500", "--days", "2");
+        await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Sorry", "--content", "For the downtime", "--item", "0:0", "--count", "500", "--days", "2", "--sender", "Support");
         var popup = await OpenAsync();
         var row = Assert.Single(Rows(popup));
-        Assert.Equal("For the downtime", row.nameLabel!.Text);
+        Assert.Equal(("Sorry", "For the downtime"), (row.titleLabel!.Text, row.nameLabel!.Text));
+        Assert.Equal(UIText.Format(UIText.Term("MessageSender"), "Support"), row.senderLabel!.Text);
         Assert.StartsWith("1d 23h 59m", row.timeLabel!.Text, StringComparison.Ordinal);
         Assert.False(popup.messageView!.emptyObj!.ActiveSelf);
         var gold = VNRecord.wealth!.GetWealth(WealthType.gold);
@@ -36,7 +37,7 @@ public sealed class MailboxTests : CommunityFixture
         row.acceptBtn!.Click();
         row.acceptBtn.Click();
         await game.RunUntilAsync(() => game.Gateway.messageList.Count == 0);
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
 
         Assert.Equal(gold + 500, VNRecord.wealth.GetWealth(WealthType.gold));
         Assert.Empty(Rows(popup));
@@ -50,14 +51,15 @@ public sealed class MailboxTests : CommunityFixture
         await game.OperateAsync("mail", "send", "--to", BackendManager.Indate, "--title", "Gift", "--item", "0:0", "--count", "5");
         var popup = await OpenAsync();
         var row = Assert.Single(Rows(popup));
+        Assert.Equal(UIText.Format(UIText.Term("MessageSender"), VNMessage.AdminSender), row.senderLabel!.Text);
         var gold = VNRecord.wealth!.GetWealth(WealthType.gold);
         bool? taken = null;
         game.Kit.ReceivePost(row.message!.messageId, reply => taken = reply.IsSuccess());
         await game.RunUntilAsync(() => taken is not null);
 
         row.acceptBtn!.Click();
-        await game.RunUntilAsync(() => true);
-        game.Host.RunFor(1f);
+        await game.SettleAsync();
+        await game.StepForAsync(1f);
 
         Assert.Equal(gold, VNRecord.wealth.GetWealth(WealthType.gold));
         Assert.Single(game.Gateway.messageList);

@@ -5,8 +5,8 @@ namespace Game.Tests.Screens.Community;
 /// <summary>The notice popup and the side menu's notice button over notices an operator posts.</summary>
 public sealed class NoticeTests : CommunityFixture
 {
-    private static NoticeData Notice(string uuid, string posted = "2024-03-05T09:30:00Z") =>
-        new(JsonNode.Parse($$"""{"title":"T {{uuid}}","content":"C {{uuid}}","postingDate":"{{posted}}","uuid":"{{uuid}}"}"""));
+    private static NoticeData Notice(string uuid, string posted = "2024-03-05T09:30:00Z", string link = "", string linkName = "") =>
+        new(JsonNode.Parse($$"""{"title":"T {{uuid}}","content":"C {{uuid}}","postingDate":"{{posted}}","uuid":"{{uuid}}","linkUrl":"{{link}}","linkButtonName":"{{linkName}}"}"""));
 
     private NoticePopup OpenWith(params NoticeData[] notices)
     {
@@ -40,11 +40,46 @@ public sealed class NoticeTests : CommunityFixture
         Assert.Equal(["a"], VNRecord.showNoticeList);
         rows[1].OnClickItem();
 
-        Assert.Equal("T b", view.titleLabel!.Text);
+        Assert.Equal(("T b", "C b"), (view.titleLabel!.Text, view.contentLabel!.Text));
         Assert.Equal([false, true], rows.Select(r => r.checkMark!.ActiveSelf));
         Assert.Equal([false, false], rows.Select(r => r.newMark!.ActiveSelf));
         Assert.Equal(["a", "b"], VNRecord.showNoticeList);
         Assert.False(game.Gateway.IsUnreadNotice);
+    }
+
+    [Fact]
+    public void A_refresh_of_every_window_keeps_the_notice_being_read_and_one_taken_down_returns_to_the_first()
+    {
+        var popup = OpenWith(Notice("a"), Notice("b"), Notice("c"));
+        var view = popup.messageView!;
+        Rows<NoticeScrollItem>(view)[2].OnClickItem();
+
+        UIManager.Instance!.Refresh();
+        Assert.Equal(("T c", "C c"), (view.titleLabel!.Text, view.contentLabel!.Text));
+        Assert.Equal([false, false, true], Rows<NoticeScrollItem>(view).Select(r => r.checkMark!.ActiveSelf));
+
+        game.Gateway.noticeList.RemoveAt(2);
+        popup.Refresh();
+        Assert.Equal(("T a", "C a"), (view.titleLabel.Text, view.contentLabel.Text));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/event", "Event page", "Event page", true)]
+    [InlineData("https://example.org/event", "", null, true)]
+    [InlineData("file:///etc/passwd", "Open", "Open", false)]
+    [InlineData("", "", null, false)]
+    public void A_notice_with_a_link_shows_its_button_named_by_the_notice_which_opens_only_web_addresses(string link, string name, string? shown, bool opens)
+    {
+        var view = OpenWith(Notice("linked", link: link, linkName: name), Notice("plain")).messageView!;
+
+        Assert.Equal(link.Length > 0, view.linkBtn!.ActiveSelf);
+        if (link.Length > 0)
+            Assert.Equal(shown ?? UIText.Term("NoticeLink"), view.linkLabel!.Text);
+        view.OnClickLink();
+        Assert.Equal(opens ? [new Uri(link)] : [], game.Host.OpenedUrls);
+
+        Rows<NoticeScrollItem>(view)[1].OnClickItem();
+        Assert.False(view.linkBtn.ActiveSelf);
     }
 
     [Fact]
@@ -65,7 +100,7 @@ public sealed class NoticeTests : CommunityFixture
 
         button.OnClickBtn();
         await game.RunUntilAsync(() => UIManager.Instance!.GetWindow(UIManager.UIWindowType.NoticePopup) is not null);
-        game.Host.RunFor(1f);
+        await game.StepForAsync(1f);
         var popup = UIManager.Instance!.GetWindow(UIManager.UIWindowType.NoticePopup)!.GetComponent<NoticePopup>()!;
         Assert.Equal("Maintenance", popup.messageView!.titleLabel!.Text);
 

@@ -62,7 +62,6 @@ public class ProgressFixture : AttendanceFixture
 
     public override void Dispose()
     {
-        Loading.Reset();
         Host.Dispose();
         base.Dispose();
     }

@@ -131,15 +131,25 @@ public sealed class ChallengeResultTests : MapFixture
     public void The_wormhole_time_left_reads_as_total_minutes_and_never_below_zero(double seconds, string text) =>
         Assert.Equal(text, WormholeResultPopup.TimeLeftText(seconds));
 
-    [Fact]
-    public void A_lost_wormhole_run_shows_the_time_over_and_its_time_stones_even_at_zero_and_closes_to_the_space_map()
+    [Theory]
+    [InlineData(false, false, "WormResultText_4", WormholeResultPopup.NoTimeText)] // given up mid-wave
+    [InlineData(true, false, "WormResultText_3", WormholeResultPopup.NoTimeText)] // the team was destroyed
+    [InlineData(true, true, "WormResultText_2", WormholeResultPopup.LostText)] // the clock ran out
+    public void A_lost_wormhole_run_says_how_it_ended_shows_its_time_stones_even_at_zero_and_closes_to_the_space_map(bool waveLost, bool timeUp, string message, string time)
     {
         var row = StageTable.GetStageList_StageType(StageType.Wormhole).First();
         Assert.True(Battle.StartStage(StageType.Wormhole, row.planet, row.id, false));
+        Assert.True(Running.limitTime > 0);
+        if (waveLost)
+            Battle.EndWave(false);
+        var played = Running.ExportDataDic(true);
+        played["playTime"] = timeUp ? Running.limitTime : Running.limitTime / 2.0;
+        Running.ImportData(played);
 
         var popup = Open<WormholeResultPopup>(W.WormholeResultPopup);
 
-        Assert.Equal(WormholeResultPopup.LostText, popup.timeText!.Text);
+        Assert.Equal(Term(message), popup.clearText!.Text);
+        Assert.Equal(time, popup.timeText!.Text);
         Assert.Equal(Util.hexToColor("c71839"), popup.timeText.Color);
         Assert.True(popup.failObj!.ActiveSelf);
         Assert.False(popup.successObj!.ActiveSelf);

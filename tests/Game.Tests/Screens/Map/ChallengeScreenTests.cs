@@ -50,17 +50,29 @@ public sealed class ChallengeScreenTests : MapFixture
         Assert.True(entry.isLocked);
     }
 
-    [Fact]
-    public void An_unlocked_dungeon_entry_opens_its_popup_once()
+    [Theory]
+    [InlineData(StageType.Tower, W.TowerPopup)]
+    [InlineData(StageType.Labo, W.LaboStagePopup)]
+    [InlineData(StageType.Dungeon, W.DungeonPopup)]
+    [InlineData(StageType.MecanicGrave, W.GravePopup)]
+    [InlineData(StageType.CorestoneMine, W.MinePopup)]
+    public void Each_mode_is_locked_until_its_challenge_row_s_stage_is_cleared_then_opens_its_popup_once(StageType mode, W window)
     {
-        ClearEarth(Enumerable.Range(60001, 60).ToArray());
+        var opener = ChallengeTable.GetData(mode)!.condition_precedent_stage;
+        ClearEarth(Enumerable.Range(60001, opener - 60001).ToArray());
         var screen = Show<ChallengeScreen>(ScreenType.Challenge);
-        var dungeon = Entry(screen, StageType.Dungeon);
-        Assert.False(dungeon.isLocked);
+        var entry = Entry(screen, mode);
+        Assert.True(entry.lockObj!.ActiveSelf);
+        entry.OnClickEnter();
+        Assert.False(UI.ContainsWindow(window));
 
-        dungeon.OnClickEnter();
-        dungeon.OnClickEnter();
+        ClearEarth(opener);
+        screen.Refresh();
+        Assert.False(entry.lockObj.ActiveSelf);
+        entry.OnClickEnter();
+        entry.OnClickEnter();
+        Host.RunFor(0.2f);
 
-        Assert.Equal(1, UI.GetContainsCount(W.DungeonPopup));
+        Assert.Equal(1, UI.GetContainsCount(window));
     }
 }

@@ -121,7 +121,7 @@ public sealed class DungeonResultTests : MapFixture
         });
         Assert.Same(popup, popup.listView!.parentView);
         Assert.Same(run.acquiredItemList, popup.GetList());
-        Assert.False(popup.IsSelect(new Item(ItemTable.datas[ItemTable.ItemType.Parts].Values.First())));
+        Assert.False(((IItemGridParent)popup).IsSelect(new Item(ItemTable.datas[ItemTable.ItemType.Parts].Values.First())));
     }
 
     [Fact]

@@ -67,11 +67,11 @@ public sealed class FloorListTests : MapFixture
     }
 
     [Theory]
-    [InlineData(2, 3, 4, 5, "{0}d{1}h{2}m")]
-    [InlineData(1, 0, 5, 0, "{0}d{1}h{2}m")]
-    [InlineData(0, 3, 0, 7, "{1}h{2}m{3}s")]
+    [InlineData(2, 3, 4, 5, "{0}d {1}h {2}m")]
+    [InlineData(1, 0, 5, 0, "{0}d {1}h {2}m")]
+    [InlineData(0, 3, 0, 7, "{1}h {2}m {3}s")]
     [InlineData(0, 0, 0, 45, "{3}s")]
-    [InlineData(0, 0, 0, 0, "")]
+    [InlineData(0, 0, 0, 0, "{3}s")]
     public void The_reset_time_writes_at_most_three_units_from_the_largest_one_not_zero(int d, int h, int m, int s, string units)
     {
         Term("Day", "{0}d");

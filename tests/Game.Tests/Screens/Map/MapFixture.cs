@@ -11,12 +11,6 @@ public class MapFixture : BattleScreenFixture
         SoundBank.RegisterAll();
     }
 
-    public override void Dispose()
-    {
-        SoundManager.Reset();
-        base.Dispose();
-    }
-
     public MainUI Main => MainUI.Instance!;
 
     public StageRecord Earth => Battle.normalStageDic[0];

@@ -1,5 +1,5 @@
 using Engine.Skeletal;
-using Game.Tests.Screens.RobotScreens;
+using Game.Tests.Screens.Robot;
 using Vortane;
 using Vortane.QX;
 using W = Vortane.QX.UIManager.UIWindowType;

@@ -1,4 +1,4 @@
-using Game.Tests.Screens.RobotScreens;
+using Game.Tests.Screens.Robot;
 
 namespace Game.Tests.Screens.Parts;
 

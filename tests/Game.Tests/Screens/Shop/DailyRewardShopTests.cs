@@ -28,7 +28,6 @@ public sealed class DailyRewardShopTests : TableFixture
     {
         host?.Dispose();
         ClearRecords();
-        ProductTable.Clear();
         DailyRewardTable.datas.Clear();
         clock.Dispose();
         base.Dispose();

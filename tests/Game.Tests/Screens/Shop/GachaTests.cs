@@ -40,7 +40,7 @@ public sealed class GachaTests : TableFixture
         WindowCatalogue.Register();
         VNRecord.wealth!.SetWealth(VNWealth.WealthType.cash, 1_000);
         UIManager.Instance!.SpawnUIScreen(W.PartsGachaPopup_Cash, true);
-        game.Host.RunFor(0.6f);
+        await game.StepForAsync(0.6f);
         var popup = UIManager.Instance.GetWindow<PartsGachaPopup>(W.PartsGachaPopup_Cash)!;
         if (!withKeeper)
             popup.cynic_junky = null;
@@ -65,7 +65,7 @@ public sealed class GachaTests : TableFixture
         Assert.True(popup.mStartJunky);
         Assert.Equal(withKeeper ? "making" : null, popup.mTrack?.Animation.Name);
 
-        game.Host.RunFor(PartsGachaPopup.DrawTimeout + 0.5f);
+        await game.StepForAsync(PartsGachaPopup.DrawTimeout + 0.5f);
 
         Assert.False(popup.mStartJunky);
         Assert.True(popup.btnObj.ActiveSelf);
@@ -95,7 +95,7 @@ public sealed class GachaTests : TableFixture
         Assert.True(popup.btnObj.ActiveSelf);
         Assert.Equal(1_000, VNRecord.wealth.GetWealth(VNWealth.WealthType.cash));
         Assert.True(popup.BackBtnAction());
-        game.Host.RunFor(0.6f);
+        await game.StepForAsync(0.6f);
         Assert.False(UIManager.Instance!.ContainsWindow(W.PartsGachaPopup_Cash));
     }
 

@@ -76,12 +76,4 @@ public class ShopFixture : MapFixture
     public static string? Toast() => OpenWindows.Toasts.LastOrDefault();
 
     public static string? Message() => SceneObject.FindFirstObjectOfType<TextMessagePopup>()?.nameLabel?.Text;
-
-    public override void Dispose()
-    {
-        ProductData.ResetPending();
-        // Rows a test added must not outlive it: the next table load reads the authored file again.
-        ProductTable.Clear();
-        base.Dispose();
-    }
 }

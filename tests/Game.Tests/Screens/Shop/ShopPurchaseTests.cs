@@ -28,10 +28,6 @@ public sealed class ShopPurchaseTests : TableFixture
     {
         VNRecord.wealth = null;
         VNRecord.shopRecord = null;
-        ProductTable.Clear();
-        ProductData.ResetPending();
-        AdvertKit.Reset();
-        SendLog.Reset();
         clock.Dispose();
         base.Dispose();
     }

@@ -146,6 +146,27 @@ public sealed class SkillListTests : BattleScreenFixture
         Assert.Equal(SkillBallTable.datas.Count, grades.Count);
     }
 
+    [Fact]
+    public void Every_kind_is_named_in_its_cell_and_the_chosen_one_is_told_by_name_grade_and_contents()
+    {
+        var popup = Open<SkillBallInfoPopup>(UIManager.UIWindowType.SkillBallInfoPopup);
+        var kinds = popup.listView!;
+        Host.RunFor(1f);
+        var cells = kinds.listView!.SceneObject.GetComponentsInChildren<SkillBallItem>().Where(c => c.SceneObject.ActiveInHierarchy && c.kind is not null).ToList();
+
+        Assert.NotEmpty(cells);
+        Assert.All(cells, c => Assert.Equal(c.kind!.name, c.nameLabel!.Text));
+        Assert.All(cells, c => Assert.False(string.IsNullOrEmpty(c.nameLabel!.Text)));
+        var other = cells.First(c => c.kind!.id != SkillBallListView.FirstKind);
+        Assert.Equal(SkillBallTable.GetData(SkillBallListView.FirstKind)!.name, kinds.nameLabel!.Text);
+
+        other.OnClickItem();
+
+        Assert.Equal((other.kind!.name, UIText.Term("Grade_" + other.kind.grade), other.kind.desc),
+            (kinds.nameLabel.Text, kinds.gradeLabel!.Text, kinds.descLabel!.Text));
+        Assert.False(string.IsNullOrEmpty(kinds.descLabel.Text));
+    }
+
     [Theory]
     [InlineData(12.5f, "12.5%")]
     [InlineData(40f, "40%")]

@@ -16,12 +16,6 @@ public class SkillRoomFixture : BattleScreenFixture
 
     public SkillScreen SkillScreen { get; }
 
-    public override void Dispose()
-    {
-        SoundManager.Reset();
-        base.Dispose();
-    }
-
     /// <summary>Whether the sound started just now: a second start within the repeat delay is refused.</summary>
     public static bool Played(string sound) => SoundManager.instance!.PlaySound(sound) is null;
 

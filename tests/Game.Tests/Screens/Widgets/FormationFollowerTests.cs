@@ -3,7 +3,7 @@ using Vortane.QX;
 
 namespace Game.Tests.Screens.Widgets;
 
-public sealed class FormationFollowerTests : Game.Tests.Screens.RobotScreens.RobotRoomFixture
+public sealed class FormationFollowerTests : Game.Tests.Screens.Robot.RobotRoomFixture
 {
     private readonly List<EquipRobotSlotInfo> heard = [];
 

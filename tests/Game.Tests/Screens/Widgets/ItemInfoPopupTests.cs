@@ -1,4 +1,4 @@
-using Game.Tests.Screens.RobotScreens;
+using Game.Tests.Screens.Robot;
 using Game.Tests.Support;
 using W = Vortane.QX.UIManager.UIWindowType;
 

@@ -1,4 +1,4 @@
-using Game.Tests.Screens.RobotScreens;
+using Game.Tests.Screens.Robot;
 using Game.Tests.Stage;
 
 namespace Game.Tests.Screens.Widgets;

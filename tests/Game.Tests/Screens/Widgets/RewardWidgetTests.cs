@@ -1,5 +1,5 @@
 using Engine.Widgets;
-using Game.Tests.Screens.RobotScreens;
+using Game.Tests.Screens.Robot;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Screens.Widgets;

@@ -22,11 +22,8 @@ public abstract class GuideFixture : TableFixture
 
     public override void Dispose()
     {
-        GuideUI.syncGroupDic.Clear();
-        QuestTable.Reset();
         Host.Dispose();
         base.Dispose();
-        VNRecord.Reset();
     }
 
     /// <summary>Makes the current beginner quest one counting <paramref name="recordType"/>, optionally with start messages.</summary>

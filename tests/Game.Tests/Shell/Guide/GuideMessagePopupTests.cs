@@ -12,12 +12,6 @@ public sealed class GuideMessagePopupTests : WindowFixture
         WindowCatalogue.Register();
     }
 
-    public override void Dispose()
-    {
-        LocalizationManager.Reset();
-        base.Dispose();
-    }
-
     private GuideMessagePopup Spawn(params string[] keys)
     {
         var done = 0;

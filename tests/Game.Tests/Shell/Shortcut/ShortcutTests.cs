@@ -24,9 +24,7 @@ public sealed class ShortcutTests : WindowFixture
 
     public override void Dispose()
     {
-        VNRecord.Reset();
         StageTable.stageDatas.Remove(70001);
-        LocalizationManager.Reset();
         base.Dispose();
     }
 

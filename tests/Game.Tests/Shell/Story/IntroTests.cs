@@ -21,8 +21,6 @@ public sealed class IntroTests : WindowFixture
     {
         VNRecord.introRecord = null;
         IntroTable.datas.Clear();
-        SoundManager.Reset();
-        LocalizationManager.Reset();
         base.Dispose();
     }
 

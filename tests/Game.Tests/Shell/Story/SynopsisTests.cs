@@ -25,13 +25,6 @@ public sealed class SynopsisTests : WindowFixture
         });
     }
 
-    public override void Dispose()
-    {
-        SoundManager.Reset();
-        LocalizationManager.Reset();
-        base.Dispose();
-    }
-
     private Synopsis Show(int chapter, Action? then) =>
         UI.SpawnUIScreen(W.Synopsis, true, then!, chapter)!.GetComponent<Synopsis>()!;
 

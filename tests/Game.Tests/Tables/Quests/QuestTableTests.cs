@@ -8,12 +8,6 @@ public sealed class QuestTableTests : TableFixture
 
     public QuestTableTests() => QuestTable.Reset();
 
-    public override void Dispose()
-    {
-        QuestTable.Reset();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(20999, QuestType.Beginner)]
     [InlineData(21000, QuestType.Daily)]

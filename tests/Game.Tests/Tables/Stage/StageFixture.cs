@@ -11,7 +11,6 @@ public class StageFixture : TableFixture
 
     public StageFixture()
     {
-        ClearStageTables();
         VNRecord.battleRecord = new BattleRecord();
         Well512.SetState(Enumerable.Range(0, 16).Select(i => (uint)(i * 1103515245u + 12345u)).ToArray());
         Write(BODataTable.EnemyTableName,
@@ -58,21 +57,5 @@ public class StageFixture : TableFixture
         Write(StageTable.TableName, Row(StageColumns), StageRow(1, cells));
         StageTable.LoadTable();
         return StageTable.GetStage(1)!;
-    }
-
-    public override void Dispose()
-    {
-        ClearStageTables();
-        VNRecord.battleRecord = null;
-        base.Dispose();
-    }
-
-    private static void ClearStageTables()
-    {
-        StageTable.stageDatas.Clear();
-        StageDebuffTable.debuffDatas.Clear();
-        VestigeTable.Data.Clear();
-        ChallengeTable.datas.Clear();
-        DPSDGTable.datas.Clear();
     }
 }

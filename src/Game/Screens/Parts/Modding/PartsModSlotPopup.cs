@@ -54,13 +54,7 @@ public sealed class PartsModSlotPopup : UIPopup, IItemGridParent
     {
         if (popupTitleLabel is not null)
             popupTitleLabel.Text = targetSlot?.optionName ?? "";
-        if (listView is not null)
-        {
-            if (listView.isShow)
-                listView.Refresh();
-            else
-                listView.ShowUI();
-        }
+        listView?.ShowOrRefresh();
         if (optionListView is not null)
         {
             if (!optionListView.isShow || mDirty)
@@ -85,14 +79,6 @@ public sealed class PartsModSlotPopup : UIPopup, IItemGridParent
     public List<Item> GetList() => cachedList ??= BuildList();
 
     public bool IsSelect(Item item) => ReferenceEquals(item, selectItem);
-
-    public bool IsDeselect(Item item) => false;
-
-    public bool IsEquip(Item item) => false;
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
 
     /// <summary>Chooses the kit, or clears the choice when it was the chosen one.</summary>
     public bool Select(Item item)
@@ -179,7 +165,7 @@ public sealed class PartsModSlotPopup : UIPopup, IItemGridParent
         var kits = VNRecord.itemRecord?.GetItemList(ItemTable.ItemType.UseItem, Item.ModdingKitGroup) ?? [];
         return
         [
-            .. kits.Where(k => !k.IsOptionKit || k.optionData?.ContainTarget(partsType) == true)
+            .. kits.Where(k => k.IsModdingKit && (!k.IsOptionKit || k.optionData?.ContainTarget(partsType) == true))
                 .OrderBy(k => k.grade)
                 .ThenBy(k => k.data?.itemLv_max ?? 0)
                 .ThenBy(k => k.itemLevel)

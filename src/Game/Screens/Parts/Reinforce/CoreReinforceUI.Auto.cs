@@ -103,9 +103,9 @@ public sealed partial class CoreReinforceUI
             UIManager.Instance?.SpawnWarningOKPopup(UIText.Term(DestroyedTerm), "", Refresh);
             yield break;
         }
-        resultItem = Preview(mTargetItem);
-        Refresh();
+        // Cleared first: the redraw enables the button only when no animation runs.
         mReinforceCoroutine = null;
+        Refresh();
     }
 
     private IEnumerator _AutoReinforce()

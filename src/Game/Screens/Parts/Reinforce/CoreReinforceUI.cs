@@ -11,9 +11,9 @@ namespace Vortane.QX;
 /// </summary>
 public sealed partial class CoreReinforceUI : UIParts
 {
-    public const string SuccessFormat = "[cdc199]{0}[-][48ed83]{1}%[-]";
-    public const string KeepFormat = "[cdc199]{0}[-]{1}%";
-    public const string RiskFormat = "[cdc199]{0}[-][c71839]{1}%[-]";
+    public const string SuccessFormat = "[cdc199]{0}[-] [48ed83]{1}[-]";
+    public const string KeepFormat = "[cdc199]{0}[-] {1}";
+    public const string RiskFormat = "[cdc199]{0}[-] [c71839]{1}[-]";
     public const string CoreLevelFormat = "[cdc199]{0}+{1}[-]";
     public const string NextLevelFormat = "[48ed83]+{0}[-]";
     public const string RiskWarningTerm = "CoreReinforceWarningText_3";
@@ -78,8 +78,6 @@ public sealed partial class CoreReinforceUI : UIParts
     /// <summary>Whether an attempt on the row risks the part above the warning share.</summary>
     public static bool IsRisky(PartsReinforceData? row) => row is not null && Share(row, row.fail_destory_rate) > RiskShare;
 
-    public static string ShareText(double share) => share.ToString("0.#", CultureInfo.InvariantCulture);
-
     /// <summary>The outcome lines of a row: success and keep always, then penalty and destroy when they can happen.</summary>
     public static List<string> RateLines(PartsReinforceData row)
     {
@@ -97,6 +95,8 @@ public sealed partial class CoreReinforceUI : UIParts
 
     public override void Refresh()
     {
+        // The part may have changed elsewhere (an attempt, a core reset): the preview follows it.
+        resultItem = Preview(mTargetItem);
         partsDetailUI?.ShowUI(mTargetItem is null ? [] : [mTargetItem]);
         if (warningLabel is not null)
             warningLabel.Text = "";
@@ -224,7 +224,7 @@ public sealed partial class CoreReinforceUI : UIParts
 
     private static long Held(VNWealth.WealthType type) => VNRecord.wealth?.GetWealth(type) ?? 0;
 
-    private static string Line(string format, string term, double share) => Format(format, UIText.Term(term), ShareText(share));
+    private static string Line(string format, string term, double share) => Format(format, UIText.Term(term), ValueText.Percent(share));
 
     private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 

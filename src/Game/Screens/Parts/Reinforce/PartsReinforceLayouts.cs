@@ -36,6 +36,7 @@ public static class PartsReinforceLayouts
         screen.nextReinforce.Color = UIManager.TextColor_Beige;
         screen.starUI = ItemWidgetLayouts.Stars(layout, preview, -230, 4, 7, 22, 170, 5);
         screen.reinforceGaugeSlider = Bar(layout, preview, "Gauge", -230, -34, 190, 16);
+        screen.reinforceGaugeLabel = layout.Label(screen.reinforceGaugeSlider.SceneObject, "Amount", "", 0, 0, 14, 7);
         screen.nextStatus = StatusColumns(layout, preview, "NextStatus", 110, 0, 2);
 
         screen.listView = ItemGridLayouts.Grid(layout, root, RightX, -60, 2, "PartsEmptyList");

@@ -28,6 +28,7 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
     public List<Item>? partsList;
     public readonly List<IItemFilter> filterList = [];
     public UIProgressBar? reinforceGaugeSlider;
+    public UILabel? reinforceGaugeLabel;
     public UIButton? reinforceBtn;
     public PartsDetailUI? partsDetailUI;
     public StatusUI? nextStatus;
@@ -95,16 +96,20 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
         if (target.isMaxReinforce)
         {
             nextStatus?.HideUI();
-            SetGauge(1);
+            SetGauge(1, "MAX");
         }
         else
         {
             nextStatus?.ShowUI([preview]);
-            SetGauge(preview.isMaxReinforce ? 1 : GaugeFill(preview));
+            SetGauge(preview.isMaxReinforce ? 1 : GaugeFill(preview), GaugeText(preview));
         }
         if (reinforceBtn is not null)
             reinforceBtn.IsEnabled = IsAvailableReinfoce;
     }
+
+    /// <summary>The preview's gauge and its current need as numbers; MAX at the top level.</summary>
+    public static string GaugeText(PartsItem part) => part.isMaxReinforce ? "MAX"
+        : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", part.reinforceGauge, part.needReinforceGauge);
 
     /// <summary>The preview's gauge against its current need, within 0..1.</summary>
     public static float GaugeFill(PartsItem part) =>
@@ -128,13 +133,7 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
 
     public bool IsSelect(Item item) => item is PartsItem part && selectList.Contains(part);
 
-    public bool IsDeselect(Item item) => false;
-
     public bool IsEquip(Item item) => item is PartsItem { isEquiped: true };
-
-    public bool IsSell() => false;
-
-    public ItemSpendInfo? GetSpendInfo(Item item) => null;
 
     public bool Select(Item item)
     {
@@ -143,10 +142,6 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
         UISound.Play("equip");
         Refresh();
         return true;
-    }
-
-    public void Deselect(Item item)
-    {
     }
 
     public void LongPress(Item item) => ShortcutWindows.OpenOnce(UIManager.UIWindowType.ItemInfoPopup, item);
@@ -247,10 +242,12 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
 
     private void OnReinforceUP() => ShowEffect(LevelUpEffect, Transform, true);
 
-    private void SetGauge(float value)
+    private void SetGauge(float value, string text)
     {
         if (reinforceGaugeSlider is not null)
             reinforceGaugeSlider.Value = value;
+        if (reinforceGaugeLabel is not null)
+            reinforceGaugeLabel.Text = text;
     }
 
     private void ShowEffect(string name, Transform? parent, bool onCard)

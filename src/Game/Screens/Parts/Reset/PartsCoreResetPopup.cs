@@ -6,29 +6,19 @@ namespace Vortane.QX;
 /// Sets a part's core level back to 0 for cash, refunding part of the gold and hyper core stones of the
 /// last level reached; the part's option slots come back empty and closed.
 /// </summary>
-public sealed class PartsCoreResetPopup : UIPopup
+public sealed class PartsCoreResetPopup : PartResetPopup
 {
     public const string ResetSound = "making_result";
     public const string LevelFormat = "[48ed83]+{0}[-]";
 
-    public string activeSoundName = "";
     public UILabel? currentReinforceLabel;
     public UIButton? resetBtn;
     public PriceUI? resetPriceUI;
     public readonly List<PriceUI> getWealthUIs = [];
     public readonly List<UILayoutGroup> tables = [];
 
-    public PartsItem? parts { get; private set; }
-
     /// <summary>The core level line: the "CoreLevel" text followed by the green level.</summary>
     public static string LevelText(int coreLevel) => UIText.Term("CoreLevel") + UIText.Format(LevelFormat, coreLevel);
-
-    public override void ShowUI(object[] datas)
-    {
-        UISound.Play(activeSoundName);
-        parts = datas is [PartsItem part, ..] ? part : null;
-        base.ShowUI(datas);
-    }
 
     public override void Refresh()
     {
@@ -51,12 +41,6 @@ public sealed class PartsCoreResetPopup : UIPopup
             return;
         var refunds = part.reset_reward;
         RobotTokenCheck.Run(() => Reset(part, refunds));
-    }
-
-    public void OnCloseBtn()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
     }
 
     private void Reset(PartsItem part, List<WealthInfo> refunds)

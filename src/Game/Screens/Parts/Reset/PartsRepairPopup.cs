@@ -9,12 +9,11 @@ namespace Vortane.QX;
 /// Mends a part broken by a core reinforcement, for scrolls, keeping its core level. After the repair
 /// animation the popup hides itself, which runs its end callback once.
 /// </summary>
-public sealed class PartsRepairPopup : UIPopup
+public sealed class PartsRepairPopup : PartResetPopup
 {
     public const string RepairSound = "making_result";
     public const float AnimationWait = 0.25f;
 
-    public string activeSoundName = "";
     public PartsUI? partsUI;
     public UIButton? resetBtn;
     public PriceUI? resetPriceUI;
@@ -23,16 +22,7 @@ public sealed class PartsRepairPopup : UIPopup
 
     private Routine? mRepairCoroutine;
 
-    public PartsItem? parts { get; private set; }
-
     public bool isRepairing => mRepairCoroutine is { IsDone: false };
-
-    public override void ShowUI(object[] datas)
-    {
-        UISound.Play(activeSoundName);
-        parts = datas is [PartsItem part, ..] ? part : null;
-        base.ShowUI(datas);
-    }
 
     public override void Refresh()
     {
@@ -52,12 +42,6 @@ public sealed class PartsRepairPopup : UIPopup
         if (parts is not { } part || isRepairing)
             return;
         RobotTokenCheck.Run(() => Repair(part));
-    }
-
-    public void OnCloseBtn()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
     }
 
     private void Repair(PartsItem part)

@@ -11,13 +11,12 @@ namespace Vortane.QX;
 /// two prices. Only a row's first cost is shown, but every cost is checked and paid. A kind without a
 /// row for the part's grade and tier shows no price and cannot be pressed.
 /// </summary>
-public sealed class QualityResetPopup : UIPopup
+public sealed class QualityResetPopup : PartResetPopup
 {
     public const int NormalReset = 0;
     public const int HighReset = 1;
     public const float AnimationWait = 0.3f;
 
-    public string activeSoundName = "";
     public PartsUI? itemUI;
     public StatusUI? statusUI;
     public StatusUI? minStatusUI;
@@ -34,8 +33,6 @@ public sealed class QualityResetPopup : UIPopup
 
     private Routine? mResetCoroutine;
 
-    public PartsItem? parts { get; private set; }
-
     /// <summary>The part as it would be at the lowest quality; held by no inventory.</summary>
     public PartsItem? minParts { get; private set; }
 
@@ -44,17 +41,14 @@ public sealed class QualityResetPopup : UIPopup
 
     public bool isResetting => mResetCoroutine is { IsDone: false };
 
-    public override void ShowUI(object[] datas)
+    protected override void OnPartChosen()
     {
-        UISound.Play(activeSoundName);
-        parts = datas is [PartsItem part, ..] ? part : null;
         minParts = maxParts = null;
         if (parts?.data is { } row)
         {
             minParts = new PartsItem(row, row.itemLv_min, parts.reinforce, parts.coreReinforce);
             maxParts = new PartsItem(row, row.itemLv_max, parts.reinforce, parts.coreReinforce);
         }
-        base.ShowUI(datas);
     }
 
     public override void Refresh()
@@ -78,12 +72,6 @@ public sealed class QualityResetPopup : UIPopup
     public void OnClickNormalReset() => OnClickReset(NormalReset);
 
     public void OnClickHighReset() => OnClickReset(HighReset);
-
-    public void OnCloseBtn()
-    {
-        UISound.Button();
-        UIManager.Instance?.CloseWindow(SceneObject);
-    }
 
     private static void ShowKind(PartsItem part, int resetType, PriceUI? price, UIButton? button)
     {

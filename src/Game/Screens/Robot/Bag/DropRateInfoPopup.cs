@@ -47,10 +47,12 @@ public sealed class DropRateInfoPopup : UIPopup
         robotLibBtn?.SetActive(isRobotRoll);
         for (var i = 0; i < rateUIs.Count; i++)
         {
-            if (i < roll.dropRatioInfos.Count)
-                rateUIs[i].ShowUI(roll.dropRatioInfos[i].target, roll.dropRatioInfos[i].rate);
-            else
+            if (i >= roll.dropRatioInfos.Count)
                 rateUIs[i].HideUI();
+            else if (roll.dropType == RewardType.drop && DropTable.GetData(roll.dropRatioInfos[i].target) is { } inner)
+                rateUIs[i].ShowUI(inner.dropGrade_Min, inner.dropGrade_Max, roll.dropRatioInfos[i].rate);
+            else
+                rateUIs[i].ShowUI(roll.dropRatioInfos[i].target, roll.dropRatioInfos[i].rate);
         }
     }
 

@@ -83,8 +83,6 @@ public sealed partial class InventoryPopup : UIPopup, IItemGridParent, IGuideInv
 
     public bool IsSelect(Item item) => sellMode && sellList.ContainsKey(item);
 
-    public bool IsDeselect(Item item) => false;
-
     public bool IsEquip(Item item) => item is PartsItem { isEquiped: true };
 
     public bool IsSell() => sellMode;
@@ -132,13 +130,7 @@ public sealed partial class InventoryPopup : UIPopup, IItemGridParent, IGuideInv
     public override void Refresh()
     {
         base.Refresh();
-        if (listView is not null)
-        {
-            if (listView.isShow)
-                listView.Refresh();
-            else
-                listView.ShowUI();
-        }
+        listView?.ShowOrRefresh();
         foreach (var filter in filterList)
             filter.Refresh();
         if (invenSizeUI is not null)

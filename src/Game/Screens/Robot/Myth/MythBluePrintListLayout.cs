@@ -57,8 +57,9 @@ public static class MythBluePrintListLayout
         popup.pageMarkTemplate = Resources.Instantiate(DotTemplate, content.Transform);
         popup.pageMarkTemplate?.SetActive(false);
 
-        Arrow(layout, content, "LeftBtn", RobotArt.ArrowLeft, -(ClipWidth / 2f) - 14, CarouselY, popup.OnClickLeftBtn);
-        Arrow(layout, content, "RightBtn", RobotArt.ArrowRight, (ClipWidth / 2f) + 14, CarouselY, popup.OnClickRightBtn);
+        // Just outside the carousel's clip, clear of the cards at its edges.
+        Arrow(layout, content, "LeftBtn", RobotArt.ArrowLeft, -(ClipWidth / 2f) - 22, CarouselY, popup.OnClickLeftBtn);
+        Arrow(layout, content, "RightBtn", RobotArt.ArrowRight, (ClipWidth / 2f) + 22, CarouselY, popup.OnClickRightBtn);
         popup.robotUI = RobotWidgetLayouts.Card(layout, content, "ResultCard", -150, -160, 6);
         popup.robotUI.SceneObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         layout.Button(content, "SelectBtn", UIText.Term("MythBluePrintSelectBtn"), 140, -160, 220, UIArt.ButtonMain, popup.OnClickSelectBtn);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -15,6 +16,8 @@ public sealed partial class PartsListView : UIParts
     public const string CountFormat = "[48ed83]{0}[-]/{1}";
     public const string CountOverFormat = "[c71839]{0}[-]/{1}";
     public const string EquipSound = "equip_parts";
+    public const string OtherTypeTerm = "PartsOtherTypeToast";
+    public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
     public UILabel? titleLabel;
     public PartsDetailUI? detailUI;
@@ -142,12 +145,13 @@ public sealed partial class PartsListView : UIParts
             .ThenByDescending(p => p.dataID)];
 
     // With a target the part goes in (none empties the place) and the popup closes; a part of another
-    // type is refused, since the robot would not wear it.
+    // type is refused with a toast that says so, since the robot would not wear it.
     private void PutIntoSlot(PartsItem? part)
     {
         if (targetSlot is { } slot && part is not null && part.partsType != slot.partsType)
         {
             UISound.Fail();
+            ToastMessageUI.SpawnLabel(UIText.Format(UIText.Term(OtherTypeTerm), UIText.Term(EnumHelper.FastToString(slot.partsType))), ToastPosition);
             return;
         }
         UISound.Play(EquipSound);

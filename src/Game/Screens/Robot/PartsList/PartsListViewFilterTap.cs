@@ -16,8 +16,12 @@ public sealed class PartsListViewFilterTap : UIParts
     {
         if (nameLabel is not null)
             nameLabel.Text = UIText.Term(EnumHelper.FastToString(tapType)).ToUpperInvariant();
-        if (frame is not null)
-            frame.SpriteName = isSelected ? PartsArt.TapOn : PartsArt.TapOff;
+        if (frame is null)
+            return;
+        frame.SpriteName = isSelected ? PartsArt.TapOn : PartsArt.TapOff;
+        // The tab's button puts its normal sprite back after a hover or press: it is the lit one while selected.
+        if (frame.GetComponent<UIButton>() is { } button)
+            button.NormalSprite = frame.SpriteName;
     }
 
     public void OnClickTap()

@@ -1,0 +1,113 @@
+using Engine.Widgets;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The layout faults a player sees in a built window at the design size: a label's printed text
+/// running out of its frame (the nearest sprite around it, else the popup's frame, else the screen),
+/// two labels whose texts overlap, and two buttons whose touch areas overlap (a small button inside
+/// another's area, as on a card, and a tap-anywhere area over the whole screen are by design). Run it on any window once it is laid out: <c>LayoutCheck.Faults(window, camera)</c>.
+/// </summary>
+public static class LayoutCheck
+{
+    /// <summary>Pixels a text may lean out of its frame (outlines, shadows, rounding).</summary>
+    public const float Slack = 3;
+
+    public static List<string> Faults(SceneObject window, Camera camera)
+    {
+        var faults = new List<string>();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        // A label wholly off the screen is scrolled away (a map wider than the screen).
+        var labels = window.GetComponentsInChildren<UILabel>()
+            .Where(l => Shown(l) && l.PlainText.Trim().Length > 0 && Area(camera, l).Overlaps(screen))
+            .ToList();
+        foreach (var label in labels)
+        {
+            var text = Area(camera, label);
+            if (FrameOf(window, label, camera) is not var (frameName, frame))
+            {
+                // Content that scrolls (a map, a list) may reach past the screen's edges.
+                if (label.SceneObject.GetComponentInParent<WorldMap>() is not null || label.SceneObject.GetComponentInParent<UIScrollView>() is not null)
+                    continue;
+                (frameName, frame) = ("the screen", screen);
+            }
+            if (!Within(text, frame))
+                faults.Add($"label {PathOf(label)} \"{Short(label.PlainText)}\" runs out of {frameName} ({Describe(text)} in {Describe(frame)})");
+        }
+        for (var i = 0; i < labels.Count; i++)
+        {
+            for (var j = i + 1; j < labels.Count; j++)
+            {
+                var overlap = Area(camera, labels[i]).Intersect(Area(camera, labels[j]));
+                if (overlap.Width > Slack && overlap.Height > Slack)
+                    faults.Add($"labels {PathOf(labels[i])} \"{Short(labels[i].PlainText)}\" and {PathOf(labels[j])} \"{Short(labels[j].PlainText)}\" overlap");
+            }
+        }
+        var buttons = window.GetComponentsInChildren<UIButton>()
+            .Select(b => b.SceneObject.GetComponent<UIWidget>())
+            .OfType<UIWidget>()
+            .Where(w => w.IsHitTarget && Shown(w) && !Covers(Area(camera, w)))
+            .ToList();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                var (a, b) = (buttons[i], buttons[j]);
+                var (areaA, areaB) = (Area(camera, a), Area(camera, b));
+                if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform) || SmallerInside(areaA, areaB) || SmallerInside(areaB, areaA))
+                    continue;
+                var overlap = areaA.Intersect(areaB);
+                if (overlap.Width > Slack && overlap.Height > Slack)
+                    faults.Add($"buttons {PathOf(a)} and {PathOf(b)} overlap by {overlap.Width:0}x{overlap.Height:0}");
+            }
+        }
+        return faults;
+    }
+
+    private static bool Shown(UIWidget widget) =>
+        widget.IsActiveAndEnabled && widget.Width > 0 && widget.Height > 0
+        && (widget.SceneObject.GetComponentInParent<UIPanel>() is not { } panel || panel.IsVisible(widget));
+
+    private static Rect Area(Camera camera, UIWidget widget)
+    {
+        var (min, max) = widget.LocalRect;
+        return UIDrawContext.ScreenRect(camera, widget.Transform, min, max);
+    }
+
+    // The nearest shown sprite above the label; a label loose in a popup's content belongs to its frame.
+    private static (string, Rect)? FrameOf(SceneObject window, UILabel label, Camera camera)
+    {
+        var centre = Area(camera, label).Center;
+        for (var parent = label.Transform.Parent; parent is not null && parent != window.Transform.Parent; parent = parent.Parent)
+        {
+            // A caption set beside its icon or box (its centre outside) is framed further up.
+            if (parent.SceneObject.GetComponent<UISprite>() is { } sprite && Shown(sprite) && Area(camera, sprite) is var area && area.Contains(centre) && !Covers(area))
+                return ("sprite " + parent.SceneObject.Name, area);
+            if (parent.SceneObject.Name == "Content" && parent.Find("Frame")?.SceneObject.GetComponent<UISprite>() is { } frame && Shown(frame))
+                return ("the popup's frame", Area(camera, frame));
+        }
+        return null;
+    }
+
+    // A touch area over the whole screen ("tap anywhere") lies under every button by design.
+    private static bool Covers(Rect area) => area.Width >= Screen.Width && area.Height >= Screen.Height;
+
+    private static bool SmallerInside(Rect inner, Rect outer) =>
+        inner.Width * inner.Height < outer.Width * outer.Height * 0.5f && Within(inner, outer);
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
+
+    private static string PathOf(Component component)
+    {
+        var names = new List<string>();
+        for (var t = component.Transform; t is not null; t = t.Parent)
+            names.Add(t.SceneObject.Name);
+        names.Reverse();
+        return string.Join("/", names.TakeLast(4));
+    }
+
+    private static string Short(string text) => text.Length > 30 ? text[..30] + "…" : text.Replace("\n", " ", StringComparison.Ordinal);
+
+    private static string Describe(Rect r) => $"{r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}";
+}
