@@ -49,9 +49,9 @@ public sealed partial class LayerDirectionTests
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+([A-Z]\w*)")]
     private static partial Regex Declaration();
 
-    // A method the file declares, whose name may also be a type's.
-    [GeneratedRegex(@"\b(?:private|public|internal|protected)\b[^;={}()]*?\s([A-Z]\w*)\s*\(")]
-    private static partial Regex MethodDeclaration();
+    // A member the file declares (method, property, field), whose name may also be a type's.
+    [GeneratedRegex(@"\b(?:private|public|internal|protected)\b[^;={}()]*?\s([A-Z]\w*)\s*(?:\(|=>|\{|=|;)")]
+    private static partial Regex MemberDeclaration();
 
     [GeneratedRegex(@"\benum\s+\w+[^{]*\{[^}]*\}")]
     private static partial Regex EnumBody();
@@ -78,7 +78,7 @@ public sealed partial class LayerDirectionTests
         {
             if (Rules.FirstOrDefault(r => r.Folder == TopFolder(file)).Above is not { } above)
                 continue;
-            var own = Declaration().Matches(text).Concat(MethodDeclaration().Matches(text)).Select(m => m.Groups[1].Value).ToHashSet();
+            var own = Declaration().Matches(text).Concat(MemberDeclaration().Matches(text)).Select(m => m.Groups[1].Value).ToHashSet();
             var names = Name().Matches(EnumBody().Replace(text, " ")).Select(m => m.Value).Distinct();
             found.AddRange(names
                 .Where(n => !own.Contains(n) && declaredIn.TryGetValue(n, out var folder) && above.Contains(folder))

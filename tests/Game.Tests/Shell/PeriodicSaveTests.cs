@@ -29,7 +29,12 @@ public sealed class PeriodicSaveTests : IAsyncLifetime
         game.Host.Step();
     }
 
-    public async Task DisposeAsync() => await game.DisposeAsync();
+    public async Task DisposeAsync()
+    {
+        await game.DisposeAsync();
+        // The start loaded every table, some of which load once per run.
+        UnloadFullLoad();
+    }
 
     [Fact]
     public void Nothing_is_saved_before_the_game_starts_and_then_each_term_saves_the_progress_on_the_device()

@@ -9,7 +9,7 @@ namespace Vortane;
 public abstract class SubscribingComponent : Component
 {
     /// <summary>Whether the events are subscribed: from enabling to disabling or destruction.</summary>
-    protected bool subscribe { get; private set; }
+    public bool subscribe { get; private set; }
 
     protected override void OnEnable() => SetSubscribed(true);
 

@@ -16,7 +16,6 @@ public sealed class ChatUI : UIParts
     public const float HoldSeconds = 3f;
     private const string FadeRoutine = "AlphaAnimate";
 
-    public bool subscribe;
     public UIPopup? mChatPopup;
     public SceneObject? chatObj;
     public UILabel? chatLabel;
@@ -24,31 +23,13 @@ public sealed class ChatUI : UIParts
     public UILabel? hintLabel;
     public Routine? mAlphaAnimate;
 
-    private ChatManager? subscribed;
+    private readonly EventFollower<ChatManager> chat;
 
     private static ChatManager? Chat => ChatManager.HasInstance ? ChatManager.Instance : null;
 
-    protected override void OnEnable() => SubscribeEvent();
+    public ChatUI() => chat = new(c => c.OnChangeChat += Instance_OnChangeChat, c => c.OnChangeChat -= Instance_OnChangeChat);
 
-    protected override void OnDisable() => UnsubscribeEvent();
-
-    public void SubscribeEvent()
-    {
-        if (subscribe)
-            return;
-        subscribed = Chat;
-        if (subscribed is not null)
-            subscribed.OnChangeChat += Instance_OnChangeChat;
-        subscribe = true;
-    }
-
-    public void UnsubscribeEvent()
-    {
-        if (subscribe && subscribed is not null)
-            subscribed.OnChangeChat -= Instance_OnChangeChat;
-        subscribed = null;
-        subscribe = false;
-    }
+    protected override void OnSubscribe(bool on) => chat.Follow(on ? Chat : null);
 
     public override void ShowUI(object[] datas)
     {

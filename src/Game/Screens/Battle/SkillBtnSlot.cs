@@ -40,51 +40,42 @@ public sealed class SkillBtnSlot : UIParts
     public UILabel? levelLabel;
     public SceneObject? guideUI;
 
-    private StageObject? mCurrentUnit;
-    private BattleStage? subscribedStage;
+    private readonly EventFollower<StageObject> unitEvents;
+    private readonly EventFollower<BattleStage> stageEvents;
 
     public int selectBtnIndex { get; private set; }
 
     /// <summary>The grade effect played last when the battle focused this slot's robot; none before.</summary>
     public string? playedEffect { get; private set; }
 
+    public SkillBtnSlot()
+    {
+        unitEvents = new(u => FollowUnit(u, true), u => FollowUnit(u, false));
+        stageEvents = new(s => FollowStage(s, true), s => FollowStage(s, false));
+    }
+
     public StageObject? currentUnit
     {
-        get => mCurrentUnit;
-        private set
-        {
-            if (mCurrentUnit is not null)
-                Unsubscribe(mCurrentUnit);
-            mCurrentUnit = value;
-            if (value is not null)
-                Subscribe(value);
-        }
+        get => unitEvents.source;
+        private set => unitEvents.Follow(value);
     }
 
     public StageObject? targetUnit => BattleStage.Existing?.GetUnit(BattleCamp.Player, slotIndex);
 
     public SkillBtn? selectSkillBtn => selectBtnIndex >= 0 && selectBtnIndex < skillBtns.Count ? skillBtns[selectBtnIndex] : null;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        subscribedStage = BattleStage.Existing;
-        if (subscribedStage is null)
-            return;
-        subscribedStage.OnChangeStageUnit += OnChangeStageUnit;
-        subscribedStage.OnAddFocusUnit += OnAddFocusUnit;
+        if (!on)
+            playedEffect = null;
+        stageEvents.Follow(on ? BattleStage.Existing : null);
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        playedEffect = null;
-        if (subscribedStage is null)
-            return;
-        subscribedStage.OnChangeStageUnit -= OnChangeStageUnit;
-        subscribedStage.OnAddFocusUnit -= OnAddFocusUnit;
-        subscribedStage = null;
+        base.OnDestroy();
+        currentUnit = null;
     }
-
-    protected override void OnDestroy() => currentUnit = null;
 
     public override void ShowUI(object[] datas)
     {
@@ -260,28 +251,44 @@ public sealed class SkillBtnSlot : UIParts
             playedEffect = name;
     }
 
-    private void Subscribe(StageObject unit)
+    private void FollowStage(BattleStage stage, bool on)
     {
-        unit.OnChangeLevelUP += Refresh;
-        unit.OnChangeActionList += Refresh;
-        unit.OnChangeBattleCondition += Refresh;
-        unit.OnChangeRepairTime += RefreshRepair;
-        unit.OnDamage += OnChangeHP;
-        unit.OnRecovery += OnChangeHP;
-        unit.OnDie += OnLife;
-        unit.OnRevival += OnLife;
+        if (on)
+        {
+            stage.OnChangeStageUnit += OnChangeStageUnit;
+            stage.OnAddFocusUnit += OnAddFocusUnit;
+        }
+        else
+        {
+            stage.OnChangeStageUnit -= OnChangeStageUnit;
+            stage.OnAddFocusUnit -= OnAddFocusUnit;
+        }
     }
 
-    private void Unsubscribe(StageObject unit)
+    private void FollowUnit(StageObject unit, bool on)
     {
-        unit.OnChangeLevelUP -= Refresh;
-        unit.OnChangeActionList -= Refresh;
-        unit.OnChangeBattleCondition -= Refresh;
-        unit.OnChangeRepairTime -= RefreshRepair;
-        unit.OnDamage -= OnChangeHP;
-        unit.OnRecovery -= OnChangeHP;
-        unit.OnDie -= OnLife;
-        unit.OnRevival -= OnLife;
+        if (on)
+        {
+            unit.OnChangeLevelUP += Refresh;
+            unit.OnChangeActionList += Refresh;
+            unit.OnChangeBattleCondition += Refresh;
+            unit.OnChangeRepairTime += RefreshRepair;
+            unit.OnDamage += OnChangeHP;
+            unit.OnRecovery += OnChangeHP;
+            unit.OnDie += OnLife;
+            unit.OnRevival += OnLife;
+        }
+        else
+        {
+            unit.OnChangeLevelUP -= Refresh;
+            unit.OnChangeActionList -= Refresh;
+            unit.OnChangeBattleCondition -= Refresh;
+            unit.OnChangeRepairTime -= RefreshRepair;
+            unit.OnDamage -= OnChangeHP;
+            unit.OnRecovery -= OnChangeHP;
+            unit.OnDie -= OnLife;
+            unit.OnRevival -= OnLife;
+        }
     }
 
     private void OnChangeHP(BattleObject unit, float amount) => RefreshHPGauge();

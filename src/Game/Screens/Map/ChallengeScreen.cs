@@ -9,8 +9,6 @@ public sealed class ChallengeScreen : MainScreen
 
     private MapRecordEvents? events;
 
-    public bool subscribe => events?.subscribed ?? false;
-
     public override void ShowUI(object[] datas)
     {
         UISound.Play("dungeon_popup");
@@ -19,24 +17,11 @@ public sealed class ChallengeScreen : MainScreen
         scrollView?.ResetPosition();
     }
 
-    public override void HideUI()
-    {
-        Subscribe(false);
-        base.HideUI();
-    }
-
     public override void DestoryUI()
     {
-        Subscribe(false);
         ChildPanels.Detach(this);
         base.DestoryUI();
     }
 
-    protected override void OnEnable() => Subscribe(true);
-
-    protected override void OnDisable() => Subscribe(false);
-
-    protected override void OnDestroy() => Subscribe(false);
-
-    private void Subscribe(bool on) => (events ??= new MapRecordEvents(Refresh, false)).Set(on);
+    protected override void OnSubscribe(bool on) => (events ??= new MapRecordEvents(Refresh, false)).Set(on);
 }

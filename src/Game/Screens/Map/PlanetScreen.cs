@@ -12,8 +12,6 @@ public sealed class PlanetScreen : MainScreen
 
     private MapRecordEvents? events;
 
-    public bool subscribe => events?.subscribed ?? false;
-
     public PlanetSelecter? selectObj { get; private set; }
 
     public int selectPlanet => selectObj?.planetNumber ?? -1;
@@ -38,18 +36,6 @@ public sealed class PlanetScreen : MainScreen
         base.Refresh();
         if (startBtn is not null)
             startBtn.IsEnabled = selectObj.isOpen;
-    }
-
-    public override void HideUI()
-    {
-        Subscribe(false);
-        base.HideUI();
-    }
-
-    public override void DestoryUI()
-    {
-        Subscribe(false);
-        base.DestoryUI();
     }
 
     public void SelectChapter(PlanetSelecter select)
@@ -83,11 +69,5 @@ public sealed class PlanetScreen : MainScreen
         main.ChangeType(GoToBtn.WorldMapOf(select.planetNumber));
     }
 
-    protected override void OnEnable() => Subscribe(true);
-
-    protected override void OnDisable() => Subscribe(false);
-
-    protected override void OnDestroy() => Subscribe(false);
-
-    private void Subscribe(bool on) => (events ??= new MapRecordEvents(Refresh, true)).Set(on);
+    protected override void OnSubscribe(bool on) => (events ??= new MapRecordEvents(Refresh, true)).Set(on);
 }

@@ -24,8 +24,6 @@ public sealed class WorldMapScreen : MainScreen
 
     private MapRecordEvents? events;
 
-    public bool subscribe => events?.subscribed ?? false;
-
     public int selectDifficult { get; private set; }
 
     public WorldMapStage? selectWorldMapObj { get; private set; }
@@ -62,13 +60,11 @@ public sealed class WorldMapScreen : MainScreen
     public override void HideUI()
     {
         selector?.HideMenu(false);
-        Subscribe(false);
         base.HideUI();
     }
 
     public override void DestoryUI()
     {
-        Subscribe(false);
         ChildPanels.Detach(this);
         base.DestoryUI();
     }
@@ -102,11 +98,5 @@ public sealed class WorldMapScreen : MainScreen
 
     public void SelectSpace(Engine.Transform? battleShip) => worldMap?.MoveTarget(battleShip);
 
-    protected override void OnEnable() => Subscribe(true);
-
-    protected override void OnDisable() => Subscribe(false);
-
-    protected override void OnDestroy() => Subscribe(false);
-
-    private void Subscribe(bool on) => (events ??= new MapRecordEvents(Refresh, true)).Set(on);
+    protected override void OnSubscribe(bool on) => (events ??= new MapRecordEvents(Refresh, true)).Set(on);
 }

@@ -21,7 +21,9 @@ public sealed class RobotScreen : MainScreen
 
     private List<Robot> mRobotList = [];
     private int mSelectIndex = -1;
-    private bool subscribe;
+    private readonly EventFollower<RobotInventory> inventory;
+
+    public RobotScreen() => inventory = new(i => i.OnChangeInven += _RefreshRobotList, i => i.OnChangeInven -= _RefreshRobotList);
 
     public IReadOnlyList<Robot> robotList => mRobotList;
 
@@ -143,17 +145,7 @@ public sealed class RobotScreen : MainScreen
         statusUI?.ShowUI([robot!]);
     }
 
-    protected override void OnEnable()
-    {
-        if (subscribe || VNRecord.robotRecord?.robotInv is not { } inventory)
-            return;
-        inventory.OnChangeInven += _RefreshRobotList;
-        subscribe = true;
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnSubscribe(bool on) => inventory.Follow(on ? VNRecord.robotRecord?.robotInv : null);
 
     // The covered step runs even when the manager refuses the fade because another one runs; the
     // room would otherwise stay empty, or the battle inactive after the room closed.
@@ -185,14 +177,5 @@ public sealed class RobotScreen : MainScreen
         });
         frontPanel?.SetActive(false);
         popup.SetEndAction(() => frontPanel?.SetActive(true));
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribe)
-            return;
-        subscribe = false;
-        if (VNRecord.robotRecord?.robotInv is { } inventory)
-            inventory.OnChangeInven -= _RefreshRobotList;
     }
 }

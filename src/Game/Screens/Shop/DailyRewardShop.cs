@@ -5,28 +5,15 @@ public sealed class DailyRewardShop : MainScreen
 {
     public const string OpenSound = "open_popup";
 
-    private DailyRewardRecord? source;
+    private readonly EventFollower<DailyRewardRecord> passes;
 
     public DailyRewardShop()
     {
         screenType = ScreenType.DailyRewardShop;
+        passes = new(r => r.OnChangeDailyReward += DailyRewardRecord_OnChangeDailyReward, r => r.OnChangeDailyReward -= DailyRewardRecord_OnChangeDailyReward);
     }
 
-    /// <summary>True while the pass record is listened to.</summary>
-    public bool subscribe => source is not null;
-
-    protected override void OnEnable()
-    {
-        if (source is null && VNRecord.dailyRewardRecord is { } record)
-        {
-            source = record;
-            record.OnChangeDailyReward += DailyRewardRecord_OnChangeDailyReward;
-        }
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnSubscribe(bool on) => passes.Follow(on ? VNRecord.dailyRewardRecord : null);
 
     public void DailyRewardRecord_OnChangeDailyReward(DailyRewardInfo? info) => Refresh();
 
@@ -34,12 +21,5 @@ public sealed class DailyRewardShop : MainScreen
     {
         UISound.Play(OpenSound);
         base.ShowUI([]);
-    }
-
-    private void Unsubscribe()
-    {
-        if (source is not null)
-            source.OnChangeDailyReward -= DailyRewardRecord_OnChangeDailyReward;
-        source = null;
     }
 }

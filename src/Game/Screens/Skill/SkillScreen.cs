@@ -5,13 +5,13 @@ namespace Vortane.QX;
 /// <summary>The skill screen: the skill-ball room with its opening machine, the creation gauge and the advert boost.</summary>
 public sealed class SkillScreen : MainScreen
 {
-    private SkillBallInventory? subscribed;
-
-    public bool subscribe => subscribed is not null;
+    private readonly EventFollower<SkillBallInventory> inventory;
 
     public Room? currentRoom;
     public OpenSlot? openSlot;
     public TouchGestures? gestures;
+
+    public SkillScreen() => inventory = new(i => i.OnChangeInven += OnChangeInven, i => i.OnChangeInven -= OnChangeInven);
 
     public override void ShowUI(object[] param)
     {
@@ -43,29 +43,7 @@ public sealed class SkillScreen : MainScreen
         ShortcutWindows.OpenOnce(UIManager.UIWindowType.SkillListPopup);
     }
 
-    protected override void OnEnable()
-    {
-        if (subscribed is not null || VNRecord.skillRecord?.skillBallInv is not { } inventory)
-            return;
-        inventory.OnChangeInven += OnChangeInven;
-        subscribed = inventory;
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Unsubscribe();
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeInven -= OnChangeInven;
-        subscribed = null;
-    }
+    protected override void OnSubscribe(bool on) => inventory.Follow(on ? VNRecord.skillRecord?.skillBallInv : null);
 
     private void OnChangeInven() => currentRoom?.Refresh();
 }

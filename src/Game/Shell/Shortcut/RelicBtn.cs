@@ -11,25 +11,19 @@ public sealed class RelicBtn : UIParts
 
     public SceneObject? lockObj;
 
-    private BattleRecord? battle;
+    private readonly EventFollower<BattleRecord> battle;
 
-    public bool subscribe => battle is not null;
+    public RelicBtn() => battle = new(b => b.OnClearChapter += Refresh, b => b.OnClearChapter -= Refresh);
 
     public static bool IsUnlocked => VNRecord.battleRecord?.lastClearStage >= UnlockStage;
 
     protected override void OnEnable()
     {
-        if (battle is null && VNRecord.battleRecord is { } record)
-        {
-            battle = record;
-            record.OnClearChapter += Refresh;
-        }
+        base.OnEnable();
         Refresh();
     }
 
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnSubscribe(bool on) => battle.Follow(on ? VNRecord.battleRecord : null);
 
     public override void Refresh() => lockObj?.SetActive(!IsUnlocked);
 
@@ -47,12 +41,5 @@ public sealed class RelicBtn : UIParts
             return;
         UISound.Fail();
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.InfoTextPopup, true, LocalizationManager.GetTranslation(LockTerm) ?? LockTerm);
-    }
-
-    private void Unsubscribe()
-    {
-        if (battle is not null)
-            battle.OnClearChapter -= Refresh;
-        battle = null;
     }
 }

@@ -6,7 +6,7 @@ namespace Vortane.QX;
 /// Base of every full screen of the main UI: showing activates the screen and shows its parts in list
 /// order, refreshing refreshes them. Screen templates are registered under "UI/MainScreen/{type}".
 /// </summary>
-public class MainScreen : Component
+public class MainScreen : SubscribingComponent
 {
     public const string TemplateFormat = "UI/MainScreen/{0}";
 

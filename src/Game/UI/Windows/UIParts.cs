@@ -3,7 +3,7 @@ using Engine;
 namespace Vortane;
 
 /// <summary>Base of the smaller pieces of screens.</summary>
-public class UIParts : Component
+public class UIParts : SubscribingComponent
 {
     public Transform cachedTransform => Transform;
 

@@ -41,8 +41,6 @@ public sealed class MythCreateScreen : MainScreen
     /// <summary>Never set: the screen does not report itself busy, so the main UI may switch away.</summary>
     public bool making { get; private set; }
 
-    public bool subscribe { get; private set; }
-
     public Routine? makeAction { get; private set; }
 
     public int selectIndex { get; private set; }
@@ -159,15 +157,8 @@ public sealed class MythCreateScreen : MainScreen
         Create(blueprint);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        subscribe = true;
-    }
-
     protected override void OnDisable()
     {
-        subscribe = false;
         // Input never stays off behind a screen that is gone.
         StopOpenAction();
         base.OnDisable();

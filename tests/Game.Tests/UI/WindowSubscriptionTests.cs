@@ -1,0 +1,154 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Game.Tests.Screens;
+
+namespace Game.Tests.UI;
+
+/// <summary>
+/// A hidden window leaves no subscription behind: every built popup and main screen of the catalogue is
+/// opened over a new player's battle and closed, and afterwards no event of the records, the battle, the
+/// services or any other live object still holds a handler of the window's components.
+/// </summary>
+public sealed class WindowSubscriptionTests : BattleScreenFixture
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags StaticFields = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const int Depth = 5;
+
+    private static readonly Assembly[] Owned = [typeof(VNRecord).Assembly, typeof(SceneObject).Assembly];
+
+    public WindowSubscriptionTests()
+    {
+        // The developer panel is a window too.
+        DevelopmentMode.Enabled = true;
+        WindowCatalogue.Register();
+    }
+
+    public override void Dispose()
+    {
+        DevelopmentMode.Enabled = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_closed_window_leaves_no_handler_on_any_event()
+    {
+        // The two full screens are the fixture's own ground: the title and the main UI it runs in.
+        var windows = WindowCatalogue.Entries.Where(e => e.Build is not null
+            && (e.Window is > UIManager.UIWindowType.EndUIScreen || e.Screen is not null and not ScreenType.Battle));
+        var kept = new List<string>();
+        foreach (var entry in windows)
+            kept.AddRange(OpenAndClose(entry).Select(handler => $"{entry.Path}: {handler}"));
+
+        Assert.True(kept.Count == 0, "handlers left behind by closed windows:\n" + string.Join("\n", kept));
+    }
+
+    private List<string> OpenAndClose(WindowEntry entry)
+    {
+        var main = MainUI.Instance!;
+        SceneObject window;
+        if (entry.Window is { } type)
+        {
+            window = UI.SpawnUIScreen(type, true, []) ?? throw new InvalidOperationException(entry.Path + " did not open");
+            Host.Step(3, 0.1f);
+        }
+        else
+        {
+            main.ChangeType(entry.Screen!.Value, []);
+            Assert.True(RunUntil(() => main.currentScreen?.screenType == entry.Screen), $"{entry.Path} was not shown");
+            window = main.currentScreen!.SceneObject;
+        }
+        var components = ComponentsUnder(window);
+
+        if (entry.Window is not null)
+            UI.CloseWindow(window);
+        else
+            main.ChangeType(ScreenType.Battle, []);
+        Assert.True(RunUntil(() => window.IsDestroyed), $"{entry.Path} did not close");
+        Host.Step();
+        return [.. HandlersOf(components)];
+    }
+
+    private static HashSet<object> ComponentsUnder(SceneObject root)
+    {
+        var found = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var stack = new Stack<Transform>([root.Transform]);
+        while (stack.Count > 0)
+        {
+            var transform = stack.Pop();
+            foreach (var component in transform.SceneObject.GetComponents<Component>())
+                found.Add(component);
+            foreach (var child in transform.Children)
+                stack.Push(child);
+        }
+        return found;
+    }
+
+    /// <summary>Every event of every live object, and every static event, whose handler belongs to one of the components.</summary>
+    private static IEnumerable<string> HandlersOf(HashSet<object> components)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var queue = new Queue<(object Value, int Level, string Where)>();
+        foreach (var type in Owned.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters))
+        {
+            foreach (var field in type.GetFields(StaticFields))
+            {
+                if (field.GetValue(null) is { } value)
+                    queue.Enqueue((value, 0, $"{type.Name}.{field.Name}"));
+            }
+        }
+        foreach (var root in SceneObject.RootObjects)
+        {
+            foreach (var component in ComponentsUnder(root).Where(c => !components.Contains(c)))
+                queue.Enqueue((component, 0, $"{root.Name}/{component.GetType().Name}"));
+        }
+
+        while (queue.Count > 0)
+        {
+            var (value, level, where) = queue.Dequeue();
+            if (value is Delegate handler)
+            {
+                foreach (var one in handler.GetInvocationList())
+                {
+                    if (BelongsTo(one.Target, components))
+                        yield return $"{where}: {one.Method.DeclaringType?.Name}.{one.Method.Name}";
+                }
+                continue;
+            }
+            if (level > Depth || value is string or VNData or DataTable or JSONObject or Type || value.GetType().IsValueType
+                || !seen.Add(value) || components.Contains(value))
+                continue;
+            if (value is System.Collections.IEnumerable items && value.GetType().Assembly == typeof(List<>).Assembly)
+            {
+                foreach (var item in items)
+                {
+                    if (item is not null)
+                        queue.Enqueue((item, level + 1, where + "[]"));
+                }
+                continue;
+            }
+            if (!Owned.Contains(value.GetType().Assembly))
+                continue;
+            for (var type = value.GetType(); type is not null && Owned.Contains(type.Assembly); type = type.BaseType)
+            {
+                foreach (var field in type.GetFields(Fields))
+                {
+                    if (!field.FieldType.IsValueType && field.GetValue(value) is { } member)
+                        queue.Enqueue((member, level + 1, $"{where}.{field.Name}"));
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether a handler's target is one of the components, directly or as the captured owner of a lambda.</summary>
+    private static bool BelongsTo(object? target, HashSet<object> components)
+    {
+        if (target is null)
+            return false;
+        if (components.Contains(target))
+            return true;
+        var type = target.GetType();
+        return type.IsDefined(typeof(CompilerGeneratedAttribute))
+            && type.GetFields(Fields).Any(f => !f.FieldType.IsValueType && f.GetValue(target) is { } captured && components.Contains(captured));
+    }
+}
