@@ -102,6 +102,7 @@ public static partial class VNRecord
         OnUpdateRemainTime = null;
         OnSuccessResetChecked = null;
         OnInvalidToken = null;
-        PlayStoreURL = AppStoreURL = "";
+        PlayStoreURL = "";
+        AppStoreURL = DesktopStorePage;
     }
 }
