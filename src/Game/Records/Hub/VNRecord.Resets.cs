@@ -102,7 +102,6 @@ public static partial class VNRecord
         OnUpdateRemainTime = null;
         OnSuccessResetChecked = null;
         OnInvalidToken = null;
-        PlayStoreURL = "";
-        AppStoreURL = DesktopStorePage;
+        ResetStoreLinks();
     }
 }

@@ -6,8 +6,13 @@ public static partial class VNRecord
     public static string PlayStoreURL { get; set; } = "";
 
     /// <summary>The app's page on every other store (the desktop's included); a setting, empty when the build has none.</summary>
-    public static string AppStoreURL { get; set; } = DesktopStorePage;
+    public static string AppStoreURL { get; set; } = DefaultAppStoreURL;
 
-    /// <summary>The game's store page the desktop build opens.</summary>
-    public const string DesktopStorePage = "https://store.cogstorm.example/vortane";
+    private const string DefaultAppStoreURL = "https://store.cogstorm.example/vortane";
+
+    private static void ResetStoreLinks()
+    {
+        PlayStoreURL = "";
+        AppStoreURL = DefaultAppStoreURL;
+    }
 }
