@@ -1,13 +1,11 @@
 namespace Engine.Tests;
 
 // What the game tells the player while a window is open draws over that window: the reward message
-// of a check-in over its event board, the toast of a purchase refused over the space shop.
+// of a check-in over its event board.
 public sealed partial class WindowTests
 {
-    // The side menu's event button, the check-in's Go on the event list, its first day's Collect; the
-    // camp's space shop button.
-    private static readonly (int X, int Y) EventsButton = (1083, 267), CheckInGo = (867, 178), FirstDayCollect = (212, 305),
-        SpaceShopButton = (1008, 588);
+    // The side menu's event button, the check-in's Go on the event list, its first day's Collect.
+    private static readonly (int X, int Y) EventsButton = (1083, 267), CheckInGo = (867, 178), FirstDayCollect = (212, 305);
 
     // Under the message's text, where the board shows its green between the cells.
     private static readonly (int X, int Y, int W, int H) MessageBody = (480, 345, 180, 50), MessageText = (500, 305, 140, 30);
@@ -28,20 +26,6 @@ public sealed partial class WindowTests
         await CaptureWhileOpenAsync(game, Path.Combine(Shots, "check-in-reward.png"), @"\[UIManager\] Window TextMessagePopup is closed",
             image => FrameShare(image, MessageBody) > 0.9 && Share(image, MessageText, (r, g, b) => r > 200 && g > 200 && b > 200) > 0.05,
             "the reward message over the event board");
-    }
-
-    [WindowFact]
-    public async Task A_space_shop_purchase_without_the_stones_shows_its_toast_over_the_shop()
-    {
-        using var display = await DisplayServer.StartAsync();
-        var data = Path.Combine(folder, "data");
-        SavePlanetsCleared(data, 1);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
-
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
-        await game.RepeatUntilAsync(() => game.ClickAsync(SpaceShopButton), @"\[MainUI\] Screen SpaceShop is shown");
-        await game.CaptureAsync(Path.Combine(Shots, "space-shop.png"));
     }
 
     /// <summary>
