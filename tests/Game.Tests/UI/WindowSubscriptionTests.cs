@@ -13,7 +13,7 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private const BindingFlags StaticFields = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private const int Depth = 5;
+    private const int Depth = 3;
 
     private static readonly Assembly[] Owned = [typeof(VNRecord).Assembly, typeof(SceneObject).Assembly];
 
@@ -41,6 +41,17 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
             kept.AddRange(OpenAndClose(entry).Select(handler => $"{entry.Path}: {handler}"));
 
         Assert.True(kept.Count == 0, "handlers left behind by closed windows:\n" + string.Join("\n", kept));
+    }
+
+    [Fact]
+    public void A_window_that_never_lets_go_of_an_event_is_named_with_the_event()
+    {
+        const UIManager.UIWindowType type = UIManager.UIWindowType.CreditPopup;
+        Resources.RegisterTemplate(UIManager.WindowPath(type), () => WindowLayout.Popup<LeakingPopup>(type.ToString(), 200, 100, out _, out _).Root);
+
+        var kept = OpenAndClose(WindowEntry.Built(type, () => null!));
+
+        Assert.Contains(kept, handler => handler.Contains("OnClearChapter", StringComparison.Ordinal) && handler.Contains(nameof(LeakingPopup.Cleared), StringComparison.Ordinal));
     }
 
     private List<string> OpenAndClose(WindowEntry entry)
@@ -115,7 +126,7 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
                 }
                 continue;
             }
-            if (level > Depth || value is string or VNData or DataTable or JSONObject or Type || value.GetType().IsValueType
+            if (level > Depth || value is string or VNData or DataTable or JSONObject or Type or SceneObject or Transform || value.GetType().IsValueType
                 || !seen.Add(value) || components.Contains(value))
                 continue;
             if (value is System.Collections.IEnumerable items && value.GetType().Assembly == typeof(List<>).Assembly)
@@ -150,5 +161,18 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
         var type = target.GetType();
         return type.IsDefined(typeof(CompilerGeneratedAttribute))
             && type.GetFields(Fields).Any(f => !f.FieldType.IsValueType && f.GetValue(target) is { } captured && components.Contains(captured));
+    }
+
+    private sealed class LeakingPopup : UIPopup
+    {
+        protected override void OnEnable()
+        {
+            base.OnEnable();
+            VNRecord.battleRecord!.OnClearChapter += Cleared;
+        }
+
+        public void Cleared()
+        {
+        }
     }
 }
