@@ -7,6 +7,21 @@ public sealed class ResourcesTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void Unloading_unused_assets_never_blocks_for_a_full_collection()
+    {
+        // Each call is looked at alone; one stray collection of another thread beside it is let pass.
+        var blocked = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            var lastBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            Resources.UnloadUnusedAssets();
+            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != lastBlocking)
+                blocked++;
+        }
+        Assert.True(blocked <= 1, $"{blocked} of 5 calls ran a blocking full collection");
+    }
+
+    [Fact]
     public void A_missing_path_gives_none()
     {
         Resources.RegisterAsset("Text/hello", "hello");

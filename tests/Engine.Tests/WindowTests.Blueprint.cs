@@ -12,7 +12,7 @@ public sealed partial class WindowTests
 
     private static readonly (int X, int Y) BlueprintButton = (198, 210), FirstReceipt = (468, 186), ReceiptPlus = (328, 370), BlueprintBuild = (258, 500);
 
-    private static readonly (int X, int Y, int W, int H) PlusArea = (312, 360, 32, 20);
+    private static readonly (int X, int Y, int W, int H) PlusArea = (312, 360, 32, 20), ChosenNameArea = (168, 248, 180, 44);
 
     private static bool IsButtonBlue(int r, int g, int b) => b > 200 && r < 120 && g > 90;
 
@@ -35,6 +35,8 @@ public sealed partial class WindowTests
         // The popup slides in after its log line: touch it once its blue plus button stands in place.
         await game.CaptureUntilAsync(Path.Combine(folder, "blueprint-popup.png"), image => Share(image, PlusArea, IsButtonBlue) > 0.5, "the blueprint popup in full");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstReceipt), @"\[BluePrintMakePopup\] Chose .+, 4 held");
+        // The chosen grade-2 blueprint is named over its grade, in the grade's green.
+        await game.CaptureUntilAsync(Path.Combine(folder, "blueprint-chosen.png"), image => Share(image, ChosenNameArea, (r, g, b) => g > 180 && r < 150 && b < 200) > 0.03, "the chosen blueprint's name");
         await game.RepeatUntilAsync(() => game.ClickAsync(ReceiptPlus), @"\[BluePrintMakePopup\] Count 2");
         await game.RepeatUntilAsync(() => game.ClickAsync(ReceiptPlus), @"\[BluePrintMakePopup\] Count 3");
 

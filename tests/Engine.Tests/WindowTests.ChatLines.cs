@@ -28,16 +28,16 @@ public sealed partial class WindowTests
         await rivet.RepeatUntilAsync(() => rivet.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
 
         await rivet.ClickAsync(ChatInput);
-        await rivet.TypeAsync("first line");
+        await rivet.TypeCheckedAsync("first line", "[Chat] Input");
         await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 1 lines, last ""Rivet: first line""");
         // The send button as well as the Enter key sends, and either leaves the field empty for the next line.
         await rivet.ClickAsync(ChatInput);
-        await rivet.TypeAsync("second line");
+        await rivet.TypeCheckedAsync("second line", "[Chat] Input");
         await rivet.ClickAsync(ChatSend);
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 2 lines, last ""Rivet: second line""");
         await rivet.ClickAsync(ChatInput);
-        await rivet.TypeAsync("/w Bolt psst");
+        await rivet.TypeCheckedAsync("/w Bolt psst", "[Chat] Input");
         await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 3 lines, last ""to Bolt: psst""");
 

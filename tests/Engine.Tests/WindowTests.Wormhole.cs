@@ -6,9 +6,8 @@ namespace Engine.Tests;
 // robot falls, and its result says so.
 public sealed partial class WindowTests
 {
-    // The world map's spaceship once the map is dragged to its end, the space map's first wormhole, the
-    // wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) MapShip = (890, 135), FirstWormhole = (326, 120),
+    // The space map's first wormhole, the wormhole popup's auto fill and start.
+    private static readonly (int X, int Y) FirstWormhole = (326, 120),
         WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
     // The result's red defeat title.
@@ -19,25 +18,33 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        SaveWormholeOpen(data);
+        // The first planet's last stage opens the spaceship and the wormholes.
+        SavePlanetsCleared(data, 1);
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
-        // Dragged left past its end, the map rests with the spaceship in view; the ship takes off before
-        // the space map shows.
-        foreach (var _ in Enumerable.Range(0, 2))
-        {
-            await game.HoldAsync((1000, 450));
-            for (var step = 1; step <= 10; step++)
-                await game.MoveAsync((1000 - (step * 90), 450));
-            await game.ReleaseAsync();
-        }
-        await game.RepeatUntilAsync(() => game.ClickAsync(MapShip), @"\[MainUI\] Screen SpaceMap is shown", TimeSpan.FromSeconds(20));
-        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstWormhole), @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
+        // Dragged to its end, the map shows the spaceship, which takes off before the space map shows.
+        // The idle battle behind the map may level the player up meanwhile: its popup is closed first.
         await game.RepeatUntilAsync(async () =>
         {
+            await CloseLevelUpAsync(game);
+            await DragAsync(game, (900, 440), (100, 440));
+        }, Path.Combine(folder, "earth.png"), image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
+        await game.RepeatUntilAsync(async () =>
+        {
+            await CloseLevelUpAsync(game);
+            await game.ClickAsync(Ship);
+        }, @"\[MainUI\] Screen SpaceMap is shown");
+        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
+        await game.RepeatUntilAsync(async () =>
+        {
+            await CloseLevelUpAsync(game);
+            await game.ClickAsync(FirstWormhole);
+        }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
+        await game.RepeatUntilAsync(async () =>
+        {
+            await CloseLevelUpAsync(game);
             await game.ClickAsync(WormholeAutoFill);
             await game.ClickAsync(WormholeStart);
         }, @"\[Challenge\] Wormhole stage \d+ started from its entry");
@@ -46,7 +53,7 @@ public sealed partial class WindowTests
         Assert.Equal("Destroyed", shown.Groups[1].Value);
         Assert.True(double.Parse(shown.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, game.Log);
         Assert.Equal(WormholeResultPopup.NoTimeText, shown.Groups[3].Value);
-        await game.CaptureUntilAsync(Path.Combine(folder, "wormhole-result.png"),
+        await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "wormhole-result.png"),
             image => Share(image, WormholeDefeat, (r, g, b) => r > 180 && g < 60 && b < 80) > 0.05, "the wormhole's defeat");
 
         await game.SignalAsync("TERM");
@@ -54,16 +61,10 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
-    /// <summary>A save of a player who cleared the first planet's stages up to the spaceship, written by the battle record itself.</summary>
-    private static void SaveWormholeOpen(string data)
+    /// <summary>The back key closes the level-up popup when one is open, and only then.</summary>
+    private static async Task CloseLevelUpAsync(RunningGame game)
     {
-        Directory.CreateDirectory(data);
-        var record = new BattleRecord();
-        // The last stage of the first planet opens the spaceship and the wormholes (content/tables/challengeConfig.tsv).
-        for (var stage = 60001; stage <= 60192; stage++)
-            record.normalStageDic[0].ClearStage(stage);
-        var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(record.key, record.ExportDeviceCopy());
-        store.Save();
+        if (game.Count(@"Window UserLevelUPPopup is open") > game.Count(@"Window UserLevelUPPopup is closed"))
+            await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"Window UserLevelUPPopup is closed");
     }
 }

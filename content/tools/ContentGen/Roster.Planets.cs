@@ -23,6 +23,7 @@ public static partial class Roster
     private static void OuterBosses(Sheet sheet)
     {
         for (var i = 0; i < OuterBossNames.Length; i++)
-            AddBoss(sheet, FirstOuterBoss + i, OuterBossNames[i], "A boss machine guarding a far planet.", 13, Weapons[i % 5]);
+            AddBoss(sheet, FirstOuterBoss + i, OuterBossNames[i], "A boss machine guarding a far planet.", 13, Weapons[i % 5],
+                $"icon_boss_{EnemyChapter(FirstOuterChapter + i):00}");
     }
 }

@@ -168,10 +168,10 @@ public static partial class Roster
             KitLoot, "10/90", "1", skills, BasicAction(weapon), Shot(weapon), Looks.AttackMotion(weapon));
     }
 
-    private static void AddBoss(Sheet sheet, int id, string name, string text, int grade, string weapon)
+    private static void AddBoss(Sheet sheet, int id, string name, string text, int grade, string weapon, string? icon = null)
     {
         var (model, skin) = Looks.Boss(id);
-        sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", model, skin, $"icon_boss_{id - 2399:00}",
+        sheet.Add(id, name, text, grade, 0, "Enemy", weapon, "boss", model, skin, icon ?? $"icon_boss_{id - 2399:00}",
             EnemyHp * BossHp, EnemyAtk * BossAtk, BossAtkSpeed, EnemyArmor * BossArmor, 25, 5, 5, 150, 1.6f, 2.4f, 2.0f,
             KitLoot, "10/90", "1", BossSkills, BasicAction(weapon), Shot(weapon), Looks.AttackMotion(weapon));
     }

@@ -143,7 +143,7 @@ public sealed class MainUITests : WindowFixture
     }
 
     [Fact]
-    public void The_tabs_follow_the_screen_and_a_locked_challenge_tab_does_nothing()
+    public void The_tabs_follow_the_screen_and_a_locked_challenge_tab_only_says_it_is_locked()
     {
         var taps = Main.mainMenu!.taps;
         Assert.Equal(5, taps.Length);
@@ -159,6 +159,7 @@ public sealed class MainUITests : WindowFixture
         challenge.OnClickTap();
         Fade();
         Assert.Equal(ScreenType.Skill, Main.currentScreenType);
+        Assert.Contains(UnlockText.ForChallenge(StageType.Tower), Support.OpenWindows.Toasts);
     }
 
     [Fact]

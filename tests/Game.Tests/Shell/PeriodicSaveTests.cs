@@ -37,17 +37,17 @@ public sealed class PeriodicSaveTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Nothing_is_saved_before_the_game_starts_and_then_each_term_saves_the_progress_on_the_device()
+    public async Task Nothing_is_saved_before_the_game_starts_and_then_each_term_saves_the_progress_on_the_device()
     {
         var signedIn = VNRecord.lastExportTime;
-        game.Host.RunFor(Term * 3);
+        await game.StepForAsync(Term * 3);
         Assert.Equal(signedIn, VNRecord.lastExportTime);
 
-        StartGame();
+        await StartGameAsync();
         var started = VNRecord.lastExportTime;
         VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 777, false, false);
         var gold = VNRecord.wealth.GetWealth(VNWealth.WealthType.gold);
-        var saved = NextSave(started);
+        var saved = await NextSaveAsync(started);
 
         Assert.InRange((saved - started).TotalSeconds, Term, Term + 2 * Frame);
         // What the file holds, read as a fresh start reads it.
@@ -57,47 +57,46 @@ public sealed class PeriodicSaveTests : IAsyncLifetime
         Assert.Equal(gold, fresh.GetWealth(VNWealth.WealthType.gold));
 
         // The next term counts from this save.
-        Assert.InRange((NextSave(saved) - saved).TotalSeconds, Term, Term + 2 * Frame);
+        Assert.InRange((await NextSaveAsync(saved) - saved).TotalSeconds, Term, Term + 2 * Frame);
     }
 
     [Fact]
-    public void A_save_after_an_action_pushes_the_next_periodic_save_back()
+    public async Task A_save_after_an_action_pushes_the_next_periodic_save_back()
     {
-        StartGame();
-        game.Host.RunFor(Term / 2);
+        await StartGameAsync();
+        await game.StepForAsync(Term / 2);
         VNRecord.ExportDataToServer();
         var action = VNRecord.lastExportTime;
 
-        Assert.InRange((NextSave(action) - action).TotalSeconds, Term, Term + 2 * Frame);
+        Assert.InRange((await NextSaveAsync(action) - action).TotalSeconds, Term, Term + 2 * Frame);
     }
 
     [Fact]
-    public void A_stopped_game_saves_no_more()
+    public async Task A_stopped_game_saves_no_more()
     {
-        StartGame();
+        await StartGameAsync();
         var started = VNRecord.lastExportTime;
         system.GameStop();
 
-        game.Host.RunFor(Term * 3);
+        await game.StepForAsync(Term * 3);
 
         Assert.Equal(started, VNRecord.lastExportTime);
     }
 
     /// <summary>The game start of a signed-in player, through its fades to the main UI; its offline check saves once.</summary>
-    private void StartGame()
+    private async Task StartGameAsync()
     {
         system.GameStart();
-        for (var frame = 0; frame < 600 && !(system.gameStart && VNRecord.checkedOfflineReward); frame++)
-            game.Host.Step();
-        Assert.True(system.gameStart && VNRecord.checkedOfflineReward, "the game did not start");
+        await game.RunUntilAsync(() => system.gameStart && VNRecord.checkedOfflineReward,
+            () => $"game started {system.gameStart}, offline reward checked {VNRecord.checkedOfflineReward}");
     }
 
-    /// <summary>Runs the game until a save after <paramref name="after"/>; its time.</summary>
-    private DateTime NextSave(DateTime after)
+    /// <summary>Runs the game, the service's replies let in before each frame, until a save after <paramref name="after"/>; its time.</summary>
+    private async Task<DateTime> NextSaveAsync(DateTime after)
     {
         var bound = (int)(Term * 3 / Frame);
         for (var frame = 0; frame < bound && VNRecord.lastExportTime == after; frame++)
-            game.Host.Step();
+            await game.StepForAsync((float)Frame);
         Assert.True(VNRecord.lastExportTime != after, $"no save within {Term * 3} s of the last");
         return VNRecord.lastExportTime;
     }

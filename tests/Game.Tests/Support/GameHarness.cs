@@ -11,7 +11,7 @@ namespace Game.Tests.Support;
 /// <summary>
 /// One game under test: a headless host, a temporary data folder, the real local service on
 /// loopback, a signed-in guest on the backend kit behind the gateway, and every static the game
-/// keeps reset before and after. Replies arrive through frames, never by waiting on the wall clock
+/// keeps reset when it ends. Replies arrive through frames, never by waiting on the wall clock
 /// on the main loop.
 /// </summary>
 public sealed class GameHarness : IAsyncDisposable
@@ -39,7 +39,9 @@ public sealed class GameHarness : IAsyncDisposable
     public static async Task<GameHarness> StartAsync()
     {
         var folder = Path.Combine(Path.GetTempPath(), "vortane-game-" + Guid.NewGuid().ToString("N"));
-        ResetStatics(Path.Combine(folder, "device"));
+        // The statics are fresh, as every fixture resets them when it ends; a fixture this game runs
+        // inside (tables written, a clock set) keeps what it prepared.
+        UseDeviceFolder(Path.Combine(folder, "device"));
         var service = await LocalService.StartAsync(new ServiceOptions
         {
             DataFolder = Path.Combine(folder, "service"),
@@ -200,9 +202,15 @@ public sealed class GameHarness : IAsyncDisposable
 
     internal static void ResetStatics(string? deviceFolder)
     {
+        UseDeviceFolder(deviceFolder);
+        GameManagers.Reset();
+    }
+
+    /// <summary>The device's data folder, its preferences and device id read from there.</summary>
+    private static void UseDeviceFolder(string? deviceFolder)
+    {
         Storage.Configure(deviceFolder);
         Preferences.Reset();
         Application.Reset();
-        GameManagers.Reset();
     }
 }

@@ -72,10 +72,12 @@ public sealed partial class LanguageSheetTests : TableFixture
             .Concat([RobotFactory.GOLD_DROP_ID, RobotFactory.CASH_DROP_ID]).Distinct();
         foreach (var drop in helpDrops.Where(id => DropTable.GetData(id) is not null))
             yield return (string.Format(System.Globalization.CultureInfo.InvariantCulture, DropRateInfoPopup.HelpDescTerm, drop), "drop-rate help of the shop and the factory");
-        foreach (var chapter in StageTable.stageDatas.Values.Where(s => s.stageType == StageType.Normal).Select(s => s.chapter).Distinct())
+        // A chapter's number and name show on its synopsis.
+        WindowCatalogue.Register();
+        foreach (var chapter in StageTable.stageDatas.Values.Where(s => s.stageType == StageType.Normal).Select(s => s.chapter).Distinct().Where(Synopsis.HasSynopsis))
         {
-            yield return ("CHAPTER_" + chapter, "chapters of the stage table");
-            yield return ("chapter_name_" + chapter, "chapters of the stage table");
+            yield return ("CHAPTER_" + chapter, "chapters with a synopsis");
+            yield return ("chapter_name_" + chapter, "chapters with a synopsis");
         }
     }
 

@@ -15,7 +15,9 @@ public class TableFixture : IDisposable
 
     public TableFixture()
     {
-        GameManagers.Reset();
+        // Every fixture resets the statics when it ends; the tables are emptied here too, as a test
+        // without a fixture may have loaded some. A game started before this one keeps its gateway.
+        TableLoadList.Clear();
         DataFolder = Path.Combine(Path.GetTempPath(), "vortane-tables-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(DataFolder, "Assets", "Table"));
         Engine.Storage.Configure(DataFolder, Path.Combine(DataFolder, "cache"));

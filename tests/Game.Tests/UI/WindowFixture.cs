@@ -7,7 +7,6 @@ public abstract class WindowFixture : IDisposable
 {
     protected WindowFixture(int width = 1136, int height = 640)
     {
-        GameManagers.Reset();
         Host = new HeadlessHost(width, height);
         UI = UIManager.Instance!;
     }

@@ -102,6 +102,6 @@ public static partial class VNRecord
         OnUpdateRemainTime = null;
         OnSuccessResetChecked = null;
         OnInvalidToken = null;
-        PlayStoreURL = AppStoreURL = "";
+        ResetStoreLinks();
     }
 }

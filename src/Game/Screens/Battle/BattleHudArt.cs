@@ -32,8 +32,8 @@ public static class BattleHudArt
     private const int RobotIconCount = 72;
 
     // The enemy rows' icons: "icon_enemy_{nn}" for the ordinary ones, "icon_boss_{nn}" for bosses.
-    private const int EnemyIconCount = 30;
-    private const int BossIconCount = 50;
+    private const int EnemyIconCount = 60;
+    private const int BossIconCount = 120;
     private const string TitanIcon = "icon_boss_titan";
 
     private static readonly SpriteShape[] RobotShapes = [SpriteShape.Hexagon, SpriteShape.Diamond, SpriteShape.Circle, SpriteShape.Star, SpriteShape.RoundedRect, SpriteShape.Ring];
@@ -140,7 +140,7 @@ public static class BattleHudArt
         yield return Shape(BossDefault, SpriteShape.Star, 56, "ff5a5a", "3a0a10", 3);
         yield return Shape(DPSStageUI.BigIcon, SpriteShape.Hexagon, 56, "ff9a3c", "3a1a08", 3);
         yield return Shape(EnemyMark, SpriteShape.Diamond, 24, "ff6a6a", "3a0a10", 2);
-        yield return Shape(GuideArrow, SpriteShape.ArrowDown, 40, "ffe060", "5a3a08", 3);
+        yield return Shape(GuideArrow, SpriteShape.ArrowRight, 40, "ffe060", "5a3a08", 3);
         yield return new SpriteDefinition(ToggleAutoBossBtn.OnFrame, SpriteShape.RoundedRect, 32, 32, Hex("ffd34a")) { FillBottom = Hex("d08a10"), Outline = Hex("5a3a08"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(ToggleAutoBossBtn.OffFrame, SpriteShape.RoundedRect, 32, 32, Hex("8a90a0")) { FillBottom = Hex("4a5060"), Outline = Hex("22252e"), OutlineWidth = 2, Radius = 8, Border = 10 };
         yield return new SpriteDefinition(SlotBack, SpriteShape.RoundedRect, 32, 32, Hex("1f2538e6")) { Outline = Hex("8fa3d8"), OutlineWidth = 2, Radius = 8, Border = 10 };

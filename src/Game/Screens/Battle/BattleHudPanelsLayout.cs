@@ -130,12 +130,12 @@ public static class BattleHudPanelsLayout
         part.enableObj = on.SceneObject;
         foreach (var button in new[] { off, on })
             button.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(part.OnClickCallBossBtn);
-        // The beginner guide's arrow over the lit button while the boss quest waits for the call.
-        var guide = layout.Add(obj, "BossCallGuide", 28, 26);
+        // The beginner guide's arrow, between the boss icon and the lit button, while the boss quest waits for the call.
+        var guide = layout.Add(obj, "BossCallGuide", -46, -16);
         var marker = guide.AddComponent<GuideUI>();
         marker.targetRecord = RecordType.bossKill;
         marker.recordStep = GuideStep.BossReady;
-        marker.obj = Hud(layout, guide, "Arrow", BattleHudArt.GuideArrow, 0, 0, 30, 30, 45).SceneObject;
+        marker.obj = Hud(layout, guide, "Arrow", BattleHudArt.GuideArrow, 0, 0, 26, 26, 45).SceneObject;
         return part;
     }
 

@@ -97,7 +97,7 @@ public sealed class WorldMapStage : UIParts
             return;
         if (kind != StageType.Normal && !isOpen)
         {
-            BattleScreen.ShowToast("LockContents");
+            UnlockText.Toast(UnlockText.ForChallenge(kind));
             return;
         }
         UISound.Button();

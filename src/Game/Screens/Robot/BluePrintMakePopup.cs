@@ -11,11 +11,13 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
 {
     public const int MAX_USE_COUNT = 99;
     public const string AnalyticsEvent = "manufac_blueprint";
+    public const string ChooseTerm = "BluePrintChoose";
 
     public ItemGrid? listView;
     public UIButton? makeBtn;
     public PriceUI? needPrice;
     public PartsUI? itemUI;
+    public UILabel? chosenNameLabel;
     public UILabel? useCountLabel;
 
     /// <summary>What the opener does with the robots made (the factory animates them).</summary>
@@ -61,7 +63,20 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
         base.Refresh();
         listView?.ShowOrRefresh();
         itemUI?.ShowUI(selectItem is null ? [] : [selectItem]);
+        DrawChosenName();
         RefreshCount();
+    }
+
+    /// <summary>The chosen receipt's name over its grade, in the grade's colour; the hint to choose one without it.</summary>
+    public static string ChosenText(Item? chosen) => chosen is null ? UIText.Term(ChooseTerm)
+        : chosen.name + "\n" + UIText.Term("Grade_" + chosen.grade.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private void DrawChosenName()
+    {
+        if (chosenNameLabel is null)
+            return;
+        chosenNameLabel.Text = ChosenText(selectItem);
+        chosenNameLabel.Color = selectItem is { } chosen ? UIManager.Grade_Color.GetValueOrDefault(chosen.grade, UIManager.TextColor_Beige) : UIManager.TextColor_Beige;
     }
 
     public bool IsSelect(Item item) => ReferenceEquals(item, selectItem);

@@ -21,8 +21,9 @@ public static class BluePrintMakePopupLayout
 
         var column = layout.Sprite(content, "Chosen", UIArt.Field, ColumnX, -10, 220, 420, 1);
         var side = column.SceneObject;
-        popup.itemUI = ItemWidgetLayouts.Icon(layout, side, "Card", 0, 120, 110, 3);
-        var desc = layout.Label(side, "Desc", UIText.Term("BluePrintMakeDesc"), 0, 26, 17, 5, 196);
+        popup.itemUI = ItemWidgetLayouts.Icon(layout, side, "Card", 0, 140, 100, 3);
+        popup.chosenNameLabel = layout.Label(side, "ChosenName", "", 0, 62, 18, 5, 200);
+        var desc = layout.Label(side, "Desc", UIText.Term("BluePrintMakeDesc"), 0, 12, 15, 5, 196);
         desc.Color = UIManager.TextColor_Beige;
 
         layout.Button(side, "DecreaseBtn", "-", -70, -40, 52, UIArt.ButtonBlue, popup.OnClickDecreaseBtn);

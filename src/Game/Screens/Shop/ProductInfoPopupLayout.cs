@@ -18,7 +18,7 @@ internal static class ProductInfoPopupLayout
         popup.descLabel = layout.Label(content, "Desc", "", 0, 104, 17, 3, Width - 60);
         popup.descLabel.MaxLineCount = 2;
 
-        var goods = layout.Add(content, "Goods", 0, 30);
+        var goods = layout.Add(content, "Goods", 0, 46);
         popup.rewardGrid = goods.AddComponent<UIGrid>();
         popup.rewardGrid.CellWidth = 110;
         popup.rewardGrid.Pivot = Pivot.Center;

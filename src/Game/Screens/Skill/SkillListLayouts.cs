@@ -68,7 +68,7 @@ public static class SkillListLayouts
         cell.countLabel = card.hasCountLabel;
         cell.selectObj = SkillArt.Use(layout.Sprite(root, "Select", SkillArt.SelectTag, 0, 10, 80, 80, 10), SkillArt.SelectTag);
         cell.lockObj = SkillArt.Use(layout.Sprite(root, "Lock", SkillArt.SmallLock, -26, 36, 16, 16, 10, SpriteType.Simple), SkillArt.SmallLock);
-        cell.notMountTextObj = layout.Label(root, "NotHave", "", 0, -44, 13, 10);
+        cell.notMountTextObj = layout.Label(root, "NotHave", "", 0, -53, 12, 10);
         cell.notMountTextObj.Color = UIManager.TextColor_Gray;
         var need = layout.Add(root, "NeedLevel", 0, 10);
         var cover = layout.Sprite(need, "Cover", UIArt.White, 0, 0, 72, 72, 9, SpriteType.Simple);

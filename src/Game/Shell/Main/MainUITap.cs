@@ -71,7 +71,11 @@ public sealed class MainUITap : UIParts
     public void OnClickTap()
     {
         if (lockObj is { ActiveSelf: true })
+        {
+            UISound.Play("btn_fail");
+            UnlockText.Toast(UnlockText.ForChallenge(StageType.Tower));
             return;
+        }
         UISound.Button();
         mainUI?.ChangeType(tapType, []);
     }

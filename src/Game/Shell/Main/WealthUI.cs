@@ -39,7 +39,11 @@ public sealed class WealthUI : UIParts
         lebel?.SetText(balance, false);
         shortEffect?.SetActive(balance <= 0);
         if (wealthIcon is not null && VNWealth.WELTH_ICON.TryGetValue(welthType, out var sprite))
+        {
+            // Currency icons live in more than one atlas: an unnamed atlas searches them all.
+            wealthIcon.AtlasName = null;
             wealthIcon.SpriteName = sprite;
+        }
     }
 
     private void OnChangeWealth(VNWealth.WealthType type, long value)

@@ -70,6 +70,8 @@ internal static class SettingLayouts
         layout.Button(menu.linkBtn, "GoogleBtn", UIText.Term("btn_link_google"), -198, 0, 190, UIArt.ButtonMain, menu.OnClickLinkGoogle);
         menu.appleLoginBtn = layout.Button(menu.linkBtn, "AppleBtn", UIText.Term("btn_link_apple"), -2, 0, 190, UIArt.ButtonMain, menu.OnClickLinkApple).SceneObject;
         layout.Button(row, "MailBtn", UIText.Term("btn_mail"), 198, -54, 190, UIArt.ButtonBlue, menu.OnClickMail);
+        // The credits across from the copy button, in the popup's top row.
+        layout.Button(parent, "CreditBtn", UIText.Term("CreditTitle"), -200, 200, 190, UIArt.ButtonBlue, menu.OnClickCredit);
     }
 
     public static SceneObject Coupon()

@@ -17,7 +17,7 @@ public sealed partial class ImageLoader
         public Action<bool>? callback;
 
         /// <summary>The picture the target shows now: the widget's texture, else the renderer's.</summary>
-        public Texture? Shown => rawImage is not null ? rawImage.MainTexture : renderer?.Sprite?.Texture;
+        public Texture? ShownTexture => rawImage is not null ? rawImage.MainTexture : renderer?.Sprite?.Texture;
 
         public bool HasTarget => rawImage is not null || renderer is not null;
 

@@ -170,7 +170,7 @@ public sealed partial class ImageLoader : Component
     private IEnumerator Display(PhotoQueue request)
     {
         m_isDisplaying = true;
-        var placeholder = request.useDefaultImage ? defaultPhoto : request.Shown;
+        var placeholder = request.useDefaultImage ? defaultPhoto : request.ShownTexture;
         if (request.HasTarget && !m_cachedTexture.ContainsKey(request.url))
         {
             request.Show(placeholder);

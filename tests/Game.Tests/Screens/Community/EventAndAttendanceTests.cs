@@ -154,4 +154,26 @@ public sealed class EventAndAttendanceTests : ProgressFixture
         Assert.All(cells, c => Assert.False(c.acceptBtn!.IsEnabled));
         Assert.NotNull(ObtainedText);
     }
+
+    [Fact]
+    public void A_check_in_collected_on_a_board_over_the_event_list_draws_its_reward_message_above_both()
+    {
+        At(Start);
+        Attendance.AttendanceCheck();
+        var list = OpenList();
+        var board = Open<AttendancePopup>(W.AttendancePopup, BoardOf(ManualRepeat));
+        Host.RunFor(0.5f);
+        Assert.True(board.attendanceItems[0].acceptBtn!.IsEnabled);
+
+        board.attendanceItems[0].OnClickAccept();
+        Host.RunFor(0.5f);
+
+        var message = SceneObject.FindFirstObjectOfType<TextMessagePopup>()!.nameLabel!.Text;
+        var drawn = Host.Recorder.LastFrame.Select((c, i) => (c, i)).Where(x => x.c.Kind == DrawKind.Text).ToList();
+        var messageAt = drawn.Last(x => x.c.Text == message).i;
+        var below = new[] { list.SceneObject, board.SceneObject }
+            .SelectMany(w => w.GetComponentsInChildren<Engine.Widgets.UILabel>()).Select(l => l.Text).Where(t => t.Length > 0 && t != message).ToHashSet();
+        Assert.NotEmpty(below);
+        Assert.All(drawn.Where(x => below.Contains(x.c.Text!)), x => Assert.True(x.i < messageAt, $"'{x.c.Text}' draws over the reward message"));
+    }
 }

@@ -13,7 +13,7 @@ public sealed class ChallengeScreenTests : MapFixture
         var screen = Show<ChallengeScreen>(ScreenType.Challenge);
         var panel = screen.scrollView!.SceneObject;
         var start = panel.Transform.LocalPosition;
-        screen.scrollView.MoveRelative(new System.Numerics.Vector3(-400, 0, 0));
+        screen.scrollView.MoveRelative(new System.Numerics.Vector3(0, 200, 0));
         Assert.NotEqual(start, panel.Transform.LocalPosition);
 
         Main.ChangeType(ScreenType.Challenge);

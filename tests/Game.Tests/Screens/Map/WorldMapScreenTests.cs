@@ -84,14 +84,16 @@ public sealed class WorldMapScreenTests : MapFixture
     }
 
     [Fact]
-    public void A_locked_dungeon_node_answers_with_the_lock_toast_and_keeps_the_selection()
+    public void A_locked_dungeon_node_says_which_stage_opens_it_and_keeps_the_selection()
     {
         var screen = Show<WorldMapScreen>(ScreenType.WorldMap);
         var before = screen.selectWorldMapObj;
+        var node = Node(screen, BattleRecord.DUNGEON_CHAPTER);
 
-        Node(screen, BattleRecord.DUNGEON_CHAPTER).OnClickObj();
+        node.OnClickObj();
 
-        Assert.Equal(Term("LockContents"), ShownToast());
+        Assert.NotEqual(Term("LockContents"), ShownToast());
+        Assert.Equal(UnlockText.ForChallenge(node.kind), ShownToast());
         Assert.Same(before, screen.selectWorldMapObj);
         Assert.False(Played("btn_main"));
     }
