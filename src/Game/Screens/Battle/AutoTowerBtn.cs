@@ -12,21 +12,19 @@ public sealed class AutoTowerBtn : UIParts
     public string enableFrame = "btn_auto";
     public string disableFrame = "btn_auto_off";
 
-    private BattleRecord? source;
+    private readonly EventFollower<BattleRecord> recordEvents;
 
-    protected override void OnEnable()
+    public AutoTowerBtn()
     {
-        if (source is null && VNRecord.battleRecord is { } record)
-        {
-            source = record;
-            record.OnChangeStage += Refresh;
-        }
-        Refresh();
+        recordEvents = new(r => r.OnChangeStage += Refresh, r => r.OnChangeStage -= Refresh);
     }
 
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnSubscribe(bool on)
+    {
+        recordEvents.Follow(on ? VNRecord.battleRecord : null);
+        if (on)
+            Refresh();
+    }
 
     public override void Refresh()
     {
@@ -47,12 +45,5 @@ public sealed class AutoTowerBtn : UIParts
         option.isOnAutoTower = !option.isOnAutoTower;
         option.AddUpdateColumn(OptionRecord.AutoTowerColumn);
         Refresh();
-    }
-
-    private void Unsubscribe()
-    {
-        if (source is not null)
-            source.OnChangeStage -= Refresh;
-        source = null;
     }
 }

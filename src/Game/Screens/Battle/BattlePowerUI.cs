@@ -13,21 +13,14 @@ public sealed class BattlePowerUI : UIParts
     public UILabel? laboPowerLabel;
     public UILabel? totalPowerLabel;
 
-    private BattleStage? subscribed;
+    private readonly EventFollower<BattleStage> stageEvents;
 
-    protected override void OnEnable()
+    public BattlePowerUI()
     {
-        subscribed = BattleStage.Existing;
-        if (subscribed is not null)
-            subscribed.OnChangeStageUnit += Instance_OnChangeStageUnit;
+        stageEvents = new(s => s.OnChangeStageUnit += Instance_OnChangeStageUnit, s => s.OnChangeStageUnit -= Instance_OnChangeStageUnit);
     }
 
-    protected override void OnDisable()
-    {
-        if (subscribed is not null)
-            subscribed.OnChangeStageUnit -= Instance_OnChangeStageUnit;
-        subscribed = null;
-    }
+    protected override void OnSubscribe(bool on) => stageEvents.Follow(on ? BattleStage.Existing : null);
 
     public override void Refresh()
     {

@@ -19,7 +19,12 @@ public enum BattleRecordEvents
 /// </summary>
 public abstract class BattleRecordPart : UIParts
 {
-    private BattleRecord? subscribed;
+    private readonly EventFollower<BattleRecord> recordEvents;
+
+    protected BattleRecordPart()
+    {
+        recordEvents = new(r => FollowRecord(r, true), r => FollowRecord(r, false));
+    }
 
     protected abstract BattleRecordEvents events { get; }
 
@@ -28,19 +33,7 @@ public abstract class BattleRecordPart : UIParts
 
     protected static StageType mode => VNRecord.battleRecord?.selectMode ?? StageType.Normal;
 
-    protected override void OnEnable()
-    {
-        subscribed = VNRecord.battleRecord;
-        if (subscribed is not null)
-            Listen(subscribed, true);
-    }
-
-    protected override void OnDisable()
-    {
-        if (subscribed is not null)
-            Listen(subscribed, false);
-        subscribed = null;
-    }
+    protected override void OnSubscribe(bool on) => recordEvents.Follow(on ? VNRecord.battleRecord : null);
 
     /// <summary>Shows or hides the part's content object.</summary>
     protected static bool SetVisible(Engine.SceneObject? content, bool visible)
@@ -49,10 +42,19 @@ public abstract class BattleRecordPart : UIParts
         return visible;
     }
 
-    private void Listen(BattleRecord record, bool on)
+    private void FollowRecord(BattleRecord r, bool on)
     {
+        (BattleRecordEvents, Action<Action>, Action<Action>)[] hooks =
+        [
+            (BattleRecordEvents.ChangeStage, a => r.OnChangeStage += a, a => r.OnChangeStage -= a),
+            (BattleRecordEvents.NextWave, a => r.OnNextWave += a, a => r.OnNextWave -= a),
+            (BattleRecordEvents.SearchBoss, a => r.OnIncreaseSearchBoss += a, a => r.OnIncreaseSearchBoss -= a),
+            (BattleRecordEvents.AutoBoss, a => r.OnChangeAutoBoss += a, a => r.OnChangeAutoBoss -= a),
+            (BattleRecordEvents.AutoSkill, a => r.OnChangeAutoSkill += a, a => r.OnChangeAutoSkill -= a),
+            (BattleRecordEvents.DropItem, a => r.OnChangeDropItem += a, a => r.OnChangeDropItem -= a),
+        ];
         Action refresh = Refresh;
-        foreach (var (flag, add, remove) in Hooks(record))
+        foreach (var (flag, add, remove) in hooks)
         {
             if (!events.HasFlag(flag))
                 continue;
@@ -62,14 +64,4 @@ public abstract class BattleRecordPart : UIParts
                 remove(refresh);
         }
     }
-
-    private static (BattleRecordEvents, Action<Action>, Action<Action>)[] Hooks(BattleRecord r) =>
-    [
-        (BattleRecordEvents.ChangeStage, a => r.OnChangeStage += a, a => r.OnChangeStage -= a),
-        (BattleRecordEvents.NextWave, a => r.OnNextWave += a, a => r.OnNextWave -= a),
-        (BattleRecordEvents.SearchBoss, a => r.OnIncreaseSearchBoss += a, a => r.OnIncreaseSearchBoss -= a),
-        (BattleRecordEvents.AutoBoss, a => r.OnChangeAutoBoss += a, a => r.OnChangeAutoBoss -= a),
-        (BattleRecordEvents.AutoSkill, a => r.OnChangeAutoSkill += a, a => r.OnChangeAutoSkill -= a),
-        (BattleRecordEvents.DropItem, a => r.OnChangeDropItem += a, a => r.OnChangeDropItem -= a),
-    ];
 }

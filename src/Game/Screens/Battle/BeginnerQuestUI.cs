@@ -24,32 +24,24 @@ public sealed class BeginnerQuestUI : UIParts
     /// <summary>The reward icons; each is shown with one <see cref="RewardData"/>.</summary>
     public List<UIParts> rewardUIList { get; } = [];
 
-    private BattleRecord? stageSource;
-    private QuestRecord? questSource;
+    private readonly EventFollower<BattleRecord> stageEvents;
+    private readonly EventFollower<QuestRecord> questEvents;
+
+    public BeginnerQuestUI()
+    {
+        stageEvents = new(r => r.OnChangeStage += Refresh, r => r.OnChangeStage -= Refresh);
+        questEvents = new(q => q.OnChangeBeginnerQuest += QuestRecord_OnChangeBeginnerQuest, q => q.OnChangeBeginnerQuest -= QuestRecord_OnChangeBeginnerQuest);
+    }
 
     private static QuestInfo? quest => VNRecord.questRecord?.beginnerQuest;
 
     /// <summary>False while the tracker is folded.</summary>
     public bool isOnUI => contents?.ActiveSelf ?? true;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        stageSource = VNRecord.battleRecord;
-        questSource = VNRecord.questRecord;
-        if (stageSource is not null)
-            stageSource.OnChangeStage += Refresh;
-        if (questSource is not null)
-            questSource.OnChangeBeginnerQuest += QuestRecord_OnChangeBeginnerQuest;
-    }
-
-    protected override void OnDisable()
-    {
-        if (stageSource is not null)
-            stageSource.OnChangeStage -= Refresh;
-        if (questSource is not null)
-            questSource.OnChangeBeginnerQuest -= QuestRecord_OnChangeBeginnerQuest;
-        stageSource = null;
-        questSource = null;
+        stageEvents.Follow(on ? VNRecord.battleRecord : null);
+        questEvents.Follow(on ? VNRecord.questRecord : null);
     }
 
     public void QuestRecord_OnChangeBeginnerQuest(int change) => Refresh();

@@ -26,17 +26,12 @@ public sealed class DPSStageUI : BattleRecordPart
 
     protected override BattleRecordEvents events => BattleRecordEvents.ChangeStage | BattleRecordEvents.NextWave;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        hpSlider?.SetAnimationTime(0.2f);
-        base.OnEnable();
-        Follow(BattleStage.Existing?.enemyUnits[0]);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Follow(null);
+        if (on)
+            hpSlider?.SetAnimationTime(0.2f);
+        base.OnSubscribe(on);
+        Follow(on ? BattleStage.Existing?.enemyUnits[0] : null);
     }
 
     public override void Refresh()

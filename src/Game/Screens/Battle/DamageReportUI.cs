@@ -15,9 +15,16 @@ public sealed class DamageReportUI : UIParts
     public long totalDamage;
     public bool catchEvent = true;
     public UILabel? goldLabel;
-    private DamageReport? subscribedReport;
-    private BattleRecord? subscribedRecord;
-    private BattleStage? subscribedStage;
+    private readonly EventFollower<DamageReport> reportEvents;
+    private readonly EventFollower<BattleRecord> recordEvents;
+    private readonly EventFollower<BattleStage> stageEvents;
+
+    public DamageReportUI()
+    {
+        reportEvents = new(r => r.OnChangeInfo += battleReport_OnChangeInfo, r => r.OnChangeInfo -= battleReport_OnChangeInfo);
+        recordEvents = new(r => r.OnChangeGainGoldPerMinute += BattleRecord_OnChangeGainGoldPerMinute, r => r.OnChangeGainGoldPerMinute -= BattleRecord_OnChangeGainGoldPerMinute);
+        stageEvents = new(s => s.OnChangeStageUnit += Instance_OnChangeStageUnit, s => s.OnChangeStageUnit -= Instance_OnChangeStageUnit);
+    }
 
     public override void Refresh()
     {
@@ -88,34 +95,10 @@ public sealed class DamageReportUI : UIParts
         _ => string.Create(CultureInfo.InvariantCulture, $"{gold:N0}"),
     };
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        Unsubscribe();
-        subscribedReport = VNRecord.battleRecord?.battleReport;
-        subscribedRecord = VNRecord.battleRecord;
-        subscribedStage = BattleStage.Existing;
-        if (subscribedReport is not null)
-            subscribedReport.OnChangeInfo += battleReport_OnChangeInfo;
-        if (subscribedRecord is not null)
-            subscribedRecord.OnChangeGainGoldPerMinute += BattleRecord_OnChangeGainGoldPerMinute;
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit += Instance_OnChangeStageUnit;
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
-
-    private void Unsubscribe()
-    {
-        if (subscribedReport is not null)
-            subscribedReport.OnChangeInfo -= battleReport_OnChangeInfo;
-        if (subscribedRecord is not null)
-            subscribedRecord.OnChangeGainGoldPerMinute -= BattleRecord_OnChangeGainGoldPerMinute;
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit -= Instance_OnChangeStageUnit;
-        subscribedReport = null;
-        subscribedRecord = null;
-        subscribedStage = null;
+        reportEvents.Follow(on ? VNRecord.battleRecord?.battleReport : null);
+        recordEvents.Follow(on ? VNRecord.battleRecord : null);
+        stageEvents.Follow(on ? BattleStage.Existing : null);
     }
 }

@@ -9,24 +9,19 @@ public sealed class EnemyCountUI : BattleRecordPart
     public SceneObject? obj;
     public UILabel? countLabel;
 
-    private BattleStage? subscribedStage;
+    private readonly EventFollower<BattleStage> stageEvents;
+
+    public EnemyCountUI()
+    {
+        stageEvents = new(s => s.OnChangeStageUnit += OnChangeStageUnit, s => s.OnChangeStageUnit -= OnChangeStageUnit);
+    }
 
     protected override BattleRecordEvents events => BattleRecordEvents.ChangeStage | BattleRecordEvents.NextWave;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        base.OnEnable();
-        subscribedStage = BattleStage.Existing;
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit += OnChangeStageUnit;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit -= OnChangeStageUnit;
-        subscribedStage = null;
+        base.OnSubscribe(on);
+        stageEvents.Follow(on ? BattleStage.Existing : null);
     }
 
     public override void Refresh()

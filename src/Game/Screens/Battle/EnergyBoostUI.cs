@@ -36,9 +36,7 @@ public sealed class EnergyBoostUI : UIParts
             b.OnChangeCoolTimer -= onChangeTime;
         });
 
-    protected override void OnEnable() => follower.Follow(boostInfo);
-
-    protected override void OnDisable() => follower.Follow(null);
+    protected override void OnSubscribe(bool on) => follower.Follow(on ? boostInfo : null);
 
     public override void Refresh()
     {

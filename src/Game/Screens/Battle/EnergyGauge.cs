@@ -14,27 +14,19 @@ public sealed class EnergyGauge : UIParts
     public SceneObject? lockObj;
     public UILabel? gaugeLabel;
 
-    private UserInfo? subscribedUser;
-    private BattleRecord? subscribedRecord;
+    private readonly EventFollower<UserInfo> userEvents;
+    private readonly EventFollower<BattleRecord> recordEvents;
 
-    protected override void OnEnable()
+    public EnergyGauge()
     {
-        subscribedUser = VNRecord.userInfo;
-        subscribedRecord = VNRecord.battleRecord;
-        if (subscribedUser is not null)
-            subscribedUser.OnChangeEnergy += EnergyLook;
-        if (subscribedRecord is not null)
-            subscribedRecord.OnChangeHeroSpell += SpellLook;
+        userEvents = new(u => u.OnChangeEnergy += EnergyLook, u => u.OnChangeEnergy -= EnergyLook);
+        recordEvents = new(r => r.OnChangeHeroSpell += SpellLook, r => r.OnChangeHeroSpell -= SpellLook);
     }
 
-    protected override void OnDisable()
+    protected override void OnSubscribe(bool on)
     {
-        if (subscribedUser is not null)
-            subscribedUser.OnChangeEnergy -= EnergyLook;
-        if (subscribedRecord is not null)
-            subscribedRecord.OnChangeHeroSpell -= SpellLook;
-        subscribedUser = null;
-        subscribedRecord = null;
+        userEvents.Follow(on ? VNRecord.userInfo : null);
+        recordEvents.Follow(on ? VNRecord.battleRecord : null);
     }
 
     public override void Refresh()

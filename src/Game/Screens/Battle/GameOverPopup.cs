@@ -30,10 +30,24 @@ public sealed class GameOverPopup : UIPopup
             UISound.Play(activeSound);
         if (spine is not { IsValid: true } banner)
             return;
+        FollowBanner(false);
         mTrack = banner.AnimationState.SetAnimation(0, AnimationName, false);
-        banner.AnimationState.Event -= OnEvent;
-        banner.AnimationState.Event += OnEvent;
-        mTrack.Complete += OnComplete;
+        FollowBanner(true);
+    }
+
+    /// <summary>Hears the banner's animation events and the end of its track; off lets go of both.</summary>
+    private void FollowBanner(bool on)
+    {
+        if (on)
+        {
+            spine!.AnimationState.Event += OnEvent;
+            mTrack!.Complete += OnComplete;
+            return;
+        }
+        if (mTrack is not null)
+            mTrack.Complete -= OnComplete;
+        if (spine is { IsValid: true })
+            spine.AnimationState.Event -= OnEvent;
     }
 
     public override void HideUI()
@@ -69,12 +83,7 @@ public sealed class GameOverPopup : UIPopup
 
     protected override void OnDestroy()
     {
-        if (mTrack is not null)
-        {
-            mTrack.Complete -= OnComplete;
-            if (spine is { IsValid: true })
-                spine.AnimationState.Event -= OnEvent;
-        }
+        FollowBanner(false);
         base.OnDestroy();
     }
 }

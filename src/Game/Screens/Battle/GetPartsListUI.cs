@@ -18,8 +18,14 @@ public sealed class GetPartsListUI : UIParts
     /// <summary>Where the pool's group hangs; notices are placed relative to it.</summary>
     public Transform? poolParent;
 
-    private BattleRecord? subscribedRecord;
-    private DropPartsRecord? subscribedDrops;
+    private readonly EventFollower<BattleRecord> recordEvents;
+    private readonly EventFollower<DropPartsRecord> dropEvents;
+
+    public GetPartsListUI()
+    {
+        recordEvents = new(r => r.OnChangeStage += Refresh, r => r.OnChangeStage -= Refresh);
+        dropEvents = new(d => d.OnChangeList += DropPartsRecord_OnChangeList, d => d.OnChangeList -= DropPartsRecord_OnChangeList);
+    }
 
     public SpawnPool pool => UIObjectPool.Ensure(poolName, poolParent ?? contents?.Transform ?? Transform);
 
@@ -84,28 +90,11 @@ public sealed class GetPartsListUI : UIParts
             SpawnLabel(info);
     }
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        subscribedRecord = VNRecord.battleRecord;
-        subscribedDrops = VNRecord.dropPartsRecord;
-        if (subscribedRecord is not null)
-            subscribedRecord.OnChangeStage += Refresh;
-        if (subscribedDrops is not null)
-            subscribedDrops.OnChangeList += DropPartsRecord_OnChangeList;
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
-
-    private void Unsubscribe()
-    {
-        if (subscribedRecord is not null)
-            subscribedRecord.OnChangeStage -= Refresh;
-        if (subscribedDrops is not null)
-            subscribedDrops.OnChangeList -= DropPartsRecord_OnChangeList;
-        subscribedRecord = null;
-        subscribedDrops = null;
-        DespawnAll();
+        recordEvents.Follow(on ? VNRecord.battleRecord : null);
+        dropEvents.Follow(on ? VNRecord.dropPartsRecord : null);
+        if (!on)
+            DespawnAll();
     }
 }

@@ -21,7 +21,14 @@ public sealed class SkillBtn : Component
     public UISprite? coolTimeBG;
     public UILabel? coolTimeLabel;
 
-    public BattleAction? currentSkill { get; private set; }
+    private readonly EventFollower<BattleAction> skillEvents;
+
+    public SkillBtn()
+    {
+        skillEvents = new(s => s.OnChangeCoolTimer += OnChangeCoolTimer, s => s.OnChangeCoolTimer -= OnChangeCoolTimer);
+    }
+
+    public BattleAction? currentSkill => skillEvents.source;
 
     public StageObject? targetUnit => parentSlot?.targetUnit;
 
@@ -65,22 +72,17 @@ public sealed class SkillBtn : Component
     public static float CoolTimeFill(float coolTimer, float coolTime) =>
         coolTime > 0 ? Math.Clamp(coolTimer / coolTime, 0, 1) : coolTimer > 0 ? 1 : 0;
 
-    protected override void OnDestroy() => SetSkill(null);
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        skillEvents.Follow(null);
+    }
 
     private void TargetSkillRefresh()
     {
         var skill = targetSkill;
         if (!ReferenceEquals(currentSkill, skill))
-            SetSkill(skill);
-    }
-
-    private void SetSkill(BattleAction? skill)
-    {
-        if (currentSkill is not null)
-            currentSkill.OnChangeCoolTimer -= OnChangeCoolTimer;
-        currentSkill = skill;
-        if (skill is not null)
-            skill.OnChangeCoolTimer += OnChangeCoolTimer;
+            skillEvents.Follow(skill);
     }
 
     private void SkillLook()

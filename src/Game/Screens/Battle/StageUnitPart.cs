@@ -3,21 +3,14 @@ namespace Vortane.QX;
 /// <summary>A part of the battle screen that hears the stage's unit changes while it is enabled.</summary>
 public abstract class StageUnitPart : UIParts
 {
-    private BattleStage? subscribedStage;
+    private readonly EventFollower<BattleStage> stageEvents;
 
-    protected override void OnEnable()
+    protected StageUnitPart()
     {
-        subscribedStage = BattleStage.Existing;
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit += OnChangeStageUnit;
+        stageEvents = new(s => s.OnChangeStageUnit += OnChangeStageUnit, s => s.OnChangeStageUnit -= OnChangeStageUnit);
     }
 
-    protected override void OnDisable()
-    {
-        if (subscribedStage is not null)
-            subscribedStage.OnChangeStageUnit -= OnChangeStageUnit;
-        subscribedStage = null;
-    }
+    protected override void OnSubscribe(bool on) => stageEvents.Follow(on ? BattleStage.Existing : null);
 
     /// <summary>The unit at a camp's slot changed; none when it left.</summary>
     protected abstract void OnChangeStageUnit(BattleCamp camp, int position, StageObject? unit);

@@ -27,6 +27,13 @@ public sealed class UnitConditionUI : StageUnitPart
 
     public StageObject? targetUnit => BattleStage.Existing?.GetUnit(campType, slotIndex);
 
+    private readonly EventFollower<StageObject> unitEvents;
+
+    public UnitConditionUI()
+    {
+        unitEvents = new(u => FollowUnit(u, true), u => FollowUnit(u, false));
+    }
+
     protected override void Start()
     {
         if (followUI is null)
@@ -37,8 +44,8 @@ public sealed class UnitConditionUI : StageUnitPart
 
     protected override void OnDestroy()
     {
-        if (currentUnit is not null)
-            Unsubscribe(currentUnit);
+        base.OnDestroy();
+        unitEvents.Follow(null);
         currentUnit = null;
     }
 
@@ -68,8 +75,6 @@ public sealed class UnitConditionUI : StageUnitPart
         var target = targetUnit;
         if (!ReferenceEquals(currentUnit, target))
         {
-            if (currentUnit is not null)
-                Unsubscribe(currentUnit);
             currentUnit = target;
             if (hpGauge is not null)
                 hpGauge.currentUnit = target;
@@ -77,8 +82,7 @@ public sealed class UnitConditionUI : StageUnitPart
                 currentUnitData = target.unitGetter;
             var shown = target is not null && target.SceneObject.ActiveSelf;
             followUI?.SceneObject.SetActive(shown);
-            if (shown)
-                Subscribe(target!);
+            unitEvents.Follow(shown ? target : null);
             return true;
         }
         if (target is null || ReferenceEquals(currentUnitData, target.unitGetter))
@@ -167,24 +171,26 @@ public sealed class UnitConditionUI : StageUnitPart
             Refresh();
     }
 
-    private void Subscribe(StageObject unit)
+    private void FollowUnit(StageObject unit, bool on)
     {
-        unit.OnChangeStatusCondition += ApplyIcon;
-        unit.OnDie += OnLife;
-        unit.OnRevival += OnLife;
-        unit.OnChangeRepairTime += RepairBar;
-        unit.OnDamage += OnChangeHP;
-        unit.OnRecovery += OnChangeHP;
-    }
-
-    private void Unsubscribe(StageObject unit)
-    {
-        unit.OnChangeStatusCondition -= ApplyIcon;
-        unit.OnDie -= OnLife;
-        unit.OnRevival -= OnLife;
-        unit.OnChangeRepairTime -= RepairBar;
-        unit.OnDamage -= OnChangeHP;
-        unit.OnRecovery -= OnChangeHP;
+        if (on)
+        {
+            unit.OnChangeStatusCondition += ApplyIcon;
+            unit.OnDie += OnLife;
+            unit.OnRevival += OnLife;
+            unit.OnChangeRepairTime += RepairBar;
+            unit.OnDamage += OnChangeHP;
+            unit.OnRecovery += OnChangeHP;
+        }
+        else
+        {
+            unit.OnChangeStatusCondition -= ApplyIcon;
+            unit.OnDie -= OnLife;
+            unit.OnRevival -= OnLife;
+            unit.OnChangeRepairTime -= RepairBar;
+            unit.OnDamage -= OnChangeHP;
+            unit.OnRecovery -= OnChangeHP;
+        }
     }
 
     private void OnLife(BattleObject unit)

@@ -14,24 +14,19 @@ public sealed class UserBuffUI : BattleRecordPart
     public List<UserBuffIcon> mBuffIcons { get; } = [];
 
     private bool collected;
-    private UserBuffRecord? buffSource;
+    private readonly EventFollower<UserBuffRecord> buffEvents;
+
+    public UserBuffUI()
+    {
+        buffEvents = new(b => b.OnChangeBuffInfo += UserBuffRecord_OnChangeBuffInfo, b => b.OnChangeBuffInfo -= UserBuffRecord_OnChangeBuffInfo);
+    }
 
     protected override BattleRecordEvents events => BattleRecordEvents.ChangeStage | BattleRecordEvents.NextWave;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        base.OnEnable();
-        buffSource = VNRecord.userBuffRecord;
-        if (buffSource is not null)
-            buffSource.OnChangeBuffInfo += UserBuffRecord_OnChangeBuffInfo;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (buffSource is not null)
-            buffSource.OnChangeBuffInfo -= UserBuffRecord_OnChangeBuffInfo;
-        buffSource = null;
+        base.OnSubscribe(on);
+        buffEvents.Follow(on ? VNRecord.userBuffRecord : null);
     }
 
     public override void ShowUI(object[] datas)

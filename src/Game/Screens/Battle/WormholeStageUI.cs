@@ -11,24 +11,19 @@ public sealed class WormholeStageUI : BattleRecordPart
     public SceneObject? obj;
     public ChangeSliderAnimate? slider;
 
-    private BattleRecord? gaugeSource;
+    private readonly EventFollower<BattleRecord> gaugeEvents;
+
+    public WormholeStageUI()
+    {
+        gaugeEvents = new(r => r.OnIncreaseSearchBoss += GaugeStep, r => r.OnIncreaseSearchBoss -= GaugeStep);
+    }
 
     protected override BattleRecordEvents events => BattleRecordEvents.ChangeStage | BattleRecordEvents.NextWave;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        base.OnEnable();
-        gaugeSource = VNRecord.battleRecord;
-        if (gaugeSource is not null)
-            gaugeSource.OnIncreaseSearchBoss += GaugeStep;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (gaugeSource is not null)
-            gaugeSource.OnIncreaseSearchBoss -= GaugeStep;
-        gaugeSource = null;
+        base.OnSubscribe(on);
+        gaugeEvents.Follow(on ? VNRecord.battleRecord : null);
     }
 
     public override void ShowUI(object[] datas)

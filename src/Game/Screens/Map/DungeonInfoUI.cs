@@ -21,8 +21,12 @@ public sealed class DungeonInfoUI : UIParts, ISelectStageInfo
     public UILabel? needAttributeEmptyText;
     public RankUI? rankUI;
 
-    private bool subscribed;
-    private RobotRecord? robots;
+    private readonly EventFollower<RobotRecord> robotEvents;
+
+    public DungeonInfoUI()
+    {
+        robotEvents = new(r => r.OnChangeEquipSlot += Refresh, r => r.OnChangeEquipSlot -= Refresh);
+    }
 
     public StageRecord? stageRecord => VNRecord.battleRecord?.GetStageRecord(dungeonType, -1);
 
@@ -132,26 +136,5 @@ public sealed class DungeonInfoUI : UIParts, ISelectStageInfo
         ShortcutWindows.OpenOnce(UIManager.UIWindowType.DropPartsListPopup, stage);
     }
 
-    protected override void OnEnable() => Subscribe(true);
-
-    protected override void OnDisable() => Subscribe(false);
-
-    protected override void OnDestroy() => Subscribe(false);
-
-    private void Subscribe(bool on)
-    {
-        if (on == subscribed)
-            return;
-        subscribed = on;
-        if (on)
-        {
-            robots = VNRecord.robotRecord;
-            if (robots is not null)
-                robots.OnChangeEquipSlot += Refresh;
-            return;
-        }
-        if (robots is not null)
-            robots.OnChangeEquipSlot -= Refresh;
-        robots = null;
-    }
+    protected override void OnSubscribe(bool on) => robotEvents.Follow(on ? VNRecord.robotRecord : null);
 }

@@ -23,26 +23,28 @@ public sealed class PartsReinforceBtn : UIParts
     public SceneObject? btnObj;
     public SceneObject? lockObj;
 
-    private PartsItem? mParts;
+    private readonly EventFollower<PartsItem> partsEvents;
+
+    public PartsReinforceBtn()
+    {
+        partsEvents = new(
+            p =>
+            {
+                p.OnReinforceUP += Refresh;
+                p.OnChangeCoreReinforce += Refresh;
+            },
+            p =>
+            {
+                p.OnReinforceUP -= Refresh;
+                p.OnChangeCoreReinforce -= Refresh;
+            });
+    }
 
     /// <summary>The item shown; its reinforcement events are held only while it is set.</summary>
     public PartsItem? parts
     {
-        get => mParts;
-        set
-        {
-            if (mParts is not null)
-            {
-                mParts.OnReinforceUP -= Refresh;
-                mParts.OnChangeCoreReinforce -= Refresh;
-            }
-            mParts = value;
-            if (mParts is not null)
-            {
-                mParts.OnReinforceUP += Refresh;
-                mParts.OnChangeCoreReinforce += Refresh;
-            }
-        }
+        get => partsEvents.source;
+        set => partsEvents.Follow(value);
     }
 
     public override void ShowUI(object[] datas)
@@ -58,7 +60,11 @@ public sealed class PartsReinforceBtn : UIParts
         base.HideUI();
     }
 
-    protected override void OnDestroy() => parts = null;
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        parts = null;
+    }
 
     /// <summary>Whether a button of the type shows for an item of the grade at or below its top level.</summary>
     public static bool IsShown(BtnType type, int grade, bool isMaxReinforce) => type switch
@@ -71,13 +77,13 @@ public sealed class PartsReinforceBtn : UIParts
 
     public override void Refresh()
     {
-        if (mParts is null)
+        if (parts is null)
         {
             btnObj?.SetActive(false);
             lockObj?.SetActive(false);
             return;
         }
-        btnObj?.SetActive(IsShown(btnType, mParts.grade, mParts.isMaxReinforce));
+        btnObj?.SetActive(IsShown(btnType, parts.grade, parts.isMaxReinforce));
         lockObj?.SetActive(false);
         if (btnFrame is not null)
             btnFrame.Color = Color.White;
@@ -87,7 +93,7 @@ public sealed class PartsReinforceBtn : UIParts
 
     public void OnClickBtn()
     {
-        if (mParts is not { } item || btnObj is { ActiveInHierarchy: false } || lockObj is { ActiveSelf: true } || UIManager.Instance is not { } ui)
+        if (parts is not { } item || btnObj is { ActiveInHierarchy: false } || lockObj is { ActiveSelf: true } || UIManager.Instance is not { } ui)
             return;
         UISound.Button();
         if (btnType == BtnType.Quality && item.grade <= HighGrade)

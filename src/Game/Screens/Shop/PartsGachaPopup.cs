@@ -32,7 +32,7 @@ public sealed class PartsGachaPopup : UIPopup
     public string activeSoundName = "cynic_voice_welcome";
     public SkeletonAnimation? cynic_junky;
     public Transform? parts_ball;
-    public TrackEntry? mTrack;
+    public TrackEntry? mTrack => trackEvents.source;
     public ProductData? targetProduct;
     public readonly List<PartsItem> mResult = [];
     public SceneObject? btnObj;
@@ -42,6 +42,22 @@ public sealed class PartsGachaPopup : UIPopup
     public bool mStartJunky;
 
     private Routine? timeout;
+    private readonly EventFollower<TrackEntry> trackEvents;
+
+    public PartsGachaPopup()
+    {
+        trackEvents = new(
+            t =>
+            {
+                t.Event += OnAnimationEvent;
+                t.Complete += OnDrawComplete;
+            },
+            t =>
+            {
+                t.Event -= OnAnimationEvent;
+                t.Complete -= OnDrawComplete;
+            });
+    }
 
     /// <summary>"01" for grades up to 2, "02" for 3 and 4, "03" for 5 and 6, "04" above.</summary>
     public static string SkinName(IEnumerable<int> grades)
@@ -114,10 +130,8 @@ public sealed class PartsGachaPopup : UIPopup
         if (cynic_junky?.IsValid == true)
         {
             cynic_junky.Skeleton.SetSkin(SkinName(mResult.Select(p => p.grade)));
-            ForgetTrack();
-            mTrack = cynic_junky.AnimationState.SetAnimation(0, advert ? "video" : "making", false);
-            mTrack.Event += OnAnimationEvent;
-            mTrack.Complete += OnDrawComplete;
+            trackEvents.Follow(null);
+            trackEvents.Follow(cynic_junky.AnimationState.SetAnimation(0, advert ? "video" : "making", false));
         }
         if (SceneObject.ActiveInHierarchy)
             timeout = StartRoutine(Timeout(), nameof(Timeout));
@@ -144,7 +158,7 @@ public sealed class PartsGachaPopup : UIPopup
     /// <summary>The burst on the ball, the result shown as a purchase result, then idle again.</summary>
     private void FinishDraw()
     {
-        ForgetTrack();
+        trackEvents.Follow(null);
         StopRoutine(timeout);
         timeout = null;
         if (!mStartJunky)
@@ -174,19 +188,9 @@ public sealed class PartsGachaPopup : UIPopup
 
     private void PlayIdle()
     {
-        ForgetTrack();
+        trackEvents.Follow(null);
         if (cynic_junky?.IsValid == true)
             cynic_junky.AnimationState.SetAnimation(0, "idle", true);
-    }
-
-    private void ForgetTrack()
-    {
-        if (mTrack is not null)
-        {
-            mTrack.Event -= OnAnimationEvent;
-            mTrack.Complete -= OnDrawComplete;
-        }
-        mTrack = null;
     }
 
     private static int WindowDepth() => (UIManager.HasInstance ? UIManager.Instance!.WindowStack.Count : 0) * 20;
@@ -206,7 +210,8 @@ public sealed class PartsGachaPopup : UIPopup
 
     protected override void OnDisable()
     {
-        ForgetTrack();
+        base.OnDisable();
+        trackEvents.Follow(null);
         if (m_prevBGM.Length > 0 && SoundManager.HasInstance)
             SoundManager.instance!.PlayBgm(m_prevBGM, 1f, false);
     }

@@ -26,8 +26,9 @@ public sealed class ProductListView : UIParts
     public readonly List<ProductBtn> productBtns = [];
     public readonly List<UIWidget> anchorList = [];
 
-    private ShopRecord? shop;
-    private VNWealth? wealth;
+    private readonly EventFollower<ShopRecord> shopEvents;
+    private readonly EventFollower<RandomShopRecord> randomShopEvents;
+    private readonly EventFollower<VNWealth> wealthEvents;
 
     public event Action<ProductData.ProductGroup>? OnChangeFilter;
 
@@ -165,34 +166,33 @@ public sealed class ProductListView : UIParts
         VNRecord.ExportDataToServer();
     }, true);
 
-    protected override void OnEnable()
+    public ProductListView()
     {
-        shop = VNRecord.shopRecord;
-        wealth = VNRecord.wealth;
-        if (shop is not null)
-        {
-            shop.OnIncreaseBuyCount += ShopRecord_OnIncreaseBuyCount;
-            shop.OnResetBuyCount += Refresh;
-            shop.randomShopRecord.OnResetShop += RandomShopRecord_OnResetShop;
-        }
-        VNRecord.OnUpdateRemainTime += Refresh;
-        if (wealth is not null)
-            wealth.ChangeWealth += VNWealth_ChangeWealth;
+        shopEvents = new(
+            s =>
+            {
+                s.OnIncreaseBuyCount += ShopRecord_OnIncreaseBuyCount;
+                s.OnResetBuyCount += Refresh;
+            },
+            s =>
+            {
+                s.OnIncreaseBuyCount -= ShopRecord_OnIncreaseBuyCount;
+                s.OnResetBuyCount -= Refresh;
+            });
+        randomShopEvents = new(r => r.OnResetShop += RandomShopRecord_OnResetShop, r => r.OnResetShop -= RandomShopRecord_OnResetShop);
+        wealthEvents = new(w => w.ChangeWealth += VNWealth_ChangeWealth, w => w.ChangeWealth -= VNWealth_ChangeWealth);
     }
 
-    protected override void OnDisable()
+    protected override void OnSubscribe(bool on)
     {
-        if (shop is not null)
-        {
-            shop.OnIncreaseBuyCount -= ShopRecord_OnIncreaseBuyCount;
-            shop.OnResetBuyCount -= Refresh;
-            shop.randomShopRecord.OnResetShop -= RandomShopRecord_OnResetShop;
-        }
-        VNRecord.OnUpdateRemainTime -= Refresh;
-        if (wealth is not null)
-            wealth.ChangeWealth -= VNWealth_ChangeWealth;
-        shop = null;
-        wealth = null;
+        var shop = on ? VNRecord.shopRecord : null;
+        shopEvents.Follow(shop);
+        randomShopEvents.Follow(shop?.randomShopRecord);
+        if (on)
+            VNRecord.OnUpdateRemainTime += Refresh;
+        else
+            VNRecord.OnUpdateRemainTime -= Refresh;
+        wealthEvents.Follow(on ? VNRecord.wealth : null);
     }
 
     private void ShopRecord_OnIncreaseBuyCount(ProductData product)

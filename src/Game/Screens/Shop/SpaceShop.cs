@@ -14,12 +14,23 @@ public sealed class SpaceShop : MainScreen
     public string m_prevBGM = "";
     public bool mInited;
 
-    private ProductListView? subscribed;
+    private readonly EventFollower<ProductListView> listEvents;
     private bool shown;
 
     public SpaceShop()
     {
         screenType = ScreenType.SpaceShop;
+        listEvents = new(
+            l =>
+            {
+                l.OnBuyProduct += OnBuyProduct;
+                l.OnChangeFilter += OnChangeFilter;
+            },
+            l =>
+            {
+                l.OnBuyProduct -= OnBuyProduct;
+                l.OnChangeFilter -= OnChangeFilter;
+            });
     }
 
     /// <summary>Hyper core stones for the space-shop group, time stones for any other.</summary>
@@ -46,28 +57,11 @@ public sealed class SpaceShop : MainScreen
                 m_prevBGM = sound.GetPreBgmName();
             sound.PlayBgm(Music, 1f, false);
         }
-        Subscribe();
+        // The list's purchase and filter events are heard while the shop is shown.
+        listEvents.Follow(listView);
     }
 
-    private void Subscribe()
-    {
-        if (subscribed is not null || listView is null)
-            return;
-        subscribed = listView;
-        listView.OnBuyProduct += OnBuyProduct;
-        listView.OnChangeFilter += OnChangeFilter;
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribed is null)
-            return;
-        subscribed.OnBuyProduct -= OnBuyProduct;
-        subscribed.OnChangeFilter -= OnChangeFilter;
-        subscribed = null;
-    }
-
-    public bool isSubscribed => subscribed is not null;
+    public bool isSubscribed => listEvents.source is not null;
 
     private static void OnBuyProduct(ProductData product) => UISound.Play(BuyVoice);
 
@@ -87,12 +81,16 @@ public sealed class SpaceShop : MainScreen
             SoundManager.instance!.PlayBgm(m_prevBGM, 1f, false);
         m_prevBGM = "";
         shown = false;
-        Unsubscribe();
+        listEvents.Follow(null);
         ChildPanels.Detach(this);
         base.HideUI();
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        listEvents.Follow(null);
+    }
 
     public override void Refresh()
     {

@@ -23,7 +23,12 @@ public sealed class TicketBuyPopup : UIPopup
     public UILabel? buyCountLabel;
 
     private StageType mStageType = StageType.OutOfIndex;
-    private StageRecord? subscribed;
+    private readonly EventFollower<StageRecord> ticketEvents;
+
+    public TicketBuyPopup()
+    {
+        ticketEvents = new(r => r.OnChargeTicket += Refresh, r => r.OnChargeTicket -= Refresh);
+    }
 
     /// <summary>Setting it moves the ticket-charge subscription to the new kind's record (none for wormholes and none).</summary>
     public StageType stageType
@@ -31,14 +36,8 @@ public sealed class TicketBuyPopup : UIPopup
         get => mStageType;
         set
         {
-            if (subscribed is not null)
-                subscribed.OnChargeTicket -= Refresh;
-            subscribed = null;
             mStageType = value;
-            if (value is StageType.Wormhole or StageType.OutOfIndex || stageRecord is not { } record)
-                return;
-            subscribed = record;
-            record.OnChargeTicket += Refresh;
+            ticketEvents.Follow(value is StageType.Wormhole or StageType.OutOfIndex ? null : stageRecord);
         }
     }
 

@@ -9,7 +9,24 @@ public sealed class SkillBallGauge : UIParts
     public UIProgressBar? createSlider;
     public UILabel? createChanceLabel;
 
-    private SkillBallFactory? subscribed;
+    private readonly EventFollower<SkillBallFactory> factoryEvents;
+
+    public SkillBallGauge()
+    {
+        factoryEvents = new(
+            f =>
+            {
+                f.OnChangeGauge += OnChangeGauge;
+                f.OnChangeCreateChance += Refresh;
+                f.OnUseCreateChance += Refresh;
+            },
+            f =>
+            {
+                f.OnChangeGauge -= OnChangeGauge;
+                f.OnChangeCreateChance -= Refresh;
+                f.OnUseCreateChance -= Refresh;
+            });
+    }
 
     private static SkillRecord? record => VNRecord.skillRecord;
 
@@ -35,29 +52,7 @@ public sealed class SkillBallGauge : UIParts
         UISound.Fail();
     }
 
-    protected override void OnEnable()
-    {
-        subscribed = record?.skillBallFactory;
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeGauge += OnChangeGauge;
-        subscribed.OnChangeCreateChance += Refresh;
-        subscribed.OnUseCreateChance += Refresh;
-    }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
-
-    private void Unsubscribe()
-    {
-        if (subscribed is null)
-            return;
-        subscribed.OnChangeGauge -= OnChangeGauge;
-        subscribed.OnChangeCreateChance -= Refresh;
-        subscribed.OnUseCreateChance -= Refresh;
-        subscribed = null;
-    }
+    protected override void OnSubscribe(bool on) => factoryEvents.Follow(on ? record?.skillBallFactory : null);
 
     private void OnChangeGauge()
     {

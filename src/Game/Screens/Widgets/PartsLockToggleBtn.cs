@@ -9,19 +9,17 @@ public sealed class PartsLockToggleBtn : UIParts
 
     public UISprite? lockIcon;
 
-    private PartsItem? mParts;
+    private readonly EventFollower<PartsItem> partsEvents;
+
+    public PartsLockToggleBtn()
+    {
+        partsEvents = new(p => p.OnChangeToggle += Refresh, p => p.OnChangeToggle -= Refresh);
+    }
 
     public PartsItem? parts
     {
-        get => mParts;
-        set
-        {
-            if (mParts is not null)
-                mParts.OnChangeToggle -= Refresh;
-            mParts = value;
-            if (mParts is not null)
-                mParts.OnChangeToggle += Refresh;
-        }
+        get => partsEvents.source;
+        set => partsEvents.Follow(value);
     }
 
     public override void ShowUI(object[] datas)
@@ -53,5 +51,9 @@ public sealed class PartsLockToggleBtn : UIParts
         parts.ToggleLock();
     }
 
-    protected override void OnDestroy() => parts = null;
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        parts = null;
+    }
 }

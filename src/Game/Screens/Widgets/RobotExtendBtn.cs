@@ -9,9 +9,16 @@ public sealed class RobotExtendBtn : UpgradeBtnBase
 
     public SceneObject? arrow;
 
-    public Robot? robot { get; private set; }
+    private readonly EventFollower<Robot> robotEvents;
 
-    public override void ShowUI(object[] datas) => ShowBound<Robot>(datas, Bind);
+    public RobotExtendBtn()
+    {
+        robotEvents = new(r => r.OnExtendUP += RefreshTargetsOrSelf, r => r.OnExtendUP -= RefreshTargetsOrSelf);
+    }
+
+    public Robot? robot => robotEvents.source;
+
+    public override void ShowUI(object[] datas) => ShowBound<Robot>(datas, robotEvents.Follow);
 
     public override void Refresh()
     {
@@ -34,14 +41,9 @@ public sealed class RobotExtendBtn : UpgradeBtnBase
             ShortcutWindows.Open(UIManager.UIWindowType.RobotExtendPopup, robot);
     }
 
-    protected override void OnDestroy() => Bind(null);
-
-    private void Bind(Robot? next)
+    protected override void OnDestroy()
     {
-        if (robot is not null)
-            robot.OnExtendUP -= RefreshTargetsOrSelf;
-        robot = next;
-        if (robot is not null)
-            robot.OnExtendUP += RefreshTargetsOrSelf;
+        base.OnDestroy();
+        robotEvents.Follow(null);
     }
 }

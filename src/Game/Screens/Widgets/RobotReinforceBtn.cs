@@ -5,9 +5,16 @@ public sealed class RobotReinforceBtn : UpgradeBtnBase
 {
     public bool smallIcon = true;
 
-    public PartsItem? parts { get; private set; }
+    private readonly EventFollower<PartsItem> partsEvents;
 
-    public override void ShowUI(object[] datas) => ShowBound<PartsItem>(datas, Bind);
+    public RobotReinforceBtn()
+    {
+        partsEvents = new(p => p.OnReinforceUP += RefreshTargetsOrSelf, p => p.OnReinforceUP -= RefreshTargetsOrSelf);
+    }
+
+    public PartsItem? parts => partsEvents.source;
+
+    public override void ShowUI(object[] datas) => ShowBound<PartsItem>(datas, partsEvents.Follow);
 
     public override void Refresh()
     {
@@ -27,14 +34,9 @@ public sealed class RobotReinforceBtn : UpgradeBtnBase
         ShortcutWindows.Open(UIManager.UIWindowType.PartsReinforcePopup, parts);
     }
 
-    protected override void OnDestroy() => Bind(null);
-
-    private void Bind(PartsItem? next)
+    protected override void OnDestroy()
     {
-        if (parts is not null)
-            parts.OnReinforceUP -= RefreshTargetsOrSelf;
-        parts = next;
-        if (parts is not null)
-            parts.OnReinforceUP += RefreshTargetsOrSelf;
+        base.OnDestroy();
+        partsEvents.Follow(null);
     }
 }

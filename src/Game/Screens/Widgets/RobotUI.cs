@@ -33,7 +33,7 @@ public sealed class RobotUI : UIParts
     public UISprite? attributeIcon;
     public readonly List<UILayoutGroup> alignTools = [];
 
-    private bool mCachedEvent;
+    private readonly EventFollower<Unit> unitEvents;
     private bool m_pressed;
     private double _lastPress = -1;
     private Routine? longPress;
@@ -43,6 +43,11 @@ public sealed class RobotUI : UIParts
     public event Action<RobotUI>? On_LongTapStart;
 
     public event Action<RobotUI>? On_LongTap;
+
+    public RobotUI()
+    {
+        unitEvents = new(u => u.OnChangeExp += Refresh, u => u.OnChangeExp -= Refresh);
+    }
 
     public IUnitGetter? unit { get; private set; }
 
@@ -60,9 +65,8 @@ public sealed class RobotUI : UIParts
 
     public override void ShowUI(object[] datas)
     {
-        CatchEvent(false);
         unit = datas is [IUnitGetter shown, ..] ? shown : null;
-        CatchEvent(true);
+        unitEvents.Follow(unit as Unit);
         base.ShowUI(datas);
     }
 
@@ -160,15 +164,7 @@ public sealed class RobotUI : UIParts
             ShortcutWindows.Open(UIManager.UIWindowType.UnitInfoPopup, shown);
     }
 
-    protected override void OnEnable()
-    {
-        if (unit is not null)
-            CatchEvent(true);
-    }
-
-    protected override void OnDisable() => CatchEvent(false);
-
-    protected override void OnDestroy() => CatchEvent(false);
+    protected override void OnSubscribe(bool on) => unitEvents.Follow(on ? unit as Unit : null);
 
     private IEnumerator LongPress()
     {
@@ -207,18 +203,5 @@ public sealed class RobotUI : UIParts
             return;
         iconFrame.SpriteName = sprite;
         iconFrame.MakePixelPerfect();
-    }
-
-    private void CatchEvent(bool isOn)
-    {
-        if (isOn == mCachedEvent)
-            return;
-        mCachedEvent = isOn;
-        if (unit is not Unit shown)
-            return;
-        if (isOn)
-            shown.OnChangeExp += Refresh;
-        else
-            shown.OnChangeExp -= Refresh;
     }
 }

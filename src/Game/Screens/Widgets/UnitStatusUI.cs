@@ -33,8 +33,14 @@ public sealed partial class UnitStatusUI : UIParts
     public StatusUIToggleBtn? toggleBtn;
 
     private IUnitGetter? m_data;
-    private bool mCachedEvent;
-    private RobotEquipSlot? listenedFormation;
+    private readonly EventFollower<Unit> dataEvents;
+    private readonly EventFollower<RobotEquipSlot> formationEvents;
+
+    public UnitStatusUI()
+    {
+        dataEvents = new(u => u.OnChangeExp += Refresh, u => u.OnChangeExp -= Refresh);
+        formationEvents = new(f => f.OnEquip += OnEquip, f => f.OnEquip -= OnEquip);
+    }
 
     public IUnitGetter? data => m_data;
 
@@ -44,10 +50,8 @@ public sealed partial class UnitStatusUI : UIParts
     {
         if (datas.Length > 0)
         {
-            var listening = mCachedEvent;
-            ChangeCatchEvent(false);
             m_data = datas[0] as IUnitGetter;
-            ChangeCatchEvent(listening);
+            dataEvents.Follow(subscribe ? m_data as Unit : null);
         }
         SceneObject.SetActive(true);
         statusUI.ShowUI(m_data is IStatusGetter source ? [source] : []);
@@ -70,20 +74,6 @@ public sealed partial class UnitStatusUI : UIParts
         Align();
         DrawTail();
         autoSelectBtn?.Refresh();
-    }
-
-    /// <summary>Listens to the shown unit's experience event, or stops.</summary>
-    public void ChangeCatchEvent(bool isOn)
-    {
-        if (isOn == mCachedEvent)
-            return;
-        mCachedEvent = isOn;
-        if (m_data is not Unit unit)
-            return;
-        if (isOn)
-            unit.OnChangeExp += Refresh;
-        else
-            unit.OnChangeExp -= Refresh;
     }
 
     public void OnClickInfoBtn()
@@ -116,27 +106,14 @@ public sealed partial class UnitStatusUI : UIParts
     {
     }
 
-    protected override void OnEnable()
+    /// <summary>Hears the formation's equipping and the shown unit's experience while enabled.</summary>
+    protected override void OnSubscribe(bool on)
     {
-        listenedFormation = VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(equipType);
-        if (listenedFormation is not null)
-            listenedFormation.OnEquip += OnEquip;
-        ChangeCatchEvent(true);
+        formationEvents.Follow(on ? VNRecord.robotRecord?.equipSlotDic.GetValueOrDefault(equipType) : null);
+        dataEvents.Follow(on ? m_data as Unit : null);
     }
-
-    protected override void OnDisable() => StopListening();
-
-    protected override void OnDestroy() => StopListening();
 
     private bool IsEmpty => m_data is null || (m_data is EquipRobotSlotInfo held && held.robot is null);
-
-    private void StopListening()
-    {
-        if (listenedFormation is not null)
-            listenedFormation.OnEquip -= OnEquip;
-        listenedFormation = null;
-        ChangeCatchEvent(false);
-    }
 
     private void OnEquip(EquipRobotSlotInfo changed)
     {

@@ -23,7 +23,7 @@ public sealed class GuideUI : Component
     public int syncGroupMaxShowCnt = 1;
 
     private Routine? mStepCheckRoutine;
-    private QuestRecord? quests;
+    private readonly EventFollower<QuestRecord> questEvents;
 
     public bool isActiveObj { get; private set; }
 
@@ -87,13 +87,14 @@ public sealed class GuideUI : Component
             Refresh();
     }
 
+    public GuideUI()
+    {
+        questEvents = new(q => q.OnChangeBeginnerQuest += OnChangeBeginnerQuest, q => q.OnChangeBeginnerQuest -= OnChangeBeginnerQuest);
+    }
+
     protected override void OnEnable()
     {
-        if (quests is null && VNRecord.questRecord is { } record)
-        {
-            quests = record;
-            record.OnChangeBeginnerQuest += OnChangeBeginnerQuest;
-        }
+        questEvents.Follow(VNRecord.questRecord);
         if (syncGroup.Length > 0)
             AddSyncGroup(syncGroup, this);
         _UpdateCurrentStep(false);
@@ -112,9 +113,7 @@ public sealed class GuideUI : Component
 
     private void Leave()
     {
-        if (quests is not null)
-            quests.OnChangeBeginnerQuest -= OnChangeBeginnerQuest;
-        quests = null;
+        questEvents.Follow(null);
         if (syncGroup.Length > 0)
             RemoveSyncGroup(syncGroup, this);
     }

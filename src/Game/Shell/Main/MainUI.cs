@@ -16,28 +16,26 @@ public sealed partial class MainUI : UI_Singleton<MainUI>, UIScreen
     /// <summary>The holder of the skill and user-buff tooltips.</summary>
     public VNTooltip? toolTipUI;
 
-    private UserInfo? levelSource;
+    private readonly EventFollower<UserInfo> levelEvents;
+
+    public MainUI()
+    {
+        levelEvents = new(u => u.OnlevelUP += OnLevelUp, u => u.OnlevelUP -= OnLevelUp);
+    }
 
     /// <summary>True while the level-up event is subscribed.</summary>
-    public bool subscribe => levelSource is not null;
+    public bool subscribe => levelEvents.source is not null;
 
     /// <summary>The battle screen while it is on view; the battle does nothing with none.</summary>
     public static BattleScreen? battleScreen { get; set; }
 
-    protected override void OnEnable()
-    {
-        if (levelSource is null && VNRecord.userInfo is { } info)
-        {
-            levelSource = info;
-            info.OnlevelUP += OnLevelUp;
-        }
-    }
+    protected override void OnEnable() => levelEvents.Follow(VNRecord.userInfo);
 
-    protected override void OnDisable() => Unsubscribe();
+    protected override void OnDisable() => levelEvents.Follow(null);
 
     protected override void OnDestroy()
     {
-        Unsubscribe();
+        levelEvents.Follow(null);
         if (BattleStage.Existing is not null)
             BattleStage.IsActiveBattle = false;
         base.OnDestroy();
@@ -65,12 +63,5 @@ public sealed partial class MainUI : UI_Singleton<MainUI>, UIScreen
         SoundManager.instance?.PlaySound(LevelUpSound, false, UISound.RepeatDelay);
         if (row is not null && currentScreenType != ScreenType.SleepScreen)
             UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.UserLevelUPPopup, false, []);
-    }
-
-    private void Unsubscribe()
-    {
-        if (levelSource is not null)
-            levelSource.OnlevelUP -= OnLevelUp;
-        levelSource = null;
     }
 }

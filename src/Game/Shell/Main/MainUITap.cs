@@ -21,31 +21,19 @@ public sealed class MainUITap : UIParts
     public SceneObject? badgeObj;
     public bool isSelected;
 
-    private QuestRecord? quests;
-    private ShopRecord? shop;
+    private readonly EventFollower<QuestRecord> questEvents;
+    private readonly EventFollower<ShopRecord> shopEvents;
 
-    protected override void OnEnable()
+    public MainUITap()
     {
-        if (tapType == ScreenType.Challenge && VNRecord.questRecord is { } q)
-        {
-            quests = q;
-            q.OnChangeBeginnerQuest += OnQuestChange;
-        }
-        else if (tapType == ScreenType.Shop && VNRecord.shopRecord is { } s)
-        {
-            shop = s;
-            s.OnResetBuyCount += Refresh;
-        }
+        questEvents = new(q => q.OnChangeBeginnerQuest += OnQuestChange, q => q.OnChangeBeginnerQuest -= OnQuestChange);
+        shopEvents = new(s => s.OnResetBuyCount += Refresh, s => s.OnResetBuyCount -= Refresh);
     }
 
-    protected override void OnDisable()
+    protected override void OnSubscribe(bool on)
     {
-        if (quests is not null)
-            quests.OnChangeBeginnerQuest -= OnQuestChange;
-        if (shop is not null)
-            shop.OnResetBuyCount -= Refresh;
-        quests = null;
-        shop = null;
+        questEvents.Follow(on && tapType == ScreenType.Challenge ? VNRecord.questRecord : null);
+        shopEvents.Follow(on && tapType == ScreenType.Shop ? VNRecord.shopRecord : null);
     }
 
     public override void ShowUI(object[] datas)

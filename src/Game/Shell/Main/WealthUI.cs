@@ -14,33 +14,23 @@ public sealed class WealthUI : UIParts
     public ChangeNumberAnimate? lebel;
     public SceneObject? shortEffect;
 
-    private VNWealth? wealth;
-    private ItemInventory? items;
+    private readonly EventFollower<VNWealth> wealthEvents;
+    private readonly EventFollower<ItemInventory> itemEvents;
+
+    public WealthUI()
+    {
+        wealthEvents = new(w => w.ChangeWealth += OnChangeWealth, w => w.ChangeWealth -= OnChangeWealth);
+        itemEvents = new(i => i.OnChangeInven += OnChangeItems, i => i.OnChangeInven -= OnChangeItems);
+    }
 
     private static long Balance(VNWealth.WealthType type) => VNRecord.wealth?.GetWealth(type) ?? 0;
 
     protected override void Start() => Refresh();
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        wealth = VNRecord.wealth;
-        if (wealth is not null)
-            wealth.ChangeWealth += OnChangeWealth;
-        if ((int)welthType > ItemBackedFrom && VNRecord.itemRecord?.useItemInv is { } inv)
-        {
-            items = inv;
-            inv.OnChangeInven += OnChangeItems;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (wealth is not null)
-            wealth.ChangeWealth -= OnChangeWealth;
-        if (items is not null)
-            items.OnChangeInven -= OnChangeItems;
-        wealth = null;
-        items = null;
+        wealthEvents.Follow(on ? VNRecord.wealth : null);
+        itemEvents.Follow(on && (int)welthType > ItemBackedFrom ? VNRecord.itemRecord?.useItemInv : null);
     }
 
     public override void Refresh()

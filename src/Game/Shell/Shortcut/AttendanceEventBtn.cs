@@ -17,19 +17,17 @@ public sealed class AttendanceEventBtn : UIParts
 
     public static bool HasNews => EventTable.IsNew || EventTable.IsAccept;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        if (!follower.isOn)
+        follower.SetOn(on);
+        if (on)
         {
-            follower.SetOn(true);
             EventTable.OnChangeNewFlag += Refresh;
+            Refresh();
         }
-        Refresh();
+        else
+            EventTable.OnChangeNewFlag -= Refresh;
     }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
 
     public override void Refresh()
     {
@@ -49,13 +47,5 @@ public sealed class AttendanceEventBtn : UIParts
         Refresh();
         if (HasNews && !ShortcutWindows.IsOpen(UIManager.UIWindowType.EventListPopup))
             ShortcutWindows.Open(UIManager.UIWindowType.EventListPopup);
-    }
-
-    private void Unsubscribe()
-    {
-        if (!follower.isOn)
-            return;
-        follower.SetOn(false);
-        EventTable.OnChangeNewFlag -= Refresh;
     }
 }

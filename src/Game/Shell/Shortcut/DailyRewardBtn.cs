@@ -7,18 +7,19 @@ public sealed class DailyRewardBtn : StageShortcut
 {
     public SceneObject? badge;
 
-    private DailyRewardRecord? rewards;
+    private readonly EventFollower<DailyRewardRecord> rewardEvents;
+
+    public DailyRewardBtn()
+    {
+        rewardEvents = new(r => r.OnChangeDailyReward += OnChangeDailyReward, r => r.OnChangeDailyReward -= OnChangeDailyReward);
+    }
 
     public static bool HasReward => VNRecord.dailyRewardRecord?.DailyRewards.Values.Any(r => r.IsCanAccept()) ?? false;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        if (rewards is null && VNRecord.dailyRewardRecord is { } record)
-        {
-            rewards = record;
-            record.OnChangeDailyReward += OnChangeDailyReward;
-        }
-        base.OnEnable();
+        rewardEvents.Follow(on ? VNRecord.dailyRewardRecord : null);
+        base.OnSubscribe(on);
     }
 
     public override void Refresh()
@@ -28,14 +29,6 @@ public sealed class DailyRewardBtn : StageShortcut
     }
 
     protected override void Act(MainUI main) => main.ChangeType(ScreenType.DailyRewardShop);
-
-    protected override void Unsubscribe()
-    {
-        if (rewards is not null)
-            rewards.OnChangeDailyReward -= OnChangeDailyReward;
-        rewards = null;
-        base.Unsubscribe();
-    }
 
     private void OnChangeDailyReward(DailyRewardInfo? info) => Refresh();
 }

@@ -8,23 +8,21 @@ public sealed class SpawnPopupBtn : UIParts
     public UIManager.UIWindowType windowType;
     public SceneObject? badgeIcon;
 
-    private RobotInventory? robots;
+    private readonly EventFollower<RobotInventory> robotEvents;
+
+    public SpawnPopupBtn()
+    {
+        robotEvents = new(r => r.OnAccepeUnlockReward += Refresh, r => r.OnAccepeUnlockReward -= Refresh);
+    }
 
     private bool IsLibrary => windowType == UIManager.UIWindowType.RobotLibPopup;
 
-    protected override void OnEnable()
+    protected override void OnSubscribe(bool on)
     {
-        if (IsLibrary && robots is null && VNRecord.robotRecord?.robotInv is { } inventory)
-        {
-            robots = inventory;
-            inventory.OnAccepeUnlockReward += Refresh;
-        }
-        Refresh();
+        robotEvents.Follow(on && IsLibrary ? VNRecord.robotRecord?.robotInv : null);
+        if (on)
+            Refresh();
     }
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
 
     public override void Refresh()
     {
@@ -51,12 +49,5 @@ public sealed class SpawnPopupBtn : UIParts
                 ShortcutWindows.Open(windowType);
                 break;
         }
-    }
-
-    private void Unsubscribe()
-    {
-        if (robots is not null)
-            robots.OnAccepeUnlockReward -= Refresh;
-        robots = null;
     }
 }

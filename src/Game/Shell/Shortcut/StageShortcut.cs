@@ -10,31 +10,29 @@ public abstract class StageShortcut : GuardedShortcut
 {
     public SceneObject? btnObj;
 
-    private BattleRecord? battle;
+    private readonly EventFollower<BattleRecord> battleEvents;
 
-    protected override void OnEnable()
+    protected StageShortcut()
     {
-        if (battle is null && VNRecord.battleRecord is { } record)
-        {
-            battle = record;
-            record.OnChangeStage += Refresh;
-            record.OnNextWave += Refresh;
-        }
-        Refresh();
+        battleEvents = new(
+            r =>
+            {
+                r.OnChangeStage += Refresh;
+                r.OnNextWave += Refresh;
+            },
+            r =>
+            {
+                r.OnChangeStage -= Refresh;
+                r.OnNextWave -= Refresh;
+            });
     }
 
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnSubscribe(bool on)
+    {
+        battleEvents.Follow(on ? VNRecord.battleRecord : null);
+        if (on)
+            Refresh();
+    }
 
     public override void Refresh() => ChallengeHidden.Apply(btnObj);
-
-    protected virtual void Unsubscribe()
-    {
-        if (battle is null)
-            return;
-        battle.OnChangeStage -= Refresh;
-        battle.OnNextWave -= Refresh;
-        battle = null;
-    }
 }

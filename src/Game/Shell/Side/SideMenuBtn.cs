@@ -11,46 +11,26 @@ public sealed class SideMenuBtn : UIParts
     public UISprite? menuIcon;
     public UILabel? menuLabel;
 
-    private QuestRecord? quests;
-    private ItemRecord? items;
-    private ItemInventory? useItems;
-    private RobotInventory? robots;
+    private readonly EventFollower<QuestRecord> questEvents;
+    private readonly EventFollower<ItemRecord> itemEvents;
+    private readonly EventFollower<ItemInventory> useItemEvents;
+    private readonly EventFollower<RobotInventory> robotEvents;
 
-    protected override void OnEnable()
+    public SideMenuBtn()
     {
-        switch (menuType)
-        {
-            case SideMenuType.Mission when VNRecord.questRecord is { } q:
-                quests = q;
-                q.OnChangeRecord += OnRecord;
-                break;
-            case SideMenuType.Inven when VNRecord.itemRecord is { } i:
-                items = i;
-                useItems = i.useItemInv;
-                i.OnClearNewMark += OnItems;
-                useItems.OnChangeInven += OnItems;
-                break;
-            case SideMenuType.Collect when VNRecord.robotRecord?.robotInv is { } r:
-                robots = r;
-                r.OnAccepeUnlockReward += Refresh;
-                break;
-        }
+        questEvents = new(q => q.OnChangeRecord += OnRecord, q => q.OnChangeRecord -= OnRecord);
+        itemEvents = new(i => i.OnClearNewMark += OnItems, i => i.OnClearNewMark -= OnItems);
+        useItemEvents = new(i => i.OnChangeInven += OnItems, i => i.OnChangeInven -= OnItems);
+        robotEvents = new(r => r.OnAccepeUnlockReward += Refresh, r => r.OnAccepeUnlockReward -= Refresh);
     }
 
-    protected override void OnDisable()
+    protected override void OnSubscribe(bool on)
     {
-        if (quests is not null)
-            quests.OnChangeRecord -= OnRecord;
-        if (items is not null)
-            items.OnClearNewMark -= OnItems;
-        if (useItems is not null)
-            useItems.OnChangeInven -= OnItems;
-        if (robots is not null)
-            robots.OnAccepeUnlockReward -= Refresh;
-        quests = null;
-        items = null;
-        useItems = null;
-        robots = null;
+        var items = on && menuType == SideMenuType.Inven ? VNRecord.itemRecord : null;
+        questEvents.Follow(on && menuType == SideMenuType.Mission ? VNRecord.questRecord : null);
+        itemEvents.Follow(items);
+        useItemEvents.Follow(items?.useItemInv);
+        robotEvents.Follow(on && menuType == SideMenuType.Collect ? VNRecord.robotRecord?.robotInv : null);
     }
 
     public bool HasBadge => menuType switch
