@@ -12,6 +12,9 @@ public sealed partial class WindowTests
     // The settings popup's frame and the rows of side-menu buttons it reveals.
     private static readonly (int X, int Y, int W, int H) SettingsArea = (300, 140, 540, 330), SideButtons = (14, 180, 68, 270);
 
+    // The settings' frame fills more than 0.4 of its area; the main UI without it, less than this.
+    private const double UncoveredShare = 0.2;
+
     // The story's skip button, the guide dialog's frame below its text and its text, the daily-reward
     // shortcut at the right edge, a plain band across the three pass cards, the back button.
     private static readonly (int X, int Y) StorySkip = (1048, 44), GuideText = (568, 540), DailyRewardShortcut = (1084, 224), BackButton = (115, 84);
@@ -46,8 +49,9 @@ public sealed partial class WindowTests
         await SkipStoryAsync(game);
         // Each tap shows the guide's next message; the last one closes it.
         await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
+        // The main UI's own panels (the quest panel, the chat line) take a little of the settings' area.
         var battle = await game.CaptureUntilAsync(Path.Combine(folder, "main.png"),
-            image => FrameShare(image, GuideArea) < 0.5 && FrameShare(image, SettingsArea) < 0.05, "the main UI uncovered");
+            image => FrameShare(image, GuideArea) < 0.5 && FrameShare(image, SettingsArea) < UncoveredShare, "the main UI uncovered");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(SideArrow), Path.Combine(folder, "side.png"),
             image => ButtonShare(image, SideButtons) > ButtonShare(battle, SideButtons) + 0.15, "the side menu open");
@@ -56,7 +60,7 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, "settings.png"), image => FrameShare(image, SettingsArea) > 0.4, "the settings popup");
 
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window \w*Setting\w* is closed");
-        var closed = await game.CaptureUntilAsync(Path.Combine(folder, "closed.png"), image => FrameShare(image, SettingsArea) < 0.05, "the settings closed");
+        var closed = await game.CaptureUntilAsync(Path.Combine(folder, "closed.png"), image => FrameShare(image, SettingsArea) < UncoveredShare, "the settings closed");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(DailyRewardShortcut), @"\[MainUI\] Screen DailyReward\w* is shown");
         await game.CaptureUntilAsync(Path.Combine(folder, "shop.png"), image => FrameShare(image, CardBand) > 0.6, "the daily-reward cards");

@@ -100,13 +100,11 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var queue = new Queue<(object Value, int Level, string Where)>();
-        foreach (var type in Owned.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters))
+        // Delegates are read only where they back an event: a popup's callback field is the popup's own.
+        foreach (var field in StaticReferenceFields)
         {
-            foreach (var field in type.GetFields(StaticFields))
-            {
-                if (field.GetValue(null) is { } value)
-                    queue.Enqueue((value, 0, $"{type.Name}.{field.Name}"));
-            }
+            if (field.GetValue(null) is { } value && (value is not Delegate || BacksEvent(field)))
+                queue.Enqueue((value, 0, $"{field.DeclaringType!.Name}.{field.Name}"));
         }
         foreach (var root in SceneObject.RootObjects)
         {
@@ -140,16 +138,36 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
             }
             if (!Owned.Contains(value.GetType().Assembly))
                 continue;
-            for (var type = value.GetType(); type is not null && Owned.Contains(type.Assembly); type = type.BaseType)
+            foreach (var field in ReferenceFields(value.GetType()))
             {
-                foreach (var field in type.GetFields(Fields))
-                {
-                    if (!field.FieldType.IsValueType && field.GetValue(value) is { } member)
-                        queue.Enqueue((member, level + 1, $"{where}.{field.Name}"));
-                }
+                if (field.GetValue(value) is { } member && (member is not Delegate || BacksEvent(field)))
+                    queue.Enqueue((member, level + 1, $"{where}.{field.Name}"));
             }
         }
     }
+
+    private static readonly FieldInfo[] StaticReferenceFields = [.. Owned.SelectMany(a => a.GetTypes())
+        .Where(t => !t.ContainsGenericParameters)
+        .SelectMany(t => t.GetFields(StaticFields))
+        .Where(f => !f.FieldType.IsValueType && !f.IsLiteral)];
+
+    private static readonly Dictionary<Type, FieldInfo[]> FieldsOfType = [];
+
+    /// <summary>The reference-typed instance fields of a type and its bases of the game and the engine.</summary>
+    private static FieldInfo[] ReferenceFields(Type type)
+    {
+        if (!FieldsOfType.TryGetValue(type, out var fields))
+        {
+            var found = new List<FieldInfo>();
+            for (var t = type; t is not null && Owned.Contains(t.Assembly); t = t.BaseType)
+                found.AddRange(t.GetFields(Fields).Where(f => !f.FieldType.IsValueType));
+            FieldsOfType[type] = fields = [.. found];
+        }
+        return fields;
+    }
+
+    private static bool BacksEvent(FieldInfo field) =>
+        field.DeclaringType!.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is not null;
 
     /// <summary>Whether a handler's target is one of the components, directly or as the captured owner of a lambda.</summary>
     private static bool BelongsTo(object? target, HashSet<object> components)
