@@ -119,8 +119,8 @@ public sealed partial class WindowTests
     private static double Reading(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A new player's starting robots and one weapon part of the first stage's parts mix that the first robot
-    /// of the room's list wears, saved through the records; the weapon's row.
+    /// A new player's starting robots and one weapon part of the first stage's parts mix that one of them
+    /// wears, that robot first in the room's list, saved through the records; the weapon's row.
     /// </summary>
     private ItemData SaveFirstWeaponPlayer(string data)
     {
@@ -130,10 +130,15 @@ public sealed partial class WindowTests
         {
             var robots = new RobotRecord();
             robots.AddDefaultData();
-            var first = robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null)[0];
+            List<Robot> List() => robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null);
             var weapons = DropTable.GetData(FirstStagePartsMix)!.GetDropItems(ItemTable.ItemType.Parts).Where(p => p.partsType == ItemTable.PartsType.Weapon).ToList();
-            var row = weapons.FirstOrDefault(p => p.weaponType == first.weaponType)
-                ?? throw new InvalidOperationException($"no weapon of the first stage fits {first.dataID} ({first.weaponType}): {string.Join(", ", weapons.Select(w => $"{w.id} {w.weaponType}"))}");
+            // The starting robot a first-stage weapon fits, levelled until it leads the room's list.
+            var wearer = List().FirstOrDefault(r => weapons.Any(p => p.weaponType == r.weaponType))
+                ?? throw new InvalidOperationException($"no weapon of the first stage fits a starting robot: {string.Join(", ", weapons.Select(w => $"{w.id} {w.weaponType}"))}");
+            for (var level = wearer.level + 1; List()[0] != wearer && level <= 10; level++)
+                wearer.SetLevel(level);
+            Assert.Same(wearer, List()[0]);
+            var row = weapons.First(p => p.weaponType == wearer.weaponType);
             var items = new ItemRecord();
             items.partsInv.AddParts(new PartsItem(row, row.itemLv_min, 0, 0), false);
             store.SetString(PartsInventory.RecordKey, items.partsInv.ExportDeviceCopy());
