@@ -27,6 +27,7 @@ public sealed class StageRecordTests : StageRecordsFixture
     public void The_battle_record_builds_one_record_per_kind_planet_and_wormhole()
     {
         Assert.Equal(["Normal_StageRecord", "Normal_1_StageRecord", "Normal_2_StageRecord", "Normal_3_StageRecord", "Normal_4_StageRecord",
+            "Normal_5_StageRecord", "Normal_6_StageRecord", "Normal_7_StageRecord",
             "Tower_StageRecord", "Labo_StageRecord", "Dungeon_StageRecord", "MecanicGrave_StageRecord", "CorestoneMine_StageRecord", "DPS_StageRecord", "PVP_StageRecord"],
             Battle.InnerRecords.Select(r => r.key));
         Assert.Equal(["Wormhole_0_StageRecord", "Wormhole_1_StageRecord"], Battle.wormholeRecords.Values.Select(r => r.key));
