@@ -7,7 +7,7 @@ namespace Engine.Tests;
 public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) ChallengeTab = (330, 42), TowerEnter = (257, 309), FirstFloorStart = (838, 195),
-        FloorAutoEquip = (238, 460), FloorStart = (568, 535), ExitBattle = (68, 84), ResultRetry = (828, 480);
+        FloorAutoEquip = (238, 460), FloorStart = (568, 535), ExitBattle = (180, 84), ResultRetry = (828, 480);
 
     // The result popup's frame beside its damage report, and its gold retry button.
     private static readonly (int X, int Y, int W, int H) ResultFrame = (500, 280, 300, 30), RetryArea = (760, 470, 130, 10),

@@ -29,7 +29,7 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(DetailCard), @"\[UIManager\] Window ItemInfoPopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(InfoQualityButton), @"\[UIManager\] Window PartsResetQualityPopup is open");
 
-        // A new player's 300 gems pay the fine reroll (50); the 1,000 gold fall short of the normal one.
+        // A new player's 300 gems and the welcome check-in's 100 pay the fine reroll (50); the 1,000 gold fall short of the normal one.
         var before = await game.CaptureUntilAsync(Path.Combine(folder, "quality-popup.png"),
             image => Share(image, QualityFrameBand, IsPopupBlue) > 0.8 && Share(image, HighRerollArea, IsGold) > 0.3, "the reroll popup with its fine reroll lit");
         var rerolled = await game.RepeatUntilAsync(() => game.ClickAsync(HighRerollButton), @"\[QualityResetPopup\] Engine Mk\.6 quality reset \(high\): level ([\d.]+)");
@@ -49,7 +49,8 @@ public sealed partial class WindowTests
         Assert.InRange(part.itemLevel, 39f, 60f);
         var wealth = new VNWealth();
         Assert.True(wealth.ImportDeviceCopy(store.GetString(wealth.key, "")), log);
-        Assert.Equal(250, wealth.GetWealth(VNWealth.WealthType.cash));
+        var gems = wealth.GetWealth(VNWealth.WealthType.cash);
+        Assert.True(gems == 350, $"{gems} gems saved:\n{log}");
     }
 
     // The share of the area's pixels that differ between two captures.

@@ -124,29 +124,44 @@ public sealed partial class WindowTests
     /// </summary>
     private ItemData SaveFirstWeaponPlayer(string data)
     {
-        const int FirstStagePartsMix = 5111;
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
         var weapon = WithTables(() =>
         {
             var robots = new RobotRecord();
             robots.AddDefaultData();
-            List<Robot> List() => robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null);
-            var weapons = DropTable.GetData(FirstStagePartsMix)!.GetDropItems(ItemTable.ItemType.Parts).Where(p => p.partsType == ItemTable.PartsType.Weapon).ToList();
-            // The starting robot a first-stage weapon fits, levelled until it leads the room's list.
-            var wearer = List().FirstOrDefault(r => weapons.Any(p => p.weaponType == r.weaponType))
-                ?? throw new InvalidOperationException($"no weapon of the first stage fits a starting robot: {string.Join(", ", weapons.Select(w => $"{w.id} {w.weaponType}"))}");
-            for (var level = wearer.level + 1; List()[0] != wearer && level <= 10; level++)
-                wearer.SetLevel(level);
-            Assert.Same(wearer, List()[0]);
-            var row = weapons.First(p => p.weaponType == wearer.weaponType);
-            var items = new ItemRecord();
-            items.partsInv.AddParts(new PartsItem(row, row.itemLv_min, 0, 0), false);
-            store.SetString(PartsInventory.RecordKey, items.partsInv.ExportDeviceCopy());
-            store.SetString(RobotRecord.RecordKey, robots.ExportDeviceCopy());
-            store.SetString(OptionRecord.RecordKey, new OptionRecord { isOnSleep = false }.ExportDeviceCopy());
-            return row;
+            // The room lists the hub's formation first, as the game holds it; a test before may have left another record there.
+            var held = VNRecord.robotRecord;
+            VNRecord.robotRecord = robots;
+            try
+            {
+                return SaveFirstWeapon(store, robots);
+            }
+            finally
+            {
+                VNRecord.robotRecord = held;
+            }
         });
         store.Save();
         return weapon;
+    }
+
+    private static ItemData SaveFirstWeapon(PreferenceStore store, RobotRecord robots)
+    {
+        const int FirstStagePartsMix = 5111;
+        List<Robot> List() => robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null);
+        var weapons = DropTable.GetData(FirstStagePartsMix)!.GetDropItems(ItemTable.ItemType.Parts).Where(p => p.partsType == ItemTable.PartsType.Weapon).ToList();
+        // The starting robot a first-stage weapon fits, levelled until it leads the room's list.
+        var wearer = List().FirstOrDefault(r => weapons.Any(p => p.weaponType == r.weaponType))
+            ?? throw new InvalidOperationException($"no weapon of the first stage fits a starting robot: {string.Join(", ", weapons.Select(w => $"{w.id} {w.weaponType}"))}");
+        for (var level = wearer.level + 1; List()[0] != wearer && level <= 10; level++)
+            wearer.SetLevel(level);
+        Assert.Same(wearer, List()[0]);
+        var row = weapons.First(p => p.weaponType == wearer.weaponType);
+        var items = new ItemRecord();
+        items.partsInv.AddParts(new PartsItem(row, row.itemLv_min, 0, 0), false);
+        store.SetString(PartsInventory.RecordKey, items.partsInv.ExportDeviceCopy());
+        store.SetString(RobotRecord.RecordKey, robots.ExportDeviceCopy());
+        store.SetString(OptionRecord.RecordKey, new OptionRecord { isOnSleep = false }.ExportDeviceCopy());
+        return row;
     }
 }
