@@ -2,16 +2,22 @@ using Vortane.QX;
 
 namespace Engine.Tests;
 
-// A tower floor started from the challenge tab's floor list, left through the exit-battle button, and
-// played again from its result.
+// A tower floor started from the challenge tab's floor list, its run's panel looked at, left through the
+// exit-battle button, and played again from its result.
 public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) ChallengeTab = (330, 42), TowerEnter = (257, 309), FirstFloorStart = (838, 195),
-        FloorAutoEquip = (238, 460), FloorStart = (568, 535), ExitBattle = (180, 84), ResultRetry = (828, 480);
+        FloorAutoEquip = (238, 460), FloorStart = (568, 535), ExitBattle = (88, 204), ResultRetry = (828, 480);
 
     // The result popup's frame beside its damage report, and its gold retry button.
     private static readonly (int X, int Y, int W, int H) ResultFrame = (500, 280, 300, 30), RetryArea = (760, 470, 130, 10),
         FirstFloorStartArea = (790, 190, 90, 10), FloorStartArea = (490, 530, 150, 10);
+
+    // Both ends of the leave-battle button at the left edge, and where the world-map button stands in a
+    // normal stage's battle, under the floor's name and objective.
+    private static readonly (int X, int Y, int W, int H) ExitLeftEnd = (12, 196, 12, 16), ExitRightEnd = (152, 196, 10, 16), WorldMapPlace = (495, 140, 140, 8);
+
+    private static bool IsGrayButton(int r, int g, int b) => r is >= 100 and <= 140 && g - r is >= 4 and <= 16 && b - r is >= 22 and <= 45;
 
     [WindowFact]
     public async Task A_tower_floor_left_by_the_exit_button_shows_its_result_and_retry_runs_the_floor_again()
@@ -32,6 +38,13 @@ public sealed partial class WindowTests
             await game.ClickAsync(FloorAutoEquip);
             await game.ClickAsync(FloorStart);
         }, @"\[Battle\] Stage 62001 started");
+
+        // The run's panel keeps its column: the leave-battle button stands whole at the left edge, and no
+        // world-map button lies under the floor's objective.
+        var hud = await game.CaptureUntilAsync(Path.Combine(folder, "tower-hud.png"),
+            image => Share(image, ExitLeftEnd, IsGrayButton) > 0.8 && Share(image, ExitRightEnd, IsGrayButton) > 0.8, "the whole leave-battle button");
+        var worldMap = ButtonShare(hud, WorldMapPlace);
+        Assert.True(worldMap < 0.1, $"a world-map button under the objective: {worldMap:0.00}\n{game.Log}");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");

@@ -63,7 +63,10 @@ public sealed partial class WindowTests
         var closed = await game.CaptureUntilAsync(Path.Combine(folder, "closed.png"), image => FrameShare(image, SettingsArea) < UncoveredShare, "the settings closed");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(DailyRewardShortcut), @"\[MainUI\] Screen DailyReward\w* is shown");
-        await game.CaptureUntilAsync(Path.Combine(folder, "shop.png"), image => FrameShare(image, CardBand) > 0.6, "the daily-reward cards");
+        var shop = await game.CaptureUntilAsync(Path.Combine(folder, "shop.png"), image => FrameShare(image, CardBand) > 0.6, "the daily-reward cards");
+        // The side menu opened on the battle closed with the change of screen.
+        Assert.True(ButtonShare(shop, SideButtons) < ButtonShare(battle, SideButtons) + 0.05,
+            $"the side menu still open on the shop: {ButtonShare(shop, SideButtons):0.00}\n{game.Log}");
 
         // The back key never leaves a main screen: on the main UI alone it asks whether to quit.
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window ExitPopup is open");

@@ -7,11 +7,13 @@ namespace Engine.Tests;
 public sealed partial class WindowTests
 {
     // The space map's first wormhole, the wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) FirstWormhole = (326, 120),
+    private static readonly (int X, int Y) FirstWormhole = (226, 160),
         WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
-    // The result's red defeat title.
-    private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20);
+    // The result's red defeat title; on the space map, the top of the first wormhole's ring below the back
+    // button and the top of Luna beside the wormhole's name.
+    private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20),
+        WormholeRingTop = (218, 120, 16, 5), LunaTop = (326, 252, 20, 8);
 
     [WindowFact]
     public async Task A_wormhole_run_whose_robots_all_fall_ends_at_once_with_a_result_that_says_so()
@@ -36,6 +38,9 @@ public sealed partial class WindowTests
             await CloseLevelUpAsync(game);
             await game.ClickAsync(Ship);
         }, @"\[MainUI\] Screen SpaceMap is shown");
+        await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "space.png"),
+            image => Share(image, WormholeRingTop, (r, g, b) => r > 140 && g < 150 && b > 200) > 0.6 && Share(image, LunaTop, (r, g, b) => b > 150 && b > r + 80) > 0.8,
+            "the first wormhole clear of the back button and its name clear of Luna");
         // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
         await game.RepeatUntilAsync(async () =>
         {

@@ -90,9 +90,10 @@ internal static class ChallengePopupLayout
         popup.buffText = Left(layout.Label(body, "Buffs", "", -410, -100, 16, 12, 420));
         popup.buffText.Color = UIManager.TextColor_SkyBlue;
         popup.dropPartsUI.AddRange(Drops(layout, body, popup.OnClickDropMoreBtn));
-        popup.relicText = Left(layout.Label(body, "Relic", "", 110, -40, 16, 12));
+        // The two drop kinds stand one over the other, left of the relic list's button.
+        popup.relicText = Left(layout.Label(body, "Relic", "", 110, -28, 16, 12, 180));
         popup.relicText.Color = UIManager.TextColor_Beige;
-        popup.spaceSculptureText = Left(layout.Label(body, "Sculpture", "", 260, -40, 16, 12));
+        popup.spaceSculptureText = Left(layout.Label(body, "Sculpture", "", 110, -52, 16, 12, 180));
         popup.spaceSculptureText.Color = UIManager.TextColor_Beige;
         popup.dropInfoBtn = layout.Button(body, "RelicList", UIText.Term("GetRelicList"), 370, -40, 130, UIArt.ButtonGray, popup.OnClickDropMoreBtn).SceneObject;
         popup.rankUI = Rank(layout, body);

@@ -18,9 +18,10 @@ internal static class SpaceMapLayout
         screen.worldMap = map;
         MapLayoutParts.Stars(layout, content, 3, 24);
         for (var planet = 0; planet < Planets; planet++)
-            Selector(layout, content, screen, planet, StageType.Normal, -770 + (planet * 220), planet % 2 == 0 ? -30 : 40);
+            Selector(layout, content, screen, planet, StageType.Normal, PlanetX(planet), planet % 2 == 0 ? -60 : -30);
+        // Each wormhole hangs between two planets, below the title row, its name clear of the raised planet beside it.
         for (var sector = 0; sector < Wormholes; sector++)
-            Selector(layout, content, screen, sector, StageType.Wormhole, -560 + (sector * 440), 170);
+            Selector(layout, content, screen, sector, StageType.Wormhole, (PlanetX(sector * 2) + PlanetX((sector * 2) + 1)) / 2, 110);
         var title = layout.Label(layout.Root, "Title", UIText.Term("SpaceMapTitle"), 0, 236, 28, 12);
         title.Color = UIManager.TextColor_Yellow;
         title.Effect = LabelEffect.Outline;
@@ -51,6 +52,8 @@ internal static class SpaceMapLayout
         selector.lockLabel = layout.Label(lockMark.SceneObject, "Text", "", 0, 0, 14, 10, 110);
         selector.lockLabel.Color = UIManager.TextColor_Beige;
     }
+
+    private static float PlanetX(int planet) => -770 + (planet * 220);
 
     private static Color PlanetColour(int planet) => planet switch
     {

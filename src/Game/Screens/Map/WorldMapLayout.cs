@@ -28,8 +28,10 @@ internal static class WorldMapLayout
         [7] = [(33, -610, -50), (34, -220, 30), (35, 210, -30), (36, 600, 40)],
     };
 
+    // Low enough that their captions stay below the screen's title row (back, title, difficulty list)
+    // as the map is dragged, clear of the chapter nodes' captions below them.
     private static readonly (int Chapter, float X, float Y)[] ChallengeNodes =
-        [(BattleRecord.DUNGEON_CHAPTER, -660, 150), (BattleRecord.TOWER_CHAPTER, -200, 160), (61, 220, 150)];
+        [(BattleRecord.DUNGEON_CHAPTER, -720, 110), (BattleRecord.TOWER_CHAPTER, -200, 120), (61, 220, 110)];
 
     private static readonly Vector2 ShipPosition = new(640, 150);
 

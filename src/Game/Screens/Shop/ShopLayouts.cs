@@ -36,7 +36,8 @@ internal static class ShopLayouts
         screen.listView = ProductListLayout.View(layout, root, 0, -8, 1080, 440, CampGroups, G.Package, 6, ProductListLayout.CampRowTemplate);
         var buttons = layout.Add(root, "ProductBtns", 0, -268);
         for (var i = 0; i < GachaProducts.Length; i++)
-            ProductListLayout.FixedButton(layout, buttons, screen.listView, GachaProducts[i], -120 + (i * 200), 0, 190);
+            ProductListLayout.FixedButton(layout, buttons, screen.listView, GachaProducts[i], -160 + (i * 200), 0, 190);
+        // Right of the gacha buttons, clear of the last one once the space shop opens.
         var space = layout.Button(root, "SpaceShopBtn", UIText.Term("SpaceShop"), 440, -268, 180, UIArt.ButtonBlue, screen.OnClickSpaceShopBtn);
         screen.spaceShopBtn = space.SceneObject;
         space.SceneObject.SetActive(false);

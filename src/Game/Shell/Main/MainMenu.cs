@@ -22,6 +22,7 @@ public sealed class MainMenu : UIParts
     public UIParts? sideMenu;
 
     private bool collected;
+    private ScreenType? shownType;
 
     // Gathered on first use: the layout fills the fields after the component is made.
     private void Collect()
@@ -42,15 +43,21 @@ public sealed class MainMenu : UIParts
         Collect();
         base.ShowUI(datas);
         var type = datas is [ScreenType t, ..] ? t : (ScreenType?)null;
-        var layout = MainMenuLayout.For(type, VNRecord.battleRecord?.selectMode ?? StageType.Normal);
+        var mode = VNRecord.battleRecord?.selectMode ?? StageType.Normal;
+        var layout = MainMenuLayout.For(type, mode);
+        // The open side column belongs to the screen it was opened on.
+        if (type != shownType && sideMenu is SideMenuBar side)
+            side.CloseAtOnce();
+        shownType = type;
         Show(userInfo, layout.info);
         wealthUI?.GetComponent<TopMenu>()?.ShowUI([layout.counters]);
         Show(backButton, layout.back);
         tapObj?.SetActive(layout.taps);
         Show(exitBattleBtn, layout.exitBattle);
         Show(sideMenu, layout.side);
-        // The world map is reached from the battle; in a challenge run the button asks before leaving it.
-        Show(worldMapBtn, type == ScreenType.Battle);
+        // The world map is reached from a normal stage's battle; a challenge run shows its objective and
+        // timer in that place and is left through the exit-battle button.
+        Show(worldMapBtn, type == ScreenType.Battle && mode == StageType.Normal);
         Show(coreButton, false);
         foreach (var part in parts)
             part?.ShowUI([]);

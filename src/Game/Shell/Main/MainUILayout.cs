@@ -12,6 +12,8 @@ internal static class MainUILayout
 {
     public const int TabWidth = 104;
     public const float TabY = 278;
+    public const int ExitBattleWidth = 160;
+    public const float ExitBattleY = BattleHudPanelsLayout.TopY - 110;
 
     public static readonly ScreenType[] Tabs = [ScreenType.Challenge, ScreenType.Shop, ScreenType.Battle, ScreenType.Skill, ScreenType.Robot];
 
@@ -46,7 +48,7 @@ internal static class MainUILayout
         for (var i = 0; i < Counters.Length; i++)
             Counter(layout, counters.menuObj, Counters[i], 330 + i * 160);
 
-        // Back and leave-battle stand right of the side menu's column, which shows beside them on some screens.
+        // Back stands right of the side menu's column, which shows beside it on some screens.
         var back = layout.Button(menuRoot, "BackBtn", UIText.Term("btn_back"), BesideSideMenu(120), 236, 120, UIArt.ButtonBlue, () => { });
         var backPart = back.SceneObject.AddComponent<MainUIBackBtn>();
         back.OnClickHandlers.Clear();
@@ -61,7 +63,9 @@ internal static class MainUILayout
         worldMap.OnClickHandlers.Add(goTo.OnClickBtn);
         menu.worldMapBtn = goTo;
 
-        var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), BesideSideMenu(160), 236, 160, UIArt.ButtonGray, ChallengeExit.OnClickExitBattle);
+        // A challenge run hides the side menu: leave-battle takes the left edge under the battle's power panel and buff row.
+        var exit = layout.Button(menuRoot, "ExitBattleBtn", UIText.Term("btn_exit_battle"), (-Util.ManualWidth / 2f) + 8 + (ExitBattleWidth / 2f),
+            ExitBattleY, ExitBattleWidth, UIArt.ButtonGray, ChallengeExit.OnClickExitBattle);
         menu.exitBattleBtn = exit.SceneObject.AddComponent<UIParts>();
 
         menu.sideMenu = SideMenuLayout.Build(layout, menuRoot);

@@ -62,6 +62,21 @@ public sealed class SideMenuBar : UIParts
 
     public void ToggleMenu() => Animate(!mIsOpen);
 
+    /// <summary>Closes the column without its animation: the revealed buttons hidden, the frame at its closed height.</summary>
+    public void CloseAtOnce()
+    {
+        if (_animate is not null)
+            StopRoutine(_animate);
+        _animate = null;
+        if (!mIsOpen && height == mCloseHeight)
+            return;
+        mIsOpen = false;
+        FlipArrow(false);
+        for (var i = btnCheckPos.Count - 1; i >= 0; i--)
+            HideButton(i);
+        SetHeight(mCloseHeight);
+    }
+
     private void Animate(bool open)
     {
         if (_animate is not null)

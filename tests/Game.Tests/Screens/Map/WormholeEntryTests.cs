@@ -1,3 +1,5 @@
+using Engine.Localization;
+using Game.Tests.Support;
 using W = Vortane.QX.UIManager.UIWindowType;
 using WealthType = Vortane.VNWealth.WealthType;
 
@@ -23,6 +25,20 @@ public sealed class WormholeEntryTests : MapFixture
         Assert.False(Played("btn_fail"));
         Assert.Same(running, Battle.selectStageInfo);
         Assert.Equal("[cdc199][c71839]0[-] / " + popup.stageRecord!.chargeTicket + "[-]", popup.ticketText!.Text);
+    }
+
+    // Its texts are filled only when it opens: the check of every built window sees them empty.
+    [Fact]
+    public void Filled_with_the_game_s_texts_its_drop_kinds_stay_clear_of_the_relic_list_button()
+    {
+        LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(Tables.TableFixture.ContentFolder, "lang.csv")));
+        var window = UI.SpawnUIScreen(W.WormholePopup, true, [])!;
+        Host.RunFor(0.5f);
+        Assert.Equal(Term("spaceSculptureText_0"), window.GetComponentInChildren<WormholePopup>()!.spaceSculptureText!.Text);
+
+        var faults = LayoutCheck.Faults(window, UI.uiCamera);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
