@@ -32,6 +32,25 @@ public sealed class MainUITests : WindowFixture
     private void Fade() => Host.RunFor(0.7f);
 
     [Fact]
+    public void The_side_menu_opened_on_one_screen_is_closed_on_the_next_and_kept_open_on_the_same()
+    {
+        var side = (SideMenuBar)Main.mainMenu!.sideMenu!;
+        side.ToggleMenu();
+        Host.RunFor(0.5f);
+        Main.mainMenu.ShowUI([ScreenType.Battle]);
+        Assert.True(side.IsOpen);
+        Assert.All(side.btnList, button => Assert.True(button.SceneObject.ActiveSelf));
+
+        Main.ChangeType(ScreenType.Skill, []);
+        Fade();
+
+        Assert.True(side.SceneObject.ActiveSelf);
+        Assert.False(side.IsOpen);
+        Assert.All(side.btnList, button => Assert.False(button.SceneObject.ActiveSelf));
+        Assert.Equal(side.mCloseHeight, side.frame!.Height);
+    }
+
+    [Fact]
     public void The_main_UI_opens_on_Battle_and_a_second_open_with_the_same_type_changes_nothing()
     {
         Assert.Equal(ScreenType.Battle, Main.currentScreenType);

@@ -1,5 +1,3 @@
-using W = Vortane.QX.UIManager.UIWindowType;
-
 namespace Game.Tests.Screens.Map;
 
 public sealed class WorldMapButtonTests : MapFixture
@@ -20,17 +18,14 @@ public sealed class WorldMapButtonTests : MapFixture
     }
 
     [Fact]
-    public void In_a_dungeon_run_the_world_map_button_asks_before_leaving()
+    public void In_a_dungeon_run_the_button_leaves_its_place_to_the_run_s_objective_and_the_exit_button_shows()
     {
         ClearEarth(Enumerable.Range(60001, 12).ToArray());
         VNRecord.wealth!.SetWealth(VNWealth.WealthType.challengeTicket_1, 1);
         Assert.True(Battle.StartStage(StageType.Dungeon, -1, -1, true));
+        Main.mainMenu!.ShowUI([ScreenType.Battle]);
 
-        Button().OnClickBtn();
-        Host.RunFor(0.8f);
-
-        Assert.True(UI.ContainsWindow(W.YesNoPopup));
-        Assert.True(Stage.isPause);
-        Assert.Equal(ScreenType.Battle, Main.currentScreenType);
+        Assert.False(Button().SceneObject.ActiveSelf);
+        Assert.True(Main.mainMenu.exitBattleBtn!.SceneObject.ActiveSelf);
     }
 }
