@@ -40,7 +40,10 @@ public sealed class LaboTap : UIParts
     public void OnClickTap()
     {
         if (!LaboGroupLock.IsOpen(laboGroup))
+        {
+            LaboGroupLock.Refuse(laboGroup);
             return;
+        }
         UISound.Button();
         parent?.ChangeLaboGroup(laboGroup);
     }

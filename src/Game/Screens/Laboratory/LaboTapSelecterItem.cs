@@ -38,7 +38,10 @@ public sealed class LaboTapSelecterItem : UIParts
     public void OnClickBtn()
     {
         if (!LaboGroupLock.IsOpen(laboGroup))
+        {
+            LaboGroupLock.Refuse(laboGroup);
             return;
+        }
         UISound.Play(ChooseSound);
         parentSelecter?.SelectGroup(laboGroup);
     }

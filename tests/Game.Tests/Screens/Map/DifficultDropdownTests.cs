@@ -131,13 +131,16 @@ public sealed class DifficultDropdownTests : MapFixture
     }
 
     [Fact]
-    public void A_locked_difficulty_shows_its_lock_and_ignores_presses()
+    public void A_locked_difficulty_shows_its_lock_and_a_press_says_the_stage_that_opens_it()
     {
         var screen = Show<WorldMapScreen>(ScreenType.WorldMap);
         var locked = screen.selector!.btnList[3];
 
         locked.OnClickBtn();
 
+        // Its first stage follows the last of difficulty 2.
+        Assert.Equal(UIText.Format(Term("UnlockAfterStage"), "Core Fortress 3"), ShownToast());
+        Assert.True(Played("btn_fail"));
         Assert.Equal(0, screen.selectDifficult);
         Assert.True(locked.lockObj!.ActiveSelf);
         Assert.False(locked.checkBox!.SceneObject.ActiveSelf);
