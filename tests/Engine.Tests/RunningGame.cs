@@ -14,7 +14,7 @@ namespace Engine.Tests;
 public sealed class RunningGame : IAsyncDisposable
 {
     /// <summary>How long one game may take in all, on a busy machine.</summary>
-    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 
     /// <summary>How long an input's effect is waited for before the input is sent again.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);

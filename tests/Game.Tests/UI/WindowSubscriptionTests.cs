@@ -36,9 +36,14 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
         // The two full screens are the fixture's own ground: the title and the main UI it runs in.
         var windows = WindowCatalogue.Entries.Where(e => e.Build is not null
             && (e.Window is > UIManager.UIWindowType.EndUIScreen || e.Screen is not null and not ScreenType.Battle));
-        var kept = new List<string>();
+        // Every window is opened and closed first, and the live objects are walked once for them all.
+        var closed = new Dictionary<object, string>(ReferenceEqualityComparer.Instance);
         foreach (var entry in windows)
-            kept.AddRange(OpenAndClose(entry).Select(handler => $"{entry.Path}: {handler}"));
+        {
+            foreach (var component in OpenAndClose(entry))
+                closed.TryAdd(component, entry.Path);
+        }
+        var kept = HandlersOf(closed).ToList();
 
         Assert.True(kept.Count == 0, "handlers left behind by closed windows:\n" + string.Join("\n", kept));
     }
@@ -49,12 +54,14 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
         const UIManager.UIWindowType type = UIManager.UIWindowType.CreditPopup;
         Resources.RegisterTemplate(UIManager.WindowPath(type), () => WindowLayout.Popup<LeakingPopup>(type.ToString(), 200, 100, out _, out _).Root);
 
-        var kept = OpenAndClose(WindowEntry.Built(type, () => null!));
+        var components = OpenAndClose(WindowEntry.Built(type, () => null!));
+        var kept = HandlersOf(components.ToDictionary(c => c, _ => type.ToString(), ReferenceEqualityComparer.Instance)).ToList();
 
         Assert.Contains(kept, handler => handler.Contains("OnClearChapter", StringComparison.Ordinal) && handler.Contains(nameof(LeakingPopup.Cleared), StringComparison.Ordinal));
     }
 
-    private List<string> OpenAndClose(WindowEntry entry)
+    /// <summary>Opens the window or screen, closes it and returns its components once it is destroyed.</summary>
+    private HashSet<object> OpenAndClose(WindowEntry entry)
     {
         var main = MainUI.Instance!;
         SceneObject window;
@@ -77,7 +84,7 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
             main.ChangeType(ScreenType.Battle, []);
         Assert.True(RunUntil(() => window.IsDestroyed), $"{entry.Path} did not close");
         Host.Step();
-        return [.. HandlersOf(components)];
+        return components;
     }
 
     private static HashSet<object> ComponentsUnder(SceneObject root)
@@ -95,8 +102,8 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
         return found;
     }
 
-    /// <summary>Every event of every live object, and every static event, whose handler belongs to one of the components.</summary>
-    private static IEnumerable<string> HandlersOf(HashSet<object> components)
+    /// <summary>Every event of every live object, and every static event, whose handler belongs to one of the closed components, named with its window.</summary>
+    private static IEnumerable<string> HandlersOf(Dictionary<object, string> components)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var queue = new Queue<(object Value, int Level, string Where)>();
@@ -108,7 +115,7 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
         }
         foreach (var root in SceneObject.RootObjects)
         {
-            foreach (var component in ComponentsUnder(root).Where(c => !components.Contains(c)))
+            foreach (var component in ComponentsUnder(root).Where(c => !components.ContainsKey(c)))
                 queue.Enqueue((component, 0, $"{root.Name}/{component.GetType().Name}"));
         }
 
@@ -119,13 +126,13 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
             {
                 foreach (var one in handler.GetInvocationList())
                 {
-                    if (BelongsTo(one.Target, components))
-                        yield return $"{where}: {one.Method.DeclaringType?.Name}.{one.Method.Name}";
+                    if (OwnerOf(one.Target, components) is { } window)
+                        yield return $"{window}: {where}: {one.Method.DeclaringType?.Name}.{one.Method.Name}";
                 }
                 continue;
             }
             if (level > Depth || value is string or VNData or DataTable or JSONObject or Type or SceneObject or Transform || value.GetType().IsValueType
-                || !seen.Add(value) || components.Contains(value))
+                || !seen.Add(value) || components.ContainsKey(value))
                 continue;
             if (value is System.Collections.IEnumerable items && value.GetType().Assembly == typeof(List<>).Assembly)
             {
@@ -169,16 +176,22 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
     private static bool BacksEvent(FieldInfo field) =>
         field.DeclaringType!.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is not null;
 
-    /// <summary>Whether a handler's target is one of the components, directly or as the captured owner of a lambda.</summary>
-    private static bool BelongsTo(object? target, HashSet<object> components)
+    /// <summary>The window of a handler's target that is one of the components, directly or as the captured owner of a lambda.</summary>
+    private static string? OwnerOf(object? target, Dictionary<object, string> components)
     {
         if (target is null)
-            return false;
-        if (components.Contains(target))
-            return true;
+            return null;
+        if (components.TryGetValue(target, out var window))
+            return window;
         var type = target.GetType();
-        return type.IsDefined(typeof(CompilerGeneratedAttribute))
-            && type.GetFields(Fields).Any(f => !f.FieldType.IsValueType && f.GetValue(target) is { } captured && components.Contains(captured));
+        if (!type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            return null;
+        foreach (var field in type.GetFields(Fields).Where(f => !f.FieldType.IsValueType))
+        {
+            if (field.GetValue(target) is { } captured && components.TryGetValue(captured, out window))
+                return window;
+        }
+        return null;
     }
 
     private sealed class LeakingPopup : UIPopup
