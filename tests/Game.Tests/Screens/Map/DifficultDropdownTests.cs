@@ -148,6 +148,19 @@ public sealed class DifficultDropdownTests : MapFixture
     }
 
     [Fact]
+    public void A_locked_dungeon_difficulty_says_the_one_before_opens_it_and_keeps_the_selection()
+    {
+        var list = DungeonList();
+        var before = list.selectUI!.selectStageData;
+
+        list.btnList[1].OnClickBtn();
+
+        Assert.Equal(UIText.Format(Term("UnlockAfterStage"), "Scrap Vault 1"), ShownToast());
+        Assert.Same(before, list.selectUI.selectStageData);
+        Assert.True(Played("btn_fail"));
+    }
+
+    [Fact]
     public void A_stage_list_reuses_its_buttons_for_a_shorter_chapter_and_caps_its_height()
     {
         var list = DungeonList();
