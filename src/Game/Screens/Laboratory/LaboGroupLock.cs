@@ -24,12 +24,5 @@ public static class LaboGroupLock
         return level >= ComingSoonLevel ? UIText.Term(MainUI.ComingSoonTerm) : UIText.Format(UIText.Term(LockTerm), level);
     }
 
-    /// <summary>A press on a closed group: the fail sound and its opening level as a toast.</summary>
-    public static void Refuse(int group)
-    {
-        UISound.Fail();
-        ToastMessageUI.SpawnLabel(OpenText(group), LaboItem.ToastPosition);
-    }
-
     public static string GroupName(int group) => UIText.Term(string.Format(CultureInfo.InvariantCulture, "LaboGroup_{0}", group));
 }

@@ -41,7 +41,7 @@ public sealed class LaboTap : UIParts
     {
         if (!LaboGroupLock.IsOpen(laboGroup))
         {
-            LaboGroupLock.Refuse(laboGroup);
+            UnlockText.Refuse(LaboGroupLock.OpenText(laboGroup));
             return;
         }
         UISound.Button();

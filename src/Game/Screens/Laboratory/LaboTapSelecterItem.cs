@@ -39,7 +39,7 @@ public sealed class LaboTapSelecterItem : UIParts
     {
         if (!LaboGroupLock.IsOpen(laboGroup))
         {
-            LaboGroupLock.Refuse(laboGroup);
+            UnlockText.Refuse(LaboGroupLock.OpenText(laboGroup));
             return;
         }
         UISound.Play(ChooseSound);

@@ -40,8 +40,7 @@ public abstract class ListedDifficultBtn : UIParts
             return;
         if (!stage.IsOpenStage)
         {
-            UISound.Fail();
-            UnlockText.Toast(UnlockText.ForStage(stage));
+            UnlockText.Refuse(UnlockText.ForStage(stage));
             return;
         }
         UISound.Play("btn_challenge");

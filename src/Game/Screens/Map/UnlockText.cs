@@ -21,5 +21,10 @@ public static class UnlockText
     private static string StageName(StageData stage) =>
         string.IsNullOrEmpty(stage.name) ? stage.id.ToString(CultureInfo.InvariantCulture) : stage.name;
 
-    public static void Toast(string text) => ToastMessageUI.SpawnLabel(text, BattleScreen.ToastPosition);
+    /// <summary>A press on a locked entry: the fail sound and the text as a toast.</summary>
+    public static void Refuse(string text)
+    {
+        UISound.Fail();
+        ToastMessageUI.SpawnLabel(text, BattleScreen.ToastPosition);
+    }
 }

@@ -31,8 +31,7 @@ public sealed class WorldMapDifficultBtn : UIParts
             return;
         if (!stage.IsOpenStage)
         {
-            UISound.Fail();
-            UnlockText.Toast(UnlockText.ForStage(stage));
+            UnlockText.Refuse(UnlockText.ForStage(stage));
             return;
         }
         UISound.Button();

@@ -204,11 +204,7 @@ public sealed class RobotFactoryScreen : MainScreen
         RefuseLocked();
     }
 
-    private static void RefuseLocked()
-    {
-        UISound.Fail();
-        ToastMessageUI.SpawnLabel(UIText.Format(UIText.Term(LockTerm), GameConfig.unitRecipeMakeOpenLevel), ToastPosition);
-    }
+    private static void RefuseLocked() => UnlockText.Refuse(UIText.Format(UIText.Term(LockTerm), GameConfig.unitRecipeMakeOpenLevel));
 
     private void OpenBlueprintPopup(object[] datas) => OpenMakeSource(W.BluePrintMakePopup, datas);
 
