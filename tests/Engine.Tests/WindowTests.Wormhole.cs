@@ -6,9 +6,8 @@ namespace Engine.Tests;
 // robot falls, and its result says so.
 public sealed partial class WindowTests
 {
-    // The space map's first wormhole, the wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) FirstWormhole = (326, 120),
-        WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
+    // The wormhole popup's auto fill and start.
+    private static readonly (int X, int Y) WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
     // The result's red defeat title.
     private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20);
@@ -36,11 +35,13 @@ public sealed partial class WindowTests
             await CloseLevelUpAsync(game);
             await game.ClickAsync(Ship);
         }, @"\[MainUI\] Screen SpaceMap is shown");
-        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
+        // A tap on the first wormhole in view opens its popup once the rankings are read; one during the fade is lost.
+        // The map stands where it centres the current planet, so the wormhole is looked for.
         await game.RepeatUntilAsync(async () =>
         {
             await CloseLevelUpAsync(game);
-            await game.ClickAsync(FirstWormhole);
+            if (LeftmostWormhole(await game.CaptureAsync(Path.Combine(folder, "space.png"))) is { } wormhole)
+                await game.ClickAsync(wormhole);
         }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
         await game.RepeatUntilAsync(async () =>
         {
@@ -59,6 +60,28 @@ public sealed partial class WindowTests
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    /// <summary>The middle of the leftmost wormhole ring in the capture; none while no ring shows.</summary>
+    private static (int X, int Y)? LeftmostWormhole(WindowImage image)
+    {
+        var ring = new List<(int X, int Y)>();
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = ((y * image.Width) + x) * 4;
+                var (r, g, b) = (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2]);
+                if (Math.Abs(r - 179) < 24 && Math.Abs(g - 123) < 24 && b > 225)
+                    ring.Add((x, y));
+            }
+        }
+        if (ring.Count == 0)
+            return null;
+        // A ring is 88 pixels across; the next one stands 440 to the right.
+        var left = ring.Min(p => p.X);
+        var first = ring.Where(p => p.X < left + 100).ToList();
+        return ((int)first.Average(p => p.X), (int)first.Average(p => p.Y));
     }
 
     /// <summary>The back key closes the level-up popup when one is open, and only then.</summary>
