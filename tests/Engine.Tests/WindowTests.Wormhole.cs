@@ -6,14 +6,15 @@ namespace Engine.Tests;
 // robot falls, and its result says so.
 public sealed partial class WindowTests
 {
-    // The space map's first wormhole, the wormhole popup's auto fill and start.
-    private static readonly (int X, int Y) FirstWormhole = (226, 160),
-        WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
+    // The wormhole popup's auto fill and start.
+    private static readonly (int X, int Y) WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
-    // The result's red defeat title; on the space map, the top of the first wormhole's ring below the back
-    // button and the top of Luna beside the wormhole's name.
-    private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20),
-        WormholeRingTop = (218, 120, 16, 5), LunaTop = (326, 252, 20, 8);
+    // The result's red defeat title.
+    private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20);
+
+    // The bottom of the space map's title row (the back button), and Luna's middle from the first wormhole's.
+    private const int TitleRowBottom = 106;
+    private static readonly (int X, int Y) LunaFromFirstWormhole = (110, 140);
 
     [WindowFact]
     public async Task A_wormhole_run_whose_robots_all_fall_ends_at_once_with_a_result_that_says_so()
@@ -38,14 +39,20 @@ public sealed partial class WindowTests
             await CloseLevelUpAsync(game);
             await game.ClickAsync(Ship);
         }, @"\[MainUI\] Screen SpaceMap is shown");
-        await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "space.png"),
-            image => Share(image, WormholeRingTop, (r, g, b) => r > 140 && g < 150 && b > 200) > 0.6 && Share(image, LunaTop, (r, g, b) => b > 150 && b > r + 80) > 0.8,
-            "the first wormhole clear of the back button and its name clear of Luna");
-        // A tap on a wormhole opens its popup once the rankings are read; one during the fade is lost.
+        // The first wormhole stands whole below the title row, and its name leaves Luna's top in view.
+        var space = await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "space-map.png"),
+            image => LeftmostWormhole(image) is not null, "a wormhole on the space map");
+        var (ringX, ringY) = LeftmostWormhole(space)!.Value;
+        Assert.True(ringY - 44 >= TitleRowBottom, $"the first wormhole's ring reaches into the title row: middle at {ringY}\n{game.Log}");
+        var lunaTop = Share(space, (ringX + LunaFromFirstWormhole.X - 10, ringY + LunaFromFirstWormhole.Y - 48, 20, 8), (r, g, b) => b > 150 && b > r + 80);
+        Assert.True(lunaTop > 0.8, $"Luna's top covered beside the wormhole's name: {lunaTop:0.00}\n{game.Log}");
+        // A tap on the first wormhole in view opens its popup once the rankings are read; one during the fade is lost.
+        // The map stands where it centres the current planet, so the wormhole is looked for.
         await game.RepeatUntilAsync(async () =>
         {
             await CloseLevelUpAsync(game);
-            await game.ClickAsync(FirstWormhole);
+            if (LeftmostWormhole(await game.CaptureAsync(Path.Combine(folder, "space.png"))) is { } wormhole)
+                await game.ClickAsync(wormhole);
         }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
         await game.RepeatUntilAsync(async () =>
         {
@@ -64,6 +71,28 @@ public sealed partial class WindowTests
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    /// <summary>The middle of the leftmost wormhole ring in the capture; none while no ring shows.</summary>
+    private static (int X, int Y)? LeftmostWormhole(WindowImage image)
+    {
+        var ring = new List<(int X, int Y)>();
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = ((y * image.Width) + x) * 4;
+                var (r, g, b) = (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2]);
+                if (Math.Abs(r - 179) < 24 && Math.Abs(g - 123) < 24 && b > 225)
+                    ring.Add((x, y));
+            }
+        }
+        if (ring.Count == 0)
+            return null;
+        // A ring is 88 pixels across; the next one stands 440 to the right.
+        var left = ring.Min(p => p.X);
+        var first = ring.Where(p => p.X < left + 100).ToList();
+        return ((int)first.Average(p => p.X), (int)first.Average(p => p.Y));
     }
 
     /// <summary>The back key closes the level-up popup when one is open, and only then.</summary>

@@ -9,7 +9,6 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class AttendancePopup : UIPopup
 {
-    private bool subscribed;
     public const string OpenSound = "pop_up";
 
     /// <summary>Days beyond which an event reads as open-ended.</summary>
@@ -22,7 +21,12 @@ public sealed class AttendancePopup : UIPopup
     public UILabel? remainDelayLabel;
     public Routine? remainTimeCheck;
 
-    private AttendanceRecord? record;
+    private readonly EventFollower<AttendanceRecord> attendance;
+
+    public AttendancePopup()
+    {
+        attendance = new(r => r.OnChangeBoard += OnChangeBoard, r => r.OnChangeBoard -= OnChangeBoard);
+    }
 
     /// <summary>The cells under the popup in scene order.</summary>
     public void CollectItems()
@@ -37,15 +41,7 @@ public sealed class AttendancePopup : UIPopup
             CollectItems();
     }
 
-    protected override void OnEnable() => Subscribe();
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy()
-    {
-        Unsubscribe();
-        base.OnDestroy();
-    }
+    protected override void OnSubscribe(bool on) => attendance.Follow(on ? VNRecord.attendanceRecord : null);
 
     public string remainTimeText => mBoard?.attatchEvent is { IsOn: true } running
         ? RemainText(running.remainTime)
@@ -84,7 +80,9 @@ public sealed class AttendancePopup : UIPopup
             if (mBoard?.attatchEvent is { IsOn: true })
                 remainTimeCheck = StartRoutine(_RemainTimeCheck());
         }
-        Subscribe();
+        // A record loaded after the popup was enabled is followed from here.
+        if (subscribe)
+            attendance.Follow(VNRecord.attendanceRecord);
         base.ShowUI(datas);
         Log.i("AttendancePopup", $"Board {mBoard?.groupID} shown, {mBoard?.attendance} days attended, {mBoard?.acceptRewardList.Count} taken");
     }
@@ -119,25 +117,6 @@ public sealed class AttendancePopup : UIPopup
     {
         UISound.Button();
         HideUI();
-    }
-
-    private void Subscribe()
-    {
-        if (subscribed || VNRecord.attendanceRecord is not { } attendance)
-            return;
-        subscribed = true;
-        record = attendance;
-        attendance.OnChangeBoard += OnChangeBoard;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed)
-            return;
-        subscribed = false;
-        if (record is not null)
-            record.OnChangeBoard -= OnChangeBoard;
-        record = null;
     }
 
     private void OnChangeBoard(AttendanceBoard board)

@@ -9,7 +9,6 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class QuestPopup : UIPopup, IQuestGridParent
 {
-    private bool subscribed;
     public const string OpenSound = "weapon_popup";
 
     public QuestType defaultQuestType = QuestType.Daily;
@@ -20,7 +19,14 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
     public Transform? filterParent;
     public RemainTimeLabel? remainTimelabel;
 
-    private QuestRecord? quests;
+    private readonly EventFollower<QuestRecord> quests;
+
+    public QuestPopup()
+    {
+        quests = new(
+            q => { q.OnResetData += Refresh; q.OnAcceptReward += OnAcceptReward; },
+            q => { q.OnResetData -= Refresh; q.OnAcceptReward -= OnAcceptReward; });
+    }
 
     public List<IQuestGridFilter> filterList { get; } = [];
 
@@ -41,14 +47,13 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
         }
     }
 
-    protected override void OnEnable() => Subscribe();
-
-    protected override void OnDisable() => Unsubscribe();
-
-    protected override void OnDestroy()
+    protected override void OnSubscribe(bool on)
     {
-        Unsubscribe();
-        base.OnDestroy();
+        quests.Follow(on ? VNRecord.questRecord : null);
+        if (on)
+            VNRecord.OnUpdateRemainTime += RefreshRemainTimeLabel;
+        else
+            VNRecord.OnUpdateRemainTime -= RefreshRemainTimeLabel;
     }
 
     public override void ShowUI(object[] datas)
@@ -65,7 +70,9 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
         var index = datas is [int tab, ..] ? tab : 0;
         if (filterList.Count > 0)
             selectFilter = filterList[Math.Clamp(index, 0, filterList.Count - 1)];
-        Subscribe();
+        // A record loaded after the popup was enabled is followed from here.
+        if (subscribe)
+            quests.Follow(VNRecord.questRecord);
         base.ShowUI(datas);
         Log.i("QuestPopup", $"Shown on {CurrentType} with {GetList().Count} quests");
     }
@@ -155,31 +162,6 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
     {
         UISound.Button();
         HideUI();
-    }
-
-    private void Subscribe()
-    {
-        if (subscribed || VNRecord.questRecord is not { } record)
-            return;
-        subscribed = true;
-        quests = record;
-        record.OnResetData += Refresh;
-        record.OnAcceptReward += OnAcceptReward;
-        VNRecord.OnUpdateRemainTime += RefreshRemainTimeLabel;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed)
-            return;
-        subscribed = false;
-        if (quests is not null)
-        {
-            quests.OnResetData -= Refresh;
-            quests.OnAcceptReward -= OnAcceptReward;
-        }
-        VNRecord.OnUpdateRemainTime -= RefreshRemainTimeLabel;
-        quests = null;
     }
 
     private void OnAcceptReward(QuestType type) => Refresh();

@@ -84,7 +84,7 @@ public sealed class LaboItem : ListObjectBase
 
         var openLevel = LaboGroupLock.OpenLevel(research.group);
         var lockText = AccountLevel.Current < openLevel
-            ? UIText.Format(UIText.Term("LaboGroupLock"), openLevel)
+            ? UIText.Format(UIText.Term(LaboGroupLock.LockTerm), openLevel)
             : research.isOpen ? null : PrerequisiteText(research) ?? "";
         SetText(lockLevel, lockText ?? "");
         lockObj?.SetActive(lockText is not null);

@@ -40,7 +40,10 @@ public sealed class LaboTap : UIParts
     public void OnClickTap()
     {
         if (!LaboGroupLock.IsOpen(laboGroup))
+        {
+            UnlockText.Refuse(LaboGroupLock.OpenText(laboGroup));
             return;
+        }
         UISound.Button();
         parent?.ChangeLaboGroup(laboGroup);
     }

@@ -38,7 +38,10 @@ public sealed class LaboTapSelecterItem : UIParts
     public void OnClickBtn()
     {
         if (!LaboGroupLock.IsOpen(laboGroup))
+        {
+            UnlockText.Refuse(LaboGroupLock.OpenText(laboGroup));
             return;
+        }
         UISound.Play(ChooseSound);
         parentSelecter?.SelectGroup(laboGroup);
     }

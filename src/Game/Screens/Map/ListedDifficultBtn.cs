@@ -3,7 +3,7 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>One difficulty of a chapter's or a wormhole's list; a press on an open one reports its stage to the owner.</summary>
+/// <summary>One difficulty of a chapter's or a wormhole's list; a press on an open one reports its stage to the owner, on a locked one says what opens it.</summary>
 public abstract class ListedDifficultBtn : UIParts
 {
     public ISelectStageInfo? selectUI;
@@ -36,8 +36,13 @@ public abstract class ListedDifficultBtn : UIParts
 
     public void OnClickBtn()
     {
-        if (stageInfo is not { IsOpenStage: true } stage)
+        if (stageInfo is not { } stage)
             return;
+        if (!stage.IsOpenStage)
+        {
+            UnlockText.Refuse(UnlockText.ForStage(stage));
+            return;
+        }
         UISound.Play("btn_challenge");
         selectUI?.SelectStageInfo(stage);
     }

@@ -24,10 +24,16 @@ public sealed class WorldMapDifficultBtn : UIParts
         DifficultMarks.Show(stage.IsOpenStage, parent.selectDifficult == difficult, difficult, checkBox, lockObj, lineObj);
     }
 
+    /// <summary>An open difficulty is chosen; a locked one says which stage opens it.</summary>
     public void OnClickBtn()
     {
-        if (stageInfo is not { IsOpenStage: true } || parent is null)
+        if (stageInfo is not { } stage || parent is null)
             return;
+        if (!stage.IsOpenStage)
+        {
+            UnlockText.Refuse(UnlockText.ForStage(stage));
+            return;
+        }
         UISound.Button();
         parent.SelectDifficult(difficult);
     }

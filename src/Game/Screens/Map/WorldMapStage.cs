@@ -97,7 +97,7 @@ public sealed class WorldMapStage : UIParts
             return;
         if (kind != StageType.Normal && !isOpen)
         {
-            UnlockText.Toast(UnlockText.ForChallenge(kind));
+            UnlockText.Refuse(UnlockText.ForChallenge(kind));
             return;
         }
         UISound.Button();

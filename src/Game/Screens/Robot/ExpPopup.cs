@@ -15,14 +15,21 @@ public sealed class ExpPopup : UIPopup
     public UILabel? hasCountLabel;
     public StatusLabel? expStatus;
 
+    private readonly EventFollower<Unit> unitEvents;
     private Unit? mTargetUnit;
+
+    public ExpPopup()
+    {
+        unitEvents = new(u => u.OnChangeExp += OnChangeExp, u => u.OnChangeExp -= OnChangeExp);
+    }
 
     public Unit? targetUnit => mTargetUnit;
 
     public override void ShowUI(object[] datas)
     {
         UISound.Play("robot_ready");
-        Listen(datas.Length > 0 ? datas[0] as Robot : null);
+        mTargetUnit = datas.Length > 0 ? datas[0] as Robot : null;
+        unitEvents.Follow(subscribe ? mTargetUnit : null);
         object[] unit = mTargetUnit is null ? [] : [mTargetUnit];
         foreach (var button in expBtn)
         {
@@ -50,25 +57,12 @@ public sealed class ExpPopup : UIPopup
         UIManager.Instance?.CloseWindow(SceneObject);
     }
 
-    protected override void OnDestroy()
-    {
-        Listen(null);
-        base.OnDestroy();
-    }
+    protected override void OnSubscribe(bool on) => unitEvents.Follow(on ? mTargetUnit : null);
 
     private void DrawCount()
     {
         if (hasCountLabel is not null)
             hasCountLabel.Text = UIText.Format(CountFormat, VNRecord.wealth?.GetWealth(VNWealth.WealthType.gold) ?? 0);
-    }
-
-    private void Listen(Unit? next)
-    {
-        if (mTargetUnit is not null)
-            mTargetUnit.OnChangeExp -= OnChangeExp;
-        mTargetUnit = next;
-        if (mTargetUnit is not null)
-            mTargetUnit.OnChangeExp += OnChangeExp;
     }
 
     private void OnChangeExp() => expStatus?.Refresh();

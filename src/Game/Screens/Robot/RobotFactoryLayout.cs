@@ -60,6 +60,10 @@ public static class RobotFactoryLayout
         var locked = layout.Add(blueprint.SceneObject, "Lock", 0, 0);
         var shade = layout.Sprite(locked, "Shade", UIArt.White, 0, 0, 200, 48, 12, SpriteType.Simple);
         shade.Color = new Color(0, 0, 0, 150);
+        // The button is disabled below its level; its cover takes the press and says the level.
+        var press = shade.SceneObject.AddComponent<UIButton>();
+        press.TintsOnTouch = false;
+        press.OnClickHandlers.Add(screen.OnClickBlueprintLock);
         ItemArt.Use(layout.Sprite(locked, "Icon", ItemArt.LockOn, -78, 0, 26, 26, 13, SpriteType.Simple), ItemArt.LockOn);
         screen.lockObj = locked;
         layout.Button(root, "RecreateBtn", UIText.Term("RobotRecreateBtn"), -370, 40, 200, UIArt.ButtonBlue, screen.OnClickRecreateBtn);

@@ -15,6 +15,7 @@ namespace Vortane.QX;
 public sealed class RobotFactoryScreen : MainScreen
 {
     public const string TitleSound = "mechanic_title";
+    public const string LockTerm = "RecipeMakeLockText";
     public const string IdleAnimation = "idle";
     public const string ActionAnimation = "action";
     public const float ActionTimeScale = 2f;
@@ -94,6 +95,14 @@ public sealed class RobotFactoryScreen : MainScreen
         UISound.Button();
         if (!ShortcutWindows.IsOpen(W.BluePrintMakePopup))
             OpenBlueprintPopup([]);
+    }
+
+    /// <summary>The cover of the blueprint button below its level: says the level it opens at.</summary>
+    public void OnClickBlueprintLock()
+    {
+        if (making || IsOpenLevel)
+            return;
+        RefuseLocked();
     }
 
     public void OnClickRecreateBtn()
@@ -192,9 +201,10 @@ public sealed class RobotFactoryScreen : MainScreen
     private IEnumerator RefuseBlueprint()
     {
         yield return new WaitForSeconds(0.2f);
-        UISound.Fail();
-        ToastMessageUI.SpawnLabel(UIText.Format(UIText.Term("RecipeMakeLockText"), GameConfig.unitRecipeMakeOpenLevel), ToastPosition);
+        RefuseLocked();
     }
+
+    private static void RefuseLocked() => UnlockText.Refuse(UIText.Format(UIText.Term(LockTerm), GameConfig.unitRecipeMakeOpenLevel));
 
     private void OpenBlueprintPopup(object[] datas) => OpenMakeSource(W.BluePrintMakePopup, datas);
 

@@ -10,7 +10,12 @@ public sealed class RobotLibaryPopup : UIPopup
     public UITable? itemTable;
     public UserInfoUI? userInfoUI;
 
-    private RobotInventory? listened;
+    private readonly EventFollower<RobotInventory> inventoryEvents;
+
+    public RobotLibaryPopup()
+    {
+        inventoryEvents = new(i => i.OnAccepeUnlockReward += Refresh, i => i.OnAccepeUnlockReward -= Refresh);
+    }
 
     public override void ShowUI(object[] datas)
     {
@@ -43,26 +48,5 @@ public sealed class RobotLibaryPopup : UIPopup
         UIManager.Instance?.CloseWindow(SceneObject);
     }
 
-    protected override void OnEnable() => Listen(true);
-
-    protected override void OnDisable() => Listen(false);
-
-    protected override void OnDestroy()
-    {
-        Listen(false);
-        base.OnDestroy();
-    }
-
-    private void Listen(bool isOn)
-    {
-        if (listened is not null)
-        {
-            listened.OnAccepeUnlockReward -= Refresh;
-            listened = null;
-        }
-        if (!isOn || VNRecord.robotRecord?.robotInv is not { } inventory)
-            return;
-        listened = inventory;
-        listened.OnAccepeUnlockReward += Refresh;
-    }
+    protected override void OnSubscribe(bool on) => inventoryEvents.Follow(on ? VNRecord.robotRecord?.robotInv : null);
 }

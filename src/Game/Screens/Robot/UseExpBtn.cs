@@ -24,6 +24,7 @@ public sealed class UseExpBtn : UIParts
     public UISprite? btnImg;
     public UILabel? btnText;
 
+    private readonly EventFollower<Unit> unitEvents = new(u => u.OnChangeExp += OnChangeExp, u => u.OnChangeExp -= OnChangeExp);
     private Unit? mTargetUnit;
     private EffectObject? m_upgradeEffect;
     private readonly HoldRepeat hold;
@@ -64,7 +65,8 @@ public sealed class UseExpBtn : UIParts
 
     public override void ShowUI(object[] datas)
     {
-        Bind(datas.Length > 0 ? datas[0] as Unit : null);
+        mTargetUnit = datas.Length > 0 ? datas[0] as Unit : null;
+        unitEvents.Follow(subscribe ? mTargetUnit : null);
         base.ShowUI(datas);
     }
 
@@ -102,9 +104,11 @@ public sealed class UseExpBtn : UIParts
 
     public void OnDragOut(object? _) => hold.Release();
 
+    protected override void OnSubscribe(bool on) => unitEvents.Follow(on ? mTargetUnit : null);
+
     protected override void OnDestroy()
     {
-        Bind(null);
+        base.OnDestroy();
         m_upgradeEffect?.HideObject();
         m_upgradeEffect = null;
     }
@@ -131,15 +135,6 @@ public sealed class UseExpBtn : UIParts
         string.Create(CultureInfo.InvariantCulture, $"[UseExpBtn] Use {outcome} at {Time.ScaledTime:0.00}");
 
     // The experience listener does nothing: the popup's line redraws.
-    private void Bind(Unit? next)
-    {
-        if (mTargetUnit is not null)
-            mTargetUnit.OnChangeExp -= OnChangeExp;
-        mTargetUnit = next;
-        if (mTargetUnit is not null)
-            mTargetUnit.OnChangeExp += OnChangeExp;
-    }
-
     private static void OnChangeExp()
     {
     }

@@ -72,8 +72,7 @@ public sealed class MainUITap : UIParts
     {
         if (lockObj is { ActiveSelf: true })
         {
-            UISound.Play("btn_fail");
-            UnlockText.Toast(UnlockText.ForChallenge(StageType.Tower));
+            UnlockText.Refuse(UnlockText.ForChallenge(StageType.Tower));
             return;
         }
         UISound.Button();

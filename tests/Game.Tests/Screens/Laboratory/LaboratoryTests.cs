@@ -145,7 +145,7 @@ public sealed class LaboratoryTests : LaboratoryFixture
     }
 
     [Fact]
-    public void Locked_tabs_read_their_opening_level_or_coming_soon_and_ignore_taps()
+    public void Locked_tabs_read_their_opening_level_or_coming_soon_and_a_tap_says_it()
     {
         var screen = OpenScreen();
         var tab = (int group) => screen.taps.Single(t => t.laboGroup == group);
@@ -160,6 +160,8 @@ public sealed class LaboratoryTests : LaboratoryFixture
         tab(1).OnClickTap();
         Assert.Equal(0, screen.currentGroup);
         Assert.Empty(changes);
+        Assert.Equal(Term("ComingSoonToastMessage"), ShownToast());
+        Assert.Equal([UIText.Format(Term("LaboGroupLock"), 8)], ToastMessageUI.Instance!.messageQue.Select(q => q.text));
     }
 
     [Fact]
@@ -218,6 +220,7 @@ public sealed class LaboratoryTests : LaboratoryFixture
         entry(1).OnClickBtn();
         Assert.Equal(0, popup.currentGroup);
         Assert.True(selecter.mIsOpen);
+        Assert.Equal(UIText.Format(Term("LaboGroupLock"), 8), ShownToast());
 
         ReachLevel(8);
         entry(1).OnClickBtn();

@@ -131,17 +131,33 @@ public sealed class DifficultDropdownTests : MapFixture
     }
 
     [Fact]
-    public void A_locked_difficulty_shows_its_lock_and_ignores_presses()
+    public void A_locked_difficulty_shows_its_lock_and_a_press_says_the_stage_that_opens_it()
     {
         var screen = Show<WorldMapScreen>(ScreenType.WorldMap);
         var locked = screen.selector!.btnList[3];
 
         locked.OnClickBtn();
 
+        // Its first stage follows the last of difficulty 2.
+        Assert.Equal(UIText.Format(Term("UnlockAfterStage"), "Core Fortress 3"), ShownToast());
+        Assert.True(Played("btn_fail"));
         Assert.Equal(0, screen.selectDifficult);
         Assert.True(locked.lockObj!.ActiveSelf);
         Assert.False(locked.checkBox!.SceneObject.ActiveSelf);
         Assert.Equal(ShellArt.CheckOn, screen.selector.btnList[0].checkBox!.SpriteName);
+    }
+
+    [Fact]
+    public void A_locked_dungeon_difficulty_says_the_one_before_opens_it_and_keeps_the_selection()
+    {
+        var list = DungeonList();
+        var before = list.selectUI!.selectStageData;
+
+        list.btnList[1].OnClickBtn();
+
+        Assert.Equal(UIText.Format(Term("UnlockAfterStage"), "Scrap Vault 1"), ShownToast());
+        Assert.Same(before, list.selectUI.selectStageData);
+        Assert.True(Played("btn_fail"));
     }
 
     [Fact]

@@ -148,6 +148,18 @@ public sealed class BluePrintMakeTests : RobotPopupFixture
     }
 
     [Fact]
+    public void A_press_on_the_covered_blueprint_button_says_the_level_it_opens_at()
+    {
+        SetLevel(GameConfig.unitRecipeMakeOpenLevel - 1);
+        var screen = OpenFactory();
+
+        screen.lockObj!.GetComponentsInChildren<Engine.Widgets.UIButton>().Single().Click();
+
+        Assert.Equal(Format("RecipeMakeLockText", GameConfig.unitRecipeMakeOpenLevel), ShownToast());
+        Assert.False(UI.ContainsWindow(W.BluePrintMakePopup));
+    }
+
+    [Fact]
     public void A_receipt_offered_to_the_factory_below_the_level_is_refused_with_the_level_after_a_moment()
     {
         SetLevel(GameConfig.unitRecipeMakeOpenLevel - 1);
