@@ -14,7 +14,7 @@ public sealed partial class WindowTests
 
     // The bottom of the space map's title row (the back button), and Luna's middle from the first wormhole's.
     private const int TitleRowBottom = 106;
-    private static readonly (int X, int Y) LunaFromFirstWormhole = (110, 140);
+    private static readonly (int X, int Y) LunaFromFirstWormhole = (110, 128);
 
     [WindowFact]
     public async Task A_wormhole_run_whose_robots_all_fall_ends_at_once_with_a_result_that_says_so()

@@ -18,10 +18,10 @@ internal static class SpaceMapLayout
         screen.worldMap = map;
         MapLayoutParts.Stars(layout, content, 3, 24);
         for (var planet = 0; planet < Planets; planet++)
-            Selector(layout, content, screen, planet, StageType.Normal, PlanetX(planet), planet % 2 == 0 ? -60 : -30);
+            Selector(layout, content, screen, planet, StageType.Normal, PlanetX(planet), planet % 2 == 0 ? -70 : -40);
         // Each wormhole hangs between two planets, below the title row, its name clear of the raised planet beside it.
         for (var sector = 0; sector < Wormholes; sector++)
-            Selector(layout, content, screen, sector, StageType.Wormhole, (PlanetX(sector * 2) + PlanetX((sector * 2) + 1)) / 2, 110);
+            Selector(layout, content, screen, sector, StageType.Wormhole, (PlanetX(sector * 2) + PlanetX((sector * 2) + 1)) / 2, 88);
         var title = layout.Label(layout.Root, "Title", UIText.Term("SpaceMapTitle"), 0, 236, 28, 12);
         title.Color = UIManager.TextColor_Yellow;
         title.Effect = LabelEffect.Outline;
@@ -44,9 +44,11 @@ internal static class SpaceMapLayout
         selector.parent = screen;
         body.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(selector.OnClickObj);
         selector.selectMark = MapArt.Use(layout.Sprite(body.SceneObject, "Select", MapArt.NodeRing, 0, 0, 136, 136, 6, SpriteType.Simple), MapArt.NodeRing).SceneObject;
-        var frame = MapArt.Use(layout.Sprite(body.SceneObject, "NameFrame", MapArt.Node, 0, -76, 150, 34, 7), MapArt.Node);
+        // A wormhole's name sits close under its smaller ring.
+        var nameY = wormhole ? -62 : -76;
+        var frame = MapArt.Use(layout.Sprite(body.SceneObject, "NameFrame", MapArt.Node, 0, nameY, 150, 34, 7), MapArt.Node);
         selector.nameFrame = frame;
-        selector.nameLabel = layout.Label(body.SceneObject, "Name", "", 0, -76, 18, 8);
+        selector.nameLabel = layout.Label(body.SceneObject, "Name", "", 0, nameY, 18, 8);
         var lockMark = MapArt.Use(layout.Sprite(body.SceneObject, "Lock", MapArt.Lock, 0, 0, 118, 118, 9), MapArt.Lock);
         selector.lockMark = lockMark.SceneObject;
         selector.lockLabel = layout.Label(lockMark.SceneObject, "Text", "", 0, 0, 14, 10, 110);
