@@ -7,9 +7,9 @@ namespace Engine.Tests;
 public sealed partial class WindowTests
 {
     // The battle's world-map button; the ship and the last planet once their maps are dragged to the end.
-    private static readonly (int X, int Y) Ship = (890, 135), LastPlanet = (1020, 300), PlanetStart = (868, 590);
+    private static readonly (int X, int Y) Ship = (890, 175), LastPlanet = (1020, 300), PlanetStart = (868, 590);
 
-    private static readonly (int X, int Y, int W, int H) ShipArea = (880, 125, 20, 20), LastPlanetArea = (1005, 285, 30, 30), PlanetStartArea = (800, 580, 130, 8);
+    private static readonly (int X, int Y, int W, int H) ShipArea = (880, 165, 20, 20), LastPlanetArea = (1005, 285, 30, 30), PlanetStartArea = (800, 580, 130, 8);
 
     [WindowFact]
     public async Task A_player_who_cleared_six_planets_travels_to_the_last_one_and_starts_its_first_stage()

@@ -28,12 +28,12 @@ internal static class WorldMapLayout
         [7] = [(33, -610, -50), (34, -220, 30), (35, 210, -30), (36, 600, 40)],
     };
 
-    // Low enough that their captions stay below the screen's title row (back, title, difficulty list)
-    // as the map is dragged, clear of the chapter nodes' captions below them.
+    // Over the low chapters, low enough that their captions stay below the screen's title row (back, title,
+    // difficulty list) with the view at its highest place, and clear of the raised chapters beside them.
     private static readonly (int Chapter, float X, float Y)[] ChallengeNodes =
-        [(BattleRecord.DUNGEON_CHAPTER, -720, 110), (BattleRecord.TOWER_CHAPTER, -200, 120), (61, 220, 110)];
+        [(BattleRecord.DUNGEON_CHAPTER, -340, 80), (BattleRecord.TOWER_CHAPTER, 100, 80), (61, 520, 80)];
 
-    private static readonly Vector2 ShipPosition = new(640, 150);
+    private static readonly Vector2 ShipPosition = new(640, 110);
 
     public static IEnumerable<int> Planets => Chapters.Keys;
 
