@@ -37,6 +37,9 @@ public sealed partial class WindowTests
         Assert.Equal("21007", claim.Groups[1].Value);
         // The claimed quest goes to the end of the list: the first cell's button is no longer gold.
         await game.CaptureUntilAsync(Path.Combine(folder, "quest-claimed.png"), image => Share(image, FirstQuestCell, IsGold) < 0.01, "the claimed quest moved away");
+        // The reward's message shows over every popup, the screen dimmed behind it, until it closes itself.
+        await game.WaitForAsync(@"\[UIManager\] Window TextMessagePopup is closed");
+        await game.CaptureUntilAsync(Path.Combine(folder, "quest-message-gone.png"), image => FrameShare(image, QuestFrameOverSide) > 0.6, "the quest popup without the message");
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();

@@ -9,8 +9,8 @@ public sealed partial class WindowTests
     // The wormhole popup's auto fill and start.
     private static readonly (int X, int Y) WormholeAutoFill = (238, 460), WormholeStart = (908, 535);
 
-    // The result's red defeat title.
-    private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20);
+    // The result's red defeat title; the popup's gold start button where it stands.
+    private static readonly (int X, int Y, int W, int H) WormholeDefeat = (520, 140, 100, 20), WormholeStartArea = (850, 530, 120, 10);
 
     // The bottom of the space map's title row (the back button), and Luna's middle from the first wormhole's.
     private const int TitleRowBottom = 106;
@@ -54,6 +54,8 @@ public sealed partial class WindowTests
             if (LeftmostWormhole(await game.CaptureAsync(Path.Combine(folder, "space.png"))) is { } wormhole)
                 await game.ClickAsync(wormhole);
         }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
+        // The popup slides in over its formation places: a tap before it stands would land on a place.
+        await game.CaptureUntilAsync(Path.Combine(folder, "wormhole-popup.png"), image => Share(image, WormholeStartArea, IsGold) > 0.5, "the wormhole popup in place");
         await game.RepeatUntilAsync(async () =>
         {
             await CloseLevelUpAsync(game);

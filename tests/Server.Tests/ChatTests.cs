@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Server.Operators;
@@ -89,15 +90,18 @@ public sealed class ChatTests
         await using var bolt = await ChatSocket.JoinAsync(service, "Bolt");
         await using var gear = await ChatSocket.JoinAsync(service, "Gear");
 
+        var options = new Chat.ChatOptions();
+        var flooding = Stopwatch.StartNew();
         for (var i = 0; i < 1000; i++)
             await flood.SayAsync("line " + i);
+        // Once the flood is refused, Bolt speaks: the lines let through before the refusal reach Gear first.
+        await flood.UntilAsync(f => (string?)f["code"] == "RateLimited");
         await bolt.SayAsync("still here");
 
-        // Bolt's line comes after every flood line the service let through.
         var seen = await gear.UntilLineAsync("still here");
         var flooded = seen.Count(f => (string?)f["ev"] == "chat" && (string?)f["nickname"] == "Flood");
-        Assert.InRange(flooded, 1, new Chat.ChatOptions().BurstLines);
-        await flood.UntilAsync(f => (string?)f["code"] == "RateLimited");
+        // The burst, and what the rate refilled while the flood was read on a busy machine.
+        Assert.InRange(flooded, 1, options.BurstLines + (int)Math.Ceiling(options.LinesPerSecond * flooding.Elapsed.TotalSeconds));
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed class FloodTests : IDisposable
             quiet.Add(timing.Elapsed);
         }
         quiet.Sort();
-        p99Bound = TimeSpan.FromTicks(Math.Max(p99Bound.Ticks, quiet[quiet.Count / 2].Ticks * 10));
+        // Ten times a quiet write, or twice the slowest of them: a loaded machine's own stalls are not the flood's.
+        p99Bound = TimeSpan.FromTicks(Math.Max(p99Bound.Ticks, Math.Max(quiet[quiet.Count / 2].Ticks * 10, quiet[^1].Ticks * 2)));
 
         var sent = 0;
         var statuses = new System.Collections.Concurrent.ConcurrentDictionary<int, int>();

@@ -136,10 +136,14 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
                 continue;
             if (value is System.Collections.IEnumerable items && value.GetType().Assembly == typeof(List<>).Assembly)
             {
-                foreach (var item in items)
+                // Vertices, pixels and other plain values hold no handler; boxing each would cost gigabytes.
+                if (HoldsOnlyValues(value.GetType()))
+                    continue;
+                var itemsWhere = where + "[]";
+                foreach (var item in value is System.Collections.IDictionary map ? map.Values : items)
                 {
                     if (item is not null)
-                        queue.Enqueue((item, level + 1, where + "[]"));
+                        queue.Enqueue((item, level + 1, itemsWhere));
                 }
                 continue;
             }
@@ -172,6 +176,11 @@ public sealed class WindowSubscriptionTests : BattleScreenFixture
         }
         return fields;
     }
+
+    /// <summary>An array or generic collection whose elements (a dictionary's values) are of a value type.</summary>
+    private static bool HoldsOnlyValues(Type collection) =>
+        collection.IsArray ? collection.GetElementType()!.IsValueType
+            : collection.IsGenericType && collection.GetGenericArguments()[^1].IsValueType;
 
     private static bool BacksEvent(FieldInfo field) =>
         field.DeclaringType!.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is not null;
