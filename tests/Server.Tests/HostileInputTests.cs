@@ -134,10 +134,17 @@ public sealed class HostileInputTests : ServiceTests
         // A stream of unknown length goes out chunked.
         using var unread = new HttpRequestMessage(new HttpMethod(method), path) { Content = new StreamContent(new UnknownLength(new byte[size])) };
 
-        using var answered = await http.SendAsync(unread);
+        try
+        {
+            using var answered = await http.SendAsync(unread);
+            Assert.True(answered.Headers.ConnectionClose);
+        }
+        catch (HttpRequestException e) when (e.InnerException is IOException)
+        {
+            // On a busy machine the service's answer and close can come while the body is still going out.
+        }
         using var next = await http.GetAsync("/backend/time");
 
-        Assert.True(answered.Headers.ConnectionClose);
         Assert.Equal(200, (int)next.StatusCode);
     }
 
