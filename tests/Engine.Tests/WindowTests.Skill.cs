@@ -10,8 +10,10 @@ public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) SkillTab = (641, 41);
 
-    // Inside the room's frame, above where grade-1 balls rest, and the top of the opening machine's dome.
-    private static readonly (int X, int Y, int W, int H) RoomFrame = (130, 140, 60, 60), MachineDome = (840, 176, 74, 14);
+    // Inside the room's frame, above where grade-1 balls rest, and the top of the opening machine's dome;
+    // the ball count's text, and the foot of the menu bar's Back button beside it.
+    private static readonly (int X, int Y, int W, int H) RoomFrame = (130, 140, 60, 60), MachineDome = (840, 176, 74, 14),
+        BallCountText = (296, 100, 150, 16), BackButtonFoot = (150, 99, 66, 6);
 
     [WindowFact]
     public async Task The_skill_tab_opens_the_ball_room_and_a_ball_dragged_onto_its_twin_merges_into_the_next_grade()
@@ -27,6 +29,9 @@ public sealed partial class WindowTests
         var room = await game.CaptureUntilAsync(Path.Combine(folder, "skill-room.png"),
             image => Share(image, RoomFrame, IsRoomBlue) > 0.8 && Share(image, MachineDome, IsDomeBlue) > 0.15, "the ball room in full");
         Assert.True(Share(room, MachineDome, IsDomeBlue) > 0.15, game.Log);
+        // The ball count reads beside the Back button, not under it.
+        Assert.True(Share(room, BallCountText, IsLight) > 0.05, $"no ball count beside the Back button\n{game.Log}");
+        Assert.True(Share(room, BackButtonFoot, IsLight) < 0.02, $"text under the Back button\n{game.Log}");
 
         var places = Regex.Matches(game.Log, @"\[Room\] Ball grade 1 at (\d+) (\d+)").Select(m => (X: Number(m.Groups[1]), Y: Number(m.Groups[2]))).ToList();
         Assert.True(places.Count == 2, game.Log);

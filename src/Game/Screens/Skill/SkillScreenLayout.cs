@@ -74,7 +74,8 @@ public static class SkillScreenLayout
         var empty = layout.Label(roomObj, "Empty", UIText.Term("SkillBallEmpty"), 0, 0, 24, 4);
         empty.Color = UIManager.TextColor_Gray;
         room.emptyObj = empty.SceneObject;
-        room.countLabel = layout.Label(parent, "Count", "", frameX - 180, frameY + ((RoomHeight + top + bottom) / 2f) + 22, 20, 4);
+        // Right of the menu bar's Back button, which stands over the frame's top-left corner.
+        room.countLabel = layout.Label(parent, "Count", "", frameX - 60, frameY + ((RoomHeight + top + bottom) / 2f) + 22, 20, 4);
         return room;
     }
 
