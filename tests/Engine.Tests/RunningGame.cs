@@ -164,15 +164,17 @@ public sealed class RunningGame : IAsyncDisposable
     }
 
     /// <summary>
-    /// Types the text into the selected field and waits until the program reports the field holding
-    /// exactly it (a log line "<paramref name="field"/> reads "TEXT""). A field that lost or gained
-    /// characters on the way, as a busy display can make it, is emptied with Backspace and typed again.
+    /// Selects the field at <paramref name="at"/>, types the text and waits until the program reports the
+    /// field holding exactly it (a log line "<paramref name="field"/> reads "TEXT""). A field that lost or
+    /// gained characters on the way, as a busy display can make it, is emptied with Backspace, and it is
+    /// selected and typed into again (a tap that came while its window still moved selects nothing).
     /// </summary>
-    public async Task TypeCheckedAsync(string text, string field)
+    public async Task TypeCheckedAsync((int X, int Y) at, string text, string field)
     {
         var reads = new Regex(Regex.Escape(field) + @" reads ""(.*)""$");
         while (true)
         {
+            await ClickAsync(at);
             await TypeAsync(text);
             var held = await FieldSettlesAsync(reads, text);
             if (held == text)

@@ -35,8 +35,7 @@ public sealed partial class WindowTests
             }, @"\[Chat\] Popup shows");
         }
 
-        await rivet.ClickAsync(ChatInput);
-        await rivet.TypeCheckedAsync("hello from Rivet [ff0000]red", "[Chat] Input");
+        await rivet.TypeCheckedAsync(ChatInput, "hello from Rivet [ff0000]red", "[Chat] Input");
         await rivet.ClickAsync(ChatSend);
         await rivet.WaitForAsync(@"\[Chat\] Sent a line");
 
@@ -75,8 +74,7 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, nickname + "-nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
         await game.RepeatUntilAsync(async () =>
         {
-            await game.ClickAsync(NicknameField);
-            await game.TypeCheckedAsync(nickname, "[InputPopup] The field");
+            await game.TypeCheckedAsync(NicknameField, nickname, "[InputPopup] The field");
             await game.ClickAsync(NicknameOK);
         }, @"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
         await SkipStoryAsync(game);

@@ -27,17 +27,14 @@ public sealed partial class WindowTests
         await rivet.CaptureUntilAsync(Path.Combine(folder, "chat-line.png"), image => FrameShare(image, (468, 200, 300, 20)) > 0.3, "the chat line's frame");
         await rivet.RepeatUntilAsync(() => rivet.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
 
-        await rivet.ClickAsync(ChatInput);
-        await rivet.TypeCheckedAsync("first line", "[Chat] Input");
+        await rivet.TypeCheckedAsync(ChatInput, "first line", "[Chat] Input");
         await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 1 lines, last ""Rivet: first line""");
         // The send button as well as the Enter key sends, and either leaves the field empty for the next line.
-        await rivet.ClickAsync(ChatInput);
-        await rivet.TypeCheckedAsync("second line", "[Chat] Input");
+        await rivet.TypeCheckedAsync(ChatInput, "second line", "[Chat] Input");
         await rivet.ClickAsync(ChatSend);
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 2 lines, last ""Rivet: second line""");
-        await rivet.ClickAsync(ChatInput);
-        await rivet.TypeCheckedAsync("/w Bolt psst", "[Chat] Input");
+        await rivet.TypeCheckedAsync(ChatInput, "/w Bolt psst", "[Chat] Input");
         await rivet.PressAsync("Return");
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 3 lines, last ""to Bolt: psst""");
 

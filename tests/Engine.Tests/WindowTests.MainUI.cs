@@ -39,8 +39,7 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Title\] Title shown");
         await game.WaitForAsync("asked for a nickname");
         await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
-        await game.ClickAsync(NicknameField);
-        await game.TypeCheckedAsync("Rivet", "[InputPopup] The field");
+        await game.TypeCheckedAsync(NicknameField, "Rivet", "[InputPopup] The field");
         await game.ClickAsync(NicknameOK);
         await game.WaitForAsync(@"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
         Assert.DoesNotContain("a click shorter than a frame may be lost", game.Log);

@@ -22,8 +22,7 @@ public sealed partial class WindowTests
         {
             await game.WaitForAsync("asked for a nickname");
             await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
-            await game.ClickAsync(NicknameField);
-            await game.TypeCheckedAsync("Rivet", "[InputPopup] The field");
+            await game.TypeCheckedAsync(NicknameField, "Rivet", "[InputPopup] The field");
             await game.ClickAsync(NicknameOK);
             await SkipStoryAsync(game);
             await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
