@@ -28,19 +28,19 @@ public sealed partial class WindowTests
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
         // Dragged to its end, the map shows the spaceship, which takes off before the space map shows.
-        // The idle battle behind the map may level the player up meanwhile: its popup is closed first.
+        // The idle battle behind the map may level the player up meanwhile: its popup is waited out first.
         await game.RepeatUntilAsync(async () =>
         {
-            await CloseLevelUpAsync(game);
+            await WaitOutLevelUpAsync(game);
             await DragAsync(game, (900, 440), (100, 440));
         }, Path.Combine(folder, "earth.png"), image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
         await game.RepeatUntilAsync(async () =>
         {
-            await CloseLevelUpAsync(game);
+            await WaitOutLevelUpAsync(game);
             await game.ClickAsync(Ship);
         }, @"\[MainUI\] Screen SpaceMap is shown");
         // The first wormhole stands whole below the title row, and its name leaves Luna's top in view.
-        var space = await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "space-map.png"),
+        var space = await game.RepeatUntilAsync(() => WaitOutLevelUpAsync(game), Path.Combine(folder, "space-map.png"),
             image => LeftmostWormhole(image) is not null, "a wormhole on the space map");
         var (ringX, ringY) = LeftmostWormhole(space)!.Value;
         Assert.True(ringY - 44 >= TitleRowBottom, $"the first wormhole's ring reaches into the title row: middle at {ringY}\n{game.Log}");
@@ -50,7 +50,7 @@ public sealed partial class WindowTests
         // The map stands where it centres the current planet, so the wormhole is looked for.
         await game.RepeatUntilAsync(async () =>
         {
-            await CloseLevelUpAsync(game);
+            await WaitOutLevelUpAsync(game);
             if (LeftmostWormhole(await game.CaptureAsync(Path.Combine(folder, "space.png"))) is { } wormhole)
                 await game.ClickAsync(wormhole);
         }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
@@ -58,7 +58,7 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, "wormhole-popup.png"), image => Share(image, WormholeStartArea, IsGold) > 0.5, "the wormhole popup in place");
         await game.RepeatUntilAsync(async () =>
         {
-            await CloseLevelUpAsync(game);
+            await WaitOutLevelUpAsync(game);
             await game.ClickAsync(WormholeAutoFill);
             await game.ClickAsync(WormholeStart);
         }, @"\[Challenge\] Wormhole stage \d+ started from its entry");
@@ -67,7 +67,7 @@ public sealed partial class WindowTests
         Assert.Equal("Destroyed", shown.Groups[1].Value);
         Assert.True(double.Parse(shown.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, game.Log);
         Assert.Equal(WormholeResultPopup.NoTimeText, shown.Groups[3].Value);
-        await game.RepeatUntilAsync(() => CloseLevelUpAsync(game), Path.Combine(folder, "wormhole-result.png"),
+        await game.RepeatUntilAsync(() => WaitOutLevelUpAsync(game), Path.Combine(folder, "wormhole-result.png"),
             image => Share(image, WormholeDefeat, (r, g, b) => r > 180 && g < 60 && b < 80) > 0.05, "the wormhole's defeat");
 
         await game.SignalAsync("TERM");
@@ -97,10 +97,14 @@ public sealed partial class WindowTests
         return ((int)first.Average(p => p.X), (int)first.Average(p => p.Y));
     }
 
-    /// <summary>The back key closes the level-up popup when one is open, and only then.</summary>
-    private static async Task CloseLevelUpAsync(RunningGame game)
+    /// <summary>
+    /// Waits while a level-up popup shows: it closes itself once its animation ends, and it stands outside
+    /// the window stack, so the back key would go past it (on a lone screen, to the exit dialog).
+    /// </summary>
+    private static async Task WaitOutLevelUpAsync(RunningGame game)
     {
-        if (game.Count(@"Window UserLevelUPPopup is open") > game.Count(@"Window UserLevelUPPopup is closed"))
-            await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"Window UserLevelUPPopup is closed");
+        var opened = game.Count(@"Window UserLevelUPPopup is open");
+        if (opened > game.Count(@"Window UserLevelUPPopup is closed"))
+            await game.WaitForCountAsync(@"Window UserLevelUPPopup is closed", opened);
     }
 }
