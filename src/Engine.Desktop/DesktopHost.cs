@@ -163,12 +163,12 @@ public sealed class DesktopHost : Host
         input.Clear();
         var position = Raylib.GetMousePosition();
         input.PointerPosition = position;
-        // A click pressed and released within one frame leaves the button up; it counts as held for this frame.
-        var pressed = MousePresses.TakePress();
+        // A click pressed and released within one frame leaves the button up; it still begins a touch, where it went down.
+        var pressedAt = MousePresses.TakePress();
         if (IsPaused)
             pointer.Cancel(input.Touches);
         else
-            pointer.Sample(Raylib.IsMouseButtonDown(MouseButton.Left) || pressed, position, input.Touches);
+            pointer.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), position, input.Touches, pressedAt);
         input.Scroll = Raylib.GetMouseWheelMove();
         input.Held.Clear();
         // A key pressed and released within one frame leaves no trace in the key states, only in the

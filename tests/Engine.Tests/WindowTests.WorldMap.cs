@@ -1,6 +1,7 @@
 namespace Engine.Tests;
 
-// The world map reached from the battle's menu bar, a chapter chosen and its stage started, with the mouse.
+// The world map reached from the battle's menu bar, a chapter chosen and its stage started, with the mouse;
+// a drag that a slow frame reads at once still moves it.
 public sealed partial class WindowTests
 {
     // The world-map button under the stage name; the nodes of chapters 1 and 2 with the view on chapter 1
@@ -43,6 +44,38 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
         Assert.DoesNotMatch(@"\[Battle\] Stage 60002 started", log);
         Assert.True(File.Exists(screenshot), log);
+    }
+
+    [WindowFact]
+    public async Task A_drag_the_game_reads_only_in_the_frame_after_it_ended_still_moves_the_world_map()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        // The first planet cleared: the battle ship stands at the map's far end.
+        SavePlanetsCleared(data, 1);
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
+
+        // Stopped while the drag is sent, the game reads all of it, press, moves and lift, in its next
+        // frame, as a slow frame on a busy machine does.
+        await game.RepeatUntilAsync(async () =>
+        {
+            await WaitOutLevelUpAsync(game);
+            await game.SignalAsync("STOP");
+            try
+            {
+                await DragAsync(game, (900, 440), (100, 440));
+            }
+            finally
+            {
+                await game.SignalAsync("CONT");
+            }
+        }, Path.Combine(folder, "earth.png"), image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
+
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
     /// <summary>Share of the area in the navy of the map's nodes and panel.</summary>
