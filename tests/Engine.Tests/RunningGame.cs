@@ -314,12 +314,15 @@ public sealed class RunningGame : IAsyncDisposable
                 return image;
             if (DateTime.UtcNow >= until)
                 return null;
-            await PauseAsync(what);
+            await PauseAsync(what, capture);
         }
     }
 
-    /// <summary>A short pause between two looks; fails once the program has ended or the time is up.</summary>
-    private async Task PauseAsync(string awaited)
+    /// <summary>
+    /// A short pause between two looks; fails once the program has ended or the time is up. A failed
+    /// look at <paramref name="capture"/> keeps that capture outside the test's folder, which goes with the test.
+    /// </summary>
+    private async Task PauseAsync(string awaited, string? capture = null)
     {
         if (process.HasExited && !drained)
         {
@@ -327,6 +330,12 @@ public sealed class RunningGame : IAsyncDisposable
             process.WaitForExit();
             drained = true;
             return;
+        }
+        if (capture is not null && (process.HasExited || limit.IsCancellationRequested))
+        {
+            var kept = Path.Combine(Path.GetTempPath(), $"vortane-failed-{Guid.NewGuid():N}-{Path.GetFileName(capture)}");
+            File.Copy(capture, kept);
+            awaited += $" (the last capture is kept at {kept})";
         }
         Assert.False(process.HasExited, $"the program ended before {awaited}:\n{Log}");
         Assert.False(limit.IsCancellationRequested, $"no {awaited} within {Limit.TotalMinutes} minutes:\n{Log}");

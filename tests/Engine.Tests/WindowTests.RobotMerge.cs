@@ -83,8 +83,10 @@ public sealed partial class WindowTests
     }
 
     // The unit tables (every table with all) are read from the engine's data folder: a folder of the test's own while they load.
+    // The game's statics start and end as a fresh process has them, so no test prepares its player over another's.
     private T WithTables<T>(Func<T> make, bool all = false)
     {
+        GameManagers.Reset();
         Storage.Configure(Path.Combine(folder, "tables"));
         try
         {
@@ -97,6 +99,7 @@ public sealed partial class WindowTests
         finally
         {
             Storage.Configure(null);
+            GameManagers.Reset();
         }
     }
 }

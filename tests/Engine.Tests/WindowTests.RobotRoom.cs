@@ -129,17 +129,9 @@ public sealed partial class WindowTests
         {
             var robots = new RobotRecord();
             robots.AddDefaultData();
-            // The room lists the hub's formation first, as the game holds it; a test before may have left another record there.
-            var held = VNRecord.robotRecord;
+            // The room lists the hub's formation first, as the game holds it.
             VNRecord.robotRecord = robots;
-            try
-            {
-                return SaveFirstWeapon(store, robots);
-            }
-            finally
-            {
-                VNRecord.robotRecord = held;
-            }
+            return SaveFirstWeapon(store, robots);
         });
         store.Save();
         return weapon;

@@ -12,8 +12,11 @@ public sealed class DataFolderTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        foreach (var path in new[] { folder, folder + "-tables" })
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+        }
     }
 
     [Fact]
