@@ -56,16 +56,20 @@ public sealed partial class WindowTests
     }
 
     // An account of the level holding the receipts, saved in the data folder as the game saves them.
-    private static void SaveBlueprintPlayer(string data, int level, params (int Id, int Count)[] receipts)
+    private void SaveBlueprintPlayer(string data, int level, params (int Id, int Count)[] receipts)
     {
-        var account = new UserInfo();
-        Assert.True(account.ImportData(new JsonObject { [UserInfo.LevelColumn] = level }));
-        var inventory = new ItemInventory(ItemTable.ItemType.ProductReceipt);
-        foreach (var (id, count) in receipts)
-            inventory.hasItems.Add(new Item(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = id, ["cnt"] = count, ["r"] = 0 }));
+        var copies = WithTables(() =>
+        {
+            var account = new UserInfo();
+            Assert.True(account.ImportData(new JsonObject { [UserInfo.LevelColumn] = level }));
+            var inventory = new ItemInventory(ItemTable.ItemType.ProductReceipt);
+            foreach (var (id, count) in receipts)
+                inventory.hasItems.Add(new Item(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = id, ["cnt"] = count, ["r"] = 0 }));
+            return new[] { (account.key, account.ExportDeviceCopy()), (inventory.key, inventory.ExportDeviceCopy()) };
+        }, all: true);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(account.key, account.ExportDeviceCopy());
-        store.SetString(inventory.key, inventory.ExportDeviceCopy());
+        foreach (var (key, copy) in copies)
+            store.SetString(key, copy);
         store.Save();
     }
 }

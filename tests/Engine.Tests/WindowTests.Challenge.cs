@@ -64,14 +64,18 @@ public sealed partial class WindowTests
     }
 
     /// <summary>A save of a player who cleared the campaign stages up to the tower's opener, written by the battle record itself.</summary>
-    private static void SaveTowerOpen(string data)
+    private void SaveTowerOpen(string data)
     {
         Directory.CreateDirectory(data);
-        var record = new BattleRecord();
-        for (var stage = 60001; stage <= 60008; stage++)
-            record.normalStageDic[0].ClearStage(stage);
+        var (key, copy) = WithTables(() =>
+        {
+            var record = new BattleRecord();
+            for (var stage = 60001; stage <= 60008; stage++)
+                record.normalStageDic[0].ClearStage(stage);
+            return (record.key, record.ExportDeviceCopy());
+        }, all: true);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(record.key, record.ExportDeviceCopy());
+        store.SetString(key, copy);
         store.Save();
     }
 }

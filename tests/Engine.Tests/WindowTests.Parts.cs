@@ -46,15 +46,19 @@ public sealed partial class WindowTests
 
     // The player's parts, new and unreinforced, saved in the data folder as the game saves its parts inventory; the key of the first.
     // A saved part without its reinforcement reads as reinforced once, so it is written.
-    private static string SaveParts(string data, params int[] ids)
+    private string SaveParts(string data, params int[] ids)
     {
-        var inventory = new PartsInventory();
-        foreach (var id in ids)
-            inventory.AddParts(new PartsItem(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = id, ["ilv"] = 8, ["r"] = 0 }), false);
+        var (copy, first) = WithTables(() =>
+        {
+            var inventory = new PartsInventory();
+            foreach (var id in ids)
+                inventory.AddParts(new PartsItem(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = id, ["ilv"] = 8, ["r"] = 0 }), false);
+            return (inventory.ExportDeviceCopy(), inventory.hasItems[0].key);
+        }, all: true);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(PartsInventory.RecordKey, inventory.ExportDeviceCopy());
+        store.SetString(PartsInventory.RecordKey, copy);
         store.Save();
-        return inventory.hasItems[0].key;
+        return first;
     }
 
     private static bool IsPopupBlue(int r, int g, int b) => Math.Abs(r - g) < 24 && b > r && b < 110;

@@ -83,7 +83,8 @@ public sealed partial class WindowTests
     }
 
     // The unit tables (every table with all) are read from the engine's data folder: a folder of the test's own while they load.
-    // The game's statics start and end as a fresh process has them, so no test prepares its player over another's.
+    // The game's statics start as a fresh process has them, so no test prepares its player over another's:
+    // every record a test saves is made here.
     private T WithTables<T>(Func<T> make, bool all = false)
     {
         GameManagers.Reset();
@@ -99,7 +100,6 @@ public sealed partial class WindowTests
         finally
         {
             Storage.Configure(null);
-            GameManagers.Reset();
         }
     }
 }

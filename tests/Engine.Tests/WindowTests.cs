@@ -191,10 +191,11 @@ public sealed partial class WindowTests : IDisposable
     }
 
     /// <summary>Writes the options into the data folder's preference file as the game saves them.</summary>
-    private static void SaveOptions(string data, OptionRecord options)
+    private void SaveOptions(string data, OptionRecord options)
     {
+        var copy = WithTables(options.ExportDeviceCopy, all: true);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(OptionRecord.RecordKey, options.ExportDeviceCopy());
+        store.SetString(OptionRecord.RecordKey, copy);
         store.Save();
     }
 
