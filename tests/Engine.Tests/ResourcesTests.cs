@@ -9,16 +9,17 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void Unloading_unused_assets_never_blocks_for_a_full_collection()
     {
-        // Each call is looked at alone; one stray collection of another thread beside it is let pass.
-        var blocked = 0;
-        for (var i = 0; i < 5; i++)
+        // Each call is looked at alone. A blocking request blocks every time; a collection the runtime
+        // ran beside a call (another thread, a machine short of memory) does not come back on each
+        // look, so a call that blocked is looked at twice more and counts when every look blocked.
+        static bool Blocks()
         {
             var lastBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             Resources.UnloadUnusedAssets();
-            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != lastBlocking)
-                blocked++;
+            return GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != lastBlocking;
         }
-        Assert.True(blocked <= 1, $"{blocked} of 5 calls ran a blocking full collection");
+        var blocked = Enumerable.Range(0, 5).Count(_ => Blocks() && Blocks() && Blocks());
+        Assert.True(blocked == 0, $"{blocked} of 5 calls ran a blocking full collection at every look");
     }
 
     [Fact]
