@@ -22,7 +22,7 @@ public sealed partial class WindowTests
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[WorldMap\] Shown planet 0");
         await game.RepeatUntilAsync(() => DragAsync(game, (900, 440), (100, 440)), Path.Combine(folder, "earth.png"),
-            image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
+            ShipInView, "the battle ship in view");
         await game.RepeatUntilAsync(() => game.ClickAsync(Ship), @"\[MainUI\] Screen SpaceMap is shown");
         await game.RepeatUntilAsync(() => DragAsync(game, (1000, 480), (100, 480)), Path.Combine(folder, "space.png"),
             image => Share(image, LastPlanetArea, (r, g, b) => b > 150 && b > r + 80) > 0.8, "the last planet in view");
@@ -37,6 +37,9 @@ public sealed partial class WindowTests
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
+
+    /// <summary>The battle ship's grey hull where the map's far end shows it.</summary>
+    private static bool ShipInView(WindowImage image) => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6;
 
     /// <summary>A finger put down, moved across in steps and lifted.</summary>
     private static async Task DragAsync(RunningGame game, (int X, int Y) from, (int X, int Y) to)

@@ -71,7 +71,7 @@ public sealed partial class WindowTests
             {
                 await game.SignalAsync("CONT");
             }
-        }, Path.Combine(folder, "earth.png"), image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
+        }, Path.Combine(folder, "earth.png"), ShipInView, "the battle ship in view");
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();

@@ -33,7 +33,7 @@ public sealed partial class WindowTests
         {
             await WaitOutLevelUpAsync(game);
             await DragAsync(game, (900, 440), (100, 440));
-        }, Path.Combine(folder, "earth.png"), image => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6, "the battle ship in view");
+        }, Path.Combine(folder, "earth.png"), ShipInView, "the battle ship in view");
         await game.RepeatUntilAsync(async () =>
         {
             await WaitOutLevelUpAsync(game);
