@@ -78,7 +78,10 @@ public sealed class ADManager : Singleton<ADManager>
         SceneObject.DontDestroyOnLoad();
     }
 
-    protected override void Start()
+    protected override void Start() => StartNetwork();
+
+    /// <summary>Starts the network once: on the first frame, or earlier when an advert is asked for first.</summary>
+    private void StartNetwork()
     {
         if (initStarted)
             return;
@@ -177,6 +180,8 @@ public sealed class ADManager : Singleton<ADManager>
     {
         if (!isInitialized)
         {
+            // A manager made by the advert asked for has not had its first frame yet.
+            StartNetwork();
             // While the network asks for consent the load waits for the answer; a network that was
             // never started would never answer, so the load fails at once and a waiting show lets go of "AD".
             if (initRunning)

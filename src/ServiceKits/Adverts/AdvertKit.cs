@@ -55,6 +55,7 @@ public static class AdvertKit
             KitRunner.Later(() => Finish(kept, initialized));
             return;
         }
+        Log("Asking for consent");
         consent = ConsentDialog.Open(answer =>
         {
             Preferences.SetString(ConsentPreference, answer);

@@ -66,6 +66,7 @@ public sealed class RewardedAd(string adUnitId)
             return;
         }
         IsLoaded = false;
+        AdvertKit.Log("Showing " + AdUnitId);
         AdvertKit.Showing = new AdvertScreen(AdvertKit.AdvertSeconds, () => RewardEarned?.Invoke(), () =>
         {
             AdvertKit.Showing = null;

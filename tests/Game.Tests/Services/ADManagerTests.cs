@@ -176,20 +176,23 @@ public sealed class ADManagerTests : IDisposable
         Assert.False(manager.IsLoadRewardBasedVideoAd);
     }
 
+    // No frame before the show: a new player's first advert makes the manager and asks at once.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_show_while_consent_is_asked_waits_for_the_answer_and_then_plays_to_its_reward(bool limit)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_show_while_consent_is_asked_waits_for_the_answer_and_then_plays_to_its_reward(int framesBeforeShow, bool limit)
     {
         var manager = ADManager.Instance!;
-        host.Step(2, Frame);
-        var dialog = AdvertKit.OpenConsent!;
+        host.Step(framesBeforeShow, Frame);
 
         manager.ShowRewardAD(Answer);
         host.RunFor(ADManager.LoadTimeoutSeconds + 1, Frame);
+        Assert.NotNull(AdvertKit.OpenConsent);
+        var dialog = AdvertKit.OpenConsent!;
         Assert.Empty(answers);
         Assert.True(Loading.IsContain(ADManager.LoadingKey));
-        Assert.Same(dialog, AdvertKit.OpenConsent);
 
         (limit ? dialog.Limit : dialog.Allow).Click();
         host.RunFor(AdvertKit.LoadSeconds + AdvertKit.AdvertSeconds + 1, Frame);
