@@ -47,7 +47,7 @@ internal static class BuyPopupLayouts
         if (rewards)
         {
             for (var i = 0; i < 3; i++)
-                product.rewardUIs.Add(ItemWidgetLayouts.Reward(layout, root, "Reward_" + i, -110 + (i * 110), pictureY - 136, 76, 5, false, false));
+                product.rewardUIs.Add(ItemWidgetLayouts.Reward(layout, root, "Reward_" + i, -110 + (i * 110), pictureY - 136, 76, 5, false, withDropInfo: true));
         }
         var button = layout.Button(root, "BuyBtn", "", 0, buttonY, 220, UIArt.ButtonMain, onBuy);
         product.buyBtn = button;

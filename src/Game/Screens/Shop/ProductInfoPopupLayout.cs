@@ -24,7 +24,7 @@ internal static class ProductInfoPopupLayout
         popup.rewardGrid.Pivot = Pivot.Center;
         popup.rewardGrid.HideInactive = true;
         for (var i = 0; i < Goods; i++)
-            popup.rewardUIs.Add(ItemWidgetLayouts.Reward(layout, goods, "Good_" + i, 0, 0, GoodSize, 4, withName: true, withDropInfo: false));
+            popup.rewardUIs.Add(ItemWidgetLayouts.Reward(layout, goods, "Good_" + i, 0, 0, GoodSize, 4, withName: true, withDropInfo: true));
 
         var priceRow = layout.Sprite(content, "PriceFrame", UIArt.Field, -140, -100, 240, 48, 2);
         layout.Label(content, "PriceTitle", UIText.Term("ProductInfoPrice"), -140, -62, 17, 3).Color = UIManager.TextColor_Gray;

@@ -108,4 +108,25 @@ public sealed class BuyPopupTests : ShopFixture
         Assert.Equal(50, Wealth.GetWealth(VNWealth.WealthType.cash));
         Assert.True(UI.ContainsWindow(W.BuyPopup));
     }
+
+    // The Starter Package: cash, a drop roll of factory robots and core stones.
+    [Theory]
+    [InlineData(W.ProductInfoPopup)]
+    [InlineData(W.BuyPopupExtra)]
+    public void A_drop_among_a_products_goods_shows_its_rate_button_which_opens_the_rates_of_that_roll(W window)
+    {
+        const int starterPackage = 20;
+        var rewards = window == W.ProductInfoPopup
+            ? Open<ProductInfoPopup>(window, P(starterPackage)).rewardUIs
+            : Open<BuyPopup>(window, P(starterPackage)).productUI!.rewardUIs;
+        var drop = rewards.Single(r => r.reward?.rewardType == RewardType.drop);
+        Assert.All(rewards.Where(r => r != drop), r => Assert.False(r.dropInfoBtn?.ActiveSelf ?? false));
+        Assert.True(drop.dropInfoBtn!.ActiveSelf);
+
+        drop.dropInfoBtn.GetComponent<Engine.Widgets.UIButton>()!.Click();
+        Host.RunFor(0.5f);
+
+        var rates = UI.GetWindow<DropRateInfoPopup>(W.DropRateInfoPopup);
+        Assert.Same(DropTable.GetData(drop.reward!.rewardID), rates!.mDropData);
+    }
 }
