@@ -79,6 +79,10 @@ internal static class BuyPopupLayouts
         popup.productUI.Transform.LocalPosition = new System.Numerics.Vector3(-150, 0, 0);
         popup.productUI.buyBtn!.Transform.LocalPosition = new System.Numerics.Vector3(150, (-height / 2f) + 44, 0);
         popup.productUI.descLabel!.SetDimensions(240, 22);
+        // The item's name under its card, the description below it.
+        var item = popup.productUI.partsUI!;
+        item.nameLabel = layout.Label(item.SceneObject, "Name", "", 0, -62, 20, 6, 260);
+        popup.productUI.descLabel.Transform.LocalPosition = new System.Numerics.Vector3(0, top - 130 - 96, 0);
         popup.titleLabel = layout.Label(content, "Title", "", 120, top - 80, 17, 5, 260);
         popup.titleLabel.Color = UIManager.TextColor_Beige;
         popup.descLabel = layout.Label(content, "Desc", "", 120, top - 110, 17, 5, 260);

@@ -129,4 +129,18 @@ public sealed class BuyPopupTests : ShopFixture
         var rates = UI.GetWindow<DropRateInfoPopup>(W.DropRateInfoPopup);
         Assert.Same(DropTable.GetData(drop.reward!.rewardID), rates!.mDropData);
     }
+
+    // A relic of the relic shop and a mod kit of the space shop.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(50)]
+    public void The_item_buy_popup_names_the_item_under_its_card(int productID)
+    {
+        var popup = OpenItem(productID);
+
+        var name = popup.productUI!.partsUI!.nameLabel!;
+        Assert.True(name.SceneObject.ActiveInHierarchy);
+        Assert.Equal(ItemTable.GetItem(P(productID).rewardItems[0].rewardID)!.name, name.Text);
+        Assert.NotEqual("", name.Text);
+    }
 }
