@@ -60,6 +60,8 @@ internal static class DailyRewardShopLayout
         caption.Depth = 6;
         card.btnLabel = caption;
         card.btnCollider = button;
+        card.priceIcon = ShellArt.Use(layout.Sprite(button.SceneObject, "PriceIcon", ShellArt.DefaultIcon, 0, 0, 26, 26, 6, SpriteType.Simple), ShellArt.DefaultIcon);
+        card.priceIcon.SceneObject.SetActive(false);
         return card;
     }
 
@@ -69,13 +71,7 @@ internal static class DailyRewardShopLayout
         label.Color = new Color(150, 160, 180);
     }
 
-    private static RewardUI Reward(WindowLayout layout, SceneObject parent, string name, float x, float y)
-    {
-        var back = layout.Sprite(parent, name, UIArt.Field, x, y, 96, 84, 5);
-        var reward = back.SceneObject.AddComponent<RewardUI>();
-        reward.icon = layout.Sprite(back.SceneObject, "Icon", ShellArt.DefaultIcon, 0, 10, 44, 44, 6, SpriteType.Simple);
-        reward.countLabel = layout.Label(back.SceneObject, "Count", "", 0, -28, 17, 7);
-        reward.countLabel.Effect = LabelEffect.Shadow;
-        return reward;
-    }
+    // A currency's icon, an item's card or a robot's card, with the amount and the name under it.
+    private static RewardUI Reward(WindowLayout layout, SceneObject parent, string name, float x, float y) =>
+        ItemWidgetLayouts.Reward(layout, parent, name, x, y, 64, 5, withName: true, withDropInfo: false);
 }

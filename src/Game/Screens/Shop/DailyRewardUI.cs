@@ -13,6 +13,7 @@ public sealed class DailyRewardUI : UIParts
     public const string DisableTerm = "DailyReward_Disable";
     public const string AcceptTerm = "RewardAccept";
     public const string CompleteTerm = "AcceptComplete";
+    private const float PriceIconGap = 6;
 
     public int productID;
     public UILabel? nameLabel;
@@ -22,6 +23,7 @@ public sealed class DailyRewardUI : UIParts
     public UISprite? btnFrame;
     public UILabel? btnLabel;
     public UIButton? btnCollider;
+    public UISprite? priceIcon;
     public SceneObject? enableObj;
     public RewardUI? dailyReward;
     public SceneObject? completeMark;
@@ -71,6 +73,7 @@ public sealed class DailyRewardUI : UIParts
             dailyReward?.ShowUI([first]);
         var open = info?.IsCanAccept() ?? false;
         SetButton(open ? ShellArt.NeonFrameGreen : ShellArt.NeonFrameGray, open, UIText.Term(open ? AcceptTerm : CompleteTerm));
+        ShowPriceIcon(null);
         completeMark?.SetActive(!open);
     }
 
@@ -88,6 +91,26 @@ public sealed class DailyRewardUI : UIParts
         if (row?.dailyRewardItems is [var daily, ..])
             disable_dailyReward?.ShowUI([daily]);
         SetButton(ShellArt.NeonFrame, true, ProductDisplay.StorePrice(product));
+        ShowPriceIcon(product.priceType is VNWealth.WealthType.market or VNWealth.WealthType.ad || product.priceValue <= 0 ? null : product.priceType);
+    }
+
+    /// <summary>A currency price's icon left of its amount, the pair centred on the button; none for a store price or a caption.</summary>
+    private void ShowPriceIcon(VNWealth.WealthType? currency)
+    {
+        if (priceIcon is null || btnLabel is null)
+            return;
+        priceIcon.SceneObject.SetActive(currency is not null);
+        var labelPosition = btnLabel.Transform.LocalPosition;
+        if (currency is not { } type)
+        {
+            btnLabel.Transform.LocalPosition = labelPosition with { X = 0 };
+            return;
+        }
+        ShellArt.Use(priceIcon, ShellArt.IconOr(VNWealth.WELTH_ICON.GetValueOrDefault(type, "")));
+        var iconWidth = priceIcon.Width;
+        var left = -(iconWidth + PriceIconGap + btnLabel.PrintedSize.X) / 2;
+        priceIcon.Transform.LocalPosition = priceIcon.Transform.LocalPosition with { X = left + (iconWidth / 2f) };
+        btnLabel.Transform.LocalPosition = labelPosition with { X = left + iconWidth + PriceIconGap + (btnLabel.PrintedSize.X / 2) };
     }
 
     private void SetButton(string frame, bool touchable, string text)

@@ -88,11 +88,28 @@ public sealed class DailyRewardShopTests : TableFixture
         Assert.Equal(UIText.Term(DailyRewardUI.DisableTerm), card.remainTime!.Text);
         Assert.Equal(ProductTable.GetProductData(CashPass)!.desc, card.descLabel!.Text);
         Assert.Equal("300", card.btnLabel!.Text);
+        Assert.True(card.priceIcon!.SceneObject.ActiveSelf);
+        Assert.Equal(ShellArt.IconOr(VNWealth.WELTH_ICON[VNWealth.WealthType.cash]), card.priceIcon.SpriteName);
+        Assert.True(card.priceIcon.Transform.LocalPosition.X < card.btnLabel.Transform.LocalPosition.X);
         Assert.Equal(ShellArt.NeonFrame, card.btnFrame!.SpriteName);
         Assert.Equal(RewardType.gold, card.disable_reward!.reward!.rewardType);
         Assert.Equal(RewardType.lightStone, card.disable_dailyReward!.reward!.rewardType);
         // No store is connected here: the store pass shows its own price number.
         Assert.Equal(ProductTable.GetProductData(StorePass)!.GetPrice(1).ToString(System.Globalization.CultureInfo.InvariantCulture), store.btnLabel!.Text);
+        Assert.False(store.priceIcon!.SceneObject.ActiveSelf);
+    }
+
+    // The engineer's pass pays hyper core stones, a usable item, every day.
+    [Fact]
+    public void A_pack_that_is_an_item_shows_the_items_card_and_name()
+    {
+        var daily = Card(OpenShop(), 41).disable_dailyReward!;
+
+        Assert.Equal(RewardType.useItem, daily.reward!.rewardType);
+        Assert.True(daily.itemUI!.SceneObject.ActiveSelf);
+        Assert.Same(ItemTable.GetItem(daily.reward.rewardID), daily.itemUI.itemData);
+        Assert.Equal(ItemTable.GetItem(daily.reward.rewardID)!.name, daily.nameLabel!.Text);
+        Assert.False(daily.icon!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -106,6 +123,8 @@ public sealed class DailyRewardShopTests : TableFixture
         Assert.True(card.enableObj!.ActiveSelf);
         Assert.Equal(UIText.Format(UIText.Term(DailyRewardUI.RemainDayTerm), 7), card.remainTime!.Text);
         Assert.Equal(UIText.Term(DailyRewardUI.AcceptTerm), card.btnLabel!.Text);
+        Assert.False(card.priceIcon!.SceneObject.ActiveSelf);
+        Assert.Equal(0, card.btnLabel.Transform.LocalPosition.X);
         Assert.True(card.btnCollider!.IsEnabled);
 
         card.OnClickBuyBtn();
