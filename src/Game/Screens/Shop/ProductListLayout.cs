@@ -12,6 +12,9 @@ internal static class ProductListLayout
     public const int CardGap = 174;
     public const int RowHeight = 266;
     public const int TabWidth = 132;
+    private const float PictureY = 34;
+    private const float TagY = 80;
+    private const float CountdownY = -72;
     public const string CampRowTemplate = "UI/Shop/ProductRow_Camp";
     public const string SpaceRowTemplate = "UI/Shop/ProductRow_Space";
 
@@ -114,34 +117,39 @@ internal static class ProductListLayout
         var card = root.AddComponent<ProductListItem>();
         card.IsOnPurchaseConfirmation = confirm;
         card.frame = frame;
-        card.nameLabel = layout.Label(root, "Name", "", 0, 104, 18, 6, CardWidth - 16);
+        // Top to bottom: the name, the tags in the corners, the picture with the information button, three
+        // lines of description, the limit line, the countdowns and the buy button; nothing over another.
+        card.nameLabel = layout.Label(root, "Name", "", 0, 106, 18, 6, CardWidth - 16);
         card.nameLabel.Color = UIManager.TextColor_Yellow;
         card.nameLabel.MaxLineCount = 1;
-        card.iconFrame = layout.Sprite(root, "IconFrame", UIArt.ItemFrame, 0, 48, 80, 80, 4);
-        card.icon = ShellArt.Use(layout.Sprite(root, "Icon", ShellArt.DefaultIcon, 0, 48, 64, 64, 5, SpriteType.Simple), ShellArt.DefaultIcon);
-        card.partsUI = ItemWidgetLayouts.Icon(layout, root, "Item", 0, 48, 72, 5);
+        card.iconFrame = layout.Sprite(root, "IconFrame", UIArt.ItemFrame, 0, PictureY, 60, 60, 4);
+        card.icon = ShellArt.Use(layout.Sprite(root, "Icon", ShellArt.DefaultIcon, 0, PictureY, 48, 48, 5, SpriteType.Simple), ShellArt.DefaultIcon);
+        card.partsUI = ItemWidgetLayouts.Icon(layout, root, "Item", 0, PictureY, 60, 5);
         card.partsUI.SceneObject.SetActive(false);
-        card.descLabel = layout.Label(root, "Desc", "", 0, -12, 15, 6, CardWidth - 18);
+        card.descLabel = layout.Label(root, "Desc", "", 0, -24, 14, 6);
+        card.descLabel.Overflow = LabelOverflow.ShrinkContent;
+        card.descLabel.SetDimensions(CardWidth - 18, 44);
+        card.descLabel.MaxLineCount = 3;
         card.descLabel.Color = new Color(170, 180, 205);
-        card.descLabel.MaxLineCount = 2;
-        card.quantityLabel = layout.Label(root, "Quantity", "", 0, -52, 14, 6, CardWidth - 12);
+        card.quantityLabel = layout.Label(root, "Quantity", "", 0, -56, 14, 6, CardWidth - 12);
         card.quantityLabel.Color = UIManager.TextColor_Green;
-        card.remainDelayLabel = layout.Label(root, "RemainDelay", "", 0, -72, 16, 7);
+        card.remainDelayLabel = layout.Label(root, "RemainDelay", "", 0, CountdownY, 15, 7);
         card.remainDelayLabel.Color = UIManager.TextColor_SoftRed;
 
-        var info = layout.Button(root, "InfoBtn", "i", (CardWidth / 2f) - 24, 34, 32, UIArt.ButtonGray, card.OnClickInfoBtn);
+        var info = layout.Button(root, "InfoBtn", "i", (CardWidth / 2f) - 24, PictureY, 32, UIArt.ButtonGray, card.OnClickInfoBtn);
         info.GetComponent<UISprite>()!.SetDimensions(32, 32);
         card.infoBtn = info.SceneObject;
 
-        var tag = ShopArt.Use(layout.Sprite(root, "Tag", ShopArt.Tag, (-CardWidth / 2f) + 38, 78, 72, 30, 7), ShopArt.Tag);
+        var tag = ShopArt.Use(layout.Sprite(root, "Tag", ShopArt.Tag, (-CardWidth / 2f) + 36, TagY, 64, 28, 7), ShopArt.Tag);
         card.tagObj = tag;
         card.tagLabel = layout.Label(tag.SceneObject, "Text", "", 0, 0, 14, 8);
-        var tag2 = ShopArt.Use(layout.Sprite(root, "Tag2", ShopArt.Tag, (CardWidth / 2f) - 36, 78, 68, 26, 7), ShopArt.Tag);
+        var tag2 = ShopArt.Use(layout.Sprite(root, "Tag2", ShopArt.Tag, (CardWidth / 2f) - 36, TagY, 64, 26, 7), ShopArt.Tag);
         tag2.Color = Util.hexToColor("e8413c");
         card.tag2Obj = tag2.SceneObject;
         card.tag2Label = layout.Label(tag2.SceneObject, "Text", "", 0, 0, 14, 8);
 
-        var sale = layout.Add(root, "SaleRemain", 0, 20);
+        // A limited sale runs out on the countdown line: products sold for a while carry no buy delay.
+        var sale = layout.Add(root, "SaleRemain", 0, CountdownY);
         card.saleRemainObj = sale;
         card.saleRemainLabel = layout.Label(sale, "Text", "", 0, 0, 14, 8, CardWidth - 10);
         sale.SetActive(false);
@@ -159,11 +167,13 @@ internal static class ProductListLayout
 
         var soldOut = ShopArt.Use(layout.Sprite(root, "SoldOut", ShopArt.SoldOut, 0, 0, CardWidth, CardHeight, 14), ShopArt.SoldOut);
         soldOut.IsHitTarget = false;
-        var soldOutText = layout.Label(soldOut.SceneObject, "Text", UIText.Term("SoldOut"), 0, 24, 24, 15);
+        // Over the picture, left of the information button: the texts of the card stay readable under the cover.
+        var soldOutText = layout.Label(soldOut.SceneObject, "Text", UIText.Term("SoldOut"), -12, PictureY + 16, 20, 15);
         soldOutText.Color = UIManager.TextColor_Red;
         soldOutText.Effect = LabelEffect.Outline;
-        card.chargeTimeLabel = layout.Add<RemainTimeLabel>(soldOut.SceneObject, "ChargeTime", 0, -16);
-        card.chargeTimeLabel.label = layout.Label(card.chargeTimeLabel.SceneObject, "Text", "", 0, 0, 14, 15, CardWidth - 16);
+        card.chargeTimeLabel = layout.Add<RemainTimeLabel>(soldOut.SceneObject, "ChargeTime", -12, PictureY - 20);
+        card.chargeTimeLabel.label = layout.Label(card.chargeTimeLabel.SceneObject, "Text", "", 0, 0, 14, 15);
+        card.chargeTimeLabel.label.Effect = LabelEffect.Outline;
         card.soldOutObj = soldOut.SceneObject;
         return card;
     }
