@@ -13,6 +13,7 @@ public sealed class TextMessagePopup : SelfClosingPopup
         if (datas is [string text, ..] && nameLabel is not null)
         {
             nameLabel.Text = UIText.Term(text);
+            Engine.Log.Info("[TextMessagePopup] Shown: " + nameLabel.Text.Replace('\n', '|'));
             if (frame is not null)
                 frame.Height = (int)MathF.Floor(nameLabel.PrintedSize.Y - nameLabel.FontSize) + 200;
         }

@@ -1,0 +1,31 @@
+namespace Engine.Tests;
+
+// The Starter Package bought in the store's dialog: the message names every good, its robot as a random reward;
+// the bought cards show SOLD OUT, the daily gift its reset time, over the picture and clear of the card's texts.
+public sealed partial class WindowTests
+{
+    // "SOLD OUT" over the picture of the second card of a page (the bought starter package moves behind the growth package) and of the first.
+    private static readonly (int X, int Y, int W, int H) SecondCardSoldOut = (258, 198, 74, 14), FirstCardSoldOut = (84, 198, 74, 14);
+
+    [WindowFact]
+    public async Task Buying_the_starter_package_names_each_good_in_its_message_and_the_card_shows_it_sold_out()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await game.WaitForAsync(@"\[BattleSession\] Signed in, store loaded");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
+        await game.CaptureUntilAsync(Path.Combine(shots, "starter-card.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
+        await game.RepeatUntilAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 20 bought, count 1");
+        await game.WaitForAsync(@"\[TextMessagePopup\] Shown: Gems x500\|Random reward x1\|Hyper Core Stone x5$");
+        await game.CaptureUntilAsync(Path.Combine(shots, "starter-sold-out.png"), image => Share(image, SecondCardSoldOut, IsSoldOutRed) > 0.1, "the starter package sold out");
+        await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
+        await game.CaptureUntilAsync(Path.Combine(shots, "gift-sold-out.png"), image => Share(image, FirstCardSoldOut, IsSoldOutRed) > 0.1, "the free supply sold out until its reset");
+    }
+
+    private static bool IsSoldOutRed(int r, int g, int b) => r > 180 && g < 80 && b < 90;
+}
