@@ -51,8 +51,8 @@ public static class PartsReinforceLayouts
         var screen = root.AddComponent<CoreReinforceUI>();
         popup.coreReinforceUI = screen;
         screen.partsDetailUI = Detail(layout, root, DetailX, PanelY);
-        screen.goldUI2 = Price(layout, content, "Gold2", VNWealth.WealthType.gold, 250, (Height / 2f) - 30, 170, true);
-        screen.hyperCoreStoneUI2 = Price(layout, content, "HyperCoreStone2", VNWealth.WealthType.hyperCoreStone, 430, (Height / 2f) - 30, 150, true);
+        screen.goldUI2 = Price(layout, content, "Gold2", VNWealth.WealthType.gold, 190, (Height / 2f) - 30, 170, true);
+        screen.hyperCoreStoneUI2 = Price(layout, content, "HyperCoreStone2", VNWealth.WealthType.hyperCoreStone, 370, (Height / 2f) - 30, 150, true);
 
         // The level now and the next, over the stats one level higher.
         var next = RobotArt.Use(layout.Sprite(root, "Next", RobotArt.Panel, -5, PanelY, 320, PanelHeight, 2), RobotArt.Panel).SceneObject;
