@@ -131,6 +131,18 @@ public sealed class ContentTablesTests : TableFixture
         }
     }
 
+    // Skill cards write the cool time on a line of their own after the description.
+    [Fact]
+    public void Skill_descriptions_leave_the_cool_time_to_the_line_written_after_them()
+    {
+        SkillTable.LoadTable();
+        var coolTime = LocalizationManager.GetTranslation("CoolTimeFormat")!.Trim();
+        var skills = SkillTable.skillDatas.Values.Concat(SkillTable.enemySkillData.Values).Where(s => s.coolTime > 0).ToList();
+
+        Assert.NotEmpty(skills);
+        Assert.All(skills, s => Assert.DoesNotContain(coolTime, s.GetDescript(1, false), StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void Mod_kits_yield_on_every_part_type_and_options_relics_and_grades_have_texts()
     {

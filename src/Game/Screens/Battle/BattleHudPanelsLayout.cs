@@ -149,7 +149,7 @@ public static class BattleHudPanelsLayout
     private static ToggleAutoSkillBtn AutoSkill(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<ToggleAutoSkillBtn>(parent, "ToggleAutoSkillBtn", 0, 0);
-        part.btnFrame = Toggle(layout, part.SceneObject, "AutoSkillInfoText", 500, 150, part.OnClickToggleBtn);
+        part.btnFrame = Toggle(layout, part.SceneObject, "AutoSkillText", 500, 150, part.OnClickToggleBtn);
         var locked = layout.Sprite(part.btnFrame.SceneObject, "Lock", UIArt.White, 0, 0, 88, 38, 34, SpriteType.Simple);
         locked.Color = new Color(0, 0, 0, 140);
         part.lockObj = locked.SceneObject;

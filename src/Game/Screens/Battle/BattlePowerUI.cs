@@ -62,21 +62,8 @@ public sealed class BattlePowerUI : UIParts
         return (Whole(basePower), Whole(total));
     }
 
-    /// <summary>
-    /// "{0:#.##} M" from 100,000,000, "{0:#.##} K" from 100,000, else "{0:#.##}"; 0 (and a figure
-    /// below 0) reads "0", which that pattern would leave empty.
-    /// </summary>
-    public static string PowerText(long value)
-    {
-        var v = Math.Max(0, value);
-        return v switch
-        {
-            >= 100_000_000 => UIText.Format("{0:#.##} M", v / 1_000_000f),
-            >= 100_000 => UIText.Format("{0:#.##} K", v / 1_000f),
-            0 => "0",
-            _ => UIText.Format("{0:#.##}", v),
-        };
-    }
+    /// <summary>The power as every big amount is written.</summary>
+    public static string PowerText(long value) => ValueText.Amount(value);
 
     // A NaN or infinite sum counts as 0, so the labels never show a figure that is no number.
     private static long Whole(double value) => double.IsFinite(value) ? (long)Math.Clamp(Math.Floor(value), 0, long.MaxValue) : 0;

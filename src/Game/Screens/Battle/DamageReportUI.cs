@@ -87,13 +87,8 @@ public sealed class DamageReportUI : UIParts
             goldLabel.Text = GoldPerMinuteText(VNRecord.battleRecord?.gainGoldPerMinute ?? 0);
     }
 
-    /// <summary>Whole thousands from 100,000 and whole millions from 100,000,000, grouped with commas.</summary>
-    public static string GoldPerMinuteText(int gold) => gold switch
-    {
-        >= 100_000_000 => string.Create(CultureInfo.InvariantCulture, $"{gold / 1_000_000:N0} M"),
-        >= 100_000 => string.Create(CultureInfo.InvariantCulture, $"{gold / 1_000:N0} K"),
-        _ => string.Create(CultureInfo.InvariantCulture, $"{gold:N0}"),
-    };
+    /// <summary>The gold a minute as every big amount is written.</summary>
+    public static string GoldPerMinuteText(int gold) => ValueText.Amount(gold);
 
     protected override void OnSubscribe(bool on)
     {

@@ -24,7 +24,7 @@ public static class LaboClassUPPopupLayout
         grid.CellWidth = 380;
         grid.Pivot = Pivot.Top;
         status.grids.Add(grid);
-        foreach (var kind in ItemInfoPopupLayout.PartsStatusKinds)
+        foreach (var kind in RobotWidgetLayouts.PartStatusKinds)
         {
             var line = RobotWidgetLayouts.StatusLine(layout, lines, kind, 0, 0, 380, 6);
             line.hideToZeroValue = true;

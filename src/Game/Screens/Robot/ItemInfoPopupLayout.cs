@@ -11,13 +11,6 @@ public static class ItemInfoPopupLayout
     public const int Width = 620;
     public const int Height = 500;
 
-    /// <summary>The status kinds a part's lines list; lines of a kind the part lacks hide themselves.</summary>
-    public static readonly StatusItem[] PartsStatusKinds =
-    [
-        StatusItem.hp, StatusItem.atk, StatusItem.armor, StatusItem.atkSpeedFactor, StatusItem.hit,
-        StatusItem.evasion, StatusItem.critical, StatusItem.criDmg,
-    ];
-
     private static readonly (PartsReinforceBtn.BtnType Type, string Term, string Sprite)[] ReinforceButtons =
     [
         (PartsReinforceBtn.BtnType.Noraml, "ReinforceTitle", UIArt.ButtonMain),
@@ -118,21 +111,8 @@ public static class ItemInfoPopupLayout
 
     private static StatusUI Lines(WindowLayout layout, SceneObject content, string name, float x, float y, int width)
     {
-        var root = layout.Add(content, name, x, y);
-        var status = root.AddComponent<StatusUI>();
-        var grid = root.AddComponent<UIGrid>();
-        grid.Arrangement = GridArrangement.Vertical;
-        grid.CellHeight = 34;
-        grid.CellWidth = width;
-        grid.Pivot = Pivot.Top;
-        status.grids.Add(grid);
-        foreach (var kind in PartsStatusKinds)
-        {
-            var line = RobotWidgetLayouts.StatusLine(layout, root, kind, 0, 0, width, 6);
-            line.hideToZeroValue = true;
-            status.statusLabels.Add(line);
-        }
-        root.SetActive(false);
+        var status = RobotWidgetLayouts.PartStatusLines(layout, content, name, x, y, width, 6);
+        status.SceneObject.SetActive(false);
         return status;
     }
 

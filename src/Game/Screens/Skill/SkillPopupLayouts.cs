@@ -31,8 +31,8 @@ public static class SkillPopupLayouts
         const int width = 1060, height = 600;
         var layout = WindowLayout.Popup<SkillListPopup>("SkillListPopup", width, height, out var popup, out var content);
         popup.listView = ListView(layout, content, 0, -10);
-        layout.Button(content, "WeaponInfo", UIText.Term("WeaponSkilInfoText"), -420, 260, 160, UIArt.ButtonBlue, popup.OnClickWeaponSkillInfo);
-        layout.Button(content, "AutoInfo", UIText.Term("AutoSkillInfoText"), -250, 260, 160, UIArt.ButtonBlue, popup.OnClickSkillInfo);
+        layout.Button(content, "WeaponInfo", UIText.Term("WeaponSkillInfoBtn"), -420, 260, 160, UIArt.ButtonBlue, popup.OnClickWeaponSkillInfo);
+        layout.Button(content, "AutoInfo", UIText.Term("AutoSkillInfoBtn"), -250, 260, 160, UIArt.ButtonBlue, popup.OnClickSkillInfo);
         layout.CloseButton(content, width, height, popup.OnClickClose);
         return layout.Root;
     }

@@ -24,7 +24,7 @@ public static class ItemGridLayouts
     {
         var holder = layout.Add(content, "ItemGrid", x, y);
         var grid = layout.ScrollGrid<ItemGrid>(holder, 0, 0, new Vector4(0, 0, RowWidth + 8, rows * RowHeight), layout.Root.GetComponent<UIWindow>(), RowWidth, RowHeight, RowTemplate, softness: 6);
-        var empty = layout.Label(holder, "Empty", UIText.Term(emptyTerm), 0, 0, 20, 5);
+        var empty = layout.Label(holder, "Empty", UIText.Term(emptyTerm), 0, 0, 20, 5, width: RowWidth - 40);
         empty.Color = UIManager.TextColor_Beige;
         empty.SceneObject.SetActive(false);
         grid.emptyObj = empty.SceneObject;

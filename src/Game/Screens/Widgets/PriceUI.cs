@@ -64,8 +64,8 @@ public sealed class PriceUI : UIParts
         if (FrontStr.Length > 0)
             text.Append(FrontStr);
         if (isShowNeedCount)
-            text.Append(Util.ConvertNumberToSymbolNumber(held)).Append("[-][").Append(needColor).Append(']').Append(Separator);
-        text.Append(Util.ConvertNumberToSymbolNumber(price));
+            text.Append(ValueText.Amount(held)).Append("[-][").Append(needColor).Append(']').Append(Separator);
+        text.Append(ValueText.Amount(price));
         if (EndStrKey.Length > 0)
             text.Append(UIText.Term(EndStrKey));
         return text.Append("[-]").ToString();

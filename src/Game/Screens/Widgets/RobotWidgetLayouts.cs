@@ -19,6 +19,13 @@ public static class RobotWidgetLayouts
         StatusItem.evasion, StatusItem.critical, StatusItem.criDmg, StatusItem.damageReduce,
     ];
 
+    /// <summary>The status kinds a part can carry, in the order they are listed; a part carries a few of them.</summary>
+    public static readonly StatusItem[] PartStatusKinds =
+    [
+        StatusItem.hp, StatusItem.atk, StatusItem.armor, StatusItem.atkSpeedFactor, StatusItem.hit,
+        StatusItem.evasion, StatusItem.critical, StatusItem.criDmg,
+    ];
+
     /// <summary>A robot card: icon on its colour in the grade frame, level, attribute, extend marks, name plate and power.</summary>
     public static RobotUI Card(WindowLayout layout, SceneObject parent, string name, float x, float y, int depth)
     {
@@ -76,6 +83,30 @@ public static class RobotWidgetLayouts
         line.label.Pivot = Pivot.Right;
         line.label.Alignment = TextAlignment.Right;
         return line;
+    }
+
+    /// <summary>
+    /// A part's status lines, <paramref name="columns"/> to a row from the top down: one line per kind a part can
+    /// carry, of which those the shown part lacks hide themselves and the rest close up.
+    /// </summary>
+    public static StatusUI PartStatusLines(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int depth, int columns = 1)
+    {
+        var root = layout.Add(parent, name, x, y);
+        var status = root.AddComponent<StatusUI>();
+        var grid = root.AddComponent<UIGrid>();
+        grid.Arrangement = GridArrangement.Horizontal;
+        grid.MaxPerLine = columns;
+        grid.CellWidth = width + 10;
+        grid.CellHeight = 34;
+        grid.Pivot = Pivot.Top;
+        status.grids.Add(grid);
+        foreach (var kind in PartStatusKinds)
+        {
+            var line = StatusLine(layout, root, kind, 0, 0, width, depth);
+            line.hideToZeroValue = true;
+            status.statusLabels.Add(line);
+        }
+        return status;
     }
 
     /// <summary>

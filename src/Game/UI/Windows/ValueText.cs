@@ -15,6 +15,12 @@ public static class ValueText
         return (cut == 0 ? 0 : cut).ToString("0.#", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// A big amount (power, gold, prices): whole with separators up to 10,999, then in K, M and B with at most
+    /// two decimals cut: "10,999", "123.45K", "1897K"; below 0 reads "0".
+    /// </summary>
+    public static string Amount(double value) => Util.ConvertNumberToSymbolNumber((decimal)Math.Floor(Math.Max(0, value)));
+
     /// <summary>"LV.12"; an averaged level keeps one decimal: "LV.26.4".</summary>
     public static string Level(double level) => "LV." + Number(level);
 

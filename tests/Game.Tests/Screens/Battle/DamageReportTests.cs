@@ -82,13 +82,11 @@ public sealed class DamageReportTests : BattleScreenFixture
 
     [Theory]
     [InlineData(0, "0")]
-    [InlineData(99_999, "99,999")]
-    [InlineData(100_000, "100 K")]
-    [InlineData(1_234_567, "1,234 K")]
-    [InlineData(99_999_999, "99,999 K")]
-    [InlineData(100_000_000, "100 M")]
-    [InlineData(123_456_789, "123 M")]
-    public void Gold_per_minute_is_shown_whole_in_thousands_from_100000_and_in_millions_from_100000000(int gold, string text) =>
+    [InlineData(10_999, "10,999")]
+    [InlineData(99_999, "99.99K")]
+    [InlineData(1_234_567, "1234K")]
+    [InlineData(123_456_789, "123.45M")]
+    public void Gold_per_minute_reads_as_every_big_amount(int gold, string text) =>
         Assert.Equal(text, DamageReportUI.GoldPerMinuteText(gold));
 
     [Fact]

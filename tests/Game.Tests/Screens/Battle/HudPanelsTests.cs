@@ -8,13 +8,13 @@ public sealed class HudPanelsTests : BattleScreenFixture
     [InlineData(0, "0")]
     [InlineData(-12, "0")]
     [InlineData(7, "7")]
-    [InlineData(99_999, "99999")]
-    [InlineData(123_456, "123.46 K")]
-    [InlineData(100_000, "100 K")]
-    [InlineData(99_999_999, "100000 K")]
-    [InlineData(100_000_000, "100 M")]
-    [InlineData(1_234_567_890, "1234.57 M")]
-    public void Power_reads_in_thousands_and_millions_and_never_empty_or_negative(long power, string text) =>
+    [InlineData(10_999, "10,999")]
+    [InlineData(11_000, "11K")]
+    [InlineData(123_456, "123.45K")]
+    [InlineData(1_897_160, "1897K")]
+    [InlineData(99_999_999, "99.99M")]
+    [InlineData(1_234_567_890, "1234M")]
+    public void Power_reads_as_every_big_amount_and_never_empty_or_negative(long power, string text) =>
         Assert.Equal(text, BattlePowerUI.PowerText(power));
 
     [Fact]

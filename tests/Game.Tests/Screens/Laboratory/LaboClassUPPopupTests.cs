@@ -16,7 +16,7 @@ public sealed class LaboClassUPPopupTests : ItemWidgetFixture
         Assert.Equal(row.name, popup.cardUI.nameLabel!.Text);
         Assert.Same(row, popup.statusUI!.baseStatus);
         var shown = popup.statusUI.statusLabels.Where(l => l.SceneObject.ActiveSelf).Select(l => l.status);
-        Assert.Equal(ItemInfoPopupLayout.PartsStatusKinds.Where(k => row.GetStatus(k) != 0), shown);
+        Assert.Equal(RobotWidgetLayouts.PartStatusKinds.Where(k => row.GetStatus(k) != 0), shown);
 
         popup.OnClosePressed();
         Host.RunFor(0.6f);

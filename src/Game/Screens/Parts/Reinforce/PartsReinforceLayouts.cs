@@ -18,9 +18,6 @@ public static class PartsReinforceLayouts
     public const float PanelY = -10;
     public const int PanelHeight = 470;
 
-    /// <summary>The status kinds the detail panel and the previews list.</summary>
-    public static readonly StatusItem[] StatusKinds = PartsListLayouts.DetailStatusKinds;
-
     public static SceneObject Gauge()
     {
         var (layout, popup, content) = Host("PartsReinforcePopup", "ReinforceTitle");
@@ -39,7 +36,7 @@ public static class PartsReinforceLayouts
         screen.reinforceGaugeLabel = layout.Label(screen.reinforceGaugeSlider.SceneObject, "Amount", "", 0, 0, 14, 7);
         screen.nextStatus = StatusColumns(layout, preview, "NextStatus", 110, 0, 2);
 
-        screen.listView = ItemGridLayouts.Grid(layout, root, RightX, -60, 2, "PartsEmptyList");
+        screen.listView = ItemGridLayouts.Grid(layout, root, RightX, -60, 2, "ReinforceEmptyList");
         const float bottom = -205;
         layout.Button(root, "ChangeBtn", UIText.Term("PartsChangeBtn"), RightX - 230, bottom, 180, UIArt.ButtonGray, screen.OnClickChangeBtn);
         layout.Button(root, "SelectAllBtn", UIText.Term("PartsSelectAllBtn"), RightX, bottom, 180, UIArt.ButtonBlue, screen.OnClickSelectAll);
@@ -54,8 +51,8 @@ public static class PartsReinforceLayouts
         var screen = root.AddComponent<CoreReinforceUI>();
         popup.coreReinforceUI = screen;
         screen.partsDetailUI = Detail(layout, root, DetailX, PanelY);
-        screen.goldUI2 = Price(layout, content, "Gold2", VNWealth.WealthType.gold, 250, (Height / 2f) - 30, 170, true);
-        screen.hyperCoreStoneUI2 = Price(layout, content, "HyperCoreStone2", VNWealth.WealthType.hyperCoreStone, 430, (Height / 2f) - 30, 150, true);
+        screen.goldUI2 = Price(layout, content, "Gold2", VNWealth.WealthType.gold, 190, (Height / 2f) - 30, 170, true);
+        screen.hyperCoreStoneUI2 = Price(layout, content, "HyperCoreStone2", VNWealth.WealthType.hyperCoreStone, 370, (Height / 2f) - 30, 150, true);
 
         // The level now and the next, over the stats one level higher.
         var next = RobotArt.Use(layout.Sprite(root, "Next", RobotArt.Panel, -5, PanelY, 320, PanelHeight, 2), RobotArt.Panel).SceneObject;
@@ -63,7 +60,7 @@ public static class PartsReinforceLayouts
         screen.nextCoreLevel = layout.Label(next, "NextCoreLevel", "", 104, 192, 24, 5);
         layout.Label(next, "Arrow", ">", 66, 192, 22, 5).Color = UIManager.TextColor_Beige;
         layout.Label(next, "NextTitle", UIText.Term("CoreNextStatus"), 0, 148, 18, 5).Color = UIManager.TextColor_Beige;
-        screen.nextStatus = StatusColumns(layout, next, "NextStatus", 0, 20, 1);
+        screen.nextStatus = StatusColumns(layout, next, "NextStatus", 0, 110, 1);
 
         // The outcome rates, the warning, the costs and the buttons.
         var side = RobotArt.Use(layout.Sprite(root, "Rates", RobotArt.Panel, 340, PanelY, 330, PanelHeight, 2), RobotArt.Panel).SceneObject;
@@ -119,32 +116,18 @@ public static class PartsReinforceLayouts
         layout.Label(quality, "Title", UIText.Term("PartsQuality"), 0, 0, 16, 5).Color = UIManager.TextColor_Beige;
         detail.qualityUI = quality.AddComponent<PartsQualityUI>();
         detail.qualityUI.valueLabel = layout.Label(quality, "Value", "", 0, -26, 22, 5);
-        var lines = layout.Add(root, "StatusLines", 0, 0);
-        var status = lines.AddComponent<StatusUI>();
-        for (var i = 0; i < StatusKinds.Length; i++)
-            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, StatusKinds[i], 0, 40 - (i * 34), 300, 4));
-        detail.statusUI = status;
+        detail.statusUI = RobotWidgetLayouts.PartStatusLines(layout, root, "StatusLines", 0, 40, 300, 4);
         var empty = layout.Label(root, "Empty", UIText.Term("PartsDetailEmpty"), 0, 40, 20, 5, width: 280);
         empty.Color = UIManager.TextColor_Beige;
         detail.emptyObj = empty.SceneObject;
         return detail;
     }
 
-    /// <summary>Status lines of a preview in one or two columns.</summary>
+    /// <summary>Status lines of a preview in one or two columns, from <paramref name="y"/> down.</summary>
     private static StatusUI StatusColumns(WindowLayout layout, SceneObject parent, string name, float x, float y, int columns)
     {
-        var root = layout.Add(parent, name, x, y);
-        var status = root.AddComponent<StatusUI>();
-        var perColumn = (StatusKinds.Length + columns - 1) / columns;
-        var width = columns == 1 ? 290 : 200;
-        for (var i = 0; i < StatusKinds.Length; i++)
-        {
-            var column = i / perColumn;
-            var row = i % perColumn;
-            var lineX = columns == 1 ? 0 : (column - ((columns - 1) / 2f)) * (width + 10);
-            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, root, StatusKinds[i], lineX, ((perColumn - 1) * 17f) - (row * 34), width, 4));
-        }
-        root.SetActive(false);
+        var status = RobotWidgetLayouts.PartStatusLines(layout, parent, name, x, y, columns == 1 ? 290 : 200, 4, columns);
+        status.SceneObject.SetActive(false);
         return status;
     }
 

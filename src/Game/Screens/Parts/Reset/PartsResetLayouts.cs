@@ -115,7 +115,7 @@ public static class PartsResetLayouts
         grid.CellWidth = QualityColumnWidth;
         grid.Pivot = Pivot.Top;
         status.grids.Add(grid);
-        foreach (var kind in ItemInfoPopupLayout.PartsStatusKinds)
+        foreach (var kind in RobotWidgetLayouts.PartStatusKinds)
         {
             var line = RobotWidgetLayouts.StatusLine(layout, root, kind, 0, 0, QualityColumnWidth, 6);
             line.hideToZeroValue = true;

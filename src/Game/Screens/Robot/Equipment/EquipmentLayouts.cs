@@ -45,11 +45,7 @@ public static class EquipmentLayouts
         var layout = WindowLayout.Popup<EquipmentPopup>("EquipmentPopup", 640, 520, out var popup, out var content);
         layout.CloseButton(content, 640, 520, popup.OnClosePressed);
         popup.cardUI = ItemWidgetLayouts.Card(layout, content, -150, 20, 260, 400, 3);
-        var lines = layout.Add(content, "StatusLines", 150, 0);
-        var status = lines.AddComponent<StatusUI>();
-        for (var i = 0; i < PartsListLayouts.DetailStatusKinds.Length; i++)
-            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, PartsListLayouts.DetailStatusKinds[i], 0, 170 - (i * 36), 280, 3));
-        popup.statusUI = status;
+        popup.statusUI = RobotWidgetLayouts.PartStatusLines(layout, content, "StatusLines", 150, 170, 280, 3);
         popup.goToLaboBtn = layout.Button(content, "GoToLaboBtn", UIText.Term("EquipmentGoToLabo"), 150, -160, 260, UIArt.ButtonMain, popup.OnClickGoToLabo, out popup.goToLaboBtnText).SceneObject;
         popup.itemListBtn = layout.Button(content, "ItemListBtn", UIText.Term("EquipmentListBtn"), 150, -216, 260, UIArt.ButtonBlue, popup.OnClickItemListBtn).SceneObject;
         return layout.Root;

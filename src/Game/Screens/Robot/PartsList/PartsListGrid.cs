@@ -10,6 +10,7 @@ public sealed class PartsListGrid : ListGridBase
     public PartsListView? parentView;
     public int rowCount = 6;
     public Engine.SceneObject? emptyObj;
+    public Engine.Widgets.UILabel? emptyLabel;
 
     public enum GridType
     {
@@ -71,6 +72,8 @@ public sealed class PartsListGrid : ListGridBase
             rows.Add(new PartsScrollData(row));
         }
         emptyObj?.SetActive(rows.Count == 0);
+        if (rows.Count == 0 && emptyLabel is not null && parentView is not null)
+            emptyLabel.Text = UIText.Term(parentView.EmptyListTerm());
         return rows;
     }
 }

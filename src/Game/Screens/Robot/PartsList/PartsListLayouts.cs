@@ -23,12 +23,6 @@ public static class PartsListLayouts
 
     public static readonly ItemTable.PartsType[] Tabs = UnitStatusUI.PartsOrder;
 
-    /// <summary>The status kinds a part's detail lists.</summary>
-    public static readonly StatusItem[] DetailStatusKinds =
-    [
-        StatusItem.hp, StatusItem.atk, StatusItem.armor, StatusItem.atkSpeed, StatusItem.hit, StatusItem.critical,
-    ];
-
     public static SceneObject Popup()
     {
         PartsArt.Ensure();
@@ -47,9 +41,10 @@ public static class PartsListLayouts
         view.modeChangeBtn = SwitchButton(layout, viewRoot, view, SideX + 80, 214);
 
         view.listView = Grid(layout, window, viewRoot, view, "List", PartsListGrid.GridType.Normal, ListX, -44, 600, 444, RowTemplate, 6);
-        var empty = layout.Label(viewRoot, "Empty", UIText.Term("PartsEmptyList"), ListX, -44, 22, 5);
+        var empty = layout.Label(viewRoot, "Empty", UIText.Term(PartsListView.EmptyTerm), ListX, -44, 22, 5, width: 560);
         empty.Color = UIManager.TextColor_Beige;
         view.listView.emptyObj = empty.SceneObject;
+        view.listView.emptyLabel = empty;
 
         view.detailUI = Detail(layout, viewRoot, view, SideX, -44);
         Sell(layout, window, viewRoot, view, SideX, -44);
@@ -142,11 +137,7 @@ public static class PartsListLayouts
         detail.qualityUI = quality.AddComponent<PartsQualityUI>();
         detail.qualityUI.valueLabel = layout.Label(quality, "Value", "", 0, -26, 22, 5);
 
-        var lines = layout.Add(root, "StatusLines", 0, 0);
-        var status = lines.AddComponent<StatusUI>();
-        for (var i = 0; i < DetailStatusKinds.Length; i++)
-            status.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, lines, DetailStatusKinds[i], 0, 54 - (i * 34), 300, 4));
-        detail.statusUI = status;
+        detail.statusUI = RobotWidgetLayouts.PartStatusLines(layout, root, "StatusLines", 0, 54, 300, 4);
         return detail;
     }
 

@@ -17,6 +17,8 @@ public sealed partial class PartsListView : UIParts
     public const string CountOverFormat = "[c71839]{0}[-]/{1}";
     public const string EquipSound = "equip_parts";
     public const string OtherTypeTerm = "PartsOtherTypeToast";
+    public const string EmptyTerm = "PartsEmptyList";
+    public const string OtherRobotTypeTerm = "PartsEmptyOtherType";
     public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
     public UILabel? titleLabel;
@@ -134,6 +136,18 @@ public sealed partial class PartsListView : UIParts
         if (worn is not null && worn.partsType == filterType && !parts.Contains(worn))
             parts.Add(worn);
         return SortForList(parts, worn);
+    }
+
+    /// <summary>
+    /// What an empty list says: a robot's weapon place lists only weapons of its own type, so free weapons of
+    /// other types are named as such; otherwise no part fits.
+    /// </summary>
+    public string EmptyListTerm()
+    {
+        var otherTypes = filterType == ItemTable.PartsType.Weapon && targetSlot?.targetRobot is not null
+            && VNRecord.itemRecord?.partsInv is { } inventory
+            && inventory.FindParts(filterType, ItemTable.WeaponType.all, false).Count > 0;
+        return otherTypes ? OtherRobotTypeTerm : EmptyTerm;
     }
 
     /// <summary>The worn part first, then grade, item level, reinforcement and row id, each highest first.</summary>

@@ -59,6 +59,28 @@ public sealed class PartsListTests : PartsScreenFixture
         Assert.DoesNotContain(ShownCells(view.listView), c => c.equipObj!.ActiveSelf);
     }
 
+    // A robot's weapon place lists only its own weapon type: free weapons of another type are named as the reason.
+    [Theory]
+    [InlineData(PT.Weapon, true, false, PartsListView.OtherRobotTypeTerm)]
+    [InlineData(PT.Weapon, false, false, PartsListView.EmptyTerm)]
+    [InlineData(PT.Weapon, true, true, PartsListView.EmptyTerm)]
+    [InlineData(PT.Engine, true, false, PartsListView.EmptyTerm)]
+    public void An_empty_list_says_why_no_part_fits(PT place, bool holdsBow, bool bowWornElsewhere, string term)
+    {
+        if (holdsBow)
+        {
+            var bow = Part(BowPart1);
+            if (bowWornElsewhere)
+                Robot(Sword1).EquipParts(PT.Weapon, bow, true);
+        }
+
+        var view = OpenFor(Robot(Sword1), place);
+
+        Assert.Empty(view.ListParts());
+        Assert.True(view.listView.emptyObj!.ActiveSelf);
+        Assert.Equal(Vortane.UIText.Term(term), view.listView.emptyLabel!.Text);
+    }
+
     [Fact]
     public void A_chosen_part_goes_into_the_place_and_the_popup_closes()
     {
