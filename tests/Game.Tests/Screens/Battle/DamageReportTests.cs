@@ -1,3 +1,5 @@
+using Engine.Widgets;
+
 namespace Game.Tests.Screens;
 
 public sealed class DamageReportTests : BattleScreenFixture
@@ -65,6 +67,25 @@ public sealed class DamageReportTests : BattleScreenFixture
         Assert.Equal(0.625f, row.damageSlider.NextValue, 3);
         Assert.True(row.damageLabel.IsChangeValue);
         Assert.Equal(500, row.damageLabel.NextValue);
+    }
+
+    [Fact]
+    public void A_unit_hitting_every_frame_shows_the_count_its_share_is_of()
+    {
+        Deal(0, 0, 0);
+        var row = ShownRows()[0];
+        var unit = row.targetUnit!.unit!;
+        var rolled = 0;
+        while (row.damageLabel!.IsChangeValue || rolled == 0)
+        {
+            Report.AddDamage(BattleCamp.Player, unit, 10);
+            Host.Step(1, 0.05f);
+            Assert.True(++rolled < 40, "the count never stopped rolling");
+        }
+
+        var shown = row.damageLabel.SceneObject.GetComponent<UILabel>()!.Text;
+        Assert.Equal(row.damageLabel.Format(row.damage), shown);
+        Assert.Equal(DamageReportItem.ShareText((float)row.damage / Panel.totalDamage), row.stakeLabel!.Text);
     }
 
     [Fact]
