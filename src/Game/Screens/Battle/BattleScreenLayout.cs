@@ -293,7 +293,7 @@ public static class BattleScreenLayout
         Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -94, 0, 28, 28, 3);
         popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
         layout.Sprite(content, "ItemsBack", UIArt.Field, 0, -16, 560, 212, 2);
-        popup.listView = ItemGridLayouts.Grid(layout, content, 0, -16, 2, "EmptyItemList");
+        popup.listView = ItemGridLayouts.RewardGrid(layout, content, 0, -16, 2);
         layout.Button(content, "CollectBtn", UIText.Term("btn_confirm"), 0, -184, 220, UIArt.ButtonMain, popup.OnNoButtonPressed);
         return layout.Root;
     }
