@@ -3,7 +3,7 @@ namespace Engine.Tests;
 // The credits, the information popup, the product information and the board rewards, each opened from its button.
 public sealed partial class WindowTests
 {
-    private static readonly (int X, int Y) SettingsCredits = (368, 120), SkillListButton = (878, 84), WeaponSkillInfo = (148, 60),
+    private static readonly (int X, int Y) SettingsCredits = (328, 120), SkillListButton = (878, 84), WeaponSkillInfo = (148, 60),
         FirstProductInfo = (193, 220), BattleTab = (538, 41), FirstBoardRewards = (480, 308);
 
     // The gold OK buttons of the credits and product popups (above their captions) and of the information popup.

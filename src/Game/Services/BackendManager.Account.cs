@@ -103,8 +103,8 @@ public sealed partial class BackendManager
 
     /// <summary>
     /// Sets the nickname. One the shared rule refuses is answered at once, nothing sent; the service's
-    /// refusals answer the texts of "NickName_Error_Duplicated", "NickName_Error_Long",
-    /// "NickName_Error_Blank" or the service's own message.
+    /// refusals answer the texts of "NickName_Error_Duplicated", "NickName_Error_Long" (with the
+    /// longest length), "NickName_Error_Blank", "NickName_Error_Character" or the service's own message.
     /// </summary>
     public void UpdateNickname(string nickname, Action<bool, string>? callback)
     {
@@ -259,8 +259,9 @@ public sealed partial class BackendManager
     private static string NicknameFailure(int status, string message) => status switch
     {
         409 => UIText.Term("NickName_Error_Duplicated"),
-        400 when message.Contains("long", StringComparison.Ordinal) => UIText.Term("NickName_Error_Long"),
+        400 when message.Contains("long", StringComparison.Ordinal) => UIText.Format(UIText.Term("NickName_Error_Long"), NicknameRule.MaxLength),
         400 when message.Contains("blank", StringComparison.Ordinal) => UIText.Term("NickName_Error_Blank"),
+        400 when message.Contains("markup", StringComparison.Ordinal) => UIText.Term("NickName_Error_Character"),
         400 => message,
         _ => "",
     };

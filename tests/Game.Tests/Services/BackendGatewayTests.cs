@@ -104,6 +104,7 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     [InlineData(409, "DuplicatedParameterException", "nickname is already in use", "NickName_Error_Duplicated")]
     [InlineData(400, "BadParameterException", "nickname is too long", "NickName_Error_Long")]
     [InlineData(400, "BadParameterException", "nickname is blank", "NickName_Error_Blank")]
+    [InlineData(400, "BadParameterException", "nickname holds markup or control characters", "NickName_Error_Character")]
     [InlineData(400, "BadParameterException", "something else", "something else")]
     [InlineData(500, "InternalServerError", "down", "")]
     public async Task A_refused_nickname_answers_the_text_of_its_refusal_and_changes_nothing(int status, string errorCode, string message, string text)
@@ -116,19 +117,20 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("[ff0000]Red[-]")]
-    [InlineData("tab\there")]
-    [InlineData("   ")]
-    [InlineData("abcdefghijklmnopqrstu")]
-    public async Task A_nickname_the_rule_refuses_is_answered_without_asking_the_service(string nickname)
+    [InlineData("[ff0000]Red[-]", "NickName_Error_Character")]
+    [InlineData("tab\there", "NickName_Error_Character")]
+    [InlineData("   ", "NickName_Error_Blank")]
+    [InlineData("abcdefghijklmnopqrstu", "NickName_Error_Long")]
+    public async Task A_nickname_the_rule_refuses_is_answered_without_asking_the_service(string nickname, string text)
     {
         await SignInAsync();
         game.Service.Faults.Answer("PUT", "/backend/user/nickname", 500, "InternalServerError", "must not be reached", times: 1);
 
-        var (ok, _) = await NicknameAsync(nickname);
+        var (ok, answer) = await NicknameAsync(nickname);
         var sent = await game.CallAsync(done => game.Kit.UpdateNickname("Reached", done));
 
         Assert.False(ok);
+        Assert.Equal(text, answer);
         Assert.False(sent.IsSuccess());
         Assert.Equal("", BackendManager.myInfo.nickName);
     }

@@ -77,6 +77,25 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_target_changed_every_frame_is_reached_when_the_roll_ends()
+    {
+        var number = Number();
+        var slide = new SceneObject("bar").AddComponent<UIProgressBar>().SceneObject.AddComponent<ChangeSliderAnimate>();
+        number.CurrentPrintType = ChangeNumberAnimate.PrintType.Number;
+        slide.SetAnimationTime(0.7f);
+        // A new figure each frame for the roll's 0.7 s: the roll keeps going to the latest.
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            number.SetValue(frame * 100);
+            slide.ChangeValue(frame / 10f);
+            host.Step(Frame);
+        }
+        Assert.Equal("800", Text(number));
+        Assert.Equal(0.8f, slide.Slider!.Value, 3);
+        Assert.False(number.IsPlaying || slide.IsPlaying);
+    }
+
+    [Fact]
     public void Forced_text_is_the_plain_whole_number()
     {
         var number = Number("K");

@@ -7,6 +7,7 @@ namespace Game.Tests.UI;
 /// <summary>
 /// Every built window and main screen of the catalogue, opened at the design size with the game's
 /// texts, passes the layout check: a window added to the catalogue is checked with no more to do.
+/// So does every state of <see cref="ReachedStates"/> a player brings a window to.
 /// </summary>
 public sealed class WindowLayoutTests : WindowFixture
 {
@@ -32,6 +33,20 @@ public sealed class WindowLayoutTests : WindowFixture
         foreach (var entry in WindowCatalogue.Entries.Where(e => e.Build is not null && (e.Window is not null || e.Screen is not null)))
             data.Add(entry.Path);
         return data;
+    }
+
+    public static TheoryData<string> StatesReached() => [.. ReachedStates.All.Select(s => s.Name)];
+
+    [Theory]
+    [MemberData(nameof(StatesReached))]
+    public void No_text_runs_out_of_its_frame_in_the_states_a_player_reaches(string state)
+    {
+        var window = ReachedStates.Named(state).Reach(UI);
+        Settle();
+
+        var faults = LayoutCheck.Faults(window, UI.uiCamera);
+
+        Assert.True(faults.Count == 0, $"{state}:\n{string.Join("\n", faults)}");
     }
 
     [Theory]

@@ -44,6 +44,7 @@ public static class BattleNoticeLayout
         label.followUI = follow.AddComponent<UIFollowUnit>();
         var contents = layout.Add(follow, "Contents", 0, 0);
         label.followUI.contents = contents;
+        label.followUI.rightLimit = BattleScreenLayout.FollowRightLimit;
         var offset = layout.Add(contents, "Offset", 0, 0);
         label.offset = offset.Transform;
         label.label = layout.Label(offset, "Label", "", 0, 0, size, 16);

@@ -18,6 +18,12 @@ public static class BattleScreenLayout
     public const float SpellButtonX = 490;
     public const float SpellButtonY = -250;
 
+    /// <summary>
+    /// The furthest right in the view a unit's panel or label stands: half a name's width left of the
+    /// right column of buttons (the shortcuts and Boost, from x 450), so none is drawn under them.
+    /// </summary>
+    public static float FollowRightLimit => ((Util.ManualWidth / 2f) + 390) / Util.ManualWidth;
+
     public static SceneObject Build()
     {
         // The main UI's panel draws the screen.
@@ -77,6 +83,7 @@ public static class BattleScreenLayout
         panel.followUI = follower.AddComponent<UIFollowUnit>();
         var contents = layout.Add(follower, "Contents", 0, 0);
         panel.followUI.contents = contents;
+        panel.followUI.rightLimit = FollowRightLimit;
         panel.hpGauge = Gauge(layout, contents, "HPGauge", 0, 6, 72, 9);
         var icons = layout.Add(contents, "Icons", -30, 26);
         var grid = icons.AddComponent<UIGrid>();
@@ -293,7 +300,7 @@ public static class BattleScreenLayout
         Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -94, 0, 28, 28, 3);
         popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
         layout.Sprite(content, "ItemsBack", UIArt.Field, 0, -16, 560, 212, 2);
-        popup.listView = ItemGridLayouts.Grid(layout, content, 0, -16, 2, "EmptyItemList");
+        popup.listView = ItemGridLayouts.RewardGrid(layout, content, 0, -16, 2);
         layout.Button(content, "CollectBtn", UIText.Term("btn_confirm"), 0, -184, 220, UIArt.ButtonMain, popup.OnNoButtonPressed);
         return layout.Root;
     }

@@ -6,8 +6,8 @@ namespace Vortane.QX;
 
 /// <summary>
 /// One row of the damage report: the unit of a formation slot with its icon, a gauge of its share of
-/// the panel's total coloured by rank, the damage and the share in percent. A row animates only
-/// between refreshes that show the same unit.
+/// the panel's total coloured by rank, the damage and the share in percent. The gauge moves only
+/// between refreshes that show the same unit; the damage and its share are written at once.
 /// </summary>
 public sealed class DamageReportItem : Component
 {
@@ -72,15 +72,12 @@ public sealed class DamageReportItem : Component
             var amount = damage;
             var share = total == 0 ? 0f : (float)amount / total;
             if (isShow && ReferenceEquals(current, mCurrentUnit))
-            {
                 damageSlider?.ChangeValue(share);
-                damageLabel?.SetValue(amount);
-            }
             else
-            {
                 damageSlider?.SetValue(share);
-                damageLabel?.SetText(amount, false);
-            }
+            // The count is the figure its share is of at every frame: a rolling count would read behind
+            // the share beside it for as long as the unit keeps hitting.
+            damageLabel?.SetText(amount, false);
             if (damageSliderImg is not null)
                 damageSliderImg.Color = GAUGE_COLOR[Math.Clamp(rank - 1, 0, GAUGE_COLOR.Count - 1)];
             if (stakeLabel is not null)

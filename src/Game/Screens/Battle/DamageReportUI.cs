@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -43,8 +44,20 @@ public sealed class DamageReportUI : UIParts
 
     public void battleReport_OnChangeInfo(Unit? unit)
     {
+        if (unit is null && IsActiveAndEnabled)
+            LogShownRows();
         if (catchEvent)
             Refresh();
+    }
+
+    /// <summary>At a reset, what the rows showed of the tally that ends.</summary>
+    private void LogShownRows()
+    {
+        var shown = items.Where(i => i.SceneObject.ActiveSelf && i.damageLabel?.GetComponent<UILabel>() is not null)
+            .Select(i => $"{i.damageLabel!.GetComponent<UILabel>()!.Text} / {i.stakeLabel?.Text}")
+            .ToList();
+        if (shown.Count > 0)
+            Log.i("DamageReport", "Reset; the rows showed " + string.Join(", ", shown));
     }
 
     public void Instance_OnChangeStageUnit(BattleCamp camp, int slot, StageObject? unit)

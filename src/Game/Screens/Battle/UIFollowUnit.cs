@@ -7,7 +7,8 @@ namespace Vortane.QX;
 /// Keeps a UI object over a battle object: every frame the target's world position is projected
 /// through the game camera into the UI camera's world, and the contents hide while the target is
 /// outside the game camera's view (edges excluded). The engine's cameras are orthographic, so a
-/// target is never behind one.
+/// target is never behind one. The contents go no further right than <see cref="rightLimit"/> of the
+/// view, so what follows a unit standing under a column of buttons stays beside the column.
 /// </summary>
 public class UIFollowUnit : Component
 {
@@ -16,8 +17,10 @@ public class UIFollowUnit : Component
     public Camera? gameCamera;
     public Camera? uiCamera;
     public bool disableIfInvisible = true;
+    public float rightLimit = 1;
 
     private bool mIsVisible;
+    private bool held;
 
     public bool IsVisible => mIsVisible;
 
@@ -72,8 +75,14 @@ public class UIFollowUnit : Component
             SetVisible(visible);
         if (visible && uiCamera is not null)
         {
-            var world = uiCamera.ViewportToWorldPoint(new Vector3(v.X, y, v.Z));
+            var world = uiCamera.ViewportToWorldPoint(new Vector3(MathF.Min(v.X, rightLimit), y, v.Z));
             Transform.Position = world with { Z = 0 };
+            if (held != v.X > rightLimit)
+            {
+                held = !held;
+                if (held)
+                    Log.i("UIFollowUnit", $"{Transform.Parent?.SceneObject.Name ?? SceneObject.Name} held at the right limit");
+            }
         }
         return visible;
     }

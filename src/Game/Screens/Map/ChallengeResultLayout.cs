@@ -26,6 +26,7 @@ internal static class ChallengeResultLayout
             price.priceLabel = layout.Label(field.SceneObject, "Amount", "", 14, 0, 20, 7);
             popup.rewardList.Add(price);
         }
+        popup.emptyReward = EmptyReward.Label(layout, content, 180, 40).SceneObject;
         Retry(layout, content, popup);
         return layout.Root;
     }
@@ -41,9 +42,7 @@ internal static class ChallengeResultLayout
         grid.MaxPerLine = 4;
         for (var i = 0; i < RewardRows * 2; i++)
             popup.rewardList.Add(Reward(layout, grid.SceneObject));
-        var empty = layout.Label(content, "EmptyReward", UIText.Term("NoReward"), 180, 40, 18, 6);
-        empty.Color = UIManager.TextColor_Beige;
-        popup.emptyReward = empty.SceneObject;
+        popup.emptyReward = EmptyReward.Label(layout, content, 180, 40).SceneObject;
         Retry(layout, content, popup);
         return layout.Root;
     }
@@ -110,7 +109,7 @@ internal static class ChallengeResultLayout
         popup.rewardUI_Dia = Reward(layout, grid.SceneObject);
         grid.Reposition();
         popup.ticketLabel = Tickets(layout, content, right + 170, 100);
-        popup.listView = ItemGridLayouts.Grid(layout, content, right, -40, 1, "DropListEmpty");
+        popup.listView = ItemGridLayouts.RewardGrid(layout, content, right, -40, 1);
         TicketButtons(layout, content, popup, width, height);
         ChildPanels.Attach(popup);
         return layout.Root;

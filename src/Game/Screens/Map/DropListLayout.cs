@@ -57,10 +57,7 @@ internal static class DropListLayout
         var width = cells * CellWidth;
         var grid = MapLists.Scroll<T>(layout, parent, x, y, width + 16, height, width, RowHeight, rowTemplate);
         grid.rowCount = cells;
-        var empty = layout.Label(parent, "Empty", UIText.Term("DropListEmpty"), x, y, 18, 6);
-        empty.Color = UIManager.TextColor_Beige;
-        empty.SceneObject.SetActive(false);
-        grid.emptyObj = empty.SceneObject;
+        grid.emptyObj = EmptyReward.Label(layout, parent, x, y).SceneObject;
         return grid;
     }
 

@@ -69,10 +69,11 @@ public abstract class FloorResultPopup : ChallengeResultPopup
     }
 }
 
-/// <summary>The tower floor's result: cash, light stone and gold rows, each only when won.</summary>
+/// <summary>The tower floor's result: cash, light stone and gold rows, each only when won, or the empty mark.</summary>
 public sealed class TowerResultPopup : FloorResultPopup
 {
     public List<PriceUI> rewardList = [];
+    public SceneObject? emptyReward;
 
     protected override StageType Kind => StageType.Tower;
 
@@ -80,7 +81,7 @@ public sealed class TowerResultPopup : FloorResultPopup
 
     protected override UIManager.UIWindowType? EntryWindow() => UIManager.UIWindowType.TowerPopup;
 
-    protected override void ShowRewards(StageInfo run) => FloorRewards.ShowPrices(rewardList, run.dropCash, run.dropLS, run.dropGold);
+    protected override void ShowRewards(StageInfo run) => emptyReward?.SetActive(FloorRewards.ShowPrices(rewardList, run.dropCash, run.dropLS, run.dropGold) == 0);
 }
 
 /// <summary>The laboratory floor's result: the run's drop rewards, or the empty mark.</summary>

@@ -51,9 +51,9 @@ public static class ItemInfoPopupLayout
         var info = layout.Button(content, "InfoBtn", "?", 250, 75, 44, UIArt.ButtonBlue, popup.OnClickInfoBtn);
         popup.infoBtnObj = info.SceneObject;
 
-        popup.statusUI = Lines(layout, content, "Status", 0, 25, 460);
-        popup.minStatusUI = Lines(layout, content, "MinStatus", -122, 5, 236);
-        popup.maxStatusUI = Lines(layout, content, "MaxStatus", 122, 5, 236);
+        popup.statusUI = PartsStatusLines(layout, content, "Status", 0, 25, 460);
+        popup.minStatusUI = PartsStatusLines(layout, content, "MinStatus", -122, 5, 236);
+        popup.maxStatusUI = PartsStatusLines(layout, content, "MaxStatus", 122, 5, 236);
         popup.minLevelLabel = layout.Label(content, "MinLevel", "", -122, 37, 18, 5);
         popup.maxLevelLabel = layout.Label(content, "MaxLevel", "", 122, 37, 18, 5);
         popup.minLevelLabel.Color = popup.maxLevelLabel.Color = UIManager.TextColor_SkyBlue;
@@ -109,9 +109,10 @@ public static class ItemInfoPopupLayout
         return layout.AboveEveryPopup();
     }
 
-    private static StatusUI Lines(WindowLayout layout, SceneObject content, string name, float x, float y, int width)
+    /// <summary>A part's status lines: one per kind it carries, stacked from the top; built hidden.</summary>
+    internal static StatusUI PartsStatusLines(WindowLayout layout, SceneObject content, string name, float x, float y, int width, int depth = 6)
     {
-        var status = RobotWidgetLayouts.PartStatusLines(layout, content, name, x, y, width, 6);
+        var status = RobotWidgetLayouts.PartStatusLines(layout, content, name, x, y, width, depth);
         status.SceneObject.SetActive(false);
         return status;
     }

@@ -68,6 +68,11 @@ public sealed class DropPartsResultPopup : UIPopup
         base.Refresh();
         partsUI?.ShowUI([part]);
         statusUI?.ShowUI([part]);
+        if (statusUI is not null)
+        {
+            var lines = statusUI.statusLabels.Where(l => l.SceneObject.ActiveSelf).Select(l => $"{l.status} {l.label?.Text}");
+            Log.i("DropPartsResultPopup", $"Part {part.dataID} ({part.partsType}): {string.Join(", ", lines)}");
+        }
         if (nextBtnText is not null)
             nextBtnText.Text = UIText.Term(index + 1 < items.Count ? NextTerm : ConfirmTerm);
         skipBtnObj?.SetActive(items.Count > 1);

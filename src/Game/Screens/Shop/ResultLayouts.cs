@@ -25,10 +25,8 @@ internal static class ResultLayouts
         popup.particle = glow.SceneObject;
         popup.partsUI = ItemWidgetLayouts.Icon(layout, content, "Item", 0, 110, 120, 4);
         popup.partsUI.nameLabel = layout.Label(popup.partsUI.SceneObject, "Name", "", 0, -84, 22, 12, 400);
-        var status = layout.Add(content, "Status", 0, -40);
-        popup.statusUI = status.AddComponent<StatusUI>();
-        for (var i = 0; i < BuyPopupLayouts.PartsStatusKinds.Length; i++)
-            popup.statusUI.statusLabels.Add(RobotWidgetLayouts.StatusLine(layout, status, BuyPopupLayouts.PartsStatusKinds[i], 0, 30 - (i * 34), 320, 4));
+        // The lines of the statuses the part carries (a sensor's hit and critical, a suit's hit points and armour).
+        popup.statusUI = ItemInfoPopupLayout.PartsStatusLines(layout, content, "Status", 0, 0, 320, 4);
         layout.Button(content, "NextBtn", "", 90, (-height / 2f) + 44, 180, UIArt.ButtonMain, popup.OnClickNextBtn, out var nextLabel);
         popup.nextBtnText = nextLabel;
         popup.skipBtnObj = layout.Button(content, "SkipBtn", UIText.Term("btn_skip"), -110, (-height / 2f) + 44, 150, UIArt.ButtonGray, popup.OnClickSkipBtn).SceneObject;

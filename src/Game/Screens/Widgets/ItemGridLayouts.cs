@@ -22,13 +22,26 @@ public static class ItemGridLayouts
     /// </summary>
     public static ItemGrid Grid(WindowLayout layout, SceneObject content, float x, float y, int rows, string emptyTerm)
     {
-        var holder = layout.Add(content, "ItemGrid", x, y);
-        var grid = layout.ScrollGrid<ItemGrid>(holder, 0, 0, new Vector4(0, 0, RowWidth + 8, rows * RowHeight), layout.Root.GetComponent<UIWindow>(), RowWidth, RowHeight, RowTemplate, softness: 6);
+        var grid = Grid(layout, content, x, y, rows, out var holder);
         var empty = layout.Label(holder, "Empty", UIText.Term(emptyTerm), 0, 0, 20, 5, width: RowWidth - 40);
         empty.Color = UIManager.TextColor_Beige;
         empty.SceneObject.SetActive(false);
         grid.emptyObj = empty.SceneObject;
         return grid;
+    }
+
+    /// <summary>A grid of items won, with the empty-reward mark while it holds none.</summary>
+    public static ItemGrid RewardGrid(WindowLayout layout, SceneObject content, float x, float y, int rows)
+    {
+        var grid = Grid(layout, content, x, y, rows, out var holder);
+        grid.emptyObj = EmptyReward.Label(layout, holder, 0, 0).SceneObject;
+        return grid;
+    }
+
+    private static ItemGrid Grid(WindowLayout layout, SceneObject content, float x, float y, int rows, out SceneObject holder)
+    {
+        holder = layout.Add(content, "ItemGrid", x, y);
+        return layout.ScrollGrid<ItemGrid>(holder, 0, 0, new Vector4(0, 0, RowWidth + 8, rows * RowHeight), layout.Root.GetComponent<UIWindow>(), RowWidth, RowHeight, RowTemplate, softness: 6);
     }
 
     /// <summary>A row of six cells: card, count, select, equip and deselect marks, the new badge and the sell controls.</summary>

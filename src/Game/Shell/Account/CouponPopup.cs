@@ -27,10 +27,12 @@ public sealed class CouponPopup : UIPopup
                 foreach (var reward in rewards)
                 {
                     changed.AddRange(reward.Payment(1) ?? []);
-                    lines.Add(reward.GetMessage(1, 0));
+                    if (reward.GetMessage(1, 0) is { Length: > 0 } line)
+                        lines.Add(line);
                 }
-                if (lines.Count > 0)
-                    message = UIText.Format(format, string.Join("\n", lines));
+                // The success text names what was given: the reward lines, or the house's empty-reward wording.
+                message = UIText.Format(format, lines.Count > 0 ? string.Join("\n", lines) : UIText.Term(EmptyReward.Term));
+                Log.i("CouponPopup", $"Redeemed {code}: {string.Join(", ", lines)}");
                 VNRecord.ExportDataToServer(null, true);
                 BackendManager.Instance?.SendLog("use_coupon", new ServiceKits.Backend.BackendParams()
                     .Add("coupon", code)

@@ -45,7 +45,7 @@ public sealed class UserInfoPopup : UIPopup
     {
         UISound.Button();
         if (deviceID is not null)
-            Application.Clipboard = deviceID.Text;
+            ClipboardCopy.Copy(deviceID.Text);
     }
 
     public void OnClickCloseBtn()

@@ -10,13 +10,16 @@ internal static class SettingLayouts
     public const int Width = 700;
     public const int Height = 580;
     public const int MaxLanguages = 5;
+    private const int NicknameWidth = 250;
 
     public static SceneObject Setting()
     {
         var layout = WindowLayout.Popup<SettingPopup>("SettingPopup", Width, Height, out var popup, out var content);
         var title = layout.Label(content, "Title", UIText.Term("Setting"), 0, 256, 28, 3);
         title.Color = UIManager.TextColor_Yellow;
-        popup.idLabel = layout.Label(content, "Nickname", "", -90, 200, 22, 3);
+        // Between the credits and the copy button; a long name shrinks to the space.
+        popup.idLabel = layout.Label(content, "Nickname", "", 0, 200, 22, 3, width: NicknameWidth);
+        popup.idLabel.Overflow = LabelOverflow.ShrinkContent;
         // A player's own name is shown as written, never as colour markup.
         popup.idLabel.SupportEncoding = false;
         layout.Button(content, "CopyBtn", UIText.Term("btn_copy"), 200, 200, 120, UIArt.ButtonBlue, popup.OnClickCopyBtn);
@@ -71,7 +74,7 @@ internal static class SettingLayouts
         menu.appleLoginBtn = layout.Button(menu.linkBtn, "AppleBtn", UIText.Term("btn_link_apple"), -2, 0, 190, UIArt.ButtonMain, menu.OnClickLinkApple).SceneObject;
         layout.Button(row, "MailBtn", UIText.Term("btn_mail"), 198, -54, 190, UIArt.ButtonBlue, menu.OnClickMail);
         // The credits across from the copy button, in the popup's top row.
-        layout.Button(parent, "CreditBtn", UIText.Term("CreditTitle"), -200, 200, 190, UIArt.ButtonBlue, menu.OnClickCredit);
+        layout.Button(parent, "CreditBtn", UIText.Term("CreditTitle"), -240, 200, 170, UIArt.ButtonBlue, menu.OnClickCredit);
     }
 
     public static SceneObject Coupon()
@@ -85,6 +88,7 @@ internal static class SettingLayouts
         popup.inputPopup.CharacterLimit = BackendManager.MaxCouponLength;
         popup.inputPopup.Label = layout.Label(field.SceneObject, "Text", "", 0, 0, 22, 4);
         popup.inputPopup.Label.SupportEncoding = false;
+        popup.inputPopup.OnChange += text => Log.i("CouponPopup", $"The field reads \"{text}\"");
         layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -80, 200, UIArt.ButtonMain, popup.OnClickOK);
         popup.closeBtn = layout.CloseButton(content, width, height, popup.OnClickCloseButton).SceneObject;
         return layout.Root;

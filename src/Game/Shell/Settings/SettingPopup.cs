@@ -51,6 +51,6 @@ public sealed class SettingPopup : UIPopup
     {
         UISound.Button();
         if (idLabel is not null)
-            Application.Clipboard = idLabel.Text;
+            ClipboardCopy.Copy(idLabel.Text);
     }
 }

@@ -69,6 +69,9 @@ public sealed class InputPopup : UIPopup
         if (success)
             HideUI();
         else
+        {
+            Log.i("InputPopup", $"Refused: {message}");
             UIManager.Instance?.SpawnWarningOKPopup(message, "", null);
+        }
     }
 }

@@ -36,9 +36,14 @@ public sealed partial class ChangeNumberAnimate : Component
             Print();
             return;
         }
+        // A new target during a roll keeps the roll going to it: restarting at each change would hold
+        // a number that changes every frame on its first value.
         NextValue = value;
-        prevValue = CurrentValue;
-        clock.Restart();
+        if (!IsChangeValue)
+        {
+            prevValue = CurrentValue;
+            clock.Restart();
+        }
         IsChangeValue = true;
         if (m_playMode == PlayMode.Auto)
             IsPlaying = true;

@@ -37,9 +37,13 @@ public sealed class ChangeSliderAnimate : Component
     {
         if (value == (IsChangeValue ? NextValue : CurrentValue))
             return;
+        // As a rolling number: a new target during a move keeps the move going to it.
         NextValue = value;
-        PrevValue = CurrentValue;
-        clock.Restart();
+        if (!IsChangeValue)
+        {
+            PrevValue = CurrentValue;
+            clock.Restart();
+        }
         IsChangeValue = true;
         IsPlaying = true;
     }

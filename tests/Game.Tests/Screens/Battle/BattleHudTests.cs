@@ -257,6 +257,25 @@ public sealed class BattleHudTests : BattleScreenFixture
     }
 
     [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.95f, 0.843f)]
+    public void An_enemy_panel_goes_no_further_right_than_beside_the_right_column_of_buttons(float standsAt, float shownAt)
+    {
+        StartBattle();
+        var camera = Stage.ingameCamera!;
+        var panel = Condition(BattleCamp.Enemy, 0);
+        var target = new SceneObject("Target");
+        target.Transform.Position = camera.ViewportToWorldPoint(new Vector3(standsAt, 0.5f, 10));
+        panel.followUI!.target = target.Transform;
+
+        panel.followUI.Reposition();
+
+        var shown = UI.uiCamera.WorldToViewportPoint(panel.followUI.Transform.Position);
+        Assert.Equal(shownAt, shown.X, 3);
+        Assert.True(panel.followUI.IsVisible);
+    }
+
+    [Theory]
     [InlineData(5f, 0f, 1f)]
     [InlineData(5f, 10f, 0.5f)]
     [InlineData(-1f, 10f, 1f)]

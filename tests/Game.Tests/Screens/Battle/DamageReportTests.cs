@@ -1,3 +1,5 @@
+using Engine.Widgets;
+
 namespace Game.Tests.Screens;
 
 public sealed class DamageReportTests : BattleScreenFixture
@@ -49,7 +51,7 @@ public sealed class DamageReportTests : BattleScreenFixture
     }
 
     [Fact]
-    public void A_row_animates_further_damage_of_the_same_unit_but_jumps_when_first_shown()
+    public void A_rows_gauge_moves_to_further_damage_of_the_same_unit_but_jumps_when_first_shown()
     {
         Deal(0, 100, 200);
         var row = ShownRows()[0];
@@ -63,8 +65,29 @@ public sealed class DamageReportTests : BattleScreenFixture
 
         Assert.True(row.damageSlider.IsPlaying);
         Assert.Equal(0.625f, row.damageSlider.NextValue, 3);
-        Assert.True(row.damageLabel.IsChangeValue);
-        Assert.Equal(500, row.damageLabel.NextValue);
+        Assert.Equal("500", row.damageLabel.Format(row.damageLabel.CurrentValue));
+    }
+
+    [Fact]
+    public void A_unit_hitting_every_frame_shows_at_each_frame_the_count_its_share_is_of()
+    {
+        Deal(0, 0, 0);
+        var rows = ShownRows();
+        var units = rows.Select(r => r.targetUnit!.unit!).ToList();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Report.AddDamage(BattleCamp.Player, units[0], 10);
+            if (frame % 7 == 0)
+                Report.AddDamage(BattleCamp.Player, units[1], 25);
+            Host.Step(1, 0.05f);
+
+            foreach (var row in rows)
+            {
+                var count = row.damageLabel!.SceneObject.GetComponent<UILabel>()!.Text;
+                Assert.Equal(row.damageLabel.Format(row.damage), count);
+                Assert.Equal(DamageReportItem.ShareText(Panel.totalDamage == 0 ? 0 : (float)row.damage / Panel.totalDamage), row.stakeLabel!.Text);
+            }
+        }
     }
 
     [Fact]

@@ -121,6 +121,19 @@ public sealed class ChallengeResultTests : MapFixture
         Assert.True(popup.rewardList[0].SceneObject.ActiveSelf);
         Assert.Contains("120", popup.rewardList[0].priceLabel!.Text);
         Assert.All(popup.rewardList.Skip(1), r => Assert.False(r.SceneObject.ActiveSelf));
+        Assert.False(popup.emptyReward!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tower_run_that_won_nothing_shows_the_empty_reward_mark()
+    {
+        RunFloor(1, 0);
+
+        var popup = Open<TowerResultPopup>(W.TowerResultPopup_Fail);
+
+        Assert.All(popup.rewardList, r => Assert.False(r.SceneObject.ActiveSelf));
+        Assert.True(popup.emptyReward!.ActiveSelf);
+        Assert.Equal(UIText.Term(EmptyReward.Term), popup.emptyReward.GetComponent<Engine.Widgets.UILabel>()!.Text);
     }
 
     [Theory]

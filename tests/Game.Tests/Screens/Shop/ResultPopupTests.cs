@@ -30,6 +30,20 @@ public sealed class ResultPopupTests : ShopFixture
         Assert.Equal(sound, DropPartsResultPopup.OpenSound(grade));
     }
 
+    [Theory]
+    [InlineData(10103, new[] { StatusItem.hit, StatusItem.critical })]
+    [InlineData(10104, new[] { StatusItem.hp, StatusItem.armor })]
+    public void The_reveal_lists_the_statuses_the_part_carries_and_no_others(int partId, StatusItem[] carried)
+    {
+        var part = VNRecord.itemRecord!.partsInv.AddParts(ItemTable.GetItem(partId)!, false);
+
+        var popup = Reveal([part]);
+
+        var shown = popup.statusUI!.statusLabels.Where(l => l.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(carried.Order(), shown.Select(l => l.status).Order());
+        Assert.All(shown, l => Assert.NotEqual("0", l.label!.Text));
+    }
+
     [Fact]
     public void A_reveal_of_one_part_has_no_skip_confirms_and_closes_without_a_list()
     {

@@ -1,0 +1,36 @@
+namespace Engine.Tests;
+
+// A result with nothing won says so in the one empty-reward wording.
+public sealed partial class WindowTests
+{
+    // Where the tower result's empty-reward mark stands, under the rewards' title.
+    private static readonly (int X, int Y, int W, int H) ResultEmptyReward = (680, 272, 136, 16);
+
+    [WindowFact]
+    public async Task A_tower_floor_left_at_once_shows_the_empty_reward_mark_in_its_result()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveTowerOpen(data);
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
+        await game.RepeatUntilAsync(async () =>
+        {
+            await game.ClickAsync(FloorAutoEquip);
+            await game.ClickAsync(FloorStart);
+        }, @"\[Battle\] Stage 62001 started");
+
+        // Left before the first enemy falls: nothing won.
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "tower-nothing-won.png"),
+            image => Share(image, RetryArea, IsGold) > 0.5 && Share(image, ResultEmptyReward, (r, g, b) => r > 180 && g > 170 && b is > 120 and < 200) > 0.05,
+            "the tower result with its empty-reward mark");
+    }
+}
