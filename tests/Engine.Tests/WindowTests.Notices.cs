@@ -12,8 +12,8 @@ public sealed partial class WindowTests
     // The notice rows' left column, rows 64 high from the list's top.
     private static readonly (int X, int Y) FirstNoticeRow = (288, 161), SecondNoticeRow = (288, 225);
 
-    // The reading pane's text under its title and date.
-    private static readonly (int X, int Y, int W, int H) NoticeText = (488, 205, 480, 110);
+    // The reading pane's text under its title and date; a band of the second row's back left of its title.
+    private static readonly (int X, int Y, int W, int H) NoticeText = (488, 205, 480, 110), SecondRowBack = (160, 212, 40, 8);
 
     [WindowFact]
     public async Task A_tap_on_the_second_notice_row_shows_that_notice_in_the_reading_pane()
@@ -36,8 +36,11 @@ public sealed partial class WindowTests
         var first = await game.CaptureUntilAsync(Path.Combine(shots, "notice-first.png"), image => NoticeTextShare(image) > 0, "the first notice's text");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(SecondNoticeRow), @"\[NoticeScrollView\] Reading ""Maintenance""");
-        // The maintenance text runs over several lines where the first notice had one word.
-        var second = await game.CaptureUntilAsync(Path.Combine(shots, "notice-second.png"), image => NoticeTextShare(image) > 4 * NoticeTextShare(first), "the second notice's text");
+        // The maintenance text runs over several lines where the first notice had one word; the tapped
+        // row, the pointer still resting on it, is back in its plain blue once the press is over.
+        var second = await game.CaptureUntilAsync(Path.Combine(shots, "notice-second.png"),
+            image => NoticeTextShare(image) > 4 * NoticeTextShare(first) && Share(image, SecondRowBack, (r, g, b) => b > 220 && g > 140 && r < 90) > 0.9,
+            "the second notice's text beside its untinted row");
         Assert.True(NoticeTextShare(second) > 0.02, $"little text in the pane: {NoticeTextShare(second):0.000}\n{game.Log}");
 
         // And back: the first row is reachable the same way.
