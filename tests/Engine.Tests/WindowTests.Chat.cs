@@ -70,6 +70,13 @@ public sealed partial class WindowTests
 
     private async Task WalkInAsync(RunningGame game, string nickname)
     {
+        await EnterNicknameAsync(game, nickname);
+        await SkipStoryAsync(game);
+        await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
+    }
+
+    private async Task EnterNicknameAsync(RunningGame game, string nickname)
+    {
         await game.WaitForAsync("asked for a nickname");
         await game.CaptureUntilAsync(Path.Combine(folder, nickname + "-nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
         await game.RepeatUntilAsync(async () =>
@@ -77,7 +84,5 @@ public sealed partial class WindowTests
             await game.TypeCheckedAsync(NicknameField, nickname, "[InputPopup] The field");
             await game.ClickAsync(NicknameOK);
         }, @"\[GameSystem\] GameStart\(\) CALLED", TimeSpan.FromSeconds(30));
-        await SkipStoryAsync(game);
-        await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
     }
 }

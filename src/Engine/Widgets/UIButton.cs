@@ -3,7 +3,7 @@ namespace Engine.Widgets;
 /// <summary>
 /// A clickable widget: tints its target widget by state (normal, hover, pressed, disabled) and swaps
 /// sprites when sprite names are set; with <see cref="TintsOnTouch"/> off (full-screen tap areas) hover and
-/// press keep the normal colour. A disabled button ignores touches. <see cref="OnClickHandlers"/>
+/// press keep the normal colour. A press's end, or the button's hiding, brings the normal look back. A disabled button ignores touches. <see cref="OnClickHandlers"/>
 /// run on a click; <see cref="Current"/> is the button whose handlers are running.
 /// Press, release and drag-out handling are virtual so subclasses can add to them.
 /// </summary>
@@ -75,6 +75,14 @@ public class UIButton : Component
             NormalSprite = sprite.SpriteName;
     }
 
+    /// <summary>A button hidden while hovered or pressed hears no end of it: it shows its normal state when it comes back.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (State is ButtonState.Hover or ButtonState.Pressed)
+            SetState(ButtonState.Normal);
+    }
+
     protected virtual void OnHover(bool over)
     {
         if (isEnabled && State != ButtonState.Pressed)
@@ -85,7 +93,8 @@ public class UIButton : Component
     {
         if (!isEnabled)
             return;
-        SetState(pressed ? ButtonState.Pressed : UICamera.HoveredObject == SceneObject ? ButtonState.Hover : ButtonState.Normal);
+        // The press's tint ends with it, the pointer resting on the button or not; hovering tints again once the pointer comes back over it.
+        SetState(pressed ? ButtonState.Pressed : ButtonState.Normal);
     }
 
     protected virtual void OnDragOut()

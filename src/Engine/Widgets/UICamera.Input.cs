@@ -135,7 +135,7 @@ public sealed partial class UICamera
                     Notify(touch.Current, "OnDrop", pressed);
             }
             Notify(pressed, "OnPress", false);
-            if (released && !touch.DragStarted && Raycast(touch.Position)?.SceneObject == pressed)
+            if (released && !touch.DragStarted && IsUnder(pressed, touch.Position))
                 Click(touch, pressed);
         }
         touch.Pressed = null;
@@ -143,6 +143,22 @@ public sealed partial class UICamera
         touch.DragStarted = false;
         if (released)
             SetHovered(Raycast(touch.Position)?.SceneObject);
+    }
+
+    /// <summary>
+    /// Whether the pressed widget still takes touches at the point, whatever opened over it since the
+    /// press began: a press goes to what was on screen when it began.
+    /// </summary>
+    private static bool IsUnder(SceneObject pressed, Vector2 screenPoint)
+    {
+        if (pressed.IsDestroyed || !pressed.ActiveInHierarchy || pressed.GetComponent<UIWidget>() is not { IsHitTarget: true, IsActiveAndEnabled: true } widget)
+            return false;
+        foreach (var camera in SceneGraph.LiveOfType<UICamera>())
+        {
+            if (camera.IsActiveAndEnabled && camera.AcceptsPointer && camera.Camera.Sees(pressed.Layer) && camera.Covers(widget, screenPoint))
+                return true;
+        }
+        return false;
     }
 
     private static void Click(UITouch touch, SceneObject pressed)

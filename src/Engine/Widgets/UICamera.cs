@@ -162,8 +162,7 @@ public sealed partial class UICamera : Component
                     continue;
                 if (ignore is not null && widget.Transform.IsChildOf(ignore.Transform))
                     continue;
-                var (min, max) = widget.LocalRect;
-                if (!UIDrawContext.ScreenRect(camera, widget.Transform, min, max).Contains(screenPoint))
+                if (!Contains(camera, widget, screenPoint))
                     continue;
                 var key = (panel.SortingOrder, panel.Depth, widget.Depth, order);
                 if (best is null || key.CompareTo(bestKey) > 0)
@@ -174,6 +173,23 @@ public sealed partial class UICamera : Component
             }
         }
         return best;
+    }
+
+    /// <summary>Whether a widget this camera draws covers the point, inside its panel's clip and with the panel showing.</summary>
+    private bool Covers(UIWidget widget, Vector2 screenPoint)
+    {
+        var camera = Camera;
+        if (widget.Panel is not { IsActiveAndEnabled: true } panel || panel.FinalAlpha <= 0f)
+            return false;
+        if (panel.ScreenClip(camera) is { } clip && !clip.Contains(screenPoint))
+            return false;
+        return Contains(camera, widget, screenPoint);
+    }
+
+    private static bool Contains(Camera camera, UIWidget widget, Vector2 screenPoint)
+    {
+        var (min, max) = widget.LocalRect;
+        return UIDrawContext.ScreenRect(camera, widget.Transform, min, max).Contains(screenPoint);
     }
 
     protected override void Update()

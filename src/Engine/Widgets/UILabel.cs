@@ -122,6 +122,9 @@ public sealed partial class UILabel : UIWidget
         layoutKey = (FontSize, Width, Height, Overflow, MaxLineCount, SpacingY, SupportEncoding);
     }
 
+    /// <summary>A label never drawn yet (clipped away, say) takes its text's size, not its initial one, before it is measured.</summary>
+    public override void UpdateSize() => ProcessText();
+
     public override void MakePixelPerfect()
     {
         base.MakePixelPerfect();

@@ -15,6 +15,7 @@ public static class UIMath
         {
             if (!considerInactive && !widget.IsActiveAndEnabled)
                 continue;
+            widget.UpdateSize();
             foreach (var corner in widget.WorldCorners)
             {
                 var local = relativeTo.InverseTransformPoint(corner);

@@ -46,6 +46,11 @@ public partial class UIWidget : Component, IUIDrawable
 
     protected virtual int MinimumSize => 2;
 
+    /// <summary>Brings the size up to date before it is measured: a label that sizes itself to its text lays the text out.</summary>
+    public virtual void UpdateSize()
+    {
+    }
+
     /// <summary>The widget's rectangle in its own space: min and max corners around the pivot.</summary>
     public (Vector2 Min, Vector2 Max) LocalRect
     {

@@ -125,6 +125,51 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(tints ? button.PressedColor : new Color(4, 6, 12, 235), pressed);
     }
 
+    public enum AfterThePress
+    {
+        PointerRestsOnIt,
+        HiddenByItsOwnClick,
+        HiddenUnderTheFinger,
+    }
+
+    // The press's tint ends with the press: under the resting pointer, and on a button hidden meanwhile
+    // (it hears nothing while hidden) once it is shown again.
+    [Theory]
+    [InlineData(AfterThePress.PointerRestsOnIt)]
+    [InlineData(AfterThePress.HiddenByItsOwnClick)]
+    [InlineData(AfterThePress.HiddenUnderTheFinger)]
+    public void A_button_shows_its_normal_colour_once_the_press_is_over(AfterThePress after)
+    {
+        var screen = ui.Make<UIWidget>("screen", panel);
+        var sprite = ui.Make<UISprite>("button", screen);
+        sprite.SetDimensions(100, 40);
+        sprite.Color = new Color(40, 90, 200);
+        var button = sprite.SceneObject.AddComponent<UIButton>();
+        if (after == AfterThePress.HiddenByItsOwnClick)
+            button.OnClickHandlers.Add(() => screen.SceneObject.SetActive(false));
+        ui.Host.Step();
+
+        ui.Host.PointerMove(UIScene.ScreenOf(0, 0));
+        ui.Host.PointerDown(UIScene.ScreenOf(0, 0));
+        ui.Host.Step();
+        Assert.Equal(button.PressedColor, sprite.Color);
+        if (after == AfterThePress.HiddenUnderTheFinger)
+            screen.SceneObject.SetActive(false);
+        ui.Host.PointerUp();
+        ui.Host.Step();
+        if (after != AfterThePress.PointerRestsOnIt)
+        {
+            Assert.False(screen.SceneObject.ActiveSelf);
+            ui.Host.PointerMove(UIScene.ScreenOf(400, 200));
+            ui.Host.Step();
+            screen.SceneObject.SetActive(true);
+            ui.Host.Step();
+        }
+
+        Assert.Equal(ButtonState.Normal, button.State);
+        Assert.Equal(new Color(40, 90, 200), sprite.Color);
+    }
+
     [Fact]
     public void Toggles_of_a_group_act_as_radio_buttons()
     {

@@ -112,4 +112,64 @@ public sealed class PickingTests : IDisposable
         ui.Tap(0, 0);
         Assert.DoesNotContain(events, e => e.Contains("Press(True)") || e.Contains("Click"));
     }
+    public enum SinceThePress
+    {
+        CoveredByANewPanel,
+        CoveredInItsOwnPanel,
+        Hidden,
+        MovedAway,
+    }
+
+    // A press goes to what was on screen when it began: something that opens over it before the
+    // release does not take it, but a widget gone from under the finger is not clicked.
+    [Theory]
+    [InlineData(SinceThePress.CoveredByANewPanel, true)]
+    [InlineData(SinceThePress.CoveredInItsOwnPanel, true)]
+    [InlineData(SinceThePress.Hidden, false)]
+    [InlineData(SinceThePress.MovedAway, false)]
+    public void A_release_clicks_the_widget_the_press_began_on_while_it_is_still_under_the_finger(SinceThePress change, bool clicked)
+    {
+        var panel = ui.Panel();
+        var events = EventRecorder.Attach([], ui.Widget(panel, "button", 0, 0, 100, 100));
+        ui.Host.Step();
+
+        ui.Host.PointerDown(UIScene.ScreenOf(0, 0));
+        ui.Host.Step();
+        var button = panel.Transform.Find("button")!;
+        switch (change)
+        {
+            case SinceThePress.CoveredByANewPanel:
+                EventRecorder.Attach(events, ui.Widget(ui.Panel("popup", depth: 20), "backdrop", 0, 0, 2000, 2000));
+                break;
+            case SinceThePress.CoveredInItsOwnPanel:
+                EventRecorder.Attach(events, ui.Widget(panel, "cover", 0, 0, 300, 300, depth: 9));
+                break;
+            case SinceThePress.Hidden:
+                button.SceneObject.SetActive(false);
+                break;
+            case SinceThePress.MovedAway:
+                button.LocalPosition = new System.Numerics.Vector3(400, 0, 0);
+                break;
+        }
+        ui.Host.Step();
+        ui.Host.PointerUp();
+        ui.Host.Step();
+
+        Assert.Equal(clicked, events.Contains("button:Click"));
+        // What opened over the button is only hovered once the finger lifts.
+        Assert.All(events.Where(e => !e.StartsWith("button:", StringComparison.Ordinal)), e => Assert.Contains(":Hover(", e));
+    }
+
+    [Fact]
+    public void A_press_that_begins_over_a_new_panel_goes_to_that_panel_not_to_the_widget_under_it()
+    {
+        var panel = ui.Panel();
+        var events = EventRecorder.Attach([], ui.Widget(panel, "button", 0, 0, 100, 100));
+        EventRecorder.Attach(events, ui.Widget(ui.Panel("popup", depth: 20), "backdrop", 0, 0, 2000, 2000));
+        ui.Host.Step();
+
+        ui.Tap(0, 0);
+
+        Assert.Equal(["backdrop:Hover(True)", "backdrop:Press(True)", "backdrop:Press(False)", "backdrop:Click"], events);
+    }
 }

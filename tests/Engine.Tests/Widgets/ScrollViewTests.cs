@@ -43,6 +43,26 @@ public sealed class ScrollViewTests : IDisposable
         Assert.False(panel.IsVisible(Row(0)));
     }
 
+    // A label sized by its text keeps its initial size until it is laid out: content put at its start
+    // before the label was first drawn must not move when a tap's release holds it within its bounds.
+    [Fact]
+    public void A_label_not_drawn_yet_counts_with_its_text_size_so_a_tap_leaves_the_content_in_place()
+    {
+        var title = ui.Make<UILabel>("title", panel, 0, 170);
+        title.Overflow = LabelOverflow.ResizeFreely;
+        title.FontSize = 20;
+        title.Text = "Title";
+        view.ResetPosition();
+        var reset = panel.Transform.LocalPosition.Y;
+
+        ui.Tap(0, 0);
+        ui.Host.RunFor(0.5f);
+
+        Assert.True(title.Height < 40, $"title height {title.Height}");
+        Assert.Equal(reset, panel.Transform.LocalPosition.Y, 0.5f);
+        Assert.Equal(0f, Top, 0.5f);
+    }
+
     [Fact]
     public void Pulled_past_the_start_it_springs_back_within_its_bounds()
     {

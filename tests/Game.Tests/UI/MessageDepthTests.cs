@@ -57,4 +57,22 @@ public sealed class MessageDepthTests : WindowFixture
         Assert.True(busy > toast);
         Loading.Disable("Test");
     }
+
+    // The level-up message only shows: a press anywhere on it reaches the window below.
+    [Fact]
+    public void No_part_of_the_level_up_message_takes_a_touch_so_the_popup_under_it_gets_the_press()
+    {
+        WindowCatalogue.Register();
+        var under = UI.SpawnOKPopup("Title", "Under", null)!;
+        Settle();
+        var message = UI.SpawnUIScreen(Type.UserLevelUPPopup, false, [])!;
+        Host.RunFor(0.4f);
+
+        foreach (var point in new System.Numerics.Vector2[] { new(568, 320), new(568, 250), new(100, 600) })
+        {
+            var hit = UICamera.Raycast(point);
+            Assert.True(hit is null || !hit.Transform.IsChildOf(message.Transform), $"{hit?.Name} of the message is hit at {point}");
+        }
+        Assert.True(UICamera.Raycast(new(568, 320))!.Transform.IsChildOf(under.Transform));
+    }
 }

@@ -64,6 +64,35 @@ public sealed class WindowCatalogueTests : WindowFixture
         }
     }
 
+    // A touch reaches the object of the widget it hits (a control makes its own widget one): a control on an object without a widget never hears one.
+    [Fact]
+    public void Every_control_of_every_built_template_sits_on_a_widget_a_touch_can_hit()
+    {
+        DevelopmentMode.Enabled = true;
+        try
+        {
+            WindowCatalogue.Register();
+            var unreachable = new List<string>();
+            foreach (var entry in WindowCatalogue.Entries.Where(e => e.Build is not null))
+            {
+                var built = Resources.Instantiate(entry.Path)!;
+                var controls = built.GetComponentsInChildren<Component>(true)
+                    .Where(c => c is Engine.Widgets.UIButton or Engine.Widgets.UIDragScrollView or Engine.Widgets.UIToggle or Engine.Widgets.UIDragDropItem);
+                foreach (var control in controls)
+                {
+                    if (control.GetComponent<Engine.Widgets.UIWidget>() is null)
+                        unreachable.Add($"{entry.Path}: {control.GetType().Name} on '{control.SceneObject.Name}'");
+                }
+                SceneObject.Destroy(built);
+            }
+            Assert.True(unreachable.Count == 0, string.Join("\n", unreachable));
+        }
+        finally
+        {
+            DevelopmentMode.Enabled = false;
+        }
+    }
+
     [Fact]
     public void Only_the_types_no_control_opens_are_left_unbuilt()
     {

@@ -199,8 +199,11 @@ public static class BattleHudPanelsLayout
         var head = layout.Sprite(obj, "Head", UIArt.TitleBar, 0, 0, 260, 40, 30);
         Outlined(layout.Label(head.SceneObject, "Title", UIText.Term("BeginnerQuestTitle"), -16, 0, 16, 31)).Color = UIManager.TextColor_Yellow;
         var toggle = layout.Add(head.SceneObject, "Toggle", 108, 0);
-        Hud(layout, toggle, "Hit", UIArt.White, 0, 0, 40, 40, 31, UIArt.AtlasName).Color = new Color(0, 0, 0, 1);
-        toggle.AddComponent<UIButton>().OnClickHandlers.Add(part.OnClickToggleBtn);
+        var hit = Hud(layout, toggle, "Hit", UIArt.White, 0, 0, 40, 40, 31, UIArt.AtlasName);
+        hit.Color = new Color(0, 0, 0, 1);
+        var toggleButton = hit.SceneObject.AddComponent<UIButton>();
+        toggleButton.TintsOnTouch = false;
+        toggleButton.OnClickHandlers.Add(part.OnClickToggleBtn);
         // The arrow's own place moves between -24 and -54; its holder centres both on the head.
         var arrowHolder = layout.Add(toggle, "ArrowHolder", 0, 39);
         part.arrowBtn = Hud(layout, arrowHolder, "Arrow", "icon_skill_basic_sword", 0, BeginnerQuestUI.OpenArrowY, 14, 14, 32);

@@ -30,12 +30,17 @@ public static class CommunityLists
         return empty.SceneObject;
     }
 
-    /// <summary>A row's back: a touchable sprite of the row's size; a drag on the row scrolls its list.</summary>
-    public static UISprite RowBack(WindowLayout layout, string sprite, int rowWidth, int rowHeight)
+    /// <summary>
+    /// A row's back: a touchable sprite of the row's size that takes the row's touches, so a drag on it
+    /// scrolls its list and a tap runs <paramref name="onClick"/> when given.
+    /// </summary>
+    public static UISprite RowBack(WindowLayout layout, string sprite, int rowWidth, int rowHeight, Action? onClick = null)
     {
         var back = layout.Sprite(layout.Root, "Back", sprite, 0, 0, rowWidth, rowHeight - 8, 3);
         back.IsHitTarget = true;
-        layout.Root.AddComponent<UIDragScrollView>();
+        back.SceneObject.AddComponent<UIDragScrollView>();
+        if (onClick is not null)
+            back.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(onClick);
         return back;
     }
 }

@@ -50,10 +50,10 @@ public static class LeaderboardLayouts
     {
         CommunityArt.Ensure();
         var layout = new WindowLayout("RankListGridItem");
-        layout.Root.AddComponent<UIDragScrollView>();
         var row = layout.Root.AddComponent<RankListGridItem>();
         row.rankUI = RankCard(layout, layout.Root, RowWidth, RowHeight - 6, out var column);
         row.rankUI.frameBG!.IsHitTarget = true;
+        row.rankUI.frameBG.SceneObject.AddComponent<UIDragScrollView>();
         row.columnObj = column.Transform;
         return layout.Root;
     }

@@ -46,9 +46,8 @@ public static class NoticePopupLayout
     public static SceneObject Row()
     {
         var layout = new WindowLayout("NoticeScrollItem");
-        CommunityLists.RowBack(layout, UIArt.ButtonBlue, RowWidth, RowHeight);
         var row = layout.Root.AddComponent<NoticeScrollItem>();
-        layout.Root.AddComponent<UIButton>().OnClickHandlers.Add(row.OnClickItem);
+        CommunityLists.RowBack(layout, UIArt.ButtonBlue, RowWidth, RowHeight, row.OnClickItem);
         row.titleLabel = layout.Label(layout.Root, "Title", "", 0, 0, 18, 5, width: RowWidth - 50);
         row.checkMark = layout.Sprite(layout.Root, "Check", UIArt.Select, 0, 0, RowWidth + 4, RowHeight - 4, 6).SceneObject;
         var dot = layout.Sprite(layout.Root, "New", UIArt.White, (RowWidth / 2) - 14, 16, 10, 10, 7, SpriteType.Simple);

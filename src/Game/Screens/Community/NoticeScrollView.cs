@@ -32,7 +32,10 @@ public sealed class NoticeScrollView : PostListView
     {
         selectNotice = notice;
         if (notice is not null)
+        {
             notice.IsRead = true;
+            Log.i("NoticeScrollView", $"Reading \"{notice.title}\"");
+        }
         if (titleLabel is not null)
             titleLabel.Text = notice?.title ?? "";
         if (dateLabel is not null)

@@ -52,8 +52,9 @@ public static class LaboratoryLayouts
     {
         var layout = new WindowLayout("LaboItem");
         var root = layout.Root;
-        LaboArt.Use(layout.Sprite(root, "Frame", LaboArt.CardFrame, 0, 0, CardWidth - 8, CardHeight - 8, 2), LaboArt.CardFrame).IsHitTarget = true;
-        root.AddComponent<UIDragScrollView>();
+        var frame = LaboArt.Use(layout.Sprite(root, "Frame", LaboArt.CardFrame, 0, 0, CardWidth - 8, CardHeight - 8, 2), LaboArt.CardFrame);
+        frame.IsHitTarget = true;
+        frame.SceneObject.AddComponent<UIDragScrollView>();
         var card = root.AddComponent<LaboItem>();
         card.icon = LaboArt.Use(layout.Sprite(root, "Icon", LaboArt.DefaultIcon, -404, 0, 72, 72, 4, SpriteType.Simple), LaboArt.DefaultIcon);
         card.nameLabel = layout.LeftLabel(root, "Name", -354, 26, 24, UIManager.TextColor_Yellow);

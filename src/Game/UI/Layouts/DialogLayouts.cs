@@ -116,12 +116,16 @@ internal static class DialogLayouts
         return layout.Root;
     }
 
-    /// <summary>The celebration: the burst above the frame, the two levels and the level's reward.</summary>
+    /// <summary>
+    /// The celebration: the burst above the frame, the two levels and the level's reward. It only
+    /// shows and closes itself, so touches pass through it to what lies below.
+    /// </summary>
     public static SceneObject UserLevelUp()
     {
         var layout = WindowLayout.Popup<UserLevelUPPopup>("UserLevelUPPopup", 460, 300, out var popup, out var content);
         var window = layout.Root.GetComponent<UIWindow>()!;
         PopInPlace(window);
+        window.BackLay!.IsHitTarget = false;
         if (Resources.Instantiate("effect/levelup", content.Transform) is { } burst)
         {
             burst.Layer = Layers.UI;

@@ -129,6 +129,30 @@ public sealed class LeaderboardTests : CommunityFixture
         Assert.Equal("UserLevelRank", level.titleLabel!.Text);
     }
 
+    // The carousel's cards beside the shown one are clipped away and never drawn; their texts still
+    // count with their real size, so the page opened at its top stays there when a card is tapped.
+    [Fact]
+    public void A_tap_on_a_board_card_leaves_the_page_where_the_screen_opened_it()
+    {
+        UseGameConfig();
+        var main = UIManager.Instance!.SpawnUIScreen(W.MainUI, true, [])!.GetComponent<MainUI>()!;
+        game.Host.Step();
+        main.ChangeType(ScreenType.LeaderboardScreen, []);
+        game.Host.RunFor(1f);
+        var page = main.SceneObject.GetComponentsInChildren<LeaderboardScreen>(false).Single().scrollView!;
+        var opened = page.Transform.LocalPosition;
+
+        // The level card, left of the page's middle in its top row.
+        game.Host.PointerDown(new System.Numerics.Vector2(306, 218));
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.RunFor(1f);
+
+        // The tap reached the card: its board's list, or the coming-soon toast while the board is not delivered.
+        Assert.True(OpenWindows.Stack.Any(w => w.GetComponent<UIWindow>()!.UIType == W.LeaderboardPopup) || OpenWindows.Toasts.Contains(MainUI.ComingSoonTerm), string.Join(", ", OpenWindows.Toasts));
+        Assert.Equal(opened, page.Transform.LocalPosition);
+    }
+
     [Fact]
     public void The_wormhole_carousel_wraps_both_ways()
     {

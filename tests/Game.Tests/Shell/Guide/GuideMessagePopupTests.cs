@@ -63,6 +63,34 @@ public sealed class GuideMessagePopupTests : WindowFixture
         Assert.Equal(1, popup.index);
     }
 
+    // The dialog turns its last page by itself: a tap begun on it to turn that page, lifted once the
+    // dialog has closed, must not fall through to the button that was under it (an empty robot slot).
+    [Fact]
+    public void A_press_on_the_dialog_lifted_after_it_closed_itself_clicks_nothing_under_it()
+    {
+        var clicks = 0;
+        UI.SpawnOKPopup("Under", "OK", () => clicks++);
+        Settle();
+        var ok = Game.Tests.Support.OpenWindows.Top<OKPopup>()!.SceneObject.GetComponentsInChildren<Engine.Widgets.UIButton>().First(b => b.Name == "OKBtn");
+        var at = UI.uiCamera.WorldToScreenPoint(ok.Transform.Position);
+        var point = new System.Numerics.Vector2(at.X, at.Y);
+        Assert.Same(ok.SceneObject, Engine.Widgets.UICamera.Raycast(point)?.SceneObject);
+        var popup = Spawn("g_3");
+        Settle();
+        Host.RunFor(0.3f);
+        Assert.False(Typing(popup));
+
+        Host.PointerDown(point);
+        Host.Step();
+        Host.RunFor(2.6f);
+        Assert.False(UI.ContainsWindow(W.GuideMessagePopup));
+        Host.PointerUp();
+        Host.Step();
+
+        Assert.Equal(0, clicks);
+        Assert.True(UI.ContainsWindow(W.OKPopup));
+    }
+
     [Fact]
     public void New_messages_on_an_open_dialog_restart_at_their_first_page_and_an_empty_text_ends_it()
     {

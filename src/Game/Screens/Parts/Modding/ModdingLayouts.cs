@@ -93,9 +93,9 @@ public static class ModdingLayouts
     {
         Ensure();
         var layout = new WindowLayout("PartsOptionListItem");
-        layout.Root.AddComponent<UIDragScrollView>();
         var cell = layout.Root.AddComponent<PartsOptionListItem>();
         cell.optionUI = OptionWidgetLayouts.Option(layout, layout.Root, OptionCellWidth, OptionCellHeight - 6, 3, OptionCellWidth - 90);
+        cell.optionUI.frame!.SceneObject.AddComponent<UIDragScrollView>();
         return layout.Root;
     }
 

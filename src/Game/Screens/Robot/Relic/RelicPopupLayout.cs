@@ -34,8 +34,9 @@ public static class RelicPopupLayout
         ItemArt.Ensure();
         var layout = new WindowLayout("RelicListItem");
         var root = layout.Root;
-        RelicArt.Use(layout.Sprite(root, "Back", RelicArt.CellFrame, 0, 0, CellWidth - 8, CellHeight - 8, 2), RelicArt.CellFrame).IsHitTarget = true;
-        root.AddComponent<UIDragScrollView>();
+        var back = RelicArt.Use(layout.Sprite(root, "Back", RelicArt.CellFrame, 0, 0, CellWidth - 8, CellHeight - 8, 2), RelicArt.CellFrame);
+        back.IsHitTarget = true;
+        back.SceneObject.AddComponent<UIDragScrollView>();
         var cell = root.AddComponent<RelicListItem>();
         cell.icon = ItemArt.Use(layout.Sprite(root, "Icon", UIManager.DEFAULT_ICON_NAME, -388, 0, 64, 64, 4, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
         cell.frame = ItemArt.Use(layout.Sprite(root, "Frame", UIManager.DEFAULT_ICON_NAME, -388, 0, 80, 80, 5, SpriteType.Simple), UIManager.DEFAULT_ICON_NAME);
