@@ -21,8 +21,19 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         // The first won wave brings the level and its message, over the whole window for a moment.
+        // Stopped while the tap is sent, the game reads it in its first frame after the message opened,
+        // however slow the machine: the message lasts longer than that frame (frame times are capped).
         await game.WaitForAsync(@"\[UIManager\] Window UserLevelUPPopup is open", TimeSpan.FromMinutes(2));
-        await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[MainUI\] Screen Robot is shown");
+        await game.SignalAsync("STOP");
+        try
+        {
+            await game.ClickAsync(RobotTab);
+        }
+        finally
+        {
+            await game.SignalAsync("CONT");
+        }
+        await game.WaitForAsync(@"\[MainUI\] Screen Robot is shown");
         var log = game.Log;
         var closed = log.IndexOf("Window UserLevelUPPopup is closed", StringComparison.Ordinal);
         Assert.True(closed < 0 || log.IndexOf("Screen Robot is shown", StringComparison.Ordinal) < closed, $"the tab took effect only once the message had closed:\n{log}");
