@@ -94,7 +94,7 @@ public sealed partial class ChatManager
     {
         var channel = (ChannelType)kind;
         if (channel == ChannelType.Guild)
-            Log.i("Chat", $"OnJoinGuildChannel {error?.Message}");
+            Log.Info("Chat", $"OnJoinGuildChannel {error?.Message}");
         if (error is not null)
             return;
         if (channel == ChannelType.Public && !member.IsRemote)
@@ -113,7 +113,7 @@ public sealed partial class ChatManager
     {
         var channel = (ChannelType)kind;
         if (channel == ChannelType.Guild)
-            Log.i("Chat", "OnLeaveGuildChannel " + member.Nickname);
+            Log.Info("Chat", "OnLeaveGuildChannel " + member.Nickname);
         Participants(channel).RemoveAll(m => m.Nickname == member.Nickname);
         RaiseParticipants(channel);
         if (!member.IsRemote)
@@ -131,7 +131,7 @@ public sealed partial class ChatManager
 
     private void OnOffline(int kind, ChatMember member)
     {
-        Log.i("Chat", "OnSessionOfflineChannel " + member.Nickname);
+        Log.Info("Chat", "OnSessionOfflineChannel " + member.Nickname);
         if (member.IsRemote)
         {
             if (IS_ON_ENTER_AND_LEAVE_MESSAGE)
