@@ -47,24 +47,5 @@ public sealed partial class WindowTests
     }
 
     /// <summary>The speech boxes the history column crosses, in the green of the player's own lines.</summary>
-    private static int SpeechBoxes(WindowImage image)
-    {
-        var (x, top, height) = SpeechColumn;
-        var boxes = 0;
-        var run = 0;
-        for (var y = top; y < top + height; y++)
-        {
-            var at = ((y * image.Width) + x) * 4;
-            var (r, g, b) = (image.Rgba[at], image.Rgba[at + 1], image.Rgba[at + 2]);
-            if (g > 230 && r is > 180 and < 220 && b is > 195 and < 230)
-            {
-                run++;
-                continue;
-            }
-            if (run >= 20)
-                boxes++;
-            run = 0;
-        }
-        return run >= 20 ? boxes + 1 : boxes;
-    }
+    private static int SpeechBoxes(WindowImage image) => SpeechBoxOrder(image).Split(' ').Count(kind => kind == "own");
 }

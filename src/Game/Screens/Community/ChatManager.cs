@@ -170,6 +170,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             if (!ok || node.type != ChannelType.Public)
                 return;
             currentChannleNode = node;
+            Log.Info("Chat", "In channel " + node.alias);
             OnJoinChannel?.Invoke(ChannelType.Public);
         });
     }
@@ -258,6 +259,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             if (node.type == ChannelType.Public)
             {
                 currentChannleNode = node;
+                Log.Info("Chat", "In channel " + node.alias);
                 StartRoutine(RaiseJoinLater());
             }
             callback?.Invoke(true);
