@@ -96,7 +96,9 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Contains("INFO  [Service] Listening on", log);
         // The records' whole exports are developers' lines, written only with --verbose.
         Assert.DoesNotContain("\"SaveTime\"", log);
-        Assert.Contains("WARN  [Title] The new player is asked for a nickname", log);
+        // Routine flow is written at info level, and the file takes it without --verbose.
+        Assert.Contains("INFO  [Title] The new player is asked for a nickname", log);
+        Assert.DoesNotContain("WARN  [UIManager] Window", log);
         Assert.Contains("INFO  [Host] Application quitting", log);
         // The folder made open to others by an older run is the user's only now, as the data folder is.
         if (!OperatingSystem.IsWindows())

@@ -165,48 +165,51 @@ public sealed class RunningGame : IAsyncDisposable
 
     /// <summary>
     /// Selects the field at <paramref name="at"/>, types the text and waits until the program reports the
-    /// field holding exactly it (a log line "<paramref name="field"/> reads "TEXT""). A field that lost or
-    /// gained characters on the way, as a busy display can make it, is emptied with Backspace, and it is
-    /// selected and typed into again (a tap that came while its window still moved selects nothing).
+    /// field holding as many characters (a log line "<paramref name="field"/> holds N characters": the
+    /// game never logs what is typed). A field that lost or gained characters on the way, as a busy
+    /// display can make it, or that held a text before, is emptied with Backspace, and it is selected
+    /// and typed into again (a tap that came while its window still moved selects nothing).
     /// </summary>
     public async Task TypeCheckedAsync((int X, int Y) at, string text, string field)
     {
-        var reads = new Regex(Regex.Escape(field) + @" reads ""(.*)""$");
+        var holds = new Regex(Regex.Escape(field) + @" holds (\d+) characters$");
         while (true)
         {
             await ClickAsync(at);
             await TypeAsync(text);
-            var held = await FieldSettlesAsync(reads, text);
-            if (held == text)
+            var held = await FieldSettlesAsync(holds, text.Length);
+            if (held == text.Length)
                 return;
-            while (held.Length > 0)
+            while (held > 0)
             {
-                for (var i = 0; i < held.Length; i++)
+                for (var i = 0; i < held; i++)
                     await PressAsync("BackSpace");
-                held = await FieldSettlesAsync(reads, "");
+                held = await FieldSettlesAsync(holds, 0);
             }
         }
     }
 
-    /// <summary>What the field last reported once it reads <paramref name="wanted"/> or has stopped changing for a moment.</summary>
-    private async Task<string> FieldSettlesAsync(Regex reads, string wanted)
+    /// <summary>The length the field last reported once it is <paramref name="wanted"/> or has stopped changing for a moment.</summary>
+    private async Task<int> FieldSettlesAsync(Regex holds, int wanted)
     {
-        var last = Reported(reads);
+        var last = Reported(holds);
         var quietSince = DateTime.UtcNow;
         while (last != wanted && DateTime.UtcNow - quietSince < Patience)
         {
-            await PauseAsync($"the field to read \"{wanted}\" (it reads \"{last}\")");
-            var now = Reported(reads);
+            await PauseAsync($"the field to hold {wanted} characters (it holds {last})");
+            var now = Reported(holds);
             if (now != last)
                 (last, quietSince) = (now, DateTime.UtcNow);
         }
         return last;
     }
 
-    private string Reported(Regex reads)
+    private int Reported(Regex holds)
     {
         lock (lines)
-            return lines.Select(l => reads.Match(l)).LastOrDefault(m => m.Success)?.Groups[1].Value ?? "";
+            return lines.Select(l => holds.Match(l)).LastOrDefault(m => m.Success) is { } match
+                ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
+                : 0;
     }
 
     /// <summary>Captures the window as an 8-bit RGB PNG and reads it.</summary>

@@ -41,8 +41,8 @@ public sealed partial class WindowTests
 
         // Pointing at the other window gives it the focus back; its popup shows the line as typed.
         await bolt.ClickAsync(ChatLine with { Y = 60 });
-        await bolt.WaitForAsync(@"\[Chat\] Popup shows \d+ lines, last ""Rivet: hello from Rivet \[ff0000\]red""");
-        // A focus change refills the history from the channel's kept lines: look again within a bound.
+        await bolt.WaitForAsync(@"\[Chat\] Popup shows \d+ lines, by .*""Rivet"" \(28\)$");
+        // A focus change leaves the channel and joins it again: look again within a bound.
         var capture = await bolt.CaptureUntilAsync(Path.Combine(folder, "chat-bolt-live.png"), image => SpeechShare(image) > 0.02, "the other player's speech box");
         Assert.True(FrameShare(capture, (218, 40, 700, 60)) > 0.3, "no chat popup frame");
         Assert.True(SpeechShare(capture) > 0.02, "no speech box in the history");

@@ -29,14 +29,14 @@ public sealed partial class WindowTests
 
         await rivet.TypeCheckedAsync(ChatInput, "first line", "[Chat] Input");
         await rivet.PressAsync("Return");
-        await rivet.WaitForAsync(@"\[Chat\] Popup shows 1 lines, last ""Rivet: first line""");
+        await rivet.WaitForAsync(@"\[Chat\] Popup shows 1 lines, by ""Rivet"" \(10\)$");
         // The send button as well as the Enter key sends, and either leaves the field empty for the next line.
         await rivet.TypeCheckedAsync(ChatInput, "second line", "[Chat] Input");
         await rivet.ClickAsync(ChatSend);
-        await rivet.WaitForAsync(@"\[Chat\] Popup shows 2 lines, last ""Rivet: second line""");
+        await rivet.WaitForAsync(@"\[Chat\] Popup shows 2 lines, by ""Rivet"" \(10\), ""Rivet"" \(11\)$");
         await rivet.TypeCheckedAsync(ChatInput, "/w Bolt psst", "[Chat] Input");
         await rivet.PressAsync("Return");
-        await rivet.WaitForAsync(@"\[Chat\] Popup shows 3 lines, last ""to Bolt: psst""");
+        await rivet.WaitForAsync(@"\[Chat\] Popup shows 3 lines, by .*, ""to Bolt"" \(4\)$");
 
         var capture = await rivet.CaptureUntilAsync(Path.Combine(folder, "chat-three.png"), image => SpeechBoxes(image) == 3, "three speech boxes");
         Assert.True(FrameShare(capture, (218, 40, 700, 60)) > 0.3, "no chat popup frame");
@@ -47,24 +47,5 @@ public sealed partial class WindowTests
     }
 
     /// <summary>The speech boxes the history column crosses, in the green of the player's own lines.</summary>
-    private static int SpeechBoxes(WindowImage image)
-    {
-        var (x, top, height) = SpeechColumn;
-        var boxes = 0;
-        var run = 0;
-        for (var y = top; y < top + height; y++)
-        {
-            var at = ((y * image.Width) + x) * 4;
-            var (r, g, b) = (image.Rgba[at], image.Rgba[at + 1], image.Rgba[at + 2]);
-            if (g > 230 && r is > 180 and < 220 && b is > 195 and < 230)
-            {
-                run++;
-                continue;
-            }
-            if (run >= 20)
-                boxes++;
-            run = 0;
-        }
-        return run >= 20 ? boxes + 1 : boxes;
-    }
+    private static int SpeechBoxes(WindowImage image) => SpeechBoxOrder(image).Split(' ').Count(kind => kind == "own");
 }

@@ -187,7 +187,7 @@ public sealed class ADManager : Singleton<ADManager>
             if (initRunning)
             {
                 unitAwaitingInit = adUnitId;
-                Log.i("[ADManager] The advert waits for the consent answer");
+                Log.Info("[ADManager] The advert waits for the consent answer");
                 return;
             }
             Log.i("[ADManager] The advert network is not started; the load fails");

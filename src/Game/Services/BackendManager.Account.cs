@@ -26,7 +26,7 @@ public sealed partial class BackendManager
                 callback?.Invoke(false, "", "");
                 return;
             }
-            Log.i("[BackendManager] Token sign-in succeeded");
+            Log.Info("[BackendManager] Token sign-in succeeded");
             loginSuccessFunc = callback;
             OnBackendAuthorized(TokenLoginType);
         });
@@ -68,7 +68,7 @@ public sealed partial class BackendManager
                 callback?.Invoke(false, reply.Message, reply.ErrorCode);
                 return;
             }
-            Log.i("[BackendManager] Guest sign-in succeeded");
+            Log.Info("[BackendManager] Guest sign-in succeeded");
             loginSuccessFunc = callback;
             OnBackendAuthorized((int)LoginType.Guest);
         });
@@ -150,7 +150,7 @@ public sealed partial class BackendManager
         {
             IsLoading = false;
             ResetAccount();
-            Log.i("[BackendManager] Logout\n" + reply);
+            Log.Info("[BackendManager] Logout\n" + reply);
             if (_CheckDefaultError(reply))
             {
                 callback?.Invoke(false);
@@ -170,7 +170,7 @@ public sealed partial class BackendManager
         {
             IsLoading = false;
             ResetAccount();
-            Log.i("[BackendManager] Withdrawal\n" + reply);
+            Log.Info("[BackendManager] Withdrawal\n" + reply);
             callback?.Invoke(!_CheckDefaultError(reply) && reply.IsSuccess());
         });
     }
@@ -225,7 +225,7 @@ public sealed partial class BackendManager
             myInfo.UpdateInfo(reply.Json);
             if (VNRecord.Indate.Length == 0 || VNRecord.Indate != Indate)
             {
-                Engine.Log.Warning("[BackendManager] Change Indate");
+                Engine.Log.Info("[BackendManager] Change Indate");
                 VNRecord.UnloadData();
                 VNRecord.SetIndate(Indate);
             }

@@ -153,7 +153,7 @@ public sealed partial class BackendManager
         var column = board.column;
         Kit.UpdateUserScore(board.uuid, table, board.tableIndate, new BackendParams().Add(column, score), reply =>
         {
-            Log.i($"[BackendManager] {table}_{column} UpdateRTRankTable : {reply}");
+            Log.Info($"[BackendManager] {table}_{column} UpdateRTRankTable : {reply}");
             callback?.Invoke(reply.IsSuccess());
         });
     }

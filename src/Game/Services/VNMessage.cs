@@ -74,7 +74,7 @@ public sealed class VNMessage : ListDataBase
             if (ok)
             {
                 var changed = reward.Payment(1);
-                Log.i("VNMessage", $"Claimed post {messageId}: {reward.rewardType} {reward.amount}");
+                Log.Info("VNMessage", $"Claimed post {messageId}: {reward.rewardType} {reward.amount}");
                 VNRecord.ExportDataToServer(null, true, false, 0, null);
                 var log = new BackendParams().Add("messageID", messageId);
                 if (changed is not null)

@@ -77,13 +77,13 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     /// <summary>Starts the game once the server rows are fetched: day state, chat, the intro, then the main UI.</summary>
     public void GameStart()
     {
-        Log.i("GameSystem", $"GameStart() CALLED. IsGetData={VNRecord.IsGetData}");
+        Log.Info("GameSystem", $"GameStart() CALLED. IsGetData={VNRecord.IsGetData}");
         if (!VNRecord.IsGetData)
         {
             Log.e("[GameSystem] ERROR: GameStart called BEFORE data load!");
             return;
         }
-        Log.i("GameSystem", $"userInfo loaded. level={VNRecord.userInfo?.level}");
+        Log.Info("GameSystem", $"userInfo loaded. level={VNRecord.userInfo?.level}");
         Engine.Log.Info($"[GameSystem] Game start: {PlayerState()}");
         VNRecord.ApplyEvent();
         VNRecord.ResetCheck();

@@ -129,6 +129,20 @@ public sealed class DialogTests : WindowFixture
     }
 
     [Fact]
+    public void What_is_typed_into_the_input_dialog_stays_out_of_the_log_which_names_its_length()
+    {
+        using var log = Engine.Log.Capture();
+        var dialog = UI.SpawnUIScreen(Type.InputPopup, true, [])!.GetComponent<InputPopup>()!;
+        Settle();
+
+        dialog.inputText!.Value = "Qu";
+        dialog.inputText.Value = "Quill";
+
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("Qu", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e is { Level: Engine.LogLevel.Info, Message: "[InputPopup] The field holds 5 characters" });
+    }
+
+    [Fact]
     public void A_not_cancellable_input_dialog_consumes_the_back_key()
     {
         var dialog = UI.SpawnUIScreen(Type.InputPopup, true, [])!.GetComponent<InputPopup>()!;

@@ -142,7 +142,7 @@ public sealed partial class ProductData : VNData, IVNProduct
         priceValues.Clear();
         priceValues.AddRange(TableCell.IntList(data, "price_value"));
         if (priceValues.Count > 1)
-            Log.i("priceStr : " + TableCell.Text(data, "price_value"));
+            Log.Info("priceStr : " + TableCell.Text(data, "price_value"));
     }
 
     /// <summary>A 24-hour "yyyyMMddHH" in UTC; a cell that does not parse is logged and counts as not set.</summary>

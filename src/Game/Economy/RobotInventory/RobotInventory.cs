@@ -220,7 +220,7 @@ public partial class RobotInventory : BackendEntity
     }
 
     public void _DebugNewUnlockPrint() =>
-        Engine.Log.Warning("newUnLockRobotIDList : " + string.Join(", ", newUnLockRobotIDList.Select(id => "ID : " + id)));
+        Engine.Log.Info("newUnLockRobotIDList : " + string.Join(", ", newUnLockRobotIDList.Select(id => "ID : " + id)));
 
     public void SetActiveRepair(bool isActive) => isActiveRepair = isActive;
 

@@ -3,7 +3,8 @@ using Engine;
 namespace Vortane;
 
 /// <summary>
-/// Category-tagged lines on the engine's log: "[Category] message". Error lines can be silenced per
+/// Category-tagged lines on the engine's log: "[Category] message". <see cref="i(object?, object?)"/>
+/// writes a warning, <see cref="Info(object?, object?)"/> routine flow. Error lines can be silenced per
 /// category by the device preference "LOG" + category name (absent means on).
 /// </summary>
 public static class Log
@@ -27,6 +28,11 @@ public static class Log
     public static void i(object? category, object? message) => Engine.Log.Warning(Line(category, message));
 
     public static void i(object? message) => i(Category.Default, message);
+
+    /// <summary>An info-level line for routine flow (a window shown, a step done), so that a warning means something went wrong.</summary>
+    public static void Info(object? category, object? message) => Engine.Log.Info(Line(category, message));
+
+    public static void Info(object? message) => Info(EnumHelper.FastToString(Category.Default), message);
 
     public static void e(Category category, object? message)
     {

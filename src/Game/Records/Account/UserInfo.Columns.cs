@@ -57,7 +57,7 @@ public sealed partial class UserInfo
         if (Takes(data, LoginTypeColumn))
         {
             loginType = data.GetInt(LoginTypeColumn, -1);
-            Log.i("SetLoginType : " + loginType);
+            Log.Info("SetLoginType : " + loginType);
         }
         if (data.Has(ReviewColumn))
             IsReviewWrite = data.GetInt(ReviewColumn);

@@ -49,7 +49,7 @@ public partial class BackendEntity
     /// <summary>Sends the record's changed columns (every column with <paramref name="isAll"/>) through the one uploader.</summary>
     public virtual RecordUpdate UpdateData(bool isAll)
     {
-        Log.i("UpdateData");
+        Log.Info("UpdateData");
         var update = new RecordUpdate();
         Gateway.Uploader.Upload(update.Complete, false, isAll, 0, [this]);
         return update;

@@ -46,7 +46,7 @@ public sealed partial class StageInfo
                 currentWave = wormholeBoss;
                 return true;
             }
-            Log.i(nameof(StageInfo), "wave : " + wave + " GameConfig.waveMoveCount : " + GameConfig.waveMoveCount);
+            Log.Info(nameof(StageInfo), "wave : " + wave + " GameConfig.waveMoveCount : " + GameConfig.waveMoveCount);
             return OrdinaryWave(row);
         }
         if (!row.isInfinityWave)

@@ -60,6 +60,6 @@ public sealed class AttendanceListItem : Component
         UISound.Play("cash_sound");
         VNRecord.ExportDataToServer(null, true);
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false, reward.GetMessage(1, 0));
-        Log.i("Attendance", $"Claimed day {index + 1} of board {attendanceBoard?.groupID}");
+        Log.Info("Attendance", $"Claimed day {index + 1} of board {attendanceBoard?.groupID}");
     }
 }

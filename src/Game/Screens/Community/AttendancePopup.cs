@@ -84,7 +84,7 @@ public sealed class AttendancePopup : UIPopup
         if (subscribe)
             attendance.Follow(VNRecord.attendanceRecord);
         base.ShowUI(datas);
-        Log.i("AttendancePopup", $"Board {mBoard?.groupID} shown, {mBoard?.attendance} days attended, {mBoard?.acceptRewardList.Count} taken");
+        Log.Info("AttendancePopup", $"Board {mBoard?.groupID} shown, {mBoard?.attendance} days attended, {mBoard?.acceptRewardList.Count} taken");
     }
 
     public override void Refresh()

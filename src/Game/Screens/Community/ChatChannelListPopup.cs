@@ -59,7 +59,7 @@ public sealed class ChatChannelListPopup : UIPopup
         {
             if (ok)
             {
-                Log.i("Chat", "Joined " + channel.alias);
+                Log.Info("Chat", "Joined " + channel.alias);
                 HideUI();
             }
             else

@@ -73,10 +73,18 @@ public sealed partial class ChatManager
         {
             if (error is not null)
                 Log.e($"[ChatManager] {error.Code}: {error.Message} {reason}");
-            for (var i = entries.Count - 1; i >= 0; i--)
+            var channel = (ChannelType)kind;
+            var oldestFirst = entries.Reverse().ToList();
+            var held = 0;
+            if (channel == ChannelType.Public && heldOnPause)
             {
-                chatItem = new ChatItem(entries[i].Nickname, entries[i].Text, entries[i].Nickname != myNickname);
-                AddChatItem((ChannelType)kind, chatItem);
+                heldOnPause = false;
+                held = ChatReplay.HeldCount(HeldChannelLines(client), oldestFirst);
+            }
+            foreach (var (nickname, text) in oldestFirst.Skip(held))
+            {
+                chatItem = new ChatItem(nickname, text, nickname != myNickname);
+                AddChatItem(channel, chatItem);
             }
         };
         client.OnException += e => Log.e("[ChatManager] " + e.Message);
@@ -86,7 +94,7 @@ public sealed partial class ChatManager
     {
         var channel = (ChannelType)kind;
         if (channel == ChannelType.Guild)
-            Log.i("Chat", $"OnJoinGuildChannel {error?.Message}");
+            Log.Info("Chat", $"OnJoinGuildChannel {error?.Message}");
         if (error is not null)
             return;
         if (channel == ChannelType.Public && !member.IsRemote)
@@ -105,14 +113,15 @@ public sealed partial class ChatManager
     {
         var channel = (ChannelType)kind;
         if (channel == ChannelType.Guild)
-            Log.i("Chat", "OnLeaveGuildChannel " + member.Nickname);
+            Log.Info("Chat", "OnLeaveGuildChannel " + member.Nickname);
         Participants(channel).RemoveAll(m => m.Nickname == member.Nickname);
         RaiseParticipants(channel);
         if (!member.IsRemote)
         {
             if (channel == ChannelType.Public)
                 ChatJoind = false;
-            RemoveAllChatItem(channel);
+            if (channel != ChannelType.Public || !heldOnPause)
+                RemoveAllChatItem(channel);
         }
         else if (IS_ON_ENTER_AND_LEAVE_MESSAGE)
         {
@@ -122,7 +131,7 @@ public sealed partial class ChatManager
 
     private void OnOffline(int kind, ChatMember member)
     {
-        Log.i("Chat", "OnSessionOfflineChannel " + member.Nickname);
+        Log.Info("Chat", "OnSessionOfflineChannel " + member.Nickname);
         if (member.IsRemote)
         {
             if (IS_ON_ENTER_AND_LEAVE_MESSAGE)
@@ -149,6 +158,10 @@ public sealed partial class ChatManager
             : new ChatItem(ChatMember.Empty, UIText.Format("to {0}", receiver.Nickname), text, true, false);
         AddChatItem_AllChannel(chatItem);
     }
+
+    // The public history's lines said in the channel, as the service keeps them for a replay.
+    private List<(string Nickname, string Text)> HeldChannelLines(ChatClient client) =>
+        [.. GetChatList(ChannelType.Public).Where(l => !l.isWhisper && !l.isNotification && !client.IsBlocked(l.Nickname)).Select(l => (l.Nickname, l.Contents))];
 
     private List<ChatMember> Participants(ChannelType kind) => kind == ChannelType.Guild ? guild_participants : public_participants;
 

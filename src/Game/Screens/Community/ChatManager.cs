@@ -21,6 +21,8 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     private readonly Dictionary<ChannelType, List<ChatItem>> chatDic = [];
     private readonly Dictionary<string, ChannelNodeObject> channels = [];
     private ChannelNodeObject? leftOnPause;
+    // Set while the histories wait for the public channel left on a pause to be joined again.
+    private bool heldOnPause;
 
     /// <summary>The group name of each listed kind.</summary>
     public static readonly IReadOnlyDictionary<ChannelType, string> groupDic = new Dictionary<ChannelType, string>
@@ -83,6 +85,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     public void Init()
     {
         leftOnPause = null;
+        heldOnPause = false;
         GetChatStatus(null);
         if (Client is not { } client)
             return;
@@ -167,6 +170,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             if (!ok || node.type != ChannelType.Public)
                 return;
             currentChannleNode = node;
+            Log.Info("Chat", "In channel " + node.alias);
             OnJoinChannel?.Invoke(ChannelType.Public);
         });
     }
@@ -202,7 +206,10 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
 
     public bool IsChatConnect(ChannelType kind) => kind != ChannelType.Private && (Client?.IsConnected((int)kind) ?? false);
 
-    /// <summary>Leaves the guild and public channels and empties the histories; on pause the public channel is joined again on resume.</summary>
+    /// <summary>
+    /// Leaves the guild and public channels and empties the histories. On a pause the public channel
+    /// is joined again on resume and the histories are kept: the rejoin adds only the lines said meanwhile.
+    /// </summary>
     public void LeaveChannel()
     {
         leftOnPause = IsChatConnect(ChannelType.Public) ? currentChannleNode : null;
@@ -210,6 +217,9 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             Client!.LeaveChannel((int)ChannelType.Guild);
         if (IsChatConnect(ChannelType.Public))
             Client!.LeaveChannel((int)ChannelType.Public);
+        heldOnPause = leftOnPause is not null && Application.IsPaused;
+        if (heldOnPause)
+            return;
         chatDic.Clear();
         OnChangeChat?.Invoke(ChannelType.Public);
     }
@@ -249,6 +259,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             if (node.type == ChannelType.Public)
             {
                 currentChannleNode = node;
+                Log.Info("Chat", "In channel " + node.alias);
                 StartRoutine(RaiseJoinLater());
             }
             callback?.Invoke(true);

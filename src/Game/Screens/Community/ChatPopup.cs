@@ -15,6 +15,7 @@ public sealed class ChatPopup : UIPopup
     public ChannelBtn? channelBtn;
     private UIWindow? mWindow;
     private ChatManager? listening;
+    private const int ShownInLog = 8;
 
     private static ChatManager? Chat => ChatManager.HasInstance ? ChatManager.Instance : null;
 
@@ -34,11 +35,11 @@ public sealed class ChatPopup : UIPopup
         channelBtn?.Refresh();
     }
 
-    // Window tests read back what was typed before they send it.
+    // Window tests read back how much was typed before they send it; what is typed stays out of the log.
     protected override void Start()
     {
         if (inputText is not null)
-            inputText.OnChange += text => Log.i("Chat", $"Input reads \"{text}\"");
+            inputText.OnChange += text => Log.Info("Chat", $"Input holds {text.Length} characters");
     }
 
     public override void UpdateAlpha(float alpha)
@@ -73,7 +74,7 @@ public sealed class ChatPopup : UIPopup
         var list = chat.GetChatList(ChannelType.Public);
         var atBottom = listView.LastItem is { isShow: true } last && last.IsInnerContent;
         listView.SpawnNewList(list, atBottom ? list.Count - 1 : -1);
-        Log.i("Chat", $"Popup shows {list.Count} lines" + (list.Count > 0 ? $", last \"{list[^1].Nickname}: {list[^1].Contents}\"" : ""));
+        LogShown(list);
     }
 
     public void Instance_OnJoinChannel(ChannelType kind)
@@ -96,7 +97,7 @@ public sealed class ChatPopup : UIPopup
         {
             UISound.Button();
             inputText!.Value = "";
-            Log.i("Chat", "Sent a line");
+            Log.Info("Chat", "Sent a line");
         }
         else
         {
@@ -117,10 +118,15 @@ public sealed class ChatPopup : UIPopup
         {
             var list = chat.GetChatList(ChannelType.Public);
             listView.SpawnNewList(list, list.Count - 1);
-            Log.i("Chat", $"Popup shows {list.Count} lines");
+            LogShown(list);
         }
         channelBtn?.Refresh();
     }
+
+    // The senders and lengths of the last lines, oldest first: never their texts.
+    private static void LogShown(List<ChatItem> list) =>
+        Log.Info("Chat", $"Popup shows {list.Count} lines" + (list.Count == 0 ? "" : ", by "
+            + string.Join(", ", list.TakeLast(ShownInLog).Select(l => $"\"{l.Nickname}\" ({l.Contents.Length})"))));
 
     private void StopListening()
     {

@@ -78,7 +78,7 @@ public sealed class EventListItem : ListObjectBase
                 else
                 {
                     UISound.Play("btn_fail");
-                    Log.i("EventListItem", $"Board {e.eventValue} of event {e.uuid} is off");
+                    Log.Info("EventListItem", $"Board {e.eventValue} of event {e.uuid} is off");
                 }
                 break;
         }

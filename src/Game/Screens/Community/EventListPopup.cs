@@ -23,7 +23,7 @@ public sealed class EventListPopup : UIPopup
     {
         Subscribe();
         base.ShowUI(datas);
-        Log.i("EventListPopup", $"Shown with {listView?._GetList().Count ?? 0} events");
+        Log.Info("EventListPopup", $"Shown with {listView?._GetList().Count ?? 0} events");
     }
 
     public override void Refresh()

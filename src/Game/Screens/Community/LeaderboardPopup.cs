@@ -32,7 +32,7 @@ public sealed class LeaderboardPopup : UIPopup
         if (datas is [LeaderboardType type, ..])
             leaderboardType = type;
         base.ShowUI(datas);
-        Log.i("LeaderboardPopup", $"Board {leaderboardType} shown with {leaderobardData?.rankingList.Count ?? 0} entries");
+        Log.Info("LeaderboardPopup", $"Board {leaderboardType} shown with {leaderobardData?.rankingList.Count ?? 0} entries");
     }
 
     public override void Refresh()

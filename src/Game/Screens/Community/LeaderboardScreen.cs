@@ -19,6 +19,6 @@ public sealed class LeaderboardScreen : MainScreen
             scrollView.ResetPosition();
             scrollView.SetDragAmount(0, 0, false);
         }
-        Log.i("LeaderboardScreen", $"Shown, {parts.OfType<LeaderboardUI>().Count(c => c.leaderobardData is not null)} boards delivered");
+        Log.Info("LeaderboardScreen", $"Shown, {parts.OfType<LeaderboardUI>().Count(c => c.leaderobardData is not null)} boards delivered");
     }
 }

@@ -14,7 +14,7 @@ public sealed class MessagePopup : UIPopup
         UISound.Play(OpenSound);
         SceneObject.SetActive(true);
         messageView?.UpdateData(Mails, -1);
-        Log.i("MessagePopup", $"Shown with {Mails?.Count ?? 0} posts");
+        Log.Info("MessagePopup", $"Shown with {Mails?.Count ?? 0} posts");
     }
 
     public override void Refresh()

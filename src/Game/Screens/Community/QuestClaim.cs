@@ -12,7 +12,7 @@ public static class QuestClaim
         var message = RewardText(paid);
         VNRecord.ExportDataToServer(null, true);
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false, message);
-        Log.i("Quest", $"Claimed quest {quest.dataID}, {paid.Count} rewards");
+        Log.Info("Quest", $"Claimed quest {quest.dataID}, {paid.Count} rewards");
         return true;
     }
 

@@ -74,7 +74,7 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
         if (subscribe)
             quests.Follow(VNRecord.questRecord);
         base.ShowUI(datas);
-        Log.i("QuestPopup", $"Shown on {CurrentType} with {GetList().Count} quests");
+        Log.Info("QuestPopup", $"Shown on {CurrentType} with {GetList().Count} quests");
     }
 
     private QuestType CurrentType => selectFilter?.questType ?? defaultQuestType;

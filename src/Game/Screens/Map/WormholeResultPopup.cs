@@ -95,7 +95,7 @@ public sealed class WormholeResultPopup : ChallengeResultPopup
                 timeText.Color = Util.hexToColor(clear ? "01EFFD" : "c71839");
             }
             ShowRewards(run, true);
-            Log.i("WormholeResult", $"{outcome} at {run.difficultText}, {run.limitTime - run.playTime:0.0} s left, shown as {timeText?.Text}");
+            Log.Info("WormholeResult", $"{outcome} at {run.difficultText}, {run.limitTime - run.playTime:0.0} s left, shown as {timeText?.Text}");
         }
         ShowDamageReport();
         SceneObject.SetActive(true);

@@ -73,7 +73,7 @@ public sealed class Quorrel : Component
         string itemName, bool isTest, string customParams)
     {
         store = string.IsNullOrEmpty(store) ? "unknown" : store;
-        Vortane.Log.i(string.Format(CultureInfo.InvariantCulture, "[Quorrel] PurchaseIAP fired. store={0}, productId={1}, price={2} {3}", store, productId, price, isoCurrency));
+        Vortane.Log.Info(string.Format(CultureInfo.InvariantCulture, "[Quorrel] PurchaseIAP fired. store={0}, productId={1}, price={2} {3}", store, productId, price, isoCurrency));
         _quorrel.PurchaseIAP(store, isoCurrency, price, productId, transactionId, itemId, itemName, isTest, customParams);
         _quorrelAdjust.TrackPurchase(store, isoCurrency, price, productId, transactionId, itemId, itemName, isTest, customParams);
     }
@@ -135,7 +135,7 @@ public sealed class Quorrel : Component
         _quorrelAdjust = new QuorrelAdjust(Client);
         _quorrelAdjust.Initialize(mmpAppToken, mmpEnvironment, tokenPlayStart, tokenPlayEnd, tokenChapterEnd, tokenTimeSpent, tokenTutorial,
             tokenAsset, tokenItem, tokenInAppPurchase, tokenInAppAds, tokenMobilePurchase);
-        Vortane.Log.i("[Quorrel] Initialisation requested.");
+        Vortane.Log.Info("[Quorrel] Initialisation requested.");
         timeSpent = StartRoutine(TimeSpent());
     }
 

@@ -27,7 +27,7 @@ public sealed class QuorrelManager : Singleton<QuorrelManager>
         if (storeType != StoreType.Auto)
             return StoreNames[(int)storeType - 1];
         var installer = Application.InstallerName;
-        Log.i("[Quorrel] installerName = " + installer);
+        Log.Info("[Quorrel] installerName = " + installer);
         return installer switch
         {
             "com.android.vending" => "google_play",

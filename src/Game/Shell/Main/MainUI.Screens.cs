@@ -171,7 +171,7 @@ public sealed partial class MainUI
         currentScreen?.ShowUI(datas);
         PurchaseCheck();
         mainMenu?.ShowUI([currentScreenType]);
-        Log.i("MainUI", $"Screen {currentScreenType} is shown");
+        Log.Info("MainUI", $"Screen {currentScreenType} is shown");
     }
 
     private MainScreen? Create(ScreenType type)

@@ -135,7 +135,7 @@ public sealed class Intro : StoryWindow<Intro>
         {
             record.Save();
             VNRecord.ManualExportDataToServer(
-                (success, code) => Log.i("Intro", $"ManualExport after intro. success={success}, code={code}"),
+                (success, code) => Log.Info("Intro", $"ManualExport after intro. success={success}, code={code}"),
                 false, false, 0, [record]);
         }
         if (!isStartIntro)

@@ -195,7 +195,7 @@ public sealed partial class Title
         var popup = UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.InputPopup, true)?.GetComponent<InputPopup>();
         if (popup is null)
             return;
-        Log.i("Title", "The new player is asked for a nickname");
+        Log.Info("Title", "The new player is asked for a nickname");
         popup.SetData("Nickname_Popup_Title", "Nickname_Popup_Desc", "Nickname_Popup_Default_Text", (text, answer) =>
             Backend.UpdateNickname(text, (ok, error) =>
             {
@@ -210,7 +210,7 @@ public sealed partial class Title
     {
         if (_isGameStarting)
         {
-            Log.i("Title", "_GameStart already running, ignore.");
+            Log.Info("Title", "_GameStart already running, ignore.");
             return;
         }
         _isGameStarting = true;
@@ -232,7 +232,7 @@ public sealed partial class Title
         StartupTrace.Step("leaderboard, messages and notices fetched");
         if (VNRecord.IsGetData)
         {
-            Log.i("Title", "All data loaded. Call GameSystem.GameStart()");
+            Log.Info("Title", "All data loaded. Call GameSystem.GameStart()");
             GameSystem.Instance?.GameStart();
             yield break;
         }

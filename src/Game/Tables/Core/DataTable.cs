@@ -42,7 +42,7 @@ public abstract class DataTable
                 return "";
             var text = Encoding.UTF8.GetString(plain);
             if (debuglog)
-                Log.i(tableName, text);
+                Log.Info(tableName, text);
             return JSONObject.TsvToJson(text) ?? "";
         }
         catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)

@@ -30,11 +30,11 @@ public sealed class InputPopup : UIPopup
 
     public void SetCallBack(Action<string, Action<bool, string>>? okAction) => m_okAction = okAction;
 
-    // Window tests read back what was typed before they press OK.
+    // Window tests read back how much was typed before they press OK; what is typed stays out of the log.
     protected override void Start()
     {
         if (inputText is not null)
-            inputText.OnChange += text => Log.i("InputPopup", $"The field reads \"{text}\"");
+            inputText.OnChange += text => Log.Info("InputPopup", $"The field holds {text.Length} characters");
     }
 
     /// <summary>No close button and the back key is consumed: the dialog cannot be dismissed.</summary>

@@ -19,7 +19,7 @@ public sealed partial class UIManager
     {
         if (IsPlayFadeInOutScreen)
         {
-            Log.i("UIManager", "The back key is ignored while a fade plays");
+            Log.Info("UIManager", "The back key is ignored while a fade plays");
             return;
         }
         UISound.Button();

@@ -67,7 +67,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         window.SetActive(true);
         ExtentionMethods.OnWindowLoad(window);
         closeMenu.ApplyUI();
-        Log.i("UIManager", $"Window {type} is open");
+        Log.Info("UIManager", $"Window {type} is open");
         return window;
     }
 
@@ -88,7 +88,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         window.SetActive(true);
         if (doAddToStack)
             SetLastWindow(window);
-        Log.i("UIManager", $"Window {type} is open");
+        Log.Info("UIManager", $"Window {type} is open");
         return window;
     }
 
@@ -175,7 +175,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     {
         if (window is null)
             return;
-        Log.i("UIManager", $"Window {window.Name} is closed");
+        Log.Info("UIManager", $"Window {window.Name} is closed");
         var index = WindowStack.IndexOf(window);
         int? renumberFrom = null;
         if (index == WindowStack.Count - 1 && index >= 0)

@@ -27,7 +27,7 @@ public sealed class ToastMessage : Component
         Transform.LocalPosition = position;
         SetLabel(text);
         StartAnimate();
-        Log.i("ToastMessage", $"Shown \"{text}\"");
+        Log.Info("ToastMessage", $"Shown \"{text}\"");
     }
 
     /// <summary>The text, with the frame's height fitted to the printed label.</summary>
@@ -58,7 +58,7 @@ public sealed class ToastMessage : Component
         StopAllRoutines();
         SceneObject.SetActive(false);
         ToastMessageUI.DespawnLabel(this);
-        Log.i("ToastMessage", "Hidden");
+        Log.Info("ToastMessage", "Hidden");
     }
 
     private IEnumerator Animate()

@@ -124,4 +124,23 @@ public sealed class ChatListTests : BattleScreenFixture
         Assert.Equal(lines.Count - 1, shown[^1]);
         Assert.True(shown.Count >= Math.Min(lines.Count, 3), $"only rows {string.Join(", ", shown)} of {lines.Count} show");
     }
+
+    [Fact]
+    public void What_is_typed_and_said_in_chat_stays_out_of_the_log_which_names_only_senders_and_lengths()
+    {
+        var chat = ChatManager.Instance!;
+        using var log = Engine.Log.Capture();
+        var popup = UI.SpawnUIScreen(UIManager.UIWindowType.ChatPopup, true)!.GetComponent<ChatPopup>()!;
+        Host.Step(2, 0.1f);
+
+        popup.inputText!.Value = "/w Bolt meet";
+        popup.inputText.Value = "/w Bolt meet at dawn";
+        chat.AddChatItem(ChannelType.Public, new ChatItem(ChatMember.Empty, "from Bolt", "the gate code is 4711", true, true));
+        Host.Step(2, 0.1f);
+
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("meet", StringComparison.Ordinal) || e.Message.Contains("4711", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e.Message == "[Chat] Input holds 20 characters");
+        Assert.Contains(log.Entries, e => e.Message.EndsWith("lines, by \"from Bolt\" (21)", StringComparison.Ordinal));
+        Assert.All(log.Entries.Where(e => e.Message.StartsWith("[Chat]", StringComparison.Ordinal)), e => Assert.Equal(Engine.LogLevel.Info, e.Level));
+    }
 }

@@ -50,7 +50,7 @@ public sealed partial class CoreReinforceUI
             return;
         UISound.Play("fail_down");
         AutoReinforce = false;
-        Log.i(nameof(CoreReinforceUI), "Automatic mode cancelled");
+        Log.Info(nameof(CoreReinforceUI), "Automatic mode cancelled");
     }
 
     public void StopReinforceAction()
@@ -72,11 +72,11 @@ public sealed partial class CoreReinforceUI
     {
         if (!made)
         {
-            Log.i(nameof(CoreReinforceUI), $"Attempt refused; saved on the device: {saved}");
+            Log.Info(nameof(CoreReinforceUI), $"Attempt refused; saved on the device: {saved}");
             return;
         }
         attempts++;
-        Log.i(nameof(CoreReinforceUI), $"Attempt {attempts}: result {result}, core level {from} -> {mTargetItem?.coreReinforce}, broken {mTargetItem?.broken}; saved on the device: {saved}");
+        Log.Info(nameof(CoreReinforceUI), $"Attempt {attempts}: result {result}, core level {from} -> {mTargetItem?.coreReinforce}, broken {mTargetItem?.broken}; saved on the device: {saved}");
     }
 
     private Routine StartResult(int result)
@@ -112,7 +112,7 @@ public sealed partial class CoreReinforceUI
     {
         AutoReinforce = true;
         autoReinforcePanel?.SetActive(true);
-        Log.i(nameof(CoreReinforceUI), "Automatic mode started");
+        Log.Info(nameof(CoreReinforceUI), "Automatic mode started");
         var before = attempts;
         var last = 0;
         while (AutoReinforce && last > PartsReinforceData.Destroyed && mTargetItem is { } target && Row(target) is { } row)
@@ -159,7 +159,7 @@ public sealed partial class CoreReinforceUI
         AutoReinforce = false;
         isAsking = false;
         mAutoReinforceCoroutine = null;
-        Log.i(nameof(CoreReinforceUI), $"Automatic mode ended after {attempts - before} attempts at core level {mTargetItem?.coreReinforce}");
+        Log.Info(nameof(CoreReinforceUI), $"Automatic mode ended after {attempts - before} attempts at core level {mTargetItem?.coreReinforce}");
     }
 
     private void SetSlider(float value)

@@ -237,7 +237,7 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
         if (target.reinforce != level)
             UISound.Play("classup");
         ShowEffect(ButtonEffect, reinforceBtn?.Transform, false);
-        Log.i(nameof(PartsReinforceUI), $"{target.name} fed {count} parts: level {level} -> {target.reinforce}, gauge {target.reinforceGauge}");
+        Log.Info(nameof(PartsReinforceUI), $"{target.name} fed {count} parts: level {level} -> {target.reinforce}, gauge {target.reinforceGauge}");
         Refresh();
     }
 

@@ -50,7 +50,7 @@ public sealed partial class InventoryPopup
         {
             paid = KindInventory(record).Sell(entries);
         }
-        Log.i(nameof(InventoryPopup), "Sold " + entries.Count + " " + EnumHelper.FastToString(filterItemType) + " for " + paid.wealth + " " + EnumHelper.FastToString(paid.wealthType));
+        Log.Info(nameof(InventoryPopup), "Sold " + entries.Count + " " + EnumHelper.FastToString(filterItemType) + " for " + paid.wealth + " " + EnumHelper.FastToString(paid.wealthType));
         UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false,
             UIText.Format(UIText.Term(GetMessageTerm), UIText.Term(EnumHelper.FastToString(paid.wealthType)), paid.wealth));
         sellList.Clear();

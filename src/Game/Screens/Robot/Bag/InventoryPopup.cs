@@ -46,7 +46,7 @@ public sealed partial class InventoryPopup : UIPopup, IItemGridParent, IGuideInv
         foreach (var filter in filterList)
             filter.Refresh();
         base.ShowUI(datas);
-        Log.i(nameof(InventoryPopup), "Shown with " + GetList().Count + " " + EnumHelper.FastToString(filterItemType));
+        Log.Info(nameof(InventoryPopup), "Shown with " + GetList().Count + " " + EnumHelper.FastToString(filterItemType));
     }
 
     public void SelectFilter(IItemFilter? filter, bool refresh)
@@ -162,7 +162,7 @@ public sealed partial class InventoryPopup : UIPopup, IItemGridParent, IGuideInv
         sellList.Clear();
         cachedList = null;
         Refresh();
-        Log.i(nameof(InventoryPopup), "Sell mode " + (sellMode ? "on" : "off") + " with " + GetList().Count + " listed");
+        Log.Info(nameof(InventoryPopup), "Sell mode " + (sellMode ? "on" : "off") + " with " + GetList().Count + " listed");
     }
 
     public void OnClickSelectSell_Grade()

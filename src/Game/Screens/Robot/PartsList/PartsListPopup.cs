@@ -14,7 +14,7 @@ public sealed class PartsListPopup : ListPopup
         UISound.Play("pop_up");
         base.ShowUI(datas);
         listView.ShowUI(datas);
-        Log.i(nameof(PartsListPopup), "Shown for " + EnumHelper.FastToString(listView.filterType) + " with " + listView.ListParts().Count + " parts");
+        Log.Info(nameof(PartsListPopup), "Shown for " + EnumHelper.FastToString(listView.filterType) + " with " + listView.ListParts().Count + " parts");
     }
 
     // An opening while it is open goes to the one open, whatever it carries.

@@ -175,7 +175,7 @@ public sealed partial class PartsListView : UIParts
             var before = target.targetRobot?.power ?? 0;
             target.SetItem(part);
             var after = target.targetRobot?.power ?? 0;
-            Log.i(nameof(PartsListView), EnumHelper.FastToString(target.partsType) + " of " + (target.targetRobot?.name ?? "no robot") + ": " + (part?.name ?? "empty")
+            Log.Info(nameof(PartsListView), EnumHelper.FastToString(target.partsType) + " of " + (target.targetRobot?.name ?? "no robot") + ": " + (part?.name ?? "empty")
                 + string.Format(CultureInfo.InvariantCulture, ", power {0:0.##} -> {1:0.##}", before, after));
         }
         if (UIManager.HasInstance && UIManager.Instance!.GetCurrentWindow() is { } top && top.UIType == UIManager.UIWindowType.PartsListPopup)

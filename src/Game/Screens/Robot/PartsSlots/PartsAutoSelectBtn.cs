@@ -19,7 +19,7 @@ public sealed class PartsAutoSelectBtn : UIParts
         VNRecord.questRecord?.IncreaseBeginnerRecord(RecordType.parts_auto_equip, 0, 1);
         parentUI?.AutoSelectAllParts(true);
         if (parentUI?.data is Robot robot)
-            Log.i(nameof(PartsAutoSelectBtn), robot.name + " wears " + Worn(robot));
+            Log.Info(nameof(PartsAutoSelectBtn), robot.name + " wears " + Worn(robot));
     }
 
     public void OnClickToggle()
