@@ -3,12 +3,13 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>One step quest: its mark, its name or state, a badge while it can be claimed.</summary>
+/// <summary>One step quest: its mark, its reward until claimed, its name or state, a badge while it can be claimed.</summary>
 public sealed class QuestBtnUI : UIParts
 {
     public UISprite? icon;
     public UILabel? text;
     public SceneObject? badge;
+    public RewardUI? reward;
     public QuestInfo? questInfo;
 
     public override void ShowUI(object[] datas)
@@ -33,6 +34,12 @@ public sealed class QuestBtnUI : UIParts
         if (text is not null)
             text.Text = label;
         badge?.SetActive(waiting);
+        if (reward is null)
+            return;
+        if (!quest.acceptedReward && quest.rewards is [var first, ..])
+            reward.ShowUI([first]);
+        else
+            reward.HideUI();
     }
 
     /// <summary>A step is claimed only once the step before it is done.</summary>
