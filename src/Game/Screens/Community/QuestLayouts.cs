@@ -83,9 +83,14 @@ public static class QuestLayouts
         return layout.Root;
     }
 
+    /// <summary>
+    /// The list from <paramref name="top"/> down, as many whole rows high as fit above <paramref name="bottom"/>:
+    /// the clip hides a card whose middle lies outside it, so a cut row would show its texts without its card.
+    /// </summary>
     private static QuestGrid List(WindowLayout layout, SceneObject parent, float top, float bottom, UIWindow window)
     {
-        var list = CommunityLists.Build<QuestGrid>(layout, parent, 0, (top + bottom) / 2, RowWidth, CellHeight, (int)(top - bottom), RowTemplate, window);
+        var height = Math.Max(1, (int)((top - bottom) / CellHeight)) * CellHeight;
+        var list = CommunityLists.Build<QuestGrid>(layout, parent, 0, top - (height / 2f), RowWidth, CellHeight, height, RowTemplate, window);
         var empty = layout.Label(list.SceneObject.Transform.Parent!.SceneObject, "Empty", UIText.Term("QuestEmpty"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;
@@ -166,13 +171,18 @@ public static class QuestLayouts
         button.text = layout.Label(icon.SceneObject, "Text", "", 0, -30, 14, 6, width: (int)QuestStepUI.CaptionWidth(416, 3));
         button.text.Pivot = Pivot.Top;
         button.text.MaxLineCount = 2;
-        var reward = layout.Add(icon.SceneObject, "Reward", 42, 0);
-        button.reward = reward.AddComponent<RewardUI>();
-        button.reward.icon = ShellArt.Use(layout.Sprite(reward, "Icon", ShellArt.DefaultIcon, 0, 0, 30, 30, 6, SpriteType.Simple), ShellArt.DefaultIcon);
-        button.reward.itemUI = WorldMapLayout.PartsCard(layout, reward, 0, 0, 32);
-        button.reward.countLabel = layout.Label(reward, "Count", "", 18, 0, 14, 7);
-        button.reward.countLabel.Pivot = Pivot.Left;
-        button.reward.countLabel.Color = UIManager.TextColor_Yellow;
+        // The step's rewards one above the other beside its circle.
+        for (var i = 0; i < QuestBtnUI.RewardsShown; i++)
+        {
+            var holder = layout.Add(icon.SceneObject, "Reward_" + i, 36, 11 - (i * 22));
+            var reward = holder.AddComponent<RewardUI>();
+            reward.icon = ShellArt.Use(layout.Sprite(holder, "Icon", ShellArt.DefaultIcon, 0, 0, 20, 20, 6, SpriteType.Simple), ShellArt.DefaultIcon);
+            reward.itemUI = WorldMapLayout.PartsCard(layout, holder, 0, 0, 22);
+            reward.countLabel = layout.Label(holder, "Count", "", 13, 0, 13, 7);
+            reward.countLabel.Pivot = Pivot.Left;
+            reward.countLabel.Color = UIManager.TextColor_Yellow;
+            button.rewardUIList.Add(reward);
+        }
         var badge = layout.Sprite(icon.SceneObject, "Badge", UIArt.White, 18, 18, 12, 12, 7, SpriteType.Simple);
         badge.Color = UIManager.TextColor_Red;
         button.badge = badge.SceneObject;
