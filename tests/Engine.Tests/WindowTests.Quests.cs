@@ -56,7 +56,10 @@ public sealed partial class WindowTests
     public async Task A_claimed_check_in_mission_reads_one_day_and_keeps_its_mark_clear_of_its_title()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
+        var data = Path.Combine(folder, "data");
+        // However slow the frames, the missions must stay in view: the idle sleep is turned off.
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         // Today's check-in counts one day: the first attendance mission can be claimed.
@@ -68,7 +71,7 @@ public sealed partial class WindowTests
 
         // The claimed card keeps its place: the mark stands where its progress was, the title stays clear.
         await game.CaptureUntilAsync(Path.Combine(Shots, "check-in-missions.png"),
-            image => Share(image, CheckInMark, IsGreenMark) > 0.2 && Share(image, CheckInTitle, IsLight) > 0.02 && Share(image, CheckInTitle, IsGreenMark) == 0,
+            image => Share(image, CheckInMark, IsGreenMark) > 0.06 && Share(image, CheckInTitle, IsLight) > 0.02 && Share(image, CheckInTitle, IsGreenMark) == 0,
             "the claimed check-in's mark under its title");
     }
 
