@@ -14,9 +14,10 @@ public sealed partial class WindowTests
     private static readonly (int X, int Y) WeeklyTab = (328, 116), BeginnerTab = (688, 116), FirstMilestone = (360, 186),
         AttendanceMissionsGo = (867, 282), FirstCheckInClaim = (153, 262), SpellSwitch = (1058, 570);
 
-    // The gap between the first two milestone captions, the first milestone's first reward and its caption, the first two
-    // daily cards' names; the first check-in card's title and the place of its mark; left of the switch.
-    private static readonly (int X, int Y, int W, int H) MilestoneGap = (456, 210, 16, 40), MilestoneReward = (388, 167, 16, 16), FirstMilestoneCaption = (320, 214, 80, 14),
+    // The gap between the first two milestone captions, the first milestone's first reward, a card's
+    // body where the reward's message stands while it shows, the first two daily cards' names; the
+    // first check-in card's title and the place of its mark; left of the spell switch.
+    private static readonly (int X, int Y, int W, int H) MilestoneGap = (456, 210, 16, 40), MilestoneReward = (388, 167, 16, 16), ThirdCardBody = (440, 400, 90, 20),
         DailyNames = (82, 285, 310, 45), CheckInTitle = (85, 95, 136, 50), CheckInMark = (141, 216, 24, 24), SwitchArrow = (975, 557, 26, 26);
 
     [WindowFact]
@@ -48,7 +49,7 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[UIManager\] Window TextMessagePopup is closed");
         // Claimed, the circle shows its mark and no longer its reward, once the reward's message is gone.
         await game.CaptureUntilAsync(Path.Combine(Shots, "missions-milestone-claimed.png"),
-            image => Share(image, MilestoneReward, IsBlueGem) < 0.02 && Share(image, FirstMilestoneCaption, IsLight) > 0.02, "the claimed milestone without its reward");
+            image => Share(image, MilestoneReward, IsBlueGem) < 0.02 && FrameShare(image, ThirdCardBody) < 0.3, "the claimed milestone without its reward");
         Assert.Equal(1, game.Count(@"\[Quest\] Claimed quest 26001"));
     }
 
