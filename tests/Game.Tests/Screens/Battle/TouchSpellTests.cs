@@ -130,11 +130,13 @@ public sealed class TouchSpellTests : BattleScreenFixture
         if ((Battle.selectSpell == HeroSpell.AttackSpell) == (quest == RecordType.rocket_touch))
             gauge.OnClickSpellToggle();
 
-        Assert.True(RunUntil(() => atSwitch.obj!.ActiveSelf), $"step {atSwitch.mCurrrentStep}");
-        Assert.False(atTarget.obj!.ActiveSelf);
+        var (switchArrow, targetArrow) = (atSwitch.obj!, atTarget.obj!);
+
+        Assert.True(RunUntil(() => switchArrow.ActiveSelf), $"step {atSwitch.mCurrrentStep}");
+        Assert.False(targetArrow.ActiveSelf);
 
         gauge.OnClickSpellToggle();
-        Assert.True(RunUntil(() => atTarget.obj.ActiveSelf), $"step {atTarget.mCurrrentStep}");
-        Assert.False(atSwitch.obj.ActiveSelf);
+        Assert.True(RunUntil(() => targetArrow.ActiveSelf), $"step {atTarget.mCurrrentStep}");
+        Assert.False(switchArrow.ActiveSelf);
     }
 }
