@@ -6,7 +6,8 @@ namespace Game.Tests.Support;
 /// The layout faults a player sees in a built window at the design size: a label's printed text
 /// running out of its frame (the nearest sprite around it, else the popup's frame, else the screen),
 /// two labels whose texts overlap, and two buttons whose touch areas overlap (a small button inside
-/// another's area, as on a card, and a tap-anywhere area over the whole screen are by design). Run it on any window once it is laid out: <c>LayoutCheck.Faults(window, camera)</c>.
+/// another's area, as on a card, and a tap-anywhere area over the whole screen are by design).
+/// <c>PicturesOverText</c> adds the pictures drawn over a text, for windows checked in a state with their marks shown. Run it on any window once it is laid out: <c>LayoutCheck.Faults(window, camera)</c>.
 /// </summary>
 public static class LayoutCheck
 {
@@ -62,6 +63,75 @@ public static class LayoutCheck
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// Marks and icons drawn over a shown text: a sprite above a label in the label's panel that covers
+    /// part of its printed lines. A cover that dims the text's whole frame is by design.
+    /// </summary>
+    public static List<string> PicturesOverText(SceneObject window, Camera camera)
+    {
+        var faults = new List<string>();
+        var labels = window.GetComponentsInChildren<UILabel>().Where(l => Shown(l) && l.PlainText.Trim().Length > 0).ToList();
+        var pictures = window.GetComponentsInChildren<UISprite>()
+            .Where(s => Shown(s) && !s.IsHitTarget && s.Color.A > 0)
+            .ToList();
+        foreach (var label in labels)
+        {
+            var text = Printed(camera, label);
+            var frame = FrameOf(window, label, camera)?.Item2;
+            foreach (var picture in pictures)
+            {
+                if (!DrawnOver(picture, label))
+                    continue;
+                var area = Area(camera, picture);
+                var overlap = area.Intersect(text);
+                if (overlap.Width > Slack && overlap.Height > Slack && !(frame is { } f && Within(f, area)))
+                    faults.Add($"sprite {PathOf(picture)} is drawn over label {PathOf(label)} \"{Short(label.PlainText)}\"");
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>The shown parts of the window's scrolling lists that lie under <paramref name="bar"/> (the manager's close bar).</summary>
+    public static List<string> ListsUnder(SceneObject window, Camera camera, UIWidget bar)
+    {
+        var covered = Area(camera, bar);
+        return [.. window.GetComponentsInChildren<UIWidget>()
+            .Where(w => Shown(w) && w.SceneObject.GetComponentInParent<UIScrollView>() is not null)
+            .Where(w => Drawn(camera, w).Intersect(covered) is { Width: > Slack, Height: > Slack })
+            .Select(w => $"{PathOf(w)} lies under {PathOf(bar)}")];
+    }
+
+    // The part of the widget its panels' clipping leaves drawn.
+    private static Rect Drawn(Camera camera, UIWidget widget) =>
+        widget.SceneObject.GetComponentInParent<UIPanel>()?.ScreenClip(camera) is { } clip ? Area(camera, widget).Intersect(clip) : Area(camera, widget);
+
+    // A sprite above the label in the same panel that is neither the label's own background nor inside it.
+    private static bool DrawnOver(UISprite picture, UILabel label) =>
+        picture.Depth > label.Depth
+        && !label.Transform.IsChildOf(picture.Transform)
+        && !picture.Transform.IsChildOf(label.Transform)
+        && picture.SceneObject.GetComponentInParent<UIPanel>() == label.SceneObject.GetComponentInParent<UIPanel>();
+
+    // The printed lines inside the label's box, placed by its pivot.
+    private static Rect Printed(Camera camera, UILabel label)
+    {
+        var box = Area(camera, label);
+        var (min, max) = label.LocalRect;
+        var scale = (max.X - min.X) > 0 ? box.Width / (max.X - min.X) : 1;
+        var (width, height) = (Math.Min(label.PrintedSize.X * scale, box.Width), Math.Min(label.PrintedSize.Y * scale, box.Height));
+        var pivot = PivotMath.Offset(label.Pivot);
+        var across = label.Alignment switch
+        {
+            TextAlignment.Left => 0f,
+            TextAlignment.Center => 0.5f,
+            TextAlignment.Right => 1f,
+            _ => pivot.X,
+        };
+        var x = box.X + ((box.Width - width) * across);
+        var y = box.Y + ((box.Height - height) * (1 - pivot.Y));
+        return new Rect(x, y, width, height);
     }
 
     private static bool Shown(UIWidget widget) =>

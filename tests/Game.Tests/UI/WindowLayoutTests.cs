@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Engine.Localization;
+using Engine.Widgets;
 using Game.Tests.Support;
+using Game.Tests.Tables;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.UI;
@@ -20,8 +23,15 @@ public sealed class WindowLayoutTests : WindowFixture
         VNRecord.wealth = new VNWealth();
     }
 
+    private string? tables;
+
     public override void Dispose()
     {
+        if (tables is not null)
+        {
+            Engine.Storage.Configure(null);
+            Directory.Delete(tables, recursive: true);
+        }
         VNRecord.wealth = null;
         DevelopmentMode.Enabled = false;
         base.Dispose();
@@ -72,5 +82,68 @@ public sealed class WindowLayoutTests : WindowFixture
         var faults = LayoutCheck.Faults(window, UI.uiCamera);
 
         Assert.True(faults.Count == 0, $"{path}:\n{string.Join("\n", faults)}");
+    }
+
+    // The missions on each tab, the beginner and attendance missions and an event board, as a player
+    // meets them part-way: some claimed (their marks shown), some claimable, the rest under way.
+    [Theory]
+    [InlineData(W.QuestPopup, 0, true)]
+    [InlineData(W.QuestPopup, 1, true)]
+    [InlineData(W.QuestPopup, 2, false)] // claimed achievements leave the list
+    [InlineData(W.QuestPopup, 3, true)]
+    [InlineData(W.BeginnerQuestPopup, -1, true)]
+    [InlineData(W.AttendanceEventPopup, -1, true)]
+    [InlineData(W.AttendancePopup, -1, true)]
+    public void A_progress_window_keeps_its_texts_clear_with_claims_made_and_marks_shown(W type, int tab, bool marked)
+    {
+        var board = PlayPartWay();
+        var window = UI.SpawnUIScreen(type, true, type == W.AttendancePopup ? [board] : tab >= 0 ? [tab] : [])
+            ?? throw new InvalidOperationException(type + " did not open");
+        Settle();
+
+        var bar = UI.closeMenu.SceneObject.GetComponentInChildren<UIButton>()!.SceneObject.GetComponent<UISprite>()!;
+        var faults = LayoutCheck.Faults(window, UI.uiCamera)
+            .Concat(LayoutCheck.PicturesOverText(window, UI.uiCamera))
+            .Concat(LayoutCheck.ListsUnder(window, UI.uiCamera, bar))
+            .ToList();
+
+        Assert.True(bar.IsActiveAndEnabled, "the close bar is not shown");
+        Assert.Equal(marked, window.GetComponentsInChildren<UISprite>().Any(s => s.IsActiveAndEnabled && s.SpriteName is ShellArt.CompleteMark));
+        Assert.True(faults.Count == 0, $"{type} {tab}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>
+    /// The authored quests and boards with six beginner missions, a daily, a weekly, a daily step and
+    /// two check-ins claimed, and enough counted for more to be claimable; the event board with two of
+    /// its three attended days claimed.
+    /// </summary>
+    private AttendanceBoard PlayPartWay()
+    {
+        tables = Path.Combine(Path.GetTempPath(), "vortane-layout-" + Guid.NewGuid().ToString("N"));
+        Engine.Storage.Configure(tables, Path.Combine(tables, "cache"));
+        Vortane.Aes.Configure(TableFixture.Password, TableFixture.Salt);
+        TableFixture.WriteContentTables();
+        ItemTable.LoadTable();
+        QuestTable.LoadTable();
+        AttendanceTable.LoadTable();
+        VNRecord.userInfo = new UserInfo { LoadStatus = 1 };
+        var quests = VNRecord.questRecord = new QuestRecord();
+        quests.RefreshQuest();
+        quests.RefreshAchievement();
+        static void Claimed(QuestInfo quest) => quest.ImportData(new JsonObject { [QuestInfo.AcceptedMember] = 1 });
+        foreach (var quest in quests.beginnerQuests.Values.Take(6))
+            Claimed(quest);
+        quests.RefreshBeginnerQuest();
+        Claimed(quests.dailyQuest[2]);
+        Claimed(quests.weeklyQuest[4]);
+        Claimed(quests.GetQuestStep(QuestType.Daily)![0]);
+        Claimed(quests.attendanceQuest[0]);
+        Claimed(quests.attendanceQuest[1]);
+        foreach (var (counter, count) in new[] { (RecordType.kill, 300L), (RecordType.beginner_quest_clear, 6L), (RecordType.daily_quest_clear, 5L), (RecordType.weekly_quest_clear, 2L), (RecordType.attendance, 3L) })
+            quests.IncreaseRecord(counter, 0, count);
+        VNRecord.attendanceRecord = new AttendanceRecord { LoadStatus = 1 };
+        var board = VNRecord.attendanceRecord.AttendanceBoards.Values.First(b => b.maxAttendance <= EventLayouts.DayCells);
+        board.ImportData(new JsonObject { [AttendanceBoard.AttendanceMember] = 3, [AttendanceBoard.AcceptedMember] = new JsonArray(0, 1) });
+        return board;
     }
 }

@@ -27,7 +27,7 @@ public sealed class BattleScene : ISceneSetup
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
         // The player's account (level), options (the idle sleep), currencies, robots, parts, use items, blueprints, skill
-        // balls and attendance boards are the ones saved in the data folder.
+        // balls, attendance boards and missions are the ones saved in the data folder.
         VNRecord.userInfo?.Load();
         VNRecord.optionRecord?.Load();
         VNRecord.wealth?.Load();
@@ -37,6 +37,7 @@ public sealed class BattleScene : ISceneSetup
         VNRecord.itemRecord?.productReciptInv.Load();
         VNRecord.skillRecord?.Load();
         VNRecord.attendanceRecord?.Load();
+        VNRecord.questRecord?.Load();
         foreach (var record in VNRecord.entityDatas)
             record.LoadStatus = 1;
 

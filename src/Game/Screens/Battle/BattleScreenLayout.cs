@@ -70,6 +70,9 @@ public static class BattleScreenLayout
         touch.campType = camp;
         touch.slotIndex = slot;
         touch.area = area;
+        // With the spell a touch quest asks for selected, the guide points at the first position it is cast on.
+        if (slot == 0)
+            SpellGuide(layout, area.SceneObject, camp == BattleCamp.Enemy ? RecordType.rocket_touch : RecordType.recorvery_touch, GuideStep.SpellSelected, -62, 0);
         return touch;
     }
 
@@ -244,7 +247,20 @@ public static class BattleScreenLayout
         var locked = layout.Sprite(spell.SceneObject, "Lock", UIArt.White, 0, 0, 104, 104, 45, SpriteType.Simple);
         locked.Color = new Color(0, 0, 0, 160);
         gauge.lockObj = locked.SceneObject;
+        // While the other spell is selected, the guide of a touch quest points at the switch.
+        foreach (var quest in new[] { RecordType.rocket_touch, RecordType.recorvery_touch })
+            SpellGuide(layout, holder, quest, GuideStep.SpellToSwitch, SpellButtonX - 70, SpellButtonY);
         return gauge;
+    }
+
+    /// <summary>The beginner guide's arrow for a touch-spell quest at one step of it, pointing right at what to touch.</summary>
+    private static void SpellGuide(WindowLayout layout, SceneObject parent, RecordType quest, int step, float x, float y)
+    {
+        var guide = layout.Add(parent, "Guide_" + EnumHelper.FastToString(quest), x, y);
+        var marker = guide.AddComponent<GuideUI>();
+        marker.targetRecord = quest;
+        marker.recordStep = step;
+        marker.obj = Hud(layout, guide, "Arrow", BattleHudArt.GuideArrow, 0, 0, 26, 26, 45).SceneObject;
     }
 
     private static EnergyBoostUI Boost(WindowLayout layout, SceneObject parent)

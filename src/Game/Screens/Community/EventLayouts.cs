@@ -88,7 +88,8 @@ public static class EventLayouts
         day.acceptBtn = layout.Button(root, "AcceptBtn", UIText.Term("RewardAccept"), 0, -56, DayWidth - 40, UIArt.ButtonMain, day.OnClickAccept);
         var done = layout.Sprite(root, "Complete", UIArt.White, 0, 0, DayWidth - 10, DayHeight - 10, 20, SpriteType.Simple);
         done.Color = new Color(10, 12, 20, 150);
-        ShellArt.Use(layout.Sprite(done.SceneObject, "Mark", ShellArt.CompleteMark, 0, 10, 64, 64, 21, SpriteType.Simple), ShellArt.CompleteMark);
+        // The mark stamps the claimed reward's icon, clear of the day's name and the amount under it.
+        ShellArt.Use(layout.Sprite(done.SceneObject, "Mark", ShellArt.CompleteMark, 0, 16, 44, 44, 21, SpriteType.Simple), ShellArt.CompleteMark);
         day.completeObj = done.SceneObject;
         return day;
     }

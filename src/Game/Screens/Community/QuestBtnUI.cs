@@ -3,12 +3,15 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>One step quest: its mark, its name or state, a badge while it can be claimed.</summary>
+/// <summary>One step quest: its mark, its rewards until claimed, its name or state, a badge while it can be claimed.</summary>
 public sealed class QuestBtnUI : UIParts
 {
     public UISprite? icon;
     public UILabel? text;
     public SceneObject? badge;
+    public const int RewardsShown = 2;
+
+    public List<RewardUI> rewardUIList { get; } = [];
     public QuestInfo? questInfo;
 
     public override void ShowUI(object[] datas)
@@ -33,6 +36,14 @@ public sealed class QuestBtnUI : UIParts
         if (text is not null)
             text.Text = label;
         badge?.SetActive(waiting);
+        var rewards = quest.acceptedReward ? [] : quest.rewards;
+        for (var i = 0; i < rewardUIList.Count; i++)
+        {
+            if (i < rewards.Count)
+                rewardUIList[i].ShowUI([rewards[i]]);
+            else
+                rewardUIList[i].HideUI();
+        }
     }
 
     /// <summary>A step is claimed only once the step before it is done.</summary>

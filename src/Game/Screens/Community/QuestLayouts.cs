@@ -19,6 +19,12 @@ public static class QuestLayouts
     private const int RowWidth = CellWidth * QuestGrid.rowCount;
     private const int StepButtons = 6;
 
+    // The manager's close bar stands over the bottom of the frame: the lists end above it.
+    private const float CloseBarTop = -250;
+
+    // The step row's height: the circles with their rewards, and two lines of caption under them.
+    private const float StepRowHeight = 130;
+
     public static SceneObject Popup() => Build("QuestPopup", "Mission", QuestType.Daily, Tabs);
 
     public static SceneObject Beginner() => Build("BeginnerQuestPopup", "BeginnerQuestTitle", QuestType.Beginner, []);
@@ -50,9 +56,14 @@ public static class QuestLayouts
             popup.remainTimelabel.label = remain;
             listTop = top - 130;
         }
-        var bottom = -top + 20;
-        popup.stepUI = Steps(layout, content, listTop - 50);
-        var stepped = listTop - 110;
+        var bottom = CloseBarTop;
+        // Attendance quests come in no steps: their list takes the whole height.
+        var stepped = listTop;
+        if (tabs.Length > 0 || type != QuestType.Attendance)
+        {
+            popup.stepUI = Steps(layout, content, listTop - 44);
+            stepped = listTop - StepRowHeight;
+        }
         popup.listView = List(layout, content, stepped, bottom, window);
         if (tabs.Length > 0)
             popup.noneStepListView = List(layout, content, listTop, bottom, window);
@@ -72,9 +83,14 @@ public static class QuestLayouts
         return layout.Root;
     }
 
+    /// <summary>
+    /// The list from <paramref name="top"/> down, as many whole rows high as fit above <paramref name="bottom"/>:
+    /// the clip hides a card whose middle lies outside it, so a cut row would show its texts without its card.
+    /// </summary>
     private static QuestGrid List(WindowLayout layout, SceneObject parent, float top, float bottom, UIWindow window)
     {
-        var list = CommunityLists.Build<QuestGrid>(layout, parent, 0, (top + bottom) / 2, RowWidth, CellHeight, (int)(top - bottom), RowTemplate, window);
+        var height = Math.Max(1, (int)((top - bottom) / CellHeight)) * CellHeight;
+        var list = CommunityLists.Build<QuestGrid>(layout, parent, 0, top - (height / 2f), RowWidth, CellHeight, height, RowTemplate, window);
         var empty = layout.Label(list.SceneObject.Transform.Parent!.SceneObject, "Empty", UIText.Term("QuestEmpty"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         list.emptyObj = empty.SceneObject;
@@ -89,22 +105,24 @@ public static class QuestLayouts
         frame.SceneObject.AddComponent<UIDragScrollView>();
         var cell = frame.SceneObject.AddComponent<QuestGridScrollItem>();
         var root = frame.SceneObject;
-        cell.nameLabel = layout.Label(root, "Name", "", 0, 70, 16, 5, width: CellWidth - 24);
+        // Top to bottom: up to three lines of name, the rewards, the progress (the mark once claimed), the button.
+        cell.nameLabel = layout.Label(root, "Name", "", 0, 88, 15, 5, width: CellWidth - 24);
         cell.nameLabel.Pivot = Pivot.Top;
         cell.nameLabel.MaxLineCount = 3;
         for (var i = 0; i < 2; i++)
         {
-            var reward = WorldMapLayout.Reward(layout, root, -28 + (i * 56), 4);
+            var reward = WorldMapLayout.Reward(layout, root, -28 + (i * 56), 10);
             reward.countLabel = layout.Label(reward.SceneObject, "Count", "", 0, -30, 14, 11);
             cell.rewardUIList.Add(reward);
         }
-        cell.progressObj = layout.Add(root, "Progress", 0, -42);
+        cell.progressObj = layout.Add(root, "Progress", 0, -38);
         cell.progressSlider = BattleScreenLayout.Progress(layout, cell.progressObj, "Bar", 0, 0, CellWidth - 30, 14, UIManager.TextColor_Green);
         cell.progressLabel = layout.Label(cell.progressObj, "Count", "", 0, 0, 13, 43);
-        cell.acceptBtn = layout.Button(root, "AcceptBtn", "", 0, -74, CellWidth - 30, UIArt.ButtonMain, cell.OnClickAccept, out var label);
+        cell.acceptBtn = layout.Button(root, "AcceptBtn", "", 0, -72, CellWidth - 30, UIArt.ButtonMain, cell.OnClickAccept, out var label);
         cell.acceptLabel = label;
         label.FontSize = 18;
-        var done = ShellArt.Use(layout.Sprite(root, "Complete", ShellArt.CompleteMark, 50, 50, 40, 40, 12, SpriteType.Simple), ShellArt.CompleteMark);
+        // A claimed quest hides its progress: the mark takes its place, clear of the name and the rewards.
+        var done = ShellArt.Use(layout.Sprite(root, "Complete", ShellArt.CompleteMark, 0, -38, 24, 24, 12, SpriteType.Simple), ShellArt.CompleteMark);
         cell.completeObj = done.SceneObject;
         var cover = layout.Sprite(root, "Lock", UIArt.White, 0, 0, CellWidth - 8, CellHeight - 8, 50, SpriteType.Simple);
         cover.Color = new Color(10, 12, 20, 170);
@@ -150,7 +168,21 @@ public static class QuestLayouts
         var button = icon.SceneObject.AddComponent<QuestBtnUI>();
         button.icon = icon;
         icon.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(button.OnClickBtn);
-        button.text = layout.Label(icon.SceneObject, "Text", "", 0, -34, 14, 6);
+        button.text = layout.Label(icon.SceneObject, "Text", "", 0, -30, 14, 6, width: (int)QuestStepUI.CaptionWidth(416, 3));
+        button.text.Pivot = Pivot.Top;
+        button.text.MaxLineCount = 2;
+        // The step's rewards one above the other beside its circle.
+        for (var i = 0; i < QuestBtnUI.RewardsShown; i++)
+        {
+            var holder = layout.Add(icon.SceneObject, "Reward_" + i, 36, 11 - (i * 22));
+            var reward = holder.AddComponent<RewardUI>();
+            reward.icon = ShellArt.Use(layout.Sprite(holder, "Icon", ShellArt.DefaultIcon, 0, 0, 20, 20, 6, SpriteType.Simple), ShellArt.DefaultIcon);
+            reward.itemUI = WorldMapLayout.PartsCard(layout, holder, 0, 0, 22);
+            reward.countLabel = layout.Label(holder, "Count", "", 13, 0, 13, 7);
+            reward.countLabel.Pivot = Pivot.Left;
+            reward.countLabel.Color = UIManager.TextColor_Yellow;
+            button.rewardUIList.Add(reward);
+        }
         var badge = layout.Sprite(icon.SceneObject, "Badge", UIArt.White, 18, 18, 12, 12, 7, SpriteType.Simple);
         badge.Color = UIManager.TextColor_Red;
         button.badge = badge.SceneObject;

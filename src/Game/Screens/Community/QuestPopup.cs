@@ -74,7 +74,14 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
         if (subscribe)
             quests.Follow(VNRecord.questRecord);
         base.ShowUI(datas);
-        Log.Info("QuestPopup", $"Shown on {CurrentType} with {GetList().Count} quests");
+        Log.Info("QuestPopup", $"Shown on {CurrentType} with {Listed()}");
+    }
+
+    // The count and names of the quests listed, for the log.
+    private string Listed()
+    {
+        var list = GetList();
+        return $"{list.Count} quests: {string.Join(" | ", list.Select(q => q.name))}";
     }
 
     private QuestType CurrentType => selectFilter?.questType ?? defaultQuestType;
@@ -101,6 +108,7 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
         selectFilter = filter;
         if (refresh)
             Refresh();
+        Log.i("QuestPopup", $"Tab {filter.questType} with {Listed()}");
     }
 
     public override void Refresh()

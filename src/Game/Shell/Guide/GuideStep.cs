@@ -15,6 +15,10 @@ public static class GuideStep
     /// <summary>The boss quest's step once the gauge is full: the call is what to tap.</summary>
     public const int BossReady = 2;
 
+    /// <summary>A touch-spell quest's steps: the other spell selected (the switch is what to tap), its own selected (a touch casts it).</summary>
+    public const int SpellToSwitch = 0;
+    public const int SpellSelected = 1;
+
     public static int Compute(RecordType target, BeginnerQuestUI? questUI)
     {
         var quest = VNRecord.questRecord?.beginnerQuest;
@@ -66,7 +70,7 @@ public static class GuideStep
     private static int Spell(RecordType target)
     {
         var spell = VNRecord.battleRecord?.selectSpell;
-        return spell == (target == RecordType.rocket_touch ? HeroSpell.AttackSpell : HeroSpell.HealSpell) ? 1 : 0;
+        return spell == (target == RecordType.rocket_touch ? HeroSpell.AttackSpell : HeroSpell.HealSpell) ? SpellSelected : SpellToSwitch;
     }
 
     private static int Boss(ScreenType screen)

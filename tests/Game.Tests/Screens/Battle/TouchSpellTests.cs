@@ -107,4 +107,36 @@ public sealed class TouchSpellTests : BattleScreenFixture
         Assert.Equal(EnergyGauge.RecoveryIcon, gauge.spellIcon.SpriteName);
         Assert.Equal("1,235 / 2,000", EnergyGauge.GaugeText(1234.6f, 2000));
     }
+
+    [Theory]
+    [InlineData(RecordType.rocket_touch, BattleCamp.Enemy)]
+    [InlineData(RecordType.recorvery_touch, BattleCamp.Player)]
+    public void While_a_touch_quest_waits_the_guide_points_at_the_switch_then_at_where_to_touch(RecordType quest, BattleCamp camp)
+    {
+        StartBattle();
+        var quests = VNRecord.questRecord!;
+        // The beginner chain up to the touch quest, each earlier quest done and rewarded.
+        while (quests.beginnerQuest is { } done && done.recordType != quest)
+        {
+            quests.IncreaseBeginnerRecord(done.recordType, 0, done.data!.checkCount);
+            Assert.NotNull(done.AcceptReward());
+            quests.RefreshBeginnerQuest();
+        }
+        quests.beginnerQuest!.IsNew = false;
+        var gauge = Screen.parts.OfType<EnergyGauge>().Single();
+        var atSwitch = gauge.SceneObject.GetComponentsInChildren<GuideUI>(true).Single(g => g.targetRecord == quest);
+        var atTarget = Screen.parts.OfType<StageTouchBtn>().Single(t => t.campType == camp && t.slotIndex == 0)
+            .SceneObject.GetComponentsInChildren<GuideUI>(true).Single(g => g.targetRecord == quest);
+        if ((Battle.selectSpell == HeroSpell.AttackSpell) == (quest == RecordType.rocket_touch))
+            gauge.OnClickSpellToggle();
+
+        var (switchArrow, targetArrow) = (atSwitch.obj!, atTarget.obj!);
+
+        Assert.True(RunUntil(() => switchArrow.ActiveSelf), $"step {atSwitch.mCurrrentStep}");
+        Assert.False(targetArrow.ActiveSelf);
+
+        gauge.OnClickSpellToggle();
+        Assert.True(RunUntil(() => targetArrow.ActiveSelf), $"step {atTarget.mCurrrentStep}");
+        Assert.False(switchArrow.ActiveSelf);
+    }
 }

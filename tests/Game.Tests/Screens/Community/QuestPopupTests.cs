@@ -94,6 +94,22 @@ public sealed class QuestPopupTests : ProgressFixture
     }
 
     [Fact]
+    public void A_step_shows_its_reward_beside_its_mark_until_it_is_claimed()
+    {
+        Kill(1);
+        var popup = Open<QuestPopup>(W.QuestPopup, 3);
+        var first = popup.stepUI!.btns[0];
+
+        var shown = Assert.Single(first.rewardUIList, r => r.SceneObject.ActiveSelf);
+        Assert.Same(first.questInfo!.rewards[0], shown.reward);
+        Assert.NotEqual("", shown.countLabel!.Text);
+
+        first.OnClickBtn();
+        Host.RunFor(0.2f);
+        Assert.All(first.rewardUIList, r => Assert.False(r.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_step_whose_predecessor_is_not_claimed_cannot_be_claimed_from_its_button()
     {
         Kill(1);
