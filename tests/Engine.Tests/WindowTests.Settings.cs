@@ -41,7 +41,7 @@ public sealed partial class WindowTests
         await OpenSettingsAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(SettingsCoupon), @"\[UIManager\] Window CouponPopup is open");
         await game.TypeCheckedAsync(CouponField, "GEARS-2026", "[CouponPopup] The field");
-        var redeemed = await game.RepeatUntilAsync(() => game.ClickAsync(CouponOK), @"\[CouponPopup\] Redeemed GEARS-2026: (.*)");
+        var redeemed = await game.RepeatUntilAsync(() => game.ClickAsync(CouponOK), @"\[CouponPopup\] Redeemed: (.*)");
         Assert.Contains("4321", redeemed.Groups[1].Value);
         await game.WaitForAsync(@"\[UIManager\] Window OKPopup is open");
 

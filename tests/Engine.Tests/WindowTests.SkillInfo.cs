@@ -22,16 +22,17 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillListButton), @"\[UIManager\] Window SkillListPopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(WeaponSkillInfo), @"\[UIManager\] Window InfoPopup is open");
         // An explanation of several lines, not a caption.
-        var info = await game.CaptureUntilAsync(Path.Combine(Shots, "skill-info.png"), image => StartShare(image, InfoOk) > 0.6, "the information popup with its OK button");
-        Assert.True(Share(info, InfoFirstLine, IsLight) > 0.05 && Share(info, InfoFourthLine, IsLight) > 0.05, $"the information is no explanation of several lines\n{game.Log}");
+        // The popup fades in: its OK button can show before its text.
+        await game.CaptureUntilAsync(Path.Combine(Shots, "skill-info.png"),
+            image => StartShare(image, InfoOk) > 0.6 && Share(image, InfoFirstLine, IsLight) > 0.05 && Share(image, InfoFourthLine, IsLight) > 0.05,
+            "the information popup explaining weapon skills in several lines");
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window InfoPopup is closed");
 
         // The description on one line, then the cool time on a line of its own, and nothing between.
         await game.RepeatUntilAsync(() => game.ClickAsync(ArrowRainCell), @"\[SkillListView\] Arrow Rain chosen");
         var detail = await game.CaptureUntilAsync(Path.Combine(Shots, "skill-detail.png"),
-            image => Share(image, SkillDescription, IsText) > 0.05, "the detail of Arrow Rain");
+            image => Share(image, SkillDescription, IsText) > 0.05 && Share(image, SkillCoolTime, IsText) > 0.05, "the detail of Arrow Rain with its cool time line");
         Assert.True(Share(detail, UnderDescription, IsText) < 0.005, $"the description runs on past its line\n{game.Log}");
-        Assert.True(Share(detail, SkillCoolTime, IsText) > 0.05, $"no cool time line under the description\n{game.Log}");
         Assert.True(Share(detail, UnderCoolTime, IsText) < 0.005, $"more under the cool time line\n{game.Log}");
     }
 

@@ -57,7 +57,7 @@ public sealed class DamageReportUI : UIParts
             .Select(i => $"{i.damageLabel!.GetComponent<UILabel>()!.Text} / {i.stakeLabel?.Text}")
             .ToList();
         if (shown.Count > 0)
-            Log.i("DamageReport", "Reset; the rows showed " + string.Join(", ", shown));
+            Log.Info("DamageReport", "Reset; the rows showed " + string.Join(", ", shown));
     }
 
     public void Instance_OnChangeStageUnit(BattleCamp camp, int slot, StageObject? unit)

@@ -81,7 +81,7 @@ public class UIFollowUnit : Component
             {
                 held = !held;
                 if (held)
-                    Log.i("UIFollowUnit", $"{Transform.Parent?.SceneObject.Name ?? SceneObject.Name} held at the right limit");
+                    Log.Info("UIFollowUnit", $"{Transform.Parent?.SceneObject.Name ?? SceneObject.Name} held at the right limit");
             }
         }
         return visible;

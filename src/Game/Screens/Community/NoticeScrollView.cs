@@ -34,7 +34,7 @@ public sealed class NoticeScrollView : PostListView
         if (notice is not null)
         {
             notice.IsRead = true;
-            Log.i("NoticeScrollView", $"Reading \"{notice.title}\"");
+            Log.Info("NoticeScrollView", $"Reading \"{notice.title}\"");
         }
         if (titleLabel is not null)
             titleLabel.Text = notice?.title ?? "";

@@ -108,7 +108,7 @@ public sealed class QuestPopup : UIPopup, IQuestGridParent
         selectFilter = filter;
         if (refresh)
             Refresh();
-        Log.i("QuestPopup", $"Tab {filter.questType} with {Listed()}");
+        Log.Info("QuestPopup", $"Tab {filter.questType} with {Listed()}");
     }
 
     public override void Refresh()

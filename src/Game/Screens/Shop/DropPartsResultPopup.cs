@@ -71,7 +71,7 @@ public sealed class DropPartsResultPopup : UIPopup
         if (statusUI is not null)
         {
             var lines = statusUI.statusLabels.Where(l => l.SceneObject.ActiveSelf).Select(l => $"{l.status} {l.label?.Text}");
-            Log.i("DropPartsResultPopup", $"Part {part.dataID} ({part.partsType}): {string.Join(", ", lines)}");
+            Log.Info("DropPartsResultPopup", $"Part {part.dataID} ({part.partsType}): {string.Join(", ", lines)}");
         }
         if (nextBtnText is not null)
             nextBtnText.Text = UIText.Term(index + 1 < items.Count ? NextTerm : ConfirmTerm);

@@ -135,7 +135,7 @@ public sealed class SkillListView : UIParts
         detailUI?.ShowUI([skill!]);
         listView?.RefreshItemList();
         slotListUI?.Refresh();
-        Log.i(nameof(SkillListView), (skill?.name ?? "No skill") + " chosen");
+        Log.Info(nameof(SkillListView), (skill?.name ?? "No skill") + " chosen");
     }
 
     public bool IsCanEquip(ISkillGetter? skill) => true;

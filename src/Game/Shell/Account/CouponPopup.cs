@@ -32,7 +32,7 @@ public sealed class CouponPopup : UIPopup
                 }
                 // The success text names what was given: the reward lines, or the house's empty-reward wording.
                 message = UIText.Format(format, lines.Count > 0 ? string.Join("\n", lines) : UIText.Term(EmptyReward.Term));
-                Log.i("CouponPopup", $"Redeemed {code}: {string.Join(", ", lines)}");
+                Log.Info("CouponPopup", $"Redeemed: {string.Join(", ", lines)}");
                 VNRecord.ExportDataToServer(null, true);
                 BackendManager.Instance?.SendLog("use_coupon", new ServiceKits.Backend.BackendParams()
                     .Add("coupon", code)

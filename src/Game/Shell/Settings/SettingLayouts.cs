@@ -88,7 +88,7 @@ internal static class SettingLayouts
         popup.inputPopup.CharacterLimit = BackendManager.MaxCouponLength;
         popup.inputPopup.Label = layout.Label(field.SceneObject, "Text", "", 0, 0, 22, 4);
         popup.inputPopup.Label.SupportEncoding = false;
-        popup.inputPopup.OnChange += text => Log.i("CouponPopup", $"The field reads \"{text}\"");
+        popup.inputPopup.OnChange += text => Log.Info("CouponPopup", $"The field holds {text.Length} characters");
         layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -80, 200, UIArt.ButtonMain, popup.OnClickOK);
         popup.closeBtn = layout.CloseButton(content, width, height, popup.OnClickCloseButton).SceneObject;
         return layout.Root;

@@ -70,7 +70,7 @@ public sealed class InputPopup : UIPopup
             HideUI();
         else
         {
-            Log.i("InputPopup", $"Refused: {message}");
+            Log.Info("InputPopup", $"Refused: {message}");
             UIManager.Instance?.SpawnWarningOKPopup(message, "", null);
         }
     }

@@ -56,7 +56,7 @@ public sealed class PartsReinforceUI : UIParts, IItemGridParent
         }
         base.ShowUI(datas);
         listView?.ShowUI();
-        Log.i(nameof(PartsReinforceUI), $"Shown for {targetItem.name} with {GetList().Count} materials");
+        Log.Info(nameof(PartsReinforceUI), $"Shown for {targetItem.name} with {GetList().Count} materials");
     }
 
     public void SetTargetParts(PartsItem? part)
