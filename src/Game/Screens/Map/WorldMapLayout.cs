@@ -193,6 +193,13 @@ internal static class WorldMapLayout
             panel.dropPartsUI.Add(Reward(layout, frame.SceneObject, 150 + (i * 54), 34));
         layout.Button(frame.SceneObject, "DropMore", "+", 150 + (4 * 54), 34, 44, UIArt.ButtonGray, panel.OnClickDropMoreBtn);
         panel.startBtn = layout.Button(frame.SceneObject, "StartBtn", UIText.Term("btn_start"), 300, -34, 170, UIArt.ButtonMain, panel.OnClickStartBtn);
+        // Over the dimmed start of a locked stage, which takes no touch itself.
+        var startArea = panel.startBtn.SceneObject.GetComponent<UIWidget>()!;
+        var locked = layout.Add<UIWidget>(panel.startBtn.SceneObject, "LockedStart", 0, 0);
+        locked.SetDimensions(startArea.Width, startArea.Height);
+        locked.Depth = startArea.Depth + 3;
+        locked.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(panel.OnClickLockedStart);
+        panel.lockedStartArea = locked.SceneObject;
         return panel;
     }
 
