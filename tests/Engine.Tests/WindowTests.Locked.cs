@@ -82,7 +82,7 @@ public sealed partial class WindowTests
     {
         var data = Path.Combine(folder, "data");
         // The challenge tab opens with the tower; the dungeon a few stages later.
-        SaveTowerOpen(data);
+        SaveCampaignCleared(data, TowerOpens);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
