@@ -35,6 +35,9 @@ internal static class WorldMapLayout
 
     private static readonly Vector2 ShipPosition = new(640, 110);
 
+    // Above and below the band of the nodes, which the clouds drift past without crossing.
+    private static readonly (float X, float Y)[] CloudPlaces = [(-700, 250), (-140, -215), (420, 235)];
+
     public static IEnumerable<int> Planets => Chapters.Keys;
 
     /// <summary>The chapter nodes' positions of a planet, in chapter order.</summary>
@@ -58,8 +61,8 @@ internal static class WorldMapLayout
 
         var nodes = Chapters[planet].Select(n => Node(layout, content, screen, n.Chapter, n.X, n.Y)).ToList();
         MapLayoutParts.Stars(layout, content, planet + 5, 14);
-        for (var i = 0; i < 3; i++)
-            screen.cloudList.Add(Cloud(layout, content, -700 + (i * 560), 250 - (i * 160)));
+        foreach (var (x, y) in CloudPlaces)
+            screen.cloudList.Add(Cloud(layout, content, x, y));
         screen.parts.AddRange(nodes);
         screen.parts.Add(shadowPart);
         var quick = new List<UIParts>();
