@@ -24,13 +24,13 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        SaveTowerOpen(data);
+        SaveCampaignCleared(data, TowerOpens);
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
         await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
+        await game.CaptureUntilAsync(Path.Combine(Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
         await game.RepeatUntilAsync(async () =>
@@ -63,14 +63,92 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
-    /// <summary>A save of a player who cleared the campaign stages up to the tower's opener, written by the battle record itself.</summary>
-    private void SaveTowerOpen(string data)
+    // The campaign stages that open the tower and the dungeons.
+    private const int TowerOpens = 60008, DungeonOpens = 60012;
+
+    // The dungeon card's enter button; the dungeon popup's button to its full parts list.
+    private static readonly (int X, int Y) DungeonEnter = (685, 309), DungeonDropMore = (1000, 260);
+
+    // The dungeon popup's parts list button, and the first row of the parts list popup.
+    private static readonly (int X, int Y, int W, int H) DropMoreArea = (982, 250, 8, 20), DropRow = (460, 190, 216, 60);
+
+    [WindowFact]
+    public async Task A_dungeons_parts_list_shows_the_parts_its_stage_drops()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveCampaignCleared(data, DungeonOpens);
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        await game.RepeatUntilAsync(() => game.ClickAsync(DungeonEnter), @"\[UIManager\] Window DungeonPopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "dungeon.png"), image => Share(image, DropMoreArea, IsGrayButton) > 0.5, "the dungeon popup in place");
+        var shown = await game.RepeatUntilAsync(() => game.ClickAsync(DungeonDropMore), @"\[DropList\] DropPartsListView shows (\d+) rows");
+        Assert.True(int.Parse(shown.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, $"the dungeon's parts list is empty\n{game.Log}");
+
+        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
+        await game.CaptureUntilAsync(Path.Combine(shots, "dungeon-parts.png"), image => Share(image, DropRow, (r, g, b) => r > 120 || g > 120) > 0.1, "the parts cards in the list");
+
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    // The result's close button; the events shortcut in the right column.
+    private static readonly (int X, int Y) ResultClose = (608, 480);
+
+    private static readonly (int X, int Y, int W, int H) EventsArea = (1050, 256, 20, 22);
+
+    [WindowFact]
+    public async Task The_events_shortcut_hidden_through_a_tower_floor_is_back_once_the_campaign_resumes()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveCampaignCleared(data, TowerOpens);
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        await game.CaptureUntilAsync(Path.Combine(shots, "events-before.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut");
+        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
+        await game.RepeatUntilAsync(async () =>
+        {
+            await game.ClickAsync(FloorAutoEquip);
+            await game.ClickAsync(FloorStart);
+        }, @"\[Battle\] Stage 62001 started");
+        await game.CaptureUntilAsync(Path.Combine(shots, "events-tower.png"),
+            image => Share(image, ExitLeftEnd, IsGrayButton) > 0.8 && Share(image, EventsArea, IsBlueButton) < 0.1, "the tower run without the events shortcut");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "tower-result.png"), image => Share(image, RetryArea, IsGold) > 0.5, "the tower result");
+        // Closed, the result goes back to the campaign and opens the floor list again; that is closed too.
+        await game.RepeatUntilAsync(() => game.ClickAsync(ResultClose), @"\[UIManager\] Window TowerPopup is open");
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window TowerPopup is closed");
+        await game.CaptureUntilAsync(Path.Combine(shots, "events-after.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut back");
+
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    private static bool IsBlueButton(int r, int g, int b) => b > 190 && r < 110 && g is > 100 and < 200;
+
+    /// <summary>A save of a player who cleared the campaign stages up to the given one, written by the battle record itself.</summary>
+    private void SaveCampaignCleared(string data, int lastStage)
     {
         Directory.CreateDirectory(data);
         var (key, copy) = WithTables(() =>
         {
             var record = new BattleRecord();
-            for (var stage = 60001; stage <= 60008; stage++)
+            for (var stage = 60001; stage <= lastStage; stage++)
                 record.normalStageDic[0].ClearStage(stage);
             return (record.key, record.ExportDeviceCopy());
         }, all: true);

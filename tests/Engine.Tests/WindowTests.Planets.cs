@@ -38,6 +38,41 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
+    // The locked-ship dialog's title picture over the frame's top edge, and the dialog as a whole.
+    private static readonly (int X, int Y, int W, int H) ShipPicture = (548, 150, 40, 40), ShipDialog = (288, 140, 560, 340);
+
+    [WindowFact]
+    public async Task A_new_players_battle_ship_says_it_is_not_ready_under_its_own_picture()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await game.WaitForAsync(@"\[Battle\] Stage 60001 started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[WorldMap\] Shown planet 0");
+        var locked = await game.RepeatUntilAsync(async () =>
+        {
+            await WaitOutLevelUpAsync(game);
+            await DragAsync(game, (900, 440), (100, 440));
+            await game.ClickAsync(Ship);
+        }, @"\[WorldMap\] Battle ship locked: ""(.+)""");
+        Assert.Equal("Spaceship not ready", locked.Groups[1].Value);
+        await game.WaitForAsync(@"\[UIManager\] Window OKPopup is open");
+
+        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
+        var dialog = await game.CaptureUntilAsync(Path.Combine(shots, "ship-locked.png"),
+            image => Share(image, ShipPicture, (r, g, b) => r > 110 && Math.Abs(r - g) < 20 && b > r) > 0.25, "the ship's picture on the dialog");
+        var magenta = Share(dialog, ShipDialog, (r, g, b) => r > 230 && g < 30 && b > 230);
+        Assert.True(magenta == 0, $"a missing sprite's magenta on the dialog: {magenta:0.000}\n{game.Log}");
+        Assert.DoesNotMatch(@"\[MainUI\] Screen SpaceMap is shown", game.Log);
+
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+        Assert.DoesNotContain("No sprite 'space_popup'", log);
+    }
+
     /// <summary>The battle ship's grey hull where the map's far end shows it.</summary>
     private static bool ShipInView(WindowImage image) => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6;
 

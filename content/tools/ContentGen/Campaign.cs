@@ -173,6 +173,18 @@ public static partial class Campaign
         };
     }
 
+    /// <summary>The row's shown rewards list one weapon part of every grade its enemies and boss drop.</summary>
+    private static Row WithPartsShown(Row row)
+    {
+        var grades = new[] { row.Enemy.Loot, row.Boss.Loot }
+            .SelectMany(l => l.Ids.Split(['&', '/'], StringSplitOptions.RemoveEmptyEntries))
+            .SelectMany(id => Drops.PartGrades(int.Parse(id)))
+            .Distinct()
+            .Order();
+        row.RewardInfo = string.Join('/', [row.RewardInfo, .. grades.Select(g => Drops.WeaponPart(g).ToString())]);
+        return row;
+    }
+
     private static IEnumerable<Row> Challenges()
     {
         for (var f = 1; f <= 30; f++)
@@ -203,20 +215,20 @@ public static partial class Campaign
                 var row = Challenge(64001 + 5 * k + d, $"{dungeons[k]} {d + 1}", 50 + k, d, 5, 10, DungeonOpens, 10 + 12 * d, 2430 + k, loot, 8, "bgm_dungeon");
                 (row.ClearExp, row.RewardValue) = (20 + 10 * d, 1000 * (d + 1));
                 (row.NeedAttribute, row.NeedAttributeCount) = (Roster.Weapons[k], Math.Min(d + 1, 3));
-                yield return row;
+                yield return WithPartsShown(row);
             }
         }
         for (var d = 0; d < 5; d++)
         {
             var grave = Challenge(65001 + d, $"Mechanic Grave {d + 1}", 56, d, 5, 20, GraveOpens, 15 + 12 * d, 2434, new Loot($"{Drops.RareParts}&{Drops.CommonParts}", "100&100", "1&2"), 9, "bgm_dungeon");
             grave.RewardValue = 1500 * (d + 1);
-            yield return grave;
+            yield return WithPartsShown(grave);
         }
         for (var d = 0; d < 5; d++)
         {
             var mine = Challenge(66001 + d, $"Corestone Mine {d + 1}", 57, d, 5, 30, MineOpens, 20 + 12 * d, 2435, new Loot($"{Drops.BossStones}&{Drops.CoreStones}", "100&100", "2&1"), 3, "bgm_dungeon");
             mine.RewardValue = 1500 * (d + 1);
-            yield return mine;
+            yield return WithPartsShown(mine);
         }
         for (var w = 0; w < 3; w++)
         {
@@ -224,16 +236,17 @@ public static partial class Campaign
             {
                 var level = 30 + 20 * w + 8 * d;
                 var (enemyLoot, _, bossLoot, _) = StageLoot(Drops.GoldTiers, Drops.LastPartsMix);
-                yield return new Row
+                var relicChance = 10 + 5 * d + 10 * w;
+                yield return WithPartsShown(new Row
                 {
                     Id = 67001 + 10 * w + d, Name = $"Wormhole {w + 1}-{d + 1}", Text = $"Level {d + 1} of wormhole {w + 1}.", Chapter = 70 + w, Difficult = d,
                     Prev = d == 0 ? 0 : 67000 + 10 * w + d, Next = d == 9 ? 0 : 67002 + 10 * w + d, StageType = 3, Planet = w, LimitTime = 90, MapType = 7,
                     Bgm = "bgm_wormhole", ClearExp = 20 + 5 * d, ClearGold = 500 + 150 * d, ClearLS = 2, BossGauge = 25, RewardType = "", RewardValue = 0, RewardInfo = "1/2",
                     EnemyMods = $"{EnemyAtkUp}/{EnemyArmorUp}",
                     Enemy = Ordinary(Roster.ChapterEnemies(Chapters + 1 + w), level, "4~6", enemyLoot),
-                    Boss = One(2440 + w, level + 6, bossLoot),
+                    Boss = One(2440 + w, level + 6, bossLoot.Then(new Loot($"{Drops.Relics}/{Drops.NoDrop}", $"{relicChance}/{100 - relicChance}", "1"))),
                     Vestige = "3001", VestigeRatio = "100", WaveTypes = "85/15",
-                };
+                });
             }
         }
         yield return new Row

@@ -4,13 +4,24 @@ namespace ContentGen;
 public static class Drops
 {
     public const int ScrapGold = 5301, LightStones = 5302, BossTreasure = 5303, BossParts = 5304, BossGold = 5305, BossStones = 5306, CoreStones = 5307,
-        CommonParts = 5308, RareParts = 5309, RepairKits = 5310, WeaponParts = 5311, Nothing = 5312;
+        CommonParts = 5308, RareParts = 5309, RepairKits = 5310, WeaponParts = 5311, Nothing = 5312, Relics = 5313;
     public const int NoDrop = 5099, Soul = 5121, Search = 5122, Cash = 5123, BossCash = 5124;
     public const int GoldTiers = 12;
     public const int FirstPartsMix = 5111, LastPartsMix = 5116;
 
     /// <summary>The weapon part of a grade, the part a stage's reward list shows for its parts mix.</summary>
     public static int WeaponPart(int grade) => 10000 + 100 * grade + 1;
+
+    /// <summary>The part grades a drop row gives (none for a row of no parts).</summary>
+    public static IEnumerable<int> PartGrades(int drop) => drop switch
+    {
+        >= FirstPartsMix and <= LastPartsMix => [drop - FirstPartsMix + 1, drop - FirstPartsMix + 2],
+        CommonParts => [1, 2],
+        RareParts => [3, 4, 5],
+        BossParts => [1, 2, 3],
+        > 5100 and <= 5107 => [drop - 5100],
+        _ => [],
+    };
 
     public static int GoldTier(int t) => 5000 + t;
 
@@ -31,6 +42,7 @@ public static class Drops
         sheet.Add(RepairKits, "Repair kits", "repairKit", 0, 0, 100, 0, -1, -1, 1, 2);
         sheet.Add(WeaponParts, "Weapon parts", "parts", 2, 1, 100, 0, 0, -1, 1, 1);
         sheet.Add(Nothing, "Nothing", "none", 0, 0, 100, 0, -1, -1, 0, 0);
+        sheet.Add(Relics, "Relics", "relic", 1, "3/4/5/6", "60/28/10/2", 0, -1, -1, 1, 1);
         for (var t = 1; t <= GoldTiers; t++)
             sheet.Add(GoldTier(t), $"Gold tier {t}", "gold", 0, 0, 100, 0, -1, -1, (int)Math.Round(6 * Math.Pow(t, 1.8)), (int)Math.Round(9 * Math.Pow(t, 1.8)));
         for (var t = 1; t <= GoldTiers; t++)

@@ -177,6 +177,27 @@ public sealed class ContentStageTablesTests : TableFixture
         }
     }
 
+    // The entry popups list a challenge's shown parts, and the wormhole's relic list what its levels can drop.
+    [Theory]
+    [InlineData(StageType.Dungeon, ItemTable.ItemType.Parts)]
+    [InlineData(StageType.MecanicGrave, ItemTable.ItemType.Parts)]
+    [InlineData(StageType.CorestoneMine, ItemTable.ItemType.Parts)]
+    [InlineData(StageType.Wormhole, ItemTable.ItemType.Parts)]
+    [InlineData(StageType.Wormhole, ItemTable.ItemType.Relic)]
+    public void Every_challenge_level_lists_what_it_can_drop(StageType mode, ItemTable.ItemType type)
+    {
+        foreach (var stage in StageTable.GetStageList_StageType(mode))
+        {
+            var drops = stage.GetDropItems(RespawnType.OutOfIndex, type);
+            Assert.True(drops.Count > 0, $"stage {stage.id} drops no {type}");
+            if (type != ItemTable.ItemType.Parts)
+                continue;
+            var shown = stage.rewardPartsList;
+            Assert.True(shown.Count > 0, $"stage {stage.id} shows no parts");
+            Assert.Equal(drops.Select(d => d.grade).Distinct().Order(), shown.Select(p => p.grade).Order());
+        }
+    }
+
     [Fact]
     public void Drop_counts_are_ordered_chains_end_and_the_factory_rows_yield_robots_of_existing_grades()
     {

@@ -62,7 +62,9 @@ public abstract class DropGridBase : ListGridBase
     protected void Rebuild()
     {
         SceneObject.SetActive(true);
-        UpdateData(_GetList(), -1);
+        var rows = _GetList();
+        Engine.Log.Info($"[DropList] {GetType().Name} shows {rows.Count} rows");
+        UpdateData(rows, -1);
     }
 
     public void Refresh() => SetAllItemImgLoad();

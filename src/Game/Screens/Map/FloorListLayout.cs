@@ -40,9 +40,9 @@ internal static class FloorListLayout
         var (layout, row, rewards) = Row<TowerStageItem>("TowerStageItem");
         for (var i = 0; i < RewardRows; i++)
         {
-            var field = layout.Sprite(rewards.SceneObject, "Reward_" + i, UIArt.Field, 0, 0, 110, 34, 3);
+            var field = layout.Sprite(rewards.SceneObject, "Reward_" + i, UIArt.Field, 0, 0, 96, 34, 3);
             var price = field.SceneObject.AddComponent<PriceUI>();
-            price.priceIcon = layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -38, 0, 24, 24, 4, SpriteType.Simple);
+            price.priceIcon = layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -33, 0, 24, 24, 4, SpriteType.Simple);
             price.priceLabel = layout.Label(field.SceneObject, "Amount", "", 12, 0, 16, 4);
             row.rewardList.Add(price);
         }
@@ -73,10 +73,11 @@ internal static class FloorListLayout
         row.floorLabel.Color = UIManager.TextColor_Yellow;
         row.floorLabel.Effect = LabelEffect.Outline;
         row.floorLabel.EffectColor = new Color(0, 0, 0, 200);
-        row.nameLabel = Left(layout.Label(parent, "Name", "", -(RowWidth / 2f) + 100, 0, 20, 3, 200));
-        var rewards = layout.Add<UIGrid>(parent, "Rewards", 60, 0);
+        row.nameLabel = Left(layout.Label(parent, "Name", "", -(RowWidth / 2f) + 100, 0, 20, 3, 150));
+        // Between the name and the start or information button, whichever the floor shows.
+        var rewards = layout.Add<UIGrid>(parent, "Rewards", 50, 0);
         rewards.Arrangement = GridArrangement.Horizontal;
-        rewards.CellWidth = 118;
+        rewards.CellWidth = 100;
         rewards.Pivot = Pivot.Center;
         row.rewardGrid = rewards;
         var mark = layout.Label(parent, "ClearMark", UIText.Term("FloorCleared"), (RowWidth / 2f) - 80, 0, 22, 4);

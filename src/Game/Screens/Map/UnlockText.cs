@@ -25,6 +25,9 @@ public static class UnlockText
     public static void Refuse(string text)
     {
         UISound.Fail();
-        ToastMessageUI.SpawnLabel(text, BattleScreen.ToastPosition);
+        Tell(text);
     }
+
+    /// <summary>The text as a toast, for a press that did something else too.</summary>
+    public static void Tell(string text) => ToastMessageUI.SpawnLabel(text, BattleScreen.ToastPosition);
 }

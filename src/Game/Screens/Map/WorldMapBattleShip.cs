@@ -51,8 +51,10 @@ public sealed class WorldMapBattleShip : UIParts
         if (ShortcutWindows.IsOpen(UIManager.UIWindowType.OKPopup) || MapUI.Windows is not { } windows)
             return;
         UISound.Play("robot_cyborg_male_1");
+        var title = UIText.Term("SpaceShipPopup_Title");
         windows.SpawnUIScreen(UIManager.UIWindowType.OKPopup, true)?.GetComponent<OKPopup>()?
-            .SetTitlePopupData("space_popup", UIText.Term("SpaceShipPopup_Title"), UIText.Term("SpaceShipPopup_Desc"), "", null);
+            .SetTitlePopupData(UIArt.SpaceShipTitle, title, UIText.Term("SpaceShipPopup_Desc"), "", null);
+        Engine.Log.Info($"[WorldMap] Battle ship locked: \"{title}\"");
     }
 
     public void StartSpaceShip()

@@ -35,6 +35,9 @@ internal static class WorldMapLayout
 
     private static readonly Vector2 ShipPosition = new(640, 110);
 
+    // Above and below the band of the nodes, which the clouds drift past without crossing.
+    private static readonly (float X, float Y)[] CloudPlaces = [(-700, 250), (-140, -215), (420, 235)];
+
     public static IEnumerable<int> Planets => Chapters.Keys;
 
     /// <summary>The chapter nodes' positions of a planet, in chapter order.</summary>
@@ -58,8 +61,8 @@ internal static class WorldMapLayout
 
         var nodes = Chapters[planet].Select(n => Node(layout, content, screen, n.Chapter, n.X, n.Y)).ToList();
         MapLayoutParts.Stars(layout, content, planet + 5, 14);
-        for (var i = 0; i < 3; i++)
-            screen.cloudList.Add(Cloud(layout, content, -700 + (i * 560), 250 - (i * 160)));
+        foreach (var (x, y) in CloudPlaces)
+            screen.cloudList.Add(Cloud(layout, content, x, y));
         screen.parts.AddRange(nodes);
         screen.parts.Add(shadowPart);
         var quick = new List<UIParts>();
@@ -193,6 +196,13 @@ internal static class WorldMapLayout
             panel.dropPartsUI.Add(Reward(layout, frame.SceneObject, 150 + (i * 54), 34));
         layout.Button(frame.SceneObject, "DropMore", "+", 150 + (4 * 54), 34, 44, UIArt.ButtonGray, panel.OnClickDropMoreBtn);
         panel.startBtn = layout.Button(frame.SceneObject, "StartBtn", UIText.Term("btn_start"), 300, -34, 170, UIArt.ButtonMain, panel.OnClickStartBtn);
+        // Over the dimmed start of a locked stage, which takes no touch itself.
+        var startArea = panel.startBtn.SceneObject.GetComponent<UIWidget>()!;
+        var locked = layout.Add<UIWidget>(panel.startBtn.SceneObject, "LockedStart", 0, 0);
+        locked.SetDimensions(startArea.Width, startArea.Height);
+        locked.Depth = startArea.Depth + 3;
+        locked.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(panel.OnClickLockedStart);
+        panel.lockedStartArea = locked.SceneObject;
         return panel;
     }
 

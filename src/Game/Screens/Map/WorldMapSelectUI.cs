@@ -21,6 +21,7 @@ public sealed class WorldMapSelectUI : UIParts, ISelectStageInfo
     public UIButton? startBtn;
     public UILabel? statusLabel;
     public SceneObject? addStatusMoreBtn;
+    public SceneObject? lockedStartArea;
 
     public StageData? selectStageData => parent?.selectStageData;
 
@@ -56,6 +57,14 @@ public sealed class WorldMapSelectUI : UIParts, ISelectStageInfo
         }
         if (startBtn is not null)
             startBtn.IsEnabled = stage.IsOpenStage;
+        lockedStartArea?.SetActive(!stage.IsOpenStage);
+    }
+
+    /// <summary>A press on the dimmed start of a locked stage tells what opens it.</summary>
+    public void OnClickLockedStart()
+    {
+        if (selectStageData is { IsOpenStage: false } stage)
+            UnlockText.Refuse(UnlockText.ForStage(stage));
     }
 
     public void OnClickStartBtn()

@@ -81,9 +81,12 @@ public sealed class WorldMapStage : UIParts
         }
     }
 
+    /// <summary>A normal chapter's stage at the shown difficulty, its first stage when it has none of it.</summary>
+    private StageData ShownStage => stageList[selectDifficult < stageList.Count ? selectDifficult : 0];
+
     private (string? Name, StageData Stage) NormalName()
     {
-        var stage = stageList[selectDifficult < stageList.Count ? selectDifficult : 0];
+        var stage = ShownStage;
         if (chapterLabel is not null)
             chapterLabel.Text = string.Format(CultureInfo.InvariantCulture, ChapterFormat, stage.chapterIndex);
         return (stage.name, stage);
@@ -102,5 +105,8 @@ public sealed class WorldMapStage : UIParts
         }
         UISound.Button();
         parent?.SelectChapter(this);
+        // A locked chapter is still chosen, and the player is told what opens it.
+        if (kind == StageType.Normal && !isOpen)
+            UnlockText.Tell(UnlockText.ForStage(ShownStage));
     }
 }

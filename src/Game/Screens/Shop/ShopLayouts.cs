@@ -28,7 +28,8 @@ internal static class ShopLayouts
         sky.IsHitTarget = true;
         var ground = ShopArt.Use(layout.Sprite(root, "Ground", ShopArt.Ground, 0, -300, 2400, 120, 1), ShopArt.Ground);
         ground.IsHitTarget = false;
-        foreach (var (x, y) in new[] { (-380f, 252f), (160f, 258f), (460f, 250f) })
+        // High in the sky behind the top bar, clear of the tab row and the labels under it.
+        foreach (var (x, y) in new[] { (-380f, 292f), (160f, 298f), (460f, 290f) })
             Cloud(layout, root, x, y);
         ShopArt.Use(layout.Sprite(root, "Tent", ShopArt.Tent, -500, -262, 110, 84, 1, SpriteType.Simple), ShopArt.Tent);
         ShopArt.Use(layout.Sprite(root, "Fire", ShopArt.Fire, -420, -274, 34, 46, 1, SpriteType.Simple), ShopArt.Fire);

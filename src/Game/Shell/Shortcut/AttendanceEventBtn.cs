@@ -13,13 +13,21 @@ public sealed class AttendanceEventBtn : UIParts
 
     private readonly EventListFollower follower;
 
-    public AttendanceEventBtn() => follower = new EventListFollower(Refresh, OnNewDay);
+    // Hidden through a challenge stage, it comes back with the stage that follows.
+    private readonly EventFollower<BattleRecord> battleEvents;
+
+    public AttendanceEventBtn()
+    {
+        follower = new EventListFollower(Refresh, OnNewDay);
+        battleEvents = new(r => r.OnChangeStage += Refresh, r => r.OnChangeStage -= Refresh);
+    }
 
     public static bool HasNews => EventTable.IsNew || EventTable.IsAccept;
 
     protected override void OnSubscribe(bool on)
     {
         follower.SetOn(on);
+        battleEvents.Follow(on ? VNRecord.battleRecord : null);
         if (on)
         {
             EventTable.OnChangeNewFlag += Refresh;

@@ -23,6 +23,7 @@ public static class UIArt
     public const string Close = "icon_close";
     public const string Warning = "popup_warning";
     public const string OpenTitle = "open_title";
+    public const string SpaceShipTitle = "space_popup";
     public const string ItemFrame = "item_frame";
     public const string Select = "select_mark";
     public const string Gauge = "gauge_fill";
@@ -43,6 +44,7 @@ public static class UIArt
         "icon_close\tcross\t32\t32\tffffff\t\t\t\t\t0\t0\n" +
         "popup_warning\tdiamond\t56\t56\tfbe52a\tf39c12\t7a4a10\t2\t\t0\t0\n" +
         "open_title\tstar\t56\t56\tfbe52a\tf39c12\t7a4a10\t2\t\t0\t0\n" +
+        "space_popup\tarrowup\t56\t56\td8dde8\t7a8398\t2a3048\t2\t\t0\t1\n" +
         "item_frame\troundedrect\t40\t40\tffffff\tc8c8c8\t00000080\t2\t8\t10\t1\n" +
         "gauge_fill\troundedrect\t32\t16\t48ed83\t1f9e55\t\t\t7\t7\t1\n" +
         "select_mark\troundedrect\t40\t40\tffffff00\t\t48ed83\t3\t8\t10\t0\n" +

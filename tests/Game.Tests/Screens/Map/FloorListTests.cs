@@ -66,6 +66,31 @@ public sealed class FloorListTests : MapFixture
         Assert.Equal("[FFFFFF]120[-]", six[0].priceLabel!.Text);
     }
 
+    [Fact]
+    public void A_floor_rows_rewards_stand_between_its_name_and_its_start_or_information_button()
+    {
+        ClearFloors(4);
+        var popup = Open<TowerPopup>(W.TowerPopup);
+
+        // Floor 5 is the next (start), floor 10 locked (information); both win three currencies.
+        var rows = DrawnRows(popup).Where(r => r.stageData!.floor is 5 or 10).ToList();
+        Assert.Equal(2, rows.Count);
+        foreach (var row in rows)
+        {
+            var button = new[] { row.startBtnObj!, row.infoBtnObj! }.Single(b => b.ActiveSelf).GetComponent<Engine.Widgets.UIWidget>()!;
+            var name = row.nameLabel!;
+            var shown = row.rewardList.Where(p => p.SceneObject.ActiveSelf).ToList();
+            Assert.Equal(3, shown.Count);
+            foreach (var reward in shown)
+            {
+                var field = reward.GetComponent<Engine.Widgets.UIWidget>()!;
+                var x = row.rewardGrid!.Transform.LocalPosition.X + field.Transform.LocalPosition.X;
+                Assert.True(x + (field.Width / 2f) <= button.Transform.LocalPosition.X - (button.Width / 2f), $"floor {row.stageData!.floor}: a reward reaches under the button");
+                Assert.True(x - (field.Width / 2f) >= name.Transform.LocalPosition.X + name.Width, $"floor {row.stageData!.floor}: a reward reaches into the name");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(2, 3, 4, 5, "{0}d {1}h {2}m")]
     [InlineData(1, 0, 5, 0, "{0}d {1}h {2}m")]

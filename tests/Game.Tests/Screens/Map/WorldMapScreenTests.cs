@@ -128,7 +128,7 @@ public sealed class WorldMapScreenTests : MapFixture
     }
 
     [Fact]
-    public void A_locked_normal_chapter_can_be_selected_but_not_started()
+    public void A_locked_normal_chapter_can_be_selected_but_not_started_and_both_presses_say_what_opens_it()
     {
         var screen = Show<WorldMapScreen>(ScreenType.WorldMap);
         var locked = Node(screen, 3);
@@ -137,9 +137,22 @@ public sealed class WorldMapScreenTests : MapFixture
         locked.OnClickObj();
 
         Assert.Same(locked, screen.selectWorldMapObj);
-        Assert.False(Panel(screen).startBtn!.IsEnabled);
+        // What opens chapter 3 is the stage before it, chapter 2's.
+        var opens = UnlockText.ForStage(StageTable.GetStage(60003)!);
+        Assert.NotEqual(UnlockText.ForStage(StageTable.GetStage(60001)!), opens);
+        Assert.Equal(opens, ShownToast());
+        var panel = Panel(screen);
+        Assert.False(panel.startBtn!.IsEnabled);
+        Assert.True(panel.lockedStartArea!.ActiveSelf);
         Assert.Equal("CHAPTER.2\nCLEAR", locked.lockLabel!.Text);
         Assert.True(locked.lockMark!.ActiveSelf);
+
+        ToastMessageUI.DespawnLabel(ToastMessageUI.Instance!.activeList.Single());
+        panel.lockedStartArea.GetComponent<Engine.Widgets.UIButton>()!.Click();
+
+        Assert.Equal(opens, ShownToast());
+        Assert.True(Played("btn_fail"));
+        Assert.NotEqual(60003, Battle.selectStageInfo?.dataID);
     }
 
     [Fact]

@@ -195,6 +195,32 @@ public sealed class ShortcutTests : WindowFixture
     }
 
     [Fact]
+    public void The_event_button_hidden_through_a_tower_run_comes_back_with_the_normal_stage_that_follows()
+    {
+        Run(StageType.Tower);
+        var events = Button<AttendanceEventBtn>();
+        events.Refresh();
+        Assert.False(events.btnObj!.ActiveSelf);
+
+        using var clock = new Game.Tests.Support.GameClock(new DateTime(2026, 5, 2, 9, 0, 0, DateTimeKind.Utc));
+        clock.Sync();
+        Run(StageType.Normal);
+        // The campaign's stage resumes.
+        StageRecord.HasBattleStage = () => true;
+        try
+        {
+            Assert.True(VNRecord.battleRecord!.GetStageRecord(StageType.Normal, 0)!.SelectStage(70001));
+            Assert.True(VNRecord.battleRecord.StartStage(StageType.Normal, 0, -1, false));
+
+            Assert.True(events.btnObj.ActiveSelf);
+        }
+        finally
+        {
+            StageRecord.ResetHooks();
+        }
+    }
+
+    [Fact]
     public void A_new_day_with_a_new_event_opens_the_event_list_once()
     {
         using var clock = new Game.Tests.Support.GameClock(new DateTime(2026, 5, 2, 9, 0, 0, DateTimeKind.Utc));
