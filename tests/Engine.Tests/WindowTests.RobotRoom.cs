@@ -72,7 +72,8 @@ public sealed partial class WindowTests
 
         for (var attempt = 1; attempt <= 3; attempt++)
         {
-            // The button is dark while an attempt's result plays and lights again after it.
+            // The button is dark while an attempt's result plays and takes a press again once the result has shown.
+            await game.WaitForCountAsync(@"\[CoreReinforceUI\] Result -?\d+ shown, reinforce button enabled: True", attempt - 1);
             await game.CaptureUntilAsync(Path.Combine(folder, $"core-single-{attempt}-ready.png"),
                 image => Share(image, CoreReinforceArea, IsGold) > 0.3, $"the reinforce button lit before attempt {attempt}");
             await game.PressOnceAsync(() => game.ClickAsync(CoreReinforceButton), $@"\[CoreReinforceUI\] Attempt {attempt}: result");
