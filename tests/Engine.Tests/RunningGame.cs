@@ -9,7 +9,8 @@ namespace Engine.Tests;
 /// keys into the window, captures of it. Every wait is on something the program reports (a log
 /// line, a capture, its exit) and ends in a failure with the log once the program has ended or the
 /// game's overall time is up; no fixed pause decides an outcome. An input that can be lost or come
-/// too early (during a fade, before a window has opened) is sent again until its effect shows.
+/// too early (during a fade, before a window has opened) is sent again until its effect shows; one
+/// that spends is sent once, after what it presses has shown it is ready.
 /// </summary>
 public sealed class RunningGame : IAsyncDisposable
 {
@@ -107,6 +108,20 @@ public sealed class RunningGame : IAsyncDisposable
             if (await WaitForAsync(regex, from, patience ?? Patience) is { } match)
                 return match;
         }
+    }
+
+    /// <summary>
+    /// Sends an input that spends something (currency, an item) once and waits for a new log line matching
+    /// the pattern: a second press would spend again, so the caller first waits until what it presses is ready.
+    /// </summary>
+    public async Task<Match> PressOnceAsync(Func<Task> input, string pattern)
+    {
+        var regex = new Regex(pattern);
+        int from;
+        lock (lines)
+            from = lines.Count;
+        await input();
+        return await WaitForAsync(regex, from, null) ?? throw new InvalidOperationException();
     }
 
     /// <summary>Sends the input, captures the window until it shows what is wanted, and sends the input again while it does not.</summary>

@@ -33,7 +33,7 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(GradeConfirm), Path.Combine(folder, "bag-chosen.png"),
             image => Share(image, BagSellArea, IsGold) > 0.3, "the sell button lit for the chosen parts");
         // The two chosen parts are sold; the grade 4 one is left.
-        var sold = await game.RepeatUntilAsync(() => game.ClickAsync(BagSell), @"\[InventoryPopup\] Sold (\d+) Parts for (\d+) gold");
+        var sold = await game.PressOnceAsync(() => game.ClickAsync(BagSell), @"\[InventoryPopup\] Sold (\d+) Parts for (\d+) gold");
         Assert.Equal(2, Number(sold.Groups[1]));
         Assert.True(Number(sold.Groups[2]) > 0, $"sold for nothing:\n{game.Log}");
         await game.RepeatUntilAsync(() => game.ClickAsync(BagCancel), @"\[InventoryPopup\] Sell mode off with 1 listed");

@@ -40,7 +40,7 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(ReceiptPlus), @"\[BluePrintMakePopup\] Count 2");
         await game.RepeatUntilAsync(() => game.ClickAsync(ReceiptPlus), @"\[BluePrintMakePopup\] Count 3");
 
-        var used = await game.RepeatUntilAsync(() => game.ClickAsync(BlueprintBuild), @"\[BluePrintMakePopup\] Used (\d+) .+ for (\d+) robots");
+        var used = await game.PressOnceAsync(() => game.ClickAsync(BlueprintBuild), @"\[BluePrintMakePopup\] Used (\d+) .+ for (\d+) robots");
         Assert.Equal((3, 3), (Number(used.Groups[1]), Number(used.Groups[2])));
         var making = await game.WaitForAsync(@"\[RobotFactory\] Making (\d+) robots, (\d+) held");
         Assert.Equal((3, held + 3), (Number(making.Groups[1]), Number(making.Groups[2])));

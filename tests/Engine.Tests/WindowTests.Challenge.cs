@@ -33,11 +33,9 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
-        await game.RepeatUntilAsync(async () =>
-        {
-            await game.ClickAsync(FloorAutoEquip);
-            await game.ClickAsync(FloorStart);
-        }, @"\[Battle\] Stage 62001 started");
+        // A start spends a ticket once the records are saved: pressed once.
+        await game.ClickAsync(FloorAutoEquip);
+        await game.PressOnceAsync(() => game.ClickAsync(FloorStart), @"\[Battle\] Stage 62001 started");
 
         // The run's panel keeps its column: the leave-battle button stands whole at the left edge, and no
         // world-map button lies under the floor's objective.
@@ -54,7 +52,7 @@ public sealed partial class WindowTests
         Assert.True(frame > 0.5, $"no result frame drawn: {frame:0.00}\n{game.Log}");
 
         var runs = game.Count(@"\[Battle\] Stage 62001 started");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ResultRetry), @"\[Challenge\] Tower stage 62001 started again from its result");
+        await game.PressOnceAsync(() => game.ClickAsync(ResultRetry), @"\[Challenge\] Tower stage 62001 started again from its result");
         await game.WaitForCountAsync(@"\[Battle\] Stage 62001 started", runs + 1);
 
         await game.CaptureUntilAsync(Path.Combine(folder, "after.png"), image => Share(image, RetryArea, IsGold) < 0.1, "the result gone");

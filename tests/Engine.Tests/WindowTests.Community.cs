@@ -25,8 +25,8 @@ public sealed partial class WindowTests
 
         // Two researches in the laboratory finish the daily research quest; the side menu stays beside it.
         await game.RepeatUntilAsync(() => game.ClickAsync(LaboButton), @"\[LaboScreen\] Shown");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstResearchX1), @"\[LaboItem\] Research 601 level 0 -> 1");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstResearchX1), @"\[LaboItem\] Research 601 level 1 -> 2");
+        await ResearchOnceAsync(game, @"\[LaboItem\] Research 601 level 0 -> 1");
+        await ResearchOnceAsync(game, @"\[LaboItem\] Research 601 level 1 -> 2");
 
         var shown = await game.RepeatUntilAsync(() => game.ClickAsync(SideMission), @"\[QuestPopup\] Shown on Daily with (\d+) quests");
         Assert.True(int.Parse(shown.Groups[1].Value) > 1, game.Log);

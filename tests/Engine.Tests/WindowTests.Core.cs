@@ -69,12 +69,13 @@ public sealed partial class WindowTests
             image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
     }
 
-    /// <summary>Ticks the core screen's automatic mode and starts it: every attempt saves on the device.</summary>
+    /// <summary>Ticks the core screen's automatic mode and starts it once its button is lit: every attempt saves on the device.</summary>
     private async Task StartAutomaticCoreAsync(RunningGame game)
     {
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoCheckBox), Path.Combine(folder, "core-auto-ticked.png"),
             image => Share(image, AutoCheckArea, IsCheckOn) > 0.08, "the automatic mode ticked");
-        await game.RepeatUntilAsync(() => game.ClickAsync(CoreReinforceButton), @"\[CoreReinforceUI\] Automatic mode started");
+        await game.CaptureUntilAsync(Path.Combine(folder, "core-auto-ready.png"), image => Share(image, CoreReinforceArea, IsGold) > 0.3, "the reinforce button lit");
+        await game.PressOnceAsync(() => game.ClickAsync(CoreReinforceButton), @"\[CoreReinforceUI\] Automatic mode started");
     }
 
     /// <summary>

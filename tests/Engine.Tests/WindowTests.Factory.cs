@@ -26,7 +26,7 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, "factory.png"), image => MechanicShare(image) > 0.1, "the mechanic");
         var held = int.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture);
 
-        var making = await game.RepeatUntilAsync(() => game.ClickAsync(GoldMakeOne), @"\[RobotFactory\] Making (\d+) robots, (\d+) held");
+        var making = await game.PressOnceAsync(() => game.ClickAsync(GoldMakeOne), @"\[RobotFactory\] Making (\d+) robots, (\d+) held");
         Assert.Equal(1, int.Parse(making.Groups[1].Value, CultureInfo.InvariantCulture));
         Assert.Equal(held + 1, int.Parse(making.Groups[2].Value, CultureInfo.InvariantCulture));
         await game.WaitForAsync(@"\[RobotStatusPopup\] Robot 1 of 1: .+, grade \d");

@@ -22,7 +22,7 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(LaboButton), @"\[LaboScreen\] Shown, group 0 with [1-9]\d* researches");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstResearchX1), @"\[LaboItem\] Research 601 level 0 -> 1, gold \d+ -> \d+");
+        await ResearchOnceAsync(game, @"\[LaboItem\] Research 601 level 0 -> 1, gold \d+ -> \d+");
 
         // The screen fades in while it already takes touches: quit once it stands in full.
         await game.CaptureUntilAsync(Path.Combine(folder, "laboratory-live.png"), image => Share(image, FirstX1, IsGold) > 0.3, "the laboratory in full");
@@ -51,6 +51,13 @@ public sealed partial class WindowTests
         var record = JsonNode.Parse(Convert.FromBase64String(copy))!;
         Assert.Equal(1, LaboLevel(record, "LaboratoryInfo_601"));
         Assert.Equal(0, LaboLevel(record, "LaboratoryInfo_602"));
+    }
+
+    /// <summary>Raises the first research once for gold, as soon as its x1 button stands lit in the list.</summary>
+    private async Task ResearchOnceAsync(RunningGame game, string raised)
+    {
+        await game.CaptureUntilAsync(Path.Combine(folder, "laboratory-x1.png"), image => Share(image, FirstX1, IsGold) > 0.3, "the first research's x1 lit");
+        await game.PressOnceAsync(() => game.ClickAsync(FirstResearchX1), raised);
     }
 
     private static bool IsGold(int r, int g, int b) => r > 150 && r > g + 40 && b < 90;

@@ -34,7 +34,7 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstSlotModding), @"\[UIManager\] Window PartsModSlotPopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstKitCell), Path.Combine(folder, "kit-chosen.png"),
             image => Share(image, UseKitArea, IsGold) > 0.3, "the use button lit for the chosen kit");
-        await game.RepeatUntilAsync(() => game.ClickAsync(UseKitButton), $@"\[PartsModSlotPopup\] Option {HpOptionKit} put into slot 0 with kit {HpOptionKit}, 0 left");
+        await game.PressOnceAsync(() => game.ClickAsync(UseKitButton), $@"\[PartsModSlotPopup\] Option {HpOptionKit} put into slot 0 with kit {HpOptionKit}, 0 left");
 
         // After the animation the slot shows its new option in the blue of its type.
         var modded = await game.CaptureUntilAsync(Path.Combine(folder, "modded.png"),

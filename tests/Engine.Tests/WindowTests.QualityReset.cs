@@ -32,7 +32,7 @@ public sealed partial class WindowTests
         // A new player's 300 gems and the welcome check-in's 100 pay the fine reroll (50); the 1,000 gold fall short of the normal one.
         var before = await game.CaptureUntilAsync(Path.Combine(folder, "quality-popup.png"),
             image => Share(image, QualityFrameBand, IsPopupBlue) > 0.8 && Share(image, HighRerollArea, IsGold) > 0.3, "the reroll popup with its fine reroll lit");
-        var rerolled = await game.RepeatUntilAsync(() => game.ClickAsync(HighRerollButton), @"\[QualityResetPopup\] Engine Mk\.6 quality reset \(high\): level ([\d.]+)");
+        var rerolled = await game.PressOnceAsync(() => game.ClickAsync(HighRerollButton), @"\[QualityResetPopup\] Engine Mk\.6 quality reset \(high\): level ([\d.]+)");
         await game.CaptureUntilAsync(Path.Combine(folder, "quality-rerolled.png"),
             image => Changed(before, image, NowStatValues) > 0.02 && Share(image, QualityFrameBand, IsPopupBlue) > 0.8, "the new stats shown");
 
@@ -43,8 +43,9 @@ public sealed partial class WindowTests
         var saved = new PartsInventory();
         Assert.True(saved.ImportDeviceCopy(store.GetString(PartsInventory.RecordKey, "")), log);
         var part = saved.hasItems.Single(p => p.key == engine);
-        // The saved level keeps three decimals.
-        Assert.Equal(double.Parse(rerolled.Groups[1].Value, CultureInfo.InvariantCulture), part.itemLevel, 0.001);
+        // The saved level is truncated to three decimals (a single float): up to 0.001 under the logged one.
+        var logged = double.Parse(rerolled.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(logged - part.itemLevel, -0.0001, 0.0011);
         // The fine reroll draws from 0.3 to 1 of the row's 30 to 60.
         Assert.InRange(part.itemLevel, 39f, 60f);
         var wealth = new VNWealth();

@@ -8,14 +8,34 @@ public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) RobotTab = (746, 42), FirstPick = (218, 191), LevelUpButton = (318, 568);
 
-    // Where the model stands on the room's dark cover, and the status lines' band.
-    private static readonly (int X, int Y, int W, int H) ModelArea = (200, 150, 240, 300), StatusLines = (600, 225, 440, 310);
+    // Where the model stands on the room's dark cover, and the status lines' band; the strip under the
+    // second row of room buttons, over the model's head.
+    private static readonly (int X, int Y, int W, int H) ModelArea = (200, 150, 240, 300), StatusLines = (600, 225, 440, 310), UnderRoomButtons = (225, 184, 170, 10);
+
+    private static bool IsRoomCover(int r, int g, int b) => Math.Abs(r - 16) < 8 && Math.Abs(g - 20) < 8 && Math.Abs(b - 34) < 8;
 
     /// <summary>The robot room from the menu bar's tab, with its first robot picked; robots: the count the room shows.</summary>
     private static async Task WalkToRobotRoomAsync(RunningGame game, string robots = @"[1-9]\d*")
     {
         await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), $@"\[RobotScreen\] Shown with {robots} robots");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
+    }
+
+    [WindowFact]
+    public async Task The_room_buttons_stand_clear_of_the_models_head()
+    {
+        using var display = await DisplayServer.StartAsync();
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await WalkToRobotRoomAsync(game);
+
+        // The pick list slides away over the model: the room as it stands once the model shows and the strip is clear.
+        await game.CaptureUntilAsync(Path.Combine(Shots, "robot-room-head.png"),
+            image => Share(image, ModelArea, (r, g, b) => !IsRoomCover(r, g, b)) > 0.25 && Share(image, UnderRoomButtons, IsRoomCover) > 0.97,
+            "the model under a clear strip below the room buttons");
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
     [WindowFact]
@@ -34,7 +54,7 @@ public sealed partial class WindowTests
 
         // The room as the player sees it: the model on the dark cover and the status lines beside it.
         var room = await game.CaptureAsync(Path.Combine(folder, "robot-room.png"));
-        var model = Share(room, ModelArea, (r, g, b) => !(Math.Abs(r - 16) < 8 && Math.Abs(g - 20) < 8 && Math.Abs(b - 34) < 8));
+        var model = Share(room, ModelArea, (r, g, b) => !IsRoomCover(r, g, b));
         Assert.True(model > 0.25, $"no model drawn: {model:0.00}\n{game.Log}");
         var text = Share(room, StatusLines, (r, g, b) => r > 150 && g > 150 && b > 120);
         Assert.True(text > 0.008, $"no status lines drawn: {text:0.000}\n{game.Log}");

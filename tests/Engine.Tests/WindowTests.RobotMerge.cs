@@ -13,8 +13,8 @@ public sealed partial class WindowTests
 
     private static readonly (int X, int Y) MergeRoomButton = (498, 106), AutoSelectButton = (798, 208), MergeButton = (998, 208);
 
-    // The reveal's frame left of the model and the status panel's lines on the right.
-    private static readonly (int X, int Y, int W, int H) RevealModel = (270, 220, 140, 220), RevealPanel = (620, 160, 400, 300);
+    // The reveal's frame left of the model and the status panel's lines on the right; the merge popup's gold merge button.
+    private static readonly (int X, int Y, int W, int H) RevealModel = (270, 220, 140, 220), RevealPanel = (620, 160, 400, 300), MergeButtonArea = (918, 196, 160, 24);
 
     [WindowFact]
     public async Task Three_spare_robots_merged_by_auto_select_are_revealed_and_saved_as_one_new_robot()
@@ -29,7 +29,8 @@ public sealed partial class WindowTests
         await WalkToRobotRoomAsync(game, "6");
         await game.RepeatUntilAsync(() => game.ClickAsync(MergeRoomButton), @"\[UIManager\] Window RobotMergePopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(AutoSelectButton), @"\[RobotMergePopup\] Auto-select: 3 robots chosen");
-        await game.RepeatUntilAsync(() => game.ClickAsync(MergeButton), @"\[RobotMergePopup\] Merged 3 chosen into 1 robots, 4 held");
+        await game.CaptureUntilAsync(Path.Combine(folder, "merge-ready.png"), image => Share(image, MergeButtonArea, IsGold) > 0.3, "the merge button lit");
+        await game.PressOnceAsync(() => game.ClickAsync(MergeButton), @"\[RobotMergePopup\] Merged 3 chosen into 1 robots, 4 held");
         await game.WaitForAsync(@"\[RobotStatusPopup\] Robot 1 of 1: .+, grade [12]");
 
         // The reveal slides in after its log line: capture until the model and the panel stand.

@@ -72,10 +72,11 @@ public sealed partial class WindowTests
 
         for (var attempt = 1; attempt <= 3; attempt++)
         {
-            // The button is dark while an attempt's result plays and lights again after it.
+            // The button is dark while an attempt's result plays and takes a press again once the result has shown.
+            await game.WaitForCountAsync(@"\[CoreReinforceUI\] Result -?\d+ shown, reinforce button enabled: True", attempt - 1);
             await game.CaptureUntilAsync(Path.Combine(folder, $"core-single-{attempt}-ready.png"),
                 image => Share(image, CoreReinforceArea, IsGold) > 0.3, $"the reinforce button lit before attempt {attempt}");
-            await game.RepeatUntilAsync(() => game.ClickAsync(CoreReinforceButton), $@"\[CoreReinforceUI\] Attempt {attempt}: result");
+            await game.PressOnceAsync(() => game.ClickAsync(CoreReinforceButton), $@"\[CoreReinforceUI\] Attempt {attempt}: result");
         }
         var last = await game.WaitForAsync(@"\[CoreReinforceUI\] Attempt 3: result -?\d+, core level \d+ -> (\d+), broken False; saved on the device: True");
         await game.CaptureUntilAsync(Path.Combine(folder, "core-single-after.png"),

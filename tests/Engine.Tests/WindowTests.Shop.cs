@@ -10,8 +10,10 @@ public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) ShopTab = (434, 42), GemsTab = (232, 86), GiftsTab = (370, 86), ShopFirstBuy = (133, 357), StoreConfirm = (688, 425);
 
-    // The first card's name and its buy button.
-    private static readonly (int X, int Y, int W, int H) ShopFirstName = (60, 140, 146, 22), ShopFirstButton = (64, 340, 138, 36);
+    // The first card's name and its buy button; the price in the store's dialog.
+    private static readonly (int X, int Y, int W, int H) ShopFirstName = (60, 140, 146, 22), ShopFirstButton = (64, 340, 138, 36), StorePrice = (488, 290, 160, 40);
+
+    private static bool IsPriceBlue(int r, int g, int b) => b > 170 && r < 80 && g is > 60 and < 130;
 
     [WindowFact]
     public async Task The_shop_tab_shows_the_products_a_gift_and_a_store_purchase_are_paid_and_saved()
@@ -30,15 +32,17 @@ public sealed partial class WindowTests
         // Gifts: the free supply of gold is a currency product at price 0.
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
         await game.CaptureUntilAsync(Path.Combine(shots, "gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
+        await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
         var before = Regex.Match(game.Log, @"\[Shop\] Buying product 30, gold (\d+)");
         var after = Regex.Match(game.Log, @"\[Shop\] Product 30 bought, count 1, gold (\d+)");
         Assert.True(Number(after) >= Number(before) + 1000, $"the gift paid no 1000 gold:\n{game.Log}");
 
         // Gems: a store product bought in the store kit's own dialog.
         await game.RepeatUntilAsync(() => game.ClickAsync(GemsTab), @"\[ProductListView\] Group Payment");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
-        await game.RepeatUntilAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 10 bought, count 1, gold \d+, cash \d+");
+        await game.CaptureUntilAsync(Path.Combine(shots, "gems.png"), image => Share(image, ShopFirstButton, IsStoreBlue) > 0.3, "the gem cards");
+        await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
+        await game.CaptureUntilAsync(Path.Combine(shots, "store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
+        await game.PressOnceAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 10 bought, count 1, gold \d+, cash \d+");
         var paidFrom = Regex.Match(game.Log, @"\[Shop\] Buying product 10, gold \d+, cash (\d+)");
         var paidTo = Regex.Match(game.Log, @"\[Shop\] Product 10 bought, count 1, gold \d+, cash (\d+)");
         Assert.Equal(Number(paidFrom) + 100, Number(paidTo));

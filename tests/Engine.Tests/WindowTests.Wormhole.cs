@@ -56,12 +56,10 @@ public sealed partial class WindowTests
         }, @"\[UIManager\] Window WormholePopup is open", TimeSpan.FromSeconds(10));
         // The popup slides in over its formation places: a tap before it stands would land on a place.
         await game.CaptureUntilAsync(Path.Combine(folder, "wormhole-popup.png"), image => Share(image, WormholeStartArea, IsGold) > 0.5, "the wormhole popup in place");
-        await game.RepeatUntilAsync(async () =>
-        {
-            await WaitOutLevelUpAsync(game);
-            await game.ClickAsync(WormholeAutoFill);
-            await game.ClickAsync(WormholeStart);
-        }, @"\[Challenge\] Wormhole stage \d+ started from its entry");
+        // A start spends a ticket once the records are saved: pressed once.
+        await WaitOutLevelUpAsync(game);
+        await game.ClickAsync(WormholeAutoFill);
+        await game.PressOnceAsync(() => game.ClickAsync(WormholeStart), @"\[Challenge\] Wormhole stage \d+ started from its entry");
 
         var shown = await game.WaitForAsync(@"\[WormholeResult\] (\w+) at [^,]+, ([\d.]+) s left, shown as (.+)$");
         Assert.Equal("Destroyed", shown.Groups[1].Value);

@@ -10,7 +10,7 @@ namespace Vortane.QX;
 /// place's robot dropped on another place moves or swaps, and one dropped on the list leaves the formation.
 /// A held press raises <see cref="On_LongTap"/> instead (with press-and-hold: a drag released over the handle).
 /// </summary>
-public sealed class RobotDragUI : UIDragDropItem
+public sealed class RobotDragUI : DragCardHandle
 {
     public const string ListTag = "Ivn";
     public const string SlotTag = "EquipSlot";
@@ -32,17 +32,7 @@ public sealed class RobotDragUI : UIDragDropItem
     /// <summary>The place now previewing the carried robot.</summary>
     public RobotSlot? targetSlot => mTargetSlot;
 
-    protected override Vector2 DropPoint
-    {
-        get
-        {
-            var camera = UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera;
-            if (dragTarget?.center is not { } center || camera is null)
-                return base.DropPoint;
-            var screen = camera.WorldToScreenPoint(center.Position);
-            return new Vector2(screen.X, screen.Y);
-        }
-    }
+    protected override Transform? CardCenter => dragTarget?.center;
 
     /// <summary>The floating image moved by the drag; none moves the handle itself.</summary>
     public void SetDragTarget(RobotDragItemUI? item)
@@ -101,16 +91,7 @@ public sealed class RobotDragUI : UIDragDropItem
     {
         if (m_robot is null)
             return;
-        var camera = UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera;
-        if (camera is not null && UICamera.CurrentTouch.IsDown)
-        {
-            var world = camera.ScreenToWorldPoint(new Vector3(UICamera.CurrentTouch.Position, 0));
-            MovedTransform.Position = world with { Z = 0 };
-        }
-        else
-        {
-            MovedTransform.Position = Transform.Position;
-        }
+        PlaceCardAtTouch();
         mTargetSlot = null;
         dragTarget?.SetDragItem(m_robot);
         Engine.Log.Info($"[RobotDragUI] Dragging {m_robot.name} from {SceneObject.Tag}");

@@ -27,7 +27,8 @@ public sealed class RobotLibaryPopup : UIPopup
             item.ShowUI();
         itemTable?.Reposition();
         userInfoUI?.ShowUI([]);
-        Engine.Log.Info($"[RobotLibaryPopup] Shown with {libItems.Count(i => i.SceneObject.ActiveSelf)} grades");
+        var powers = libItems.SelectMany(i => i.robotUIList).Select(c => c.robotUI?.powerLabel?.Text).ToList();
+        Engine.Log.Info($"[RobotLibaryPopup] Shown with {libItems.Count(i => i.SceneObject.ActiveSelf)} grades, {powers.Count(p => p == "0")} of {powers.Count} cards at power 0");
     }
 
     public override void Refresh()

@@ -52,13 +52,21 @@ public sealed partial class RobotModel
 
     private void OnChangeParts(ItemTable.PartsType _) => Refresh();
 
+    // A reset raises the same event as a level-up; only a rise plays the effect and the gains.
     private void OnLevelUP()
     {
-        if (!IsShown)
+        if (robot is not { } levelled)
+            return;
+        var rose = levelled.level > followedLevel;
+        followedLevel = levelled.level;
+        if (!rose || !IsShown)
             return;
         ShowCoreStoneEffect(null);
-        if (levelUpLabelPool is not null && robot is { } levelled)
-            levelUpLabelPool.ShowLabel(levelled.LevelUPResultText(), new Vector3(labelPos.X, labelPos.Y, 0), upDistance);
+        if (levelUpLabelPool is null)
+            return;
+        var gains = levelled.LevelUPResultText();
+        levelUpLabelPool.ShowLabel(gains, new Vector3(labelPos.X, labelPos.Y, 0), upDistance);
+        Engine.Log.Info($"[RobotModel] {levelled.name} level {levelled.level} gains shown: {gains.Replace('\n', ',')}");
     }
 
     private void OnEquip(EquipRobotSlotInfo changed)

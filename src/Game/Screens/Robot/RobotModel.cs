@@ -35,6 +35,7 @@ public sealed partial class RobotModel : Component
     private string? modelTemplate;
     private int m_depth;
     private RobotEquipSlot? listenedFormation;
+    private int followedLevel;
 
     public EquipsVisualsComponent? equipCompont { get; private set; }
 
@@ -62,6 +63,7 @@ public sealed partial class RobotModel : Component
             {
                 next.OnChangeParts += OnChangeParts;
                 next.OnChangeLevel += OnLevelUP;
+                followedLevel = next.level;
             }
         }
     }

@@ -83,6 +83,9 @@ public sealed class RobotResetPopup : UIPopup
         void ShowMessage() => UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false, message);
         if (EffectObjectPool.Instance?.ShowObject(EffectName, false, ShowMessage) is { } effect)
         {
+            // A pooled skeleton shown again loops its idle: played once, it ends and tells the refunds.
+            if (effect is SpineEffect spine)
+                spine.PlayAnimation(spine.animationName, false, true);
             effect.SceneObject.Layer = SceneObject.Layer;
             effect.Transform.SetParent(MainUI.HasInstance ? MainUI.Instance!.Transform : null);
             effect.Transform.LocalPosition = Vector3.Zero;

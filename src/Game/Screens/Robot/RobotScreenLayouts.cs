@@ -12,10 +12,11 @@ public static class RobotScreenLayouts
 {
     public const string RowTemplate = "UI/Parts/RobotSelectRow";
 
-    // The model stands large on the left half; the status panel fills the right half below the tabs.
+    // The model stands large on the left half, its head and weapon clear of the two rows of buttons above
+    // it; the status panel fills the right half below the tabs.
     public const float ModelX = -250;
-    public const float FloorY = -168;
-    public const float ModelScale = 200;
+    public const float FloorY = -192;
+    public const float ModelScale = 180;
     public const float PanelX = 250;
     public const float PanelY = -34;
     public const int PanelWidth = 500;

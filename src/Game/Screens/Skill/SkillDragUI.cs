@@ -9,7 +9,7 @@ namespace Vortane.QX;
 /// then follows the finger; a card without a skill (every list cell) never drags. A drop on an equip slot
 /// only plays "equip". The drop goes to the object under the drag card's centre.
 /// </summary>
-public sealed class SkillDragUI : UIDragDropItem
+public sealed class SkillDragUI : DragCardHandle
 {
     public const string InventoryTag = "Ivn";
     public const string EquipSlotTag = "EquipSlot";
@@ -25,17 +25,7 @@ public sealed class SkillDragUI : UIDragDropItem
     /// <summary>Whether the per-frame hold check is armed.</summary>
     public bool isCheckDragStart => m_isCheckDragStart;
 
-    protected override Vector2 DropPoint
-    {
-        get
-        {
-            var camera = UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera;
-            if (dragTarget?.center is not { } center || camera is null)
-                return base.DropPoint;
-            var screen = camera.WorldToScreenPoint(center.Position);
-            return new Vector2(screen.X, screen.Y);
-        }
-    }
+    protected override Transform? CardCenter => dragTarget?.center;
 
     /// <summary>The floating card moved by the drag; none moves the card itself.</summary>
     public void SetDragTarget(SkillDragItemUI? item)
@@ -114,10 +104,7 @@ public sealed class SkillDragUI : UIDragDropItem
     {
         if (m_skill is null)
             return;
-        if (UICamera.FindCameraForLayer(SceneObject.Layer)?.Camera is { } camera && UICamera.CurrentTouch.IsDown)
-            MovedTransform.Position = camera.ScreenToWorldPoint(new Vector3(UICamera.CurrentTouch.Position, 0)) with { Z = 0 };
-        else
-            MovedTransform.Position = Transform.Position;
+        PlaceCardAtTouch();
         mTargetSlot = null;
         dragTarget?.SetDragItem(m_skill);
     }

@@ -21,12 +21,16 @@ public static class SkillListLayouts
     public const int DropCell = 150;
     public const int DropRowHeight = 170;
 
-    /// <summary>A grid of <paramref name="rows"/> visible rows centred on (x, y) with its empty text; its clipping panel follows the window.</summary>
+    /// <summary>
+    /// A grid of <paramref name="rows"/> visible rows centred on (x, y) with its empty text; its clipping panel
+    /// follows the window. The clip cuts hard: a soft edge fades each widget by its own centre, which hides a
+    /// card half in view and leaves its small corner badges showing under the list.
+    /// </summary>
     public static T Grid<T>(WindowLayout layout, SceneObject parent, float x, float y, int width, int rowHeight, int rows, string template, string emptyTerm)
         where T : CellListGrid, new()
     {
         var holder = layout.Add(parent, typeof(T).Name, x, y);
-        var grid = layout.ScrollGrid<T>(holder, 0, 0, new Vector4(0, 0, width + 8, rows * rowHeight), layout.Root.GetComponent<UIWindow>(), width, rowHeight, template, softness: 6);
+        var grid = layout.ScrollGrid<T>(holder, 0, 0, new Vector4(0, 0, width + 8, rows * rowHeight), layout.Root.GetComponent<UIWindow>(), width, rowHeight, template, softness: 0);
         var empty = layout.Label(holder, "Empty", UIText.Term(emptyTerm), 0, 0, 20, 5);
         empty.Color = UIManager.TextColor_Beige;
         empty.SceneObject.SetActive(false);

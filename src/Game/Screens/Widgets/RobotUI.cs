@@ -101,7 +101,7 @@ public sealed class RobotUI : UIParts
             gradeLabel.Color = UIManager.Grade_Color.GetValueOrDefault(unit.grade, Color.White);
         }
         if (powerLabel is not null)
-            powerLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", (unit as IStatusGetter)?.GetStatus(StatusItem.power) ?? unit.power);
+            powerLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", CardPower(unit));
         if (attributeIcon is not null)
             RobotArt.ShowOrHide(attributeIcon, ItemTable.ATTRIBUTE_ICON.GetValueOrDefault(unit.weaponType, ""));
         if (extendMark is not null)
@@ -114,6 +114,17 @@ public sealed class RobotUI : UIParts
         foreach (var tool in alignTools)
             tool.Reposition();
     }
+
+    /// <summary>
+    /// The power printed: a robot kind's row (power 0 as a row) prints what a new level-1 robot of the
+    /// kind has.
+    /// </summary>
+    private static float CardPower(IUnitGetter shown) => shown switch
+    {
+        UnitData { classType: ClassType.Robot } kind => new Robot(kind, 1, BattleCamp.Player).power,
+        IStatusGetter status => status.GetStatus(StatusItem.power),
+        _ => shown.power,
+    };
 
     public void SetIconAlpha(float value)
     {

@@ -34,6 +34,22 @@ public sealed class RobotCardTests : RobotRoomFixture
         Assert.True(card.nameFrame.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1005)]
+    public void A_kind_row_prints_the_power_of_a_new_level_1_robot_and_keeps_its_own_power_0(int kindId)
+    {
+        var row = BODataTable.GetUnitData(kindId)!;
+        var card = Card();
+        card.ShowUI([row]);
+
+        var fresh = new Vortane.QX.Robot(row, 1, BattleCamp.Player).power;
+        Assert.True(fresh >= 1);
+        Assert.Equal(fresh.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card.powerLabel!.Text);
+        Assert.Equal(0, row.power);
+        Assert.Equal(0, row.GetStatus(StatusItem.power));
+    }
+
     [Fact]
     public void Extend_marks_show_one_per_level_in_the_next_grade_and_never_on_an_enemy()
     {

@@ -117,6 +117,26 @@ public sealed class RobotModelTests : RobotRoomFixture
     }
 
     [Fact]
+    public void A_level_reset_plays_neither_the_core_stone_nor_a_label_and_the_next_level_up_does()
+    {
+        var view = View();
+        var robot = Inventory.hasRobot.Values.First();
+        VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 1_000_000, false, false);
+        VNRecord.wealth.IncreaseWealth(VNWealth.WealthType.cash, 1_000_000, false, false);
+        Assert.True(robot.LevelUP(false));
+        view.Show(robot);
+        Host.RunFor(1.5f);
+
+        Assert.True(robot.ResetLevel(true));
+        Assert.Null(view.coreStoneEffect);
+        Assert.Empty(view.levelUpLabelPool!.activeList);
+
+        Assert.True(robot.LevelUP(true));
+        Assert.NotNull(view.coreStoneEffect);
+        Assert.Equal(robot.LevelUPResultText(), Assert.Single(view.levelUpLabelPool.activeList).label!.Text);
+    }
+
+    [Fact]
     public void Hiding_the_view_ends_its_core_stone_effect_and_still_calls_its_end_action()
     {
         var view = View();

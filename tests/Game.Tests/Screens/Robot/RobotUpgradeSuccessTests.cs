@@ -122,6 +122,26 @@ public sealed class RobotUpgradeSuccessTests : SignedInRobotFixture
         Assert.Contains(UIText.Format(UIText.Term("GetMessage"), UIText.Term("gold"), 44), MessageText());
     }
 
+    [Fact]
+    public async Task A_reset_after_a_level_up_effect_plays_the_pooled_effect_once_and_tells_the_refunds()
+    {
+        LoadModels();
+        var played = ModelEffect.Play(RobotModel.CoreStoneEffect, null, UI.SceneObject, UI.Transform, 0, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One)!;
+        for (var waited = 0f; played.isShow && waited < 4f; waited += 0.1f)
+            game.Host.RunFor(0.1f);
+        Assert.False(played.isShow);
+        var robot = Add(1, 3);
+        var refunds = robot.GetResetGiveWealths();
+        SetCash(GameConfig.resetRobotPrice);
+        var popup = Open<RobotResetPopup>(W.RobotResetPopup, robot);
+
+        popup.OnClickReset();
+        await SettleAsync();
+
+        Assert.Equal(1, robot.level);
+        Assert.Equal(RobotResetPopup.RefundText(refunds), FirstMessage(4f));
+    }
+
     [Theory]
     [InlineData(1, 100, false)]
     [InlineData(3, 0, false)]
