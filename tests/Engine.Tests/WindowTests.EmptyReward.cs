@@ -11,7 +11,7 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        SaveTowerOpen(data);
+        SaveCampaignCleared(data, TowerOpens);
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 

@@ -106,7 +106,7 @@ public sealed partial class CoreReinforceUI
         // Cleared first: the redraw enables the button only when no animation runs.
         mReinforceCoroutine = null;
         Refresh();
-        Log.i(nameof(CoreReinforceUI), $"Result {result} shown, reinforce button enabled: {reinforceBtn?.IsEnabled}");
+        Log.Info(nameof(CoreReinforceUI), $"Result {result} shown, reinforce button enabled: {reinforceBtn?.IsEnabled}");
     }
 
     private IEnumerator _AutoReinforce()
