@@ -29,13 +29,7 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
-        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
-        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
-        // A start spends a ticket once the records are saved: pressed once.
-        await game.ClickAsync(FloorAutoEquip);
-        await game.PressOnceAsync(() => game.ClickAsync(FloorStart), @"\[Battle\] Stage 62001 started");
+        await StartFirstTowerFloorAsync(game);
 
         // The run's panel keeps its column: the leave-battle button stands whole at the left edge, and no
         // world-map button lies under the floor's objective.
@@ -112,15 +106,7 @@ public sealed partial class WindowTests
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
         await game.CaptureUntilAsync(Path.Combine(shots, "events-before.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut");
-        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
-        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
-        await game.RepeatUntilAsync(async () =>
-        {
-            await game.ClickAsync(FloorAutoEquip);
-            await game.ClickAsync(FloorStart);
-        }, @"\[Battle\] Stage 62001 started");
+        await StartFirstTowerFloorAsync(game);
         await game.CaptureUntilAsync(Path.Combine(shots, "events-tower.png"),
             image => Share(image, ExitLeftEnd, IsGrayButton) > 0.8 && Share(image, EventsArea, IsBlueButton) < 0.1, "the tower run without the events shortcut");
 
@@ -135,6 +121,20 @@ public sealed partial class WindowTests
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    /// <summary>
+    /// From the challenge screen, opens the tower's floor list and the first floor, and starts it: the
+    /// start spends a ticket once the records are saved, so it is pressed once, on its lit button.
+    /// </summary>
+    private async Task StartFirstTowerFloorAsync(RunningGame game)
+    {
+        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
+        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
+        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
+        await game.ClickAsync(FloorAutoEquip);
+        await game.PressOnceAsync(() => game.ClickAsync(FloorStart), @"\[Battle\] Stage 62001 started");
     }
 
     private static bool IsBlueButton(int r, int g, int b) => b > 190 && r < 110 && g is > 100 and < 200;

@@ -16,15 +16,7 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
-        await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(folder, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
-        await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
-        await game.RepeatUntilAsync(async () =>
-        {
-            await game.ClickAsync(FloorAutoEquip);
-            await game.ClickAsync(FloorStart);
-        }, @"\[Battle\] Stage 62001 started");
+        await StartFirstTowerFloorAsync(game);
 
         // Left before the first enemy falls: nothing won.
         await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");

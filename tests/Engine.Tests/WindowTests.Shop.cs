@@ -13,6 +13,14 @@ public sealed partial class WindowTests
     // The first card's name and its buy button; the price in the store's dialog.
     private static readonly (int X, int Y, int W, int H) ShopFirstName = (60, 140, 146, 22), ShopFirstButton = (64, 340, 138, 36), StorePrice = (488, 290, 160, 40);
 
+    /// <summary>Once the battle runs and the store is loaded, opens the camp's shop on its packages.</summary>
+    private static async Task OpenCampAsync(RunningGame game)
+    {
+        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await game.WaitForAsync(@"\[BattleSession\] Signed in, store loaded");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
+    }
+
     private static bool IsPriceBlue(int r, int g, int b) => b > 170 && r < 80 && g is > 60 and < 130;
 
     [WindowFact]
@@ -22,10 +30,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
-        await game.WaitForAsync(@"\[BattleSession\] Signed in, store loaded");
-
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
+        await OpenCampAsync(game);
         var camp = await game.CaptureUntilAsync(Path.Combine(shots, "camp.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
         Assert.True(Share(camp, ShopFirstButton, IsStoreBlue) > 0.3, $"no store button on the first card:\n{game.Log}");
 

@@ -16,13 +16,10 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
-        await game.WaitForAsync(@"\[BattleSession\] Signed in, store loaded");
-
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
+        await OpenCampAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
         await game.CaptureUntilAsync(Path.Combine(shots, "advert-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
-        await game.RepeatUntilAsync(() => game.ClickAsync(SponsorCashBuy), @"\[Shop\] Buying product 31");
+        await game.PressOnceAsync(() => game.ClickAsync(SponsorCashBuy), @"\[Shop\] Buying product 31");
         await game.WaitForAsync(@"\[ADManager\] The advert waits for the consent answer");
         await game.CaptureUntilAsync(Path.Combine(shots, "advert-consent.png"), image => Share(image, ConsentCard, IsLight) > 0.6, "the consent dialog");
 

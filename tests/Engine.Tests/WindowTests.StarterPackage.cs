@@ -13,17 +13,17 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
-        await game.WaitForAsync(@"\[BattleSession\] Signed in, store loaded");
-
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
+        await OpenCampAsync(game);
         await game.CaptureUntilAsync(Path.Combine(shots, "starter-card.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
-        await game.RepeatUntilAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 20 bought, count 1");
+        // Each press that buys is made once, on a button shown ready.
+        await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
+        await game.CaptureUntilAsync(Path.Combine(shots, "starter-store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
+        await game.PressOnceAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 20 bought, count 1");
         await game.WaitForAsync(@"\[TextMessagePopup\] Shown: Gems x500\|Random reward x1\|Hyper Core Stone x5$");
         await game.CaptureUntilAsync(Path.Combine(shots, "starter-sold-out.png"), image => Share(image, SecondCardSoldOut, IsSoldOutRed) > 0.1, "the starter package sold out");
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
+        await game.CaptureUntilAsync(Path.Combine(shots, "starter-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
+        await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
         await game.CaptureUntilAsync(Path.Combine(shots, "gift-sold-out.png"), image => Share(image, FirstCardSoldOut, IsSoldOutRed) > 0.1, "the free supply sold out until its reset");
     }
 
