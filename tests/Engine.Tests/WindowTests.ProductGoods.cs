@@ -19,8 +19,8 @@ public sealed partial class WindowTests
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstProductInfo), @"\[UIManager\] Window ProductInfoPopup is open");
-        var goods = await game.CaptureUntilAsync(Path.Combine(shots, "starter-goods.png"), image => StartShare(image, CreditsOk) > 0.6, "the starter package's goods");
-        Assert.True(Share(goods, StarterDropButton, IsButtonBlue) > 0.5, $"no rate button on the robot drop:\n{game.Log}");
+        await game.CaptureUntilAsync(Path.Combine(shots, "starter-goods.png"),
+            image => StartShare(image, CreditsOk) > 0.6 && Share(image, StarterDropButton, IsButtonBlue) > 0.5, "the starter package's goods with the rate button on the robot drop");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(StarterDropRates), @"\[UIManager\] Window DropRateInfoPopup is open");
         await game.CaptureUntilAsync(Path.Combine(shots, "starter-drop-rates.png"), image => Share(image, RatesRobotsButton, IsButtonBlue) > 0.6, "the drop's rates");

@@ -42,7 +42,9 @@ public sealed class ChatHistoryTests : ChatFixture
         Chat.LeaveChannel();
         OtherKit.Chat.ChatToChannel(0, "meanwhile");
         Game.Host.SetPaused(false);
-        await WaitAsync(() => Public.Any(l => l.Contents == "meanwhile"));
+        // The line may have come before the leave went through: the rejoin is waited on as well.
+        await WaitAsync(() => !Chat.ChatJoind);
+        await WaitAsync(() => Chat.ChatJoind && Public.Any(l => l.Contents == "meanwhile"));
         await RunAsync("say back");
 
         Assert.Equal(["Rivet: hello", "from Bolt: psst", "Bolt: meanwhile", "Rivet: back"], Public.Select(l => l.Nickname + ": " + l.Contents));
