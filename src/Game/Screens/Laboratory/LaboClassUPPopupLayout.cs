@@ -16,22 +16,7 @@ public static class LaboClassUPPopupLayout
         layout.CloseButton(content, Width, Height, popup.OnClosePressed);
         ItemArt.Use(layout.Sprite(content, "Glow", ItemArt.Glow, 0, 110, 300, 300, 2, SpriteType.Simple), ItemArt.Glow);
         popup.cardUI = ItemWidgetLayouts.Card(layout, content, 0, 100, 240, 300, 3);
-        var lines = layout.Add(content, "Status", 0, -80);
-        var status = lines.AddComponent<StatusUI>();
-        var grid = lines.AddComponent<UIGrid>();
-        grid.Arrangement = GridArrangement.Vertical;
-        grid.CellHeight = 34;
-        grid.CellWidth = 380;
-        grid.Pivot = Pivot.Top;
-        status.grids.Add(grid);
-        foreach (var kind in RobotWidgetLayouts.PartStatusKinds)
-        {
-            var line = RobotWidgetLayouts.StatusLine(layout, lines, kind, 0, 0, 380, 6);
-            line.hideToZeroValue = true;
-            line.SceneObject.SetActive(false);
-            status.statusLabels.Add(line);
-        }
-        popup.statusUI = status;
+        popup.statusUI = RobotWidgetLayouts.PartStatusLines(layout, content, "Status", 0, -80, 380, 6);
         layout.Button(content, "OKBtn", UIText.Term("btn_confirm"), 0, -236, 200, UIArt.ButtonMain, popup.OnClosePressed);
         return layout.Root;
     }

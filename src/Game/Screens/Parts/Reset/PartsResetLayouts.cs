@@ -107,21 +107,8 @@ public static class PartsResetLayouts
     private static StatusUI Column(WindowLayout layout, SceneObject content, string name, string headTerm, float x, float y)
     {
         layout.Label(content, name + "Head", UIText.Term(headTerm), x, y, 20, 5).Color = UIManager.TextColor_SkyBlue;
-        var root = layout.Add(content, name, x, y - 34);
-        var status = root.AddComponent<StatusUI>();
-        var grid = root.AddComponent<UIGrid>();
-        grid.Arrangement = GridArrangement.Vertical;
-        grid.CellHeight = 34;
-        grid.CellWidth = QualityColumnWidth;
-        grid.Pivot = Pivot.Top;
-        status.grids.Add(grid);
-        foreach (var kind in RobotWidgetLayouts.PartStatusKinds)
-        {
-            var line = RobotWidgetLayouts.StatusLine(layout, root, kind, 0, 0, QualityColumnWidth, 6);
-            line.hideToZeroValue = true;
-            status.statusLabels.Add(line);
-        }
-        root.SetActive(false);
+        var status = RobotWidgetLayouts.PartStatusLines(layout, content, name, x, y - 34, QualityColumnWidth, 6);
+        status.SceneObject.SetActive(false);
         return status;
     }
 
