@@ -51,12 +51,14 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] Stage 60001 started");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[WorldMap\] Shown planet 0");
-        var locked = await game.RepeatUntilAsync(async () =>
+        // The map glides after a drag: the ship is pressed once it stands still at the far end, since a
+        // press on a chapter on the way glides the map back to that chapter.
+        await game.RepeatUntilAsync(async () =>
         {
             await WaitOutLevelUpAsync(game);
             await DragAsync(game, (900, 440), (100, 440));
-            await game.ClickAsync(Ship);
-        }, @"\[WorldMap\] Battle ship locked: ""(.+)""");
+        }, Path.Combine(folder, "earth-end.png"), LockedShipInView, "the locked battle ship in view");
+        var locked = await game.RepeatUntilAsync(() => game.ClickAsync(Ship), @"\[WorldMap\] Battle ship locked: ""(.+)""");
         Assert.Equal("Spaceship not ready", locked.Groups[1].Value);
         await game.WaitForAsync(@"\[UIManager\] Window OKPopup is open");
 
@@ -75,6 +77,9 @@ public sealed partial class WindowTests
 
     /// <summary>The battle ship's grey hull where the map's far end shows it.</summary>
     private static bool ShipInView(WindowImage image) => Share(image, ShipArea, (r, g, b) => r > 120 && Math.Abs(r - g) < 20 && b > r) > 0.6;
+
+    /// <summary>The grey lock over the battle ship where the map's far end shows it.</summary>
+    private static bool LockedShipInView(WindowImage image) => Share(image, ShipArea, (r, g, b) => r is > 38 and < 62 && Math.Abs(r - g) <= 4 && b - r is >= 3 and <= 12) > 0.6;
 
     /// <summary>A finger put down, moved across in steps and lifted.</summary>
     private static async Task DragAsync(RunningGame game, (int X, int Y) from, (int X, int Y) to)
