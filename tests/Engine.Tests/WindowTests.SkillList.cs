@@ -20,19 +20,29 @@ public sealed partial class WindowTests
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillListButton), @"\[UIManager\] Window SkillListPopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "skill-list.png"), image => Share(image, SkillAllTab, IsGold) > 0.5, "the list popup in place");
 
-        // Held, the drag keeps the list where it moved it: the fourth row's top has come into view.
-        await game.RepeatUntilAsync(async () =>
+        // Held, the drag keeps the list where it moved it, so each step of the drag is read once the list stands
+        // still (two looks agree): the fourth row comes into view at the lower edge on the way.
+        var steps = new List<(double Badges, double Cards)>();
+        await game.HoldAsync(SkillRowGap);
+        for (var step = 1; step <= 8; step++)
         {
-            await game.ReleaseAsync();
-            await game.HoldAsync(SkillRowGap);
-            for (var step = 1; step <= 8; step++)
-                await game.MoveAsync((SkillRowGap.X, SkillRowGap.Y - (step * 8)));
-        }, Path.Combine(Shots, "skill-list-scrolled.png"), image => Share(image, SkillListLowerEdge, IsBadgeRed) > 0.002, "the next row's badges at the edge");
-        var edge = await game.CaptureAsync(Path.Combine(folder, "skill-list-edge.png"));
+            await game.MoveAsync((SkillRowGap.X, SkillRowGap.Y - (step * 8)));
+            var previous = (Badges: -1.0, Cards: -1.0);
+            await game.CaptureUntilAsync(Path.Combine(Shots, "skill-list-scrolled.png"), image =>
+            {
+                var now = (Badges: Share(image, SkillListLowerEdge, IsBadgeRed), Cards: Share(image, SkillListLowerEdge, IsCardLight));
+                var steady = now == previous;
+                previous = now;
+                return steady;
+            }, "the list standing still under the held finger");
+            steps.Add(previous);
+        }
         await game.ReleaseAsync();
 
-        var cards = Share(edge, SkillListLowerEdge, IsCardLight);
-        Assert.True(cards > 0.1, $"badges without their cards at the list's edge: {cards:0.000}\n{game.Log}");
+        var read = string.Join(", ", steps.Select(s => $"badges {s.Badges:0.000} cards {s.Cards:0.000}"));
+        Assert.True(steps.Any(s => s.Badges > 0.002), $"the next row's badges never reached the edge: {read}\n{game.Log}");
+        // Each badge sits on its card's corner: a row cut at the edge shows far more card than badge.
+        Assert.True(steps.All(s => s.Cards > 3 * s.Badges), $"badges without their cards at the list's edge: {read}\n{game.Log}");
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
