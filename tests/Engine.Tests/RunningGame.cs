@@ -42,6 +42,22 @@ public sealed class RunningGame : IAsyncDisposable
     public static RunningGame Start(string display, params string[] arguments) =>
         StartQuiet(display, ["--verbose", .. arguments]);
 
+    /// <summary>Starts the program on the battle scene and waits for its first stage to start.</summary>
+    public static async Task<RunningGame> StartInBattleAsync(string display, params string[] arguments)
+    {
+        var game = Start(display, ["--scene", "battle", .. arguments]);
+        try
+        {
+            await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+            return game;
+        }
+        catch
+        {
+            await game.DisposeAsync();
+            throw;
+        }
+    }
+
     /// <summary>Starts the program as a player does, with only errors on its console.</summary>
     public static RunningGame StartQuiet(string display, params string[] arguments)
     {

@@ -16,8 +16,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveParts(data, 10101, 10201, 10401);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         var battle = await game.CaptureAsync(Path.Combine(folder, "bag-battle.png"));
         await game.RepeatUntilAsync(() => game.ClickAsync(SideArrow), Path.Combine(folder, "bag-side.png"),

@@ -23,8 +23,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         SaveBlueprintPlayer(data, BlueprintLevel, (11002, 4));
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await WalkToRobotRoomAsync(game);
         var shown = await game.RepeatUntilAsync(() => game.ClickAsync(FactoryShortcut), @"\[RobotFactory\] Shown with (\d+) robots held, blueprint button open");

@@ -25,8 +25,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveCampaignCleared(data, TowerOpens);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
         await StartFirstTowerFloorAsync(game);
@@ -38,8 +37,7 @@ public sealed partial class WindowTests
         var worldMap = ButtonShare(hud, WorldMapPlace);
         Assert.True(worldMap < 0.1, $"a world-map button under the objective: {worldMap:0.00}\n{game.Log}");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
+        await LeaveTowerFloorAsync(game);
         var result = await game.CaptureUntilAsync(Path.Combine(folder, "tower-result.png"),
             image => Share(image, RetryArea, IsGold) > 0.5, "the tower result with its retry button");
         var frame = Share(result, ResultFrame, (r, g, b) => b > r + 10 && b is > 30 and < 110);
@@ -71,8 +69,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveCampaignCleared(data, DungeonOpens);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
         await game.RepeatUntilAsync(() => game.ClickAsync(DungeonEnter), @"\[UIManager\] Window DungeonPopup is open");
@@ -80,8 +77,7 @@ public sealed partial class WindowTests
         var shown = await game.RepeatUntilAsync(() => game.ClickAsync(DungeonDropMore), @"\[DropList\] DropPartsListView shows (\d+) rows");
         Assert.True(int.Parse(shown.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, $"the dungeon's parts list is empty\n{game.Log}");
 
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
-        await game.CaptureUntilAsync(Path.Combine(shots, "dungeon-parts.png"), image => Share(image, DropRow, (r, g, b) => r > 120 || g > 120) > 0.1, "the parts cards in the list");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "dungeon-parts.png"), image => Share(image, DropRow, (r, g, b) => r > 120 || g > 120) > 0.1, "the parts cards in the list");
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
@@ -100,23 +96,20 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveCampaignCleared(data, TowerOpens);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
-        await game.CaptureUntilAsync(Path.Combine(shots, "events-before.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "events-before.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut");
         await StartFirstTowerFloorAsync(game);
-        await game.CaptureUntilAsync(Path.Combine(shots, "events-tower.png"),
+        await game.CaptureUntilAsync(Path.Combine(Shots, "events-tower.png"),
             image => Share(image, ExitLeftEnd, IsGrayButton) > 0.8 && Share(image, EventsArea, IsBlueButton) < 0.1, "the tower run without the events shortcut");
 
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
+        await LeaveTowerFloorAsync(game);
         await game.CaptureUntilAsync(Path.Combine(folder, "tower-result.png"), image => Share(image, RetryArea, IsGold) > 0.5, "the tower result");
         // Closed, the result goes back to the campaign and opens the floor list again; that is closed too.
         await game.RepeatUntilAsync(() => game.ClickAsync(ResultClose), @"\[UIManager\] Window TowerPopup is open");
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window TowerPopup is closed");
-        await game.CaptureUntilAsync(Path.Combine(shots, "events-after.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut back");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "events-after.png"), image => Share(image, EventsArea, IsBlueButton) > 0.5, "the events shortcut back");
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
@@ -135,6 +128,13 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
         await game.ClickAsync(FloorAutoEquip);
         await game.PressOnceAsync(() => game.ClickAsync(FloorStart), @"\[Battle\] Stage 62001 started");
+    }
+
+    /// <summary>Leaves the running tower floor by its exit button and the question's yes: its result opens.</summary>
+    private static async Task LeaveTowerFloorAsync(RunningGame game)
+    {
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
     }
 
     private static bool IsBlueButton(int r, int g, int b) => b > 190 && r < 110 && g is > 100 and < 200;

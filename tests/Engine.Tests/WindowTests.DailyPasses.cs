@@ -10,13 +10,11 @@ public sealed partial class WindowTests
     public async Task The_pass_cards_show_an_item_pack_with_its_card_and_a_currency_price_with_its_icon()
     {
         using var display = await DisplayServer.StartAsync();
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
         await game.WaitForAsync(@"\[UIManager\] Window MainUI is open");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(DailyRewardShortcut), @"\[MainUI\] Screen DailyRewardShop is shown");
-        var passes = await game.CaptureUntilAsync(Path.Combine(shots, "passes.png"), image => Share(image, EngineerDailyStone, IsStoneOrange) > 0.1, "the engineer's daily stones");
+        var passes = await game.CaptureUntilAsync(Path.Combine(Shots, "passes.png"), image => Share(image, EngineerDailyStone, IsStoneOrange) > 0.1, "the engineer's daily stones");
         Assert.True(Share(passes, SupplyPriceIcon, IsCashBlue) > 0.3, $"no cash icon before the supply pass's price:\n{game.Log}");
     }
 

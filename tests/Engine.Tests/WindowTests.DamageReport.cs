@@ -16,8 +16,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         // Every robot has hit: three rows each with a count and a share in text.
         await game.CaptureUntilAsync(Path.Combine(Shots, "damage-report.png"),

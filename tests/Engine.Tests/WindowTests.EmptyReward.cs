@@ -12,15 +12,13 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveCampaignCleared(data, TowerOpens);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
         await StartFirstTowerFloorAsync(game);
 
         // Left before the first enemy falls: nothing won.
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
-        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
+        await LeaveTowerFloorAsync(game);
         await game.CaptureUntilAsync(Path.Combine(Shots, "tower-nothing-won.png"),
             image => Share(image, RetryArea, IsGold) > 0.5 && Share(image, ResultEmptyReward, (r, g, b) => r > 180 && g > 170 && b is > 120 and < 200) > 0.05,
             "the tower result with its empty-reward mark");

@@ -14,8 +14,7 @@ public sealed partial class WindowTests
     public async Task The_battle_formation_button_opens_the_normal_team_and_taps_move_a_robot_to_an_empty_place()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", Path.Combine(folder, "data"));
 
         await game.RepeatUntilAsync(() => game.ClickAsync(FormationButton), @"\[RobotEquipList\] Shown for Normal with 3 robots");
         // The popup slides in after its log line: capture until it stands.
@@ -48,8 +47,7 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(RoomFormationButton), @"\[UIManager\] Window RobotListPopup is open");

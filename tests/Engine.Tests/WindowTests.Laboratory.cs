@@ -18,8 +18,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         var screenshot = Path.Combine(folder, "laboratory.png");
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--screenshot", screenshot, "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--screenshot", screenshot, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(LaboButton), @"\[LaboScreen\] Shown, group 0 with [1-9]\d* researches");
         await ResearchOnceAsync(game, @"\[LaboItem\] Research 601 level 0 -> 1, gold \d+ -> \d+");

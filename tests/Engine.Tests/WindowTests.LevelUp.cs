@@ -16,9 +16,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         SaveAccountOneWaveShortOfLevel2(data);
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         // The first won wave brings the level and its message, over the whole window for a moment.
         // Stopped while the tap is sent, the game reads it in its first frame after the message opened,
@@ -38,7 +36,7 @@ public sealed partial class WindowTests
         var closed = log.IndexOf("Window UserLevelUPPopup is closed", StringComparison.Ordinal);
         Assert.True(closed < 0 || log.IndexOf("Screen Robot is shown", StringComparison.Ordinal) < closed, $"the tab took effect only once the message had closed:\n{log}");
         // The robot room's pick popup stands under the message, dimmed by its backdrop.
-        await game.CaptureUntilAsync(Path.Combine(shots, "level-up-robot.png"),
+        await game.CaptureUntilAsync(Path.Combine(Shots, "level-up-robot.png"),
             image => Share(image, LevelUpHeading, (r, g, b) => r > 200 && g > 180 && b < 90) > 0.05 && Share(image, PickFrameBesideMessage, (r, g, b) => r < 36 && b is > 36 and < 64 && b - r >= 14) > 0.8,
             "the robot room under the level-up message");
 

@@ -14,8 +14,7 @@ public sealed partial class WindowTests
     public async Task The_library_cards_print_each_kinds_power()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
 
         var battle = await game.CaptureAsync(Path.Combine(folder, "library-battle.png"));
         await game.RepeatUntilAsync(() => game.ClickAsync(SideArrow), Path.Combine(folder, "library-side.png"),

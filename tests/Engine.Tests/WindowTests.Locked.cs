@@ -24,8 +24,7 @@ public sealed partial class WindowTests
         SavePlanetsCleared(data, 1);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
         await game.RepeatUntilAsync(() => game.ClickAsync(SpaceShopButton), @"\[MainUI\] Screen SpaceShop is shown");
@@ -49,8 +48,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         // The second difficulty opens after the last stage of the first.
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[WorldMap\] Shown planet 0");
@@ -85,8 +83,7 @@ public sealed partial class WindowTests
         SaveCampaignCleared(data, TowerOpens);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
         // Pressed once the screen's fade is over, its toast stays to be read.
@@ -105,8 +102,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[WorldMap\] Shown planet 0");
         await game.CaptureUntilAsync(Path.Combine(folder, "map.png"), image => StartShare(image, StartArea) > 0.6, "the map in full light with the first chapter's start");
@@ -126,7 +122,7 @@ public sealed partial class WindowTests
     {
         var pattern = @"\[ToastMessage\] Shown """ + System.Text.RegularExpressions.Regex.Escape(text) + @"""";
         await game.RepeatUntilAsync(() => game.ClickAsync(point), pattern);
-        await game.CaptureUntilAsync(Path.Combine(Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder, name + "-toast.png"), ToastReadable, $"the toast \"{text}\" readable");
+        await game.CaptureUntilAsync(Path.Combine(Shots, name + "-toast.png"), ToastReadable, $"the toast \"{text}\" readable");
     }
 
     /// <summary>White text across the toast's band on its dark fill.</summary>

@@ -10,14 +10,11 @@ public sealed partial class WindowTests
     // Under the message's text, where the board shows its green between the cells.
     private static readonly (int X, int Y, int W, int H) MessageBody = (480, 345, 180, 50), MessageText = (500, 305, 140, 30);
 
-    private string Shots => Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
-
     [WindowFact]
     public async Task The_reward_of_an_event_check_in_shows_its_message_over_the_event_board()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", Path.Combine(folder, "data"));
 
         await game.RepeatUntilAsync(() => game.ClickAsync(EventsButton), @"\[UIManager\] Window EventListPopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(CheckInGo), @"\[AttendancePopup\] Board \d+ shown, 1 days attended, 0 taken");

@@ -20,8 +20,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveModdingPlayer(data);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(EngineSlot), @"\[PartsListPopup\] Shown for Engine with 1 parts");

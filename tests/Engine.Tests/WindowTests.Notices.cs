@@ -26,19 +26,18 @@ public sealed partial class WindowTests
         await OperatorCommand.RunAsync(["notice", "add", "--title", "Maintenance", "--content", LongNotice, "--from", yesterday, "--data", options.DataFolder], _ => null, TimeProvider.System);
         await OperatorCommand.RunAsync(["notice", "add", "--title", "Patch notes 1.0.1", "--content", "Fixes.", "--data", options.DataFolder], _ => null, TimeProvider.System);
         await using var service = await LocalService.StartAsync(options);
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = PlayerOnService(display.Display, service.Address, "Rivet", null);
         await EnterNicknameAsync(game, "Rivet");
 
         // With notices showing, the game opens them by itself once the opening story is over.
         await game.RepeatUntilAsync(() => game.ClickAsync(StorySkip), @"\[UIManager\] Window NoticePopup is open");
         await game.WaitForAsync(@"\[NoticeScrollView\] Reading ""Patch notes 1\.0\.1""");
-        var first = await game.CaptureUntilAsync(Path.Combine(shots, "notice-first.png"), image => NoticeTextShare(image) > 0, "the first notice's text");
+        var first = await game.CaptureUntilAsync(Path.Combine(Shots, "notice-first.png"), image => NoticeTextShare(image) > 0, "the first notice's text");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(SecondNoticeRow), @"\[NoticeScrollView\] Reading ""Maintenance""");
         // The maintenance text runs over several lines where the first notice had one word; the tapped
         // row, the pointer still resting on it, is back in its plain blue once the press is over.
-        var second = await game.CaptureUntilAsync(Path.Combine(shots, "notice-second.png"),
+        var second = await game.CaptureUntilAsync(Path.Combine(Shots, "notice-second.png"),
             image => NoticeTextShare(image) > 4 * NoticeTextShare(first) && Share(image, SecondRowBack, (r, g, b) => b > 220 && g > 140 && r < 90) > 0.9,
             "the second notice's text beside its untinted row");
         Assert.True(NoticeTextShare(second) > 0.02, $"little text in the pane: {NoticeTextShare(second):0.000}\n{game.Log}");

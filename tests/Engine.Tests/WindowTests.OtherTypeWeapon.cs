@@ -13,8 +13,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         // No starting robot fights with a blunt weapon.
         SaveParts(data, 10401);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await WalkToRobotRoomAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(WeaponSlot), @"\[PartsListPopup\] Shown for Weapon with 0 parts");

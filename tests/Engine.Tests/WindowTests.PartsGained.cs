@@ -20,8 +20,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new Vortane.QX.OptionRecord { isOnSleep = false });
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
         await game.RepeatUntilAsync(() => game.ClickAsync(CampGachaOne), @"\[UIManager\] Window PartsGachaPopup_Cash is open");

@@ -62,8 +62,7 @@ public sealed partial class WindowTests
         Assert.Equal("Spaceship not ready", locked.Groups[1].Value);
         await game.WaitForAsync(@"\[UIManager\] Window OKPopup is open");
 
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
-        var dialog = await game.CaptureUntilAsync(Path.Combine(shots, "ship-locked.png"),
+        var dialog = await game.CaptureUntilAsync(Path.Combine(Shots, "ship-locked.png"),
             image => Share(image, ShipPicture, (r, g, b) => r > 110 && Math.Abs(r - g) < 20 && b > r) > 0.25, "the ship's picture on the dialog");
         var magenta = Share(dialog, ShipDialog, (r, g, b) => r > 230 && g < 30 && b > 230);
         Assert.True(magenta == 0, $"a missing sprite's magenta on the dialog: {magenta:0.000}\n{game.Log}");

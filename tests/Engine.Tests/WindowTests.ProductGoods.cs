@@ -12,17 +12,15 @@ public sealed partial class WindowTests
     public async Task The_starter_package_information_shows_its_robot_drop_with_the_rate_button_that_opens_its_rates()
     {
         using var display = await DisplayServer.StartAsync();
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
         await game.WaitForAsync(@"\[UIManager\] Window MainUI is open");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstProductInfo), @"\[UIManager\] Window ProductInfoPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(shots, "starter-goods.png"),
+        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-goods.png"),
             image => StartShare(image, CreditsOk) > 0.6 && Share(image, StarterDropButton, IsButtonBlue) > 0.5, "the starter package's goods with the rate button on the robot drop");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(StarterDropRates), @"\[UIManager\] Window DropRateInfoPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(shots, "starter-drop-rates.png"), image => Share(image, RatesRobotsButton, IsButtonBlue) > 0.6, "the drop's rates");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-drop-rates.png"), image => Share(image, RatesRobotsButton, IsButtonBlue) > 0.6, "the drop's rates");
     }
 }

@@ -26,8 +26,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveQuestPlayer(data, claimedBeginners: 6);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         // A battle fought, won or lost, counts for the daily and weekly battle quests, and they say so.
         var daily = await game.RepeatUntilAsync(() => game.ClickAsync(SideMission), @"\[QuestPopup\] Shown on Daily with \d+ quests: (.*)");
@@ -60,8 +59,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         // However slow the frames, the missions must stay in view: the idle sleep is turned off.
         SaveOptions(data, new OptionRecord { isOnSleep = false });
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         // Today's check-in counts one day: the first attendance mission can be claimed.
         await game.RepeatUntilAsync(() => game.ClickAsync(EventsButton), @"\[EventListPopup\] Shown with 2 events");
@@ -82,8 +80,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveQuestPlayer(data, claimedBeginners: 1);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
         await game.CaptureUntilAsync(Path.Combine(Shots, "rocket-quest-attack.png"), image => Share(image, SwitchArrow, IsGuideArrow) == 0, "no arrow at the switch with the rocket selected");
 
         // The repair selected: the arrow shows the switch; back on the rocket it goes.

@@ -13,8 +13,7 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(RelicButton), @"\[RelicPopup\] Shown with 12 relics");
         // The popup slides in after its log line: capture until the first cell stands with its name.

@@ -16,16 +16,14 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SavePlanetsCleared(data, 1);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ShopTab), @"\[CampScreen\] Shown, group Package");
         await game.RepeatUntilAsync(() => game.ClickAsync(SpaceShopButton), @"\[MainUI\] Screen SpaceShop is shown");
         await game.RepeatUntilAsync(() => game.ClickAsync(RelicShopTab), @"\[ProductListView\] Group RelicShop");
         await game.RepeatUntilAsync(() => game.ClickAsync(SpaceFirstBuy), @"\[UIManager\] Window ItemBuyPopupExtra is open");
-        await game.CaptureUntilAsync(Path.Combine(shots, "relic-buy.png"), image => Share(image, ItemBuyName, IsWhite) > 0.05, "the relic's name in its buy popup");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "relic-buy.png"), image => Share(image, ItemBuyName, IsWhite) > 0.05, "the relic's name in its buy popup");
     }
 
     private static bool IsWhite(int r, int g, int b) => r > 235 && g > 235 && b > 235;

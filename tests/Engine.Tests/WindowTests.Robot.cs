@@ -25,8 +25,7 @@ public sealed partial class WindowTests
     public async Task The_room_buttons_stand_clear_of_the_models_head()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
         await WalkToRobotRoomAsync(game);
 
         // The pick list slides away over the model: the room as it stands once the model shows and the strip is clear.
@@ -43,8 +42,7 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         // No frame limit: the quit question's yes ends the program.
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
 
         await WalkToRobotRoomAsync(game);
 

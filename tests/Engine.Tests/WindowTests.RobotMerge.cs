@@ -23,8 +23,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
         var spares = SaveRobots(data, SpareGradeOne);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await WalkToRobotRoomAsync(game, "6");
         await game.RepeatUntilAsync(() => game.ClickAsync(MergeRoomButton), @"\[UIManager\] Window RobotMergePopup is open");

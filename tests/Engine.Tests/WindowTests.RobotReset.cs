@@ -17,8 +17,7 @@ public sealed partial class WindowTests
     public async Task A_level_reset_shows_no_gains_over_the_model_and_tells_what_it_paid_back()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
         await WalkToRobotRoomAsync(game);
 
         // The pick list slides off the level-up button: one level for gold once the button stands clear.

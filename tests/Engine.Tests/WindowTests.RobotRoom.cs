@@ -29,8 +29,7 @@ public sealed partial class WindowTests
         // The content's English name, and the grade's colour its icon is drawn in.
         var (name, colour) = ($"Weapon Mk.{weapon.grade}", Color.FromHex(UIManager.Grade_ColorText[weapon.grade])!.Value);
         bool IsGradeColour(int r, int g, int b) => Math.Abs(r - colour.R) < 40 && Math.Abs(g - colour.G) < 40 && Math.Abs(b - colour.B) < 40;
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
@@ -58,8 +57,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         var part = SaveCorePlayer(data, CoreStones);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data, "--seed", "50");
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data, "--seed", "50");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(RobotTab), @"\[RobotScreen\] Shown with [1-9]\d* robots");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstPick), @"\[RobotScreen\] .+ picked, level \d+");
@@ -95,8 +93,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(FormationButton), @"\[RobotEquipList\] Shown for Normal with 3 robots");
         await game.CaptureUntilAsync(Path.Combine(folder, "status-formation.png"), image => FormationFrameShare(image) > 0.5 && FirstPlaceShare(image) > 0.05, "the formation popup in place");

@@ -19,8 +19,7 @@ public sealed partial class WindowTests
     public async Task The_settings_copy_button_says_the_nickname_was_copied()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
         await OpenSettingsAsync(game);
 
         await PressLockedAsync(game, SettingsCopy, "Copied to the clipboard.", "copy");

@@ -28,15 +28,14 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
         await OpenCampAsync(game);
-        var camp = await game.CaptureUntilAsync(Path.Combine(shots, "camp.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
+        var camp = await game.CaptureUntilAsync(Path.Combine(Shots, "camp.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
         Assert.True(Share(camp, ShopFirstButton, IsStoreBlue) > 0.3, $"no store button on the first card:\n{game.Log}");
 
         // Gifts: the free supply of gold is a currency product at price 0.
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
-        await game.CaptureUntilAsync(Path.Combine(shots, "gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
         await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
         var before = Regex.Match(game.Log, @"\[Shop\] Buying product 30, gold (\d+)");
         var after = Regex.Match(game.Log, @"\[Shop\] Product 30 bought, count 1, gold (\d+)");
@@ -44,14 +43,14 @@ public sealed partial class WindowTests
 
         // Gems: a store product bought in the store kit's own dialog.
         await game.RepeatUntilAsync(() => game.ClickAsync(GemsTab), @"\[ProductListView\] Group Payment");
-        await game.CaptureUntilAsync(Path.Combine(shots, "gems.png"), image => Share(image, ShopFirstButton, IsStoreBlue) > 0.3, "the gem cards");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "gems.png"), image => Share(image, ShopFirstButton, IsStoreBlue) > 0.3, "the gem cards");
         await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
-        await game.CaptureUntilAsync(Path.Combine(shots, "store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
         await game.PressOnceAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 10 bought, count 1, gold \d+, cash \d+");
         var paidFrom = Regex.Match(game.Log, @"\[Shop\] Buying product 10, gold \d+, cash (\d+)");
         var paidTo = Regex.Match(game.Log, @"\[Shop\] Product 10 bought, count 1, gold \d+, cash (\d+)");
         Assert.Equal(Number(paidFrom) + 100, Number(paidTo));
-        await game.CaptureAsync(Path.Combine(shots, "bought.png"));
+        await game.CaptureAsync(Path.Combine(Shots, "bought.png"));
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();

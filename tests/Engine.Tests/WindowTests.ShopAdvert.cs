@@ -14,18 +14,17 @@ public sealed partial class WindowTests
     public async Task A_new_players_first_advert_product_asks_for_consent_alone_and_plays_the_video_after_the_answer()
     {
         using var display = await DisplayServer.StartAsync();
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
         await OpenCampAsync(game);
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
-        await game.CaptureUntilAsync(Path.Combine(shots, "advert-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "advert-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
         await game.PressOnceAsync(() => game.ClickAsync(SponsorCashBuy), @"\[Shop\] Buying product 31");
         await game.WaitForAsync(@"\[ADManager\] The advert waits for the consent answer");
-        await game.CaptureUntilAsync(Path.Combine(shots, "advert-consent.png"), image => Share(image, ConsentCard, IsLight) > 0.6, "the consent dialog");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "advert-consent.png"), image => Share(image, ConsentCard, IsLight) > 0.6, "the consent dialog");
 
         await game.RepeatUntilAsync(() => game.PressAsync("Return"), @"\[AdvertKit\] Initialised, consent personalised");
         await game.WaitForAsync(@"\[AdvertKit\] Showing ");
-        await game.CaptureUntilAsync(Path.Combine(shots, "advert-playing.png"), image => Share(image, AdvertBottom, IsAdvertNight) > 0.9, "the advert playing");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "advert-playing.png"), image => Share(image, AdvertBottom, IsAdvertNight) > 0.9, "the advert playing");
         await game.WaitForAsync(@"\[Shop\] Product 31 bought, count 1");
 
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(game.Log, @"\[AdvertKit\] Asking for consent"));

@@ -22,8 +22,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveSkillBalls(data, 4001, 4001);
         var screenshot = Path.Combine(folder, "skill.png");
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--screenshot", screenshot, "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--screenshot", screenshot, "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillTab), @"\[SkillScreen\] Shown with 2 balls");
         var room = await game.CaptureUntilAsync(Path.Combine(folder, "skill-room.png"),

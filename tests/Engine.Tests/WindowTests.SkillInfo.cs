@@ -15,8 +15,7 @@ public sealed partial class WindowTests
     public async Task The_skill_list_explains_weapon_skills_and_a_skill_detail_writes_its_cool_time_once()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
 
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillTab), @"\[SkillScreen\] Shown with \d+ balls");
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillListButton), @"\[UIManager\] Window SkillListPopup is open");

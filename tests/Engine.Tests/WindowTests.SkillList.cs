@@ -14,8 +14,7 @@ public sealed partial class WindowTests
     public async Task A_row_coming_into_the_skill_list_shows_its_cards_with_their_badges()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillTab), @"\[SkillScreen\] Shown");
         await game.RepeatUntilAsync(() => game.ClickAsync(SkillListButton), @"\[UIManager\] Window SkillListPopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "skill-list.png"), image => Share(image, SkillAllTab, IsGold) > 0.5, "the list popup in place");

@@ -11,20 +11,19 @@ public sealed partial class WindowTests
     public async Task Buying_the_starter_package_names_each_good_in_its_message_and_the_card_shows_it_sold_out()
     {
         using var display = await DisplayServer.StartAsync();
-        var shots = Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", Path.Combine(folder, "data"));
         await OpenCampAsync(game);
-        await game.CaptureUntilAsync(Path.Combine(shots, "starter-card.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-card.png"), image => Share(image, ShopFirstName, IsYellow) > 0.05, "the package cards");
         // Each press that buys is made once, on a button shown ready.
         await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[BillingManager\] BuyItem");
-        await game.CaptureUntilAsync(Path.Combine(shots, "starter-store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
         await game.PressOnceAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 20 bought, count 1");
         await game.WaitForAsync(@"\[TextMessagePopup\] Shown: Gems x500\|Random reward x1\|Hyper Core Stone x5$");
-        await game.CaptureUntilAsync(Path.Combine(shots, "starter-sold-out.png"), image => Share(image, SecondCardSoldOut, IsSoldOutRed) > 0.1, "the starter package sold out");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-sold-out.png"), image => Share(image, SecondCardSoldOut, IsSoldOutRed) > 0.1, "the starter package sold out");
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
-        await game.CaptureUntilAsync(Path.Combine(shots, "starter-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
         await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
-        await game.CaptureUntilAsync(Path.Combine(shots, "gift-sold-out.png"), image => Share(image, FirstCardSoldOut, IsSoldOutRed) > 0.1, "the free supply sold out until its reset");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "gift-sold-out.png"), image => Share(image, FirstCardSoldOut, IsSoldOutRed) > 0.1, "the free supply sold out until its reset");
     }
 
     private static bool IsSoldOutRed(int r, int g, int b) => r > 180 && g < 80 && b < 90;

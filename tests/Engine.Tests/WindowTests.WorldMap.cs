@@ -53,8 +53,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         // The first planet cleared: the battle ship stands at the map's far end.
         SavePlanetsCleared(data, 1);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
 
         // Stopped while the drag is sent, the game reads all of it, press, moves and lift, in its next

@@ -23,8 +23,7 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         // The first planet's last stage opens the spaceship and the wormholes.
         SavePlanetsCleared(data, 1);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         await game.RepeatUntilAsync(() => game.ClickAsync(WorldMapButton), @"\[MainUI\] Screen WorldMap is shown");
         // Dragged to its end, the map shows the spaceship, which takes off before the space map shows.

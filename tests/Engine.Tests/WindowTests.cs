@@ -9,6 +9,9 @@ public sealed partial class WindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-window-" + Guid.NewGuid().ToString("N"));
 
+    // Where captures worth keeping are written: VORTANE_SHOTS if set, else the test's own folder.
+    private string Shots => Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
+
     public void Dispose()
     {
         if (Directory.Exists(folder))
@@ -130,8 +133,7 @@ public sealed partial class WindowTests : IDisposable
     {
         using var display = await DisplayServer.StartAsync();
         // No frame limit: only the dialog's yes ends the program.
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", Path.Combine(folder, "data"));
-        await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", Path.Combine(folder, "data"));
 
         // xdotool's key sends press and release at once; a fade still playing ignores it (and says so).
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window ExitPopup is open");
