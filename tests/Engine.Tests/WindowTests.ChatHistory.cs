@@ -5,7 +5,8 @@ namespace Engine.Tests;
 
 // Two players on one service whisper to each other; one blocks the other, who then whispers to his
 // own nickname and once more to the first. Every focus change between their windows leaves and joins
-// the channel again: both histories keep every line, in the order it came.
+// the channel again: both histories keep every line, in the order it came. Lines said in the channel
+// keep the speech box of their sender, the player's own in green, after the rejoin and under the pointer.
 public sealed partial class WindowTests
 {
     // A point of the chat popup's history that a tap leaves as it is; the middle of the history's first speech box.
