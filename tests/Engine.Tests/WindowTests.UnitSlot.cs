@@ -8,6 +8,8 @@ public sealed partial class WindowTests
     // The first slot, where a touch queues its robot's skill; strips just outside the first and the second
     // slot's frames, above and below, where the burst lights a border in the grade's colour.
     private static readonly (int X, int Y) FirstSlotCentre = (68, 582);
+    // The top side of the first slot's frame.
+    private static readonly (int X, int Y, int W, int H) FirstSlotFrame = (38, 534, 40, 3);
     private static readonly (int X, int Y, int W, int H)[] FirstSlotRim = [(30, 526, 46, 3), (30, 628, 76, 3)];
     private static readonly (int X, int Y, int W, int H)[] SecondSlotRim = [(146, 526, 46, 3), (146, 628, 76, 3)];
 
@@ -31,9 +33,6 @@ public sealed partial class WindowTests
         Assert.True(RimShare(burst, SecondSlotRim) < 0.05, $"the second slot burst with the first:\n{game.Log}");
         Assert.DoesNotContain("[SkillBtnSlot] Slot 1 plays", game.Log);
     }
-
-    // The top side of the first slot's frame.
-    private static readonly (int X, int Y, int W, int H) FirstSlotFrame = (38, 534, 40, 3);
 
     private static double RimShare(WindowImage image, (int X, int Y, int W, int H)[] rim) => rim.Average(strip => Share(image, strip, IsMythic));
 
