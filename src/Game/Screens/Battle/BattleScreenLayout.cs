@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -17,6 +18,7 @@ public static class BattleScreenLayout
     public const float SlotGap = 116;
     public const float SpellButtonX = 490;
     public const float SpellButtonY = -250;
+    public const string SlotEffect = "effect/slot_focus";
 
     /// <summary>
     /// The furthest right in the view a unit's panel or label stands: half a name's width left of the
@@ -158,6 +160,7 @@ public static class BattleScreenLayout
         guideBlink.isAuto = true;
         slot.guideUI = guide.SceneObject;
         guide.SceneObject.SetActive(false);
+        slot.effect = SlotFocusEffect(back.SceneObject);
 
         for (var i = 0; i < 2; i++)
             slot.skillBtns.Add(SkillButton(layout, back.SceneObject, slot, i));
@@ -167,6 +170,18 @@ public static class BattleScreenLayout
         toggle.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(slot.OnClickToggleBtn);
         slot.toggleBtn = toggle.SceneObject;
         toggle.SceneObject.SetActive(false);
+    }
+
+    // Drawn by the panel over the frame and the guide, under the skill buttons; clear until played.
+    private static SkeletonAnimation? SlotFocusEffect(SceneObject slotObject)
+    {
+        if (Resources.Instantiate(SlotEffect, slotObject.Transform) is not { } piece || piece.GetComponent<SkeletonAnimation>() is not { } spine)
+            return null;
+        piece.Layer = Layers.UI;
+        piece.Transform.LocalPosition = new Vector3(0, 4, 0);
+        piece.Transform.LocalScale = new Vector3(100, 100, 1);
+        spine.PanelDepth = 22;
+        return spine;
     }
 
     private static SkillBtn SkillButton(WindowLayout layout, SceneObject slotObject, SkillBtnSlot slot, int index)
