@@ -137,10 +137,21 @@ public sealed partial class BattleStage : Singleton<BattleStage>
             RebuildTeamPassive();
     }
 
-    /// <summary>Pauses or resumes the battle clock: 0 while paused, the battle speed otherwise.</summary>
+    /// <summary>
+    /// Pauses or resumes the battle: the music stops while paused and plays again at full volume after;
+    /// the battle clock is 0 while paused, the battle speed otherwise.
+    /// </summary>
     public void SetPause(bool pause)
     {
         isPause = pause;
+        if (Sound is { } sound)
+        {
+            if (pause)
+                sound.StopBgm();
+            else
+                sound.PlayBgm(1f);
+            Engine.Log.Info($"[Battle] {(pause ? "Paused" : "Resumed")}, music {(sound.bgmSource is { IsPlaying: true } ? "playing" : "stopped")}");
+        }
         VTime.timeScale = pause ? 0 : VTime.DefaultTimeScale;
         foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
             unit.animator.ApplyAnimationSpeed();

@@ -141,6 +141,27 @@ public sealed class BattleFlowTests : BattleFlowFixture
     }
 
     [Fact]
+    public void A_paused_battle_stops_its_music_and_resuming_plays_it_again_at_full_volume()
+    {
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
+        var sound = SoundManager.instance!;
+        sound.Music_Volume = 0.8f;
+        sound.PlayBgm("bgm_camp", 0.5f);
+        Stage.StartBattleStage();
+        RunUntil(() => Stage.state == State.Battle);
+
+        Stage.SetPause(true);
+        Host.Step(10, 0.1f);
+        Assert.False(sound.bgmSource!.IsPlaying);
+
+        Stage.SetPause(false);
+        Assert.True(sound.bgmSource.IsPlaying);
+        Assert.Equal("bgm_camp", sound.bgmSource.Clip!.Name);
+        Assert.Equal(0.8f, sound.bgmSource.Volume, 3);
+    }
+
+    [Fact]
     public void Changing_to_the_same_state_does_nothing_unless_forced()
     {
         Stage.StartBattleStage();
