@@ -188,11 +188,16 @@ public sealed partial class BillingManager : Singleton<BillingManager>
         Loading.Disable(LoadingKey);
     }
 
+    /// <summary>
+    /// Answers the buyer waiting for each transaction's product. One nobody waits for (a deferred
+    /// payment approved while another purchase waits) stays unfinished, receipt unsent, for
+    /// <see cref="PurchaseCheck"/> to deliver.
+    /// </summary>
     private void OnTransactionsChanged(IReadOnlyList<StoreTransaction> transactions)
     {
-        if (m_buyCompleteDic.Count == 0 || store is not { } kit)
+        if (store is not { } kit)
             return;
-        foreach (var transaction in transactions)
+        foreach (var transaction in transactions.Where(t => m_buyCompleteDic.ContainsKey(t.ProductId)))
         {
             switch (transaction.State)
             {
