@@ -197,8 +197,13 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     {
         if (store is not { } kit)
             return;
-        foreach (var transaction in transactions.Where(t => m_buyCompleteDic.ContainsKey(t.ProductId)))
+        foreach (var transaction in transactions)
         {
+            if (!m_buyCompleteDic.ContainsKey(transaction.ProductId))
+            {
+                Engine.Log.Info($"[BillingManager] No purchase waits for {transaction.ProductId} ({transaction.State}); it is left unfinished");
+                continue;
+            }
             switch (transaction.State)
             {
                 case TransactionState.Failed:
