@@ -22,7 +22,7 @@ public sealed class PurchaseDialog
         Confirm = overlay.Button(card, "Buy", "Buy", 120, -105, 200, false, () => Answer(TransactionState.Purchased, answered));
         Cancel = overlay.Button(card, "Cancel", "Cancel", -120, -105, 200, true, () => Answer(TransactionState.Failed, answered));
         Ask = overlay.Button(card, "Ask", "Ask to buy", -120, -165, 200, true, () => Answer(TransactionState.Deferred, answered));
-        Approve = overlay.Button(card, "Approve", waiting == 1 ? "Approve 1 waiting" : $"Approve {waiting} waiting", 120, -165, 200, true, () =>
+        Approve = overlay.Button(card, "Approve", $"Approve {waiting} waiting", 120, -165, 200, true, () =>
         {
             Approve!.SceneObject.SetActive(false);
             approve();
