@@ -44,19 +44,17 @@ public sealed partial class ProductData
         callBack?.Invoke(true, purchase.drops);
     }
 
-    /// <summary>Delivers a store purchase that was completed but not delivered, then saves.</summary>
+    /// <summary>Delivers a store purchase that was completed but not delivered, shows what arrived, then saves.</summary>
     public static void RestorePurchase(string productID, bool result, string message)
     {
         if (!result)
             return;
-        ProductTable.GetProductData(productID)?.Payment(RestoreComplete);
+        if (ProductTable.GetProductData(productID) is { } product)
+            product.Payment((success, drops) => ProductDisplay.ShowPurchaseResult(product, success, drops));
         VNRecord.ExportDataToServer();
     }
 
     internal static void ResetPending() => pending.Clear();
-
-    private static void RestoreComplete(bool success, List<DropResult> drops) =>
-        PlaySound(success ? BuySound : FailSound);
 
     private bool BuyWithAdvert(Purchase purchase)
     {
