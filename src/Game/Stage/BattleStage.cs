@@ -73,6 +73,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
             var wasShown = stage.isActiveBattle;
             stage.isActiveBattle = value;
             stage.ApplyTimeScale();
+            stage.ApplyViewMusic(value);
             if (value)
             {
                 if (!wasShown)
@@ -155,6 +156,16 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         VTime.timeScale = pause ? 0 : VTime.DefaultTimeScale;
         foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
             unit.animator.ApplyAnimationSpeed();
+    }
+
+    /// <summary>The running stage's music at full volume while the battle is in view; any music at half volume while it is covered.</summary>
+    private void ApplyViewMusic(bool inView)
+    {
+        if (Sound is not { } sound)
+            return;
+        sound.Music_Volume = inView ? 1f : 0.5f;
+        if (inView && currentStageInfo?.data is { } row)
+            sound.PlayBgm(row.bgm, 1, false);
     }
 
     public bool IsFocusUnit(StageObject unit) => focusUnitList.Contains(unit);
