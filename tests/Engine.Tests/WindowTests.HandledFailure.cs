@@ -1,4 +1,5 @@
 using Server.Hosting;
+using Vortane.QX;
 
 namespace Engine.Tests;
 
@@ -8,6 +9,9 @@ public sealed partial class WindowTests
 {
     private const string HandledDialogOpen = @"\[UIManager\] Window WarningOKPopup_NotCancel is open";
     private const string OtherDialogOpen = @"\[UIManager\] Window (OKPopup|YesNoPopup|TextMessagePopup) is open";
+
+    // The warning dialog in place: the middle of its diamond and its OK button, at the window's centre.
+    private static readonly (int X, int Y, int W, int H) WarningDiamond = (558, 160, 20, 20), WarningOK = (470, 398, 196, 30);
 
     [WindowFact]
     public async Task In_maintenance_a_robot_reset_and_the_coupons_OK_show_only_the_maintenance_dialog() =>
@@ -22,8 +26,8 @@ public sealed partial class WindowTests
         }, service => service.Faults.Clear());
 
     /// <summary>
-    /// Two runs of one player on one service: a robot reset confirmed, then the coupon's OK pressed, each
-    /// once the service fails; each ends in the handled failure's dialog with no other dialog opened.
+    /// Two players on one service, one after the other: a robot reset confirmed, then the coupon's OK
+    /// pressed, each once the service fails; each ends in the handled failure's dialog and nothing else opens.
     /// </summary>
     private async Task PressWhileFailingAsync(string name, Action<RunningService> fail, Action<RunningService> recover)
     {
@@ -32,9 +36,7 @@ public sealed partial class WindowTests
         options.Port = 0;
         options.AllowFaults = true;
         await using var service = await LocalService.StartAsync(options);
-        var data = Path.Combine(folder, "data");
-
-        await using (var game = await StartSignedInAsync(display.Display, service, data))
+        await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "robots")))
         {
             await WalkToRobotRoomAsync(game);
             await game.CaptureUntilAsync(Path.Combine(folder, "handled-room.png"),
@@ -49,7 +51,7 @@ public sealed partial class WindowTests
         }
 
         recover(service);
-        await using (var game = await StartSignedInAsync(display.Display, service, data))
+        await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "coupon")))
         {
             await OpenSettingsAsync(game);
             await game.RepeatUntilAsync(() => game.ClickAsync(SettingsCoupon), @"\[UIManager\] Window CouponPopup is open");
@@ -60,8 +62,10 @@ public sealed partial class WindowTests
         }
     }
 
-    private static async Task<RunningGame> StartSignedInAsync(string display, RunningService service, string data)
+    // A player who never sleeps the screen, so the dialog stays in view however long the machine takes.
+    private async Task<RunningGame> StartSignedInAsync(string display, RunningService service, string data)
     {
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
         var game = await RunningGame.StartInBattleAsync(display, "--service", service.Address, "--data", data);
         await game.WaitForAsync(@"\[BattleSession\] Signed in, store loaded");
         return game;
@@ -73,7 +77,9 @@ public sealed partial class WindowTests
     {
         var others = game.Count(OtherDialogOpen);
         await game.PressOnceAsync(press, HandledDialogOpen);
-        await game.CaptureUntilAsync(Path.Combine(Shots, shot), image => TextLines(image, CouponMessageText) >= 1, "the dialog's message");
+        await game.CaptureUntilAsync(Path.Combine(Shots, shot),
+            image => Share(image, WarningDiamond, IsGold) > 0.6 && Share(image, WarningOK, IsGold) > 0.8 && TextLines(image, CouponMessageText) >= 1,
+            "the warning dialog in place");
         Assert.True(game.Count(OtherDialogOpen) == others, $"another dialog opened over the handled failure's:\n{game.Log}");
         Assert.True(game.Count(HandledDialogOpen) == 1, $"the dialog opened {game.Count(HandledDialogOpen)} times:\n{game.Log}");
     }
