@@ -9,7 +9,6 @@ public sealed partial class ProductData
     public const string BuyLog = "product_buy";
     public const string FailSound = "btn_fail";
     public const string BuySound = "buy";
-    public const string NetworkFailTerm = "NetworkFail";
     public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
     // Products whose purchase has started and not ended: a second tap on one is refused.
@@ -149,21 +148,7 @@ public sealed partial class ProductData
         return true;
     }
 
-    private static void CheckToken(Purchase purchase, Action onAlive)
-    {
-        if (!BackendManager.HasInstance)
-        {
-            purchase.FailNetwork();
-            return;
-        }
-        BackendManager.Instance!.IsAccessTokenAlive(true, alive =>
-        {
-            if (alive)
-                onAlive();
-            else
-                purchase.FailNetwork();
-        });
-    }
+    private static void CheckToken(Purchase purchase, Action onAlive) => TokenCheck.Run(onAlive, () => purchase.End(false));
 
     private void SendBuyLog(List<BackendEntity> created, Action<BackendParams>? addPrice)
     {
