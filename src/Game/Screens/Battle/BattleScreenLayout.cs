@@ -325,10 +325,10 @@ public static class BattleScreenLayout
         popup.limitTimeLabel = layout.Label(content, "Limit", "", 0, 164, 16, 3, width: 560);
         popup.limitTimeLabel.Color = UIManager.TextColor_Beige;
         var gold = layout.Sprite(content, "Gold", UIArt.Field, -140, 118, 240, 44, 2);
-        layout.Sprite(gold.SceneObject, "Icon", UIArt.ButtonMain, -94, 0, 28, 28, 3, SpriteType.Simple);
+        ItemPicture.Show(layout.Sprite(gold.SceneObject, "Icon", "", -94, 0, 28, 28, 3, SpriteType.Simple), VNWealth.WealthType.gold);
         popup.goldLabel = layout.Label(gold.SceneObject, "Amount", "", 16, 0, 22, 4);
         var stone = layout.Sprite(content, "LightStone", UIArt.Field, 140, 118, 240, 44, 2);
-        Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -94, 0, 28, 28, 3);
+        ItemPicture.Show(layout.Sprite(stone.SceneObject, "Icon", "", -94, 0, 28, 28, 3, SpriteType.Simple), VNWealth.WealthType.lightStone);
         popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
         layout.Sprite(content, "ItemsBack", UIArt.Field, 0, -16, 560, 212, 2);
         popup.listView = ItemGridLayouts.RewardGrid(layout, content, 0, -16, 2);
