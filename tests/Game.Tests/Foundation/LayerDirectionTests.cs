@@ -36,6 +36,10 @@ public sealed partial class LayerDirectionTests
         ("UI/Layouts/WindowLayout.cs", "PriceUI"),
         ("UI/Layouts/WindowLayout.cs", "ShellArt"),
         ("UI/Dialogs/SellPopup.cs", "PriceUI"),
+        // The drop notice shows the dropped item with the one item picture look-up and the grade frames the screens use.
+        ("UI/Layouts/DialogLayouts.cs", "ItemArt"),
+        ("UI/Layouts/DialogLayouts.cs", "RobotUI"),
+        ("UI/Dialogs/DropItemPopup.cs", "ItemPicture"),
         // The window manager builds the battle numbers' layer and opens the guide's dialog for the screens.
         ("UI/Manager/UIManager.Scene.cs", "DamageUIManager"),
         ("UI/Manager/UIManager.Guide.cs", "GuideMessagePopup"),

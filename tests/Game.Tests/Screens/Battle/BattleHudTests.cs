@@ -261,6 +261,8 @@ public sealed class BattleHudTests : BattleScreenFixture
         StartBattle();
         var enemy = LiveEnemies()[0];
         var panel = Condition(BattleCamp.Enemy, enemy.formationIndex);
+        // The panel flashes its gauge on each look: a flash from before the fight has run its course.
+        panel.Refresh();
         Host.Step(0.1f);
 
         Assert.Same(enemy, panel.currentUnit);
