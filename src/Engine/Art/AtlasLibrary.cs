@@ -37,6 +37,9 @@ public static class AtlasLibrary
         return null;
     }
 
+    /// <summary>Forgets the missed look-ups, so the next miss of a name is logged and listed again.</summary>
+    public static void ClearMissing() => reportedMissing.Clear();
+
     public static void Clear()
     {
         atlases.Clear();

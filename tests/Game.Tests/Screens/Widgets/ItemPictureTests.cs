@@ -12,6 +12,7 @@ public sealed class ItemPictureTests : ItemWidgetFixture
     {
         ItemArt.Ensure();
         ShellArt.Ensure();
+        AtlasLibrary.ClearMissing();
     }
 
     /// <summary>The currencies the content has: those held as balances and every item a balance is kept for.</summary>
