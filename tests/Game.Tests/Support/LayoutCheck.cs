@@ -44,6 +44,7 @@ public static class LayoutCheck
                     faults.Add($"labels {PathOf(labels[i])} \"{Short(labels[i].PlainText)}\" and {PathOf(labels[j])} \"{Short(labels[j].PlainText)}\" overlap");
             }
         }
+        faults.AddRange(ListsOverTexts(window, camera, labels));
         var buttons = window.GetComponentsInChildren<UIButton>()
             .Select(b => b.SceneObject.GetComponent<UIWidget>())
             .OfType<UIWidget>()
@@ -54,7 +55,8 @@ public static class LayoutCheck
             for (var j = i + 1; j < buttons.Count; j++)
             {
                 var (a, b) = (buttons[i], buttons[j]);
-                var (areaA, areaB) = (Area(camera, a), Area(camera, b));
+                // A list's row takes touches only inside the list's clip.
+                var (areaA, areaB) = (Drawn(camera, a), Drawn(camera, b));
                 if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform) || SmallerInside(areaA, areaB) || SmallerInside(areaB, areaA))
                     continue;
                 var overlap = areaA.Intersect(areaB);
@@ -91,6 +93,24 @@ public static class LayoutCheck
             }
         }
         return faults;
+    }
+
+    // A list's rows are drawn anywhere in its clip region: a text beside the list lying in that region is
+    // run over once the list scrolls. A list with no rows shown (its empty mark up) draws nothing there.
+    private static IEnumerable<string> ListsOverTexts(SceneObject window, Camera camera, List<UILabel> labels)
+    {
+        var beside = labels.Where(l => l.SceneObject.GetComponentInParent<UIScrollView>() is null).ToList();
+        foreach (var view in window.GetComponentsInChildren<UIScrollView>().Where(v => v.IsActiveAndEnabled))
+        {
+            if (view.SceneObject.GetComponent<UIPanel>()?.ScreenClip(camera) is not { } clip
+                || !view.SceneObject.GetComponentsInChildren<UIWidget>().Any(w => w is UILabel or UISprite && Shown(w) && w.SceneObject.GetComponentInParent<UIScrollView>() == view))
+                continue;
+            foreach (var label in beside)
+            {
+                if (Printed(camera, label).Intersect(clip) is { Width: > Slack, Height: > Slack })
+                    yield return $"list {PathOf(view)} runs over label {PathOf(label)} \"{Short(label.PlainText)}\"";
+            }
+        }
     }
 
     /// <summary>The shown parts of the window's scrolling lists that lie under <paramref name="bar"/> (the manager's close bar).</summary>
