@@ -1,3 +1,4 @@
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Game.Tests.Support;
@@ -90,6 +91,34 @@ public static class LayoutCheck
                 var overlap = area.Intersect(text);
                 if (overlap.Width > Slack && overlap.Height > Slack && !(frame is { } f && Within(f, area)))
                     faults.Add($"sprite {PathOf(picture)} is drawn over label {PathOf(label)} \"{Short(label.PlainText)}\"");
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Marks and texts that run across a shown model: a picture or text of the model's panel reaching into
+    /// the box the model's pose takes. The frame the model stands in and the floor under its feet are by design.
+    /// </summary>
+    public static List<string> PicturesOverModels(SceneObject window, Camera camera)
+    {
+        var faults = new List<string>();
+        var widgets = window.GetComponentsInChildren<UIWidget>()
+            .Where(w => Shown(w) && w.Color.A > 0 && (w is UISprite { IsHitTarget: false } || w is UILabel l && l.PlainText.Trim().Length > 0))
+            .ToList();
+        foreach (var model in window.GetComponentsInChildren<SkeletonAnimation>().Where(m => m.IsActiveAndEnabled && m.PanelDepth is not null))
+        {
+            if (!model.GetWorldBounds(out var min, out var max))
+                continue;
+            var (a, b) = (camera.WorldToScreenPoint(min), camera.WorldToScreenPoint(max));
+            var box = new Rect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
+            var panel = model.SceneObject.GetComponentInParent<UIPanel>();
+            foreach (var widget in widgets.Where(w => w.SceneObject.GetComponentInParent<UIPanel>() == panel))
+            {
+                var area = widget is UILabel label ? Printed(camera, label) : Area(camera, widget);
+                var floor = widget is UISprite && area.Center.Y >= box.Bottom - Slack;
+                if (area.Intersect(box) is { Width: > Slack, Height: > Slack } && !Within(box, area) && !floor)
+                    faults.Add($"{widget.GetType().Name} {PathOf(widget)} runs across model {PathOf(model)}");
             }
         }
         return faults;
