@@ -23,6 +23,9 @@ public static class LayoutCheck
         var labels = window.GetComponentsInChildren<UILabel>()
             .Where(l => Shown(l) && l.PlainText.Trim().Length > 0 && Area(camera, l).Overlaps(screen))
             .ToList();
+        // A text under a cover laid over its whole frame (a sold-out plate on a price) is not seen.
+        var covers = window.GetComponentsInChildren<UISprite>().Where(s => Shown(s) && !s.IsHitTarget && s.Color.A == 255).ToList();
+        labels.RemoveAll(l => FrameOf(window, l, camera)?.Item2 is { } frame && covers.Any(c => DrawnOver(c, l) && Within(frame, Area(camera, c))));
         foreach (var label in labels)
         {
             var text = Area(camera, label);
