@@ -12,6 +12,11 @@ public sealed partial class WindowTests
     // second row of room buttons, over the model's head.
     private static readonly (int X, int Y, int W, int H) ModelArea = (200, 150, 240, 300), StatusLines = (600, 225, 440, 310), UnderRoomButtons = (225, 184, 170, 10);
 
+    // Where the gains rise, over the model's chest; the two rows of room buttons above the model.
+    private static readonly (int X, int Y, int W, int H) GainsArea = (238, 250, 120, 100), RoomButtons = (140, 80, 320, 110);
+
+    private static bool IsGainsGreen(int r, int g, int b) => g > 200 && r < 120 && b > 90 && b < 170;
+
     private static bool IsRoomCover(int r, int g, int b) => Math.Abs(r - 16) < 8 && Math.Abs(g - 20) < 8 && Math.Abs(b - 34) < 8;
 
     /// <summary>The robot room from the menu bar's tab, with its first robot picked; robots: the count the room shows.</summary>
@@ -48,7 +53,11 @@ public sealed partial class WindowTests
 
         await game.HoldAsync(LevelUpButton);
         await game.WaitForCountAsync(@"\[RobotLevelUPBtn\] .+ level", 3);
+        // The gains of the held level-ups rise over the model and fade out below the room buttons.
+        var rising = await game.CaptureUntilAsync(Path.Combine(Shots, "robot-room-gains.png"), image => Share(image, GainsArea, IsGainsGreen) > 0.01, "the gains over the model");
+        var over = Share(rising, RoomButtons, IsGainsGreen);
         await game.ReleaseAsync();
+        Assert.True(over < 0.001, $"gains over the room buttons: {over:0.0000}");
 
         // The room as the player sees it: the model on the dark cover and the status lines beside it.
         var room = await game.CaptureAsync(Path.Combine(folder, "robot-room.png"));

@@ -50,8 +50,11 @@ public sealed partial class WindowTests
 
     private static double RevealTextShare(WindowImage image) => Share(image, RevealPanel, (r, g, b) => r > 180 && g > 180 && b > 150);
 
-    /// <summary>A new player's robots and the given spares, saved in the data folder as the game saves its robot record; the spares' keys.</summary>
-    private List<string> SaveRobots(string data, int[] spareIds)
+    /// <summary>
+    /// A new player's robots and the given spares, shaped further by <paramref name="shape"/>, saved in the data
+    /// folder as the game saves its robot record; the spares' keys.
+    /// </summary>
+    private List<string> SaveRobots(string data, int[] spareIds, Action<RobotRecord>? shape = null)
     {
         var spares = new List<string>();
         var record = WithTables(() =>
@@ -60,6 +63,7 @@ public sealed partial class WindowTests
             robots.AddDefaultData();
             foreach (var id in spareIds)
                 spares.Add(robots.robotInv.AddRobot(BODataTable.GetUnitData(id)!, null).key);
+            shape?.Invoke(robots);
             return robots;
         });
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));

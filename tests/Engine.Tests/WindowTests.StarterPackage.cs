@@ -1,11 +1,13 @@
 namespace Engine.Tests;
 
 // The Starter Package bought in the store's dialog: the message names every good, its robot as a random reward;
-// the bought cards show SOLD OUT, the daily gift its reset time, over the picture and clear of the card's texts.
+// the bought cards show SOLD OUT, the daily gift its reset time, on the buy button in place of the price, the picture left clear.
 public sealed partial class WindowTests
 {
-    // "SOLD OUT" over the picture of the second card of a page (the bought starter package moves behind the growth package) and of the first.
-    private static readonly (int X, int Y, int W, int H) SecondCardSoldOut = (258, 198, 74, 14), FirstCardSoldOut = (84, 198, 74, 14);
+    // "SOLD OUT" on the buy button of the second card of a page (the bought starter package moves behind the growth
+    // package) and of the first, and those cards' pictures; the line under the first card's mark.
+    private static readonly (int X, int Y, int W, int H) SecondCardSoldOut = (262, 341, 90, 14), FirstCardSoldOut = (88, 341, 90, 14),
+        SecondCardPicture = (277, 191, 60, 60), FirstCardPicture = (103, 191, 60, 60), FirstCardResetLine = (70, 362, 126, 12);
 
     [WindowFact]
     public async Task Buying_the_starter_package_names_each_good_in_its_message_and_the_card_shows_it_sold_out()
@@ -19,11 +21,14 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(Shots, "starter-store-dialog.png"), image => Share(image, StorePrice, IsPriceBlue) > 0.05, "the store's dialog with its price");
         await game.PressOnceAsync(() => game.ClickAsync(StoreConfirm), @"\[Shop\] Product 20 bought, count 1");
         await game.WaitForAsync(@"\[TextMessagePopup\] Shown: Gems x500\|Random reward x1\|Hyper Core Stone x5$");
-        await game.CaptureUntilAsync(Path.Combine(Shots, "starter-sold-out.png"), image => Share(image, SecondCardSoldOut, IsSoldOutRed) > 0.1, "the starter package sold out");
+        var starter = await game.CaptureUntilAsync(Path.Combine(Shots, "starter-sold-out.png"), image => Share(image, SecondCardSoldOut, IsSoldOutRed) > 0.1, "the starter package sold out");
+        Assert.True(Share(starter, SecondCardPicture, IsSoldOutRed) < 0.002, "SOLD OUT over the starter package's picture");
         await game.RepeatUntilAsync(() => game.ClickAsync(GiftsTab), @"\[ProductListView\] Group Gift");
         await game.CaptureUntilAsync(Path.Combine(Shots, "starter-gifts.png"), image => Share(image, ShopFirstButton, IsGold) > 0.3, "the gift cards");
         await game.PressOnceAsync(() => game.ClickAsync(ShopFirstBuy), @"\[Shop\] Product 30 bought, count 1");
-        await game.CaptureUntilAsync(Path.Combine(Shots, "gift-sold-out.png"), image => Share(image, FirstCardSoldOut, IsSoldOutRed) > 0.1, "the free supply sold out until its reset");
+        var gift = await game.CaptureUntilAsync(Path.Combine(Shots, "gift-sold-out.png"),
+            image => Share(image, FirstCardSoldOut, IsSoldOutRed) > 0.1 && Share(image, FirstCardResetLine, IsLight) > 0.02, "the free supply sold out until its reset");
+        Assert.True(Share(gift, FirstCardPicture, IsSoldOutRed) < 0.002 && Share(gift, FirstCardPicture, IsLight) < 0.05, "the sold-out mark or the reset time over the coin");
     }
 
     private static bool IsSoldOutRed(int r, int g, int b) => r > 180 && g < 80 && b < 90;

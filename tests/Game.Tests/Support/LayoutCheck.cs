@@ -1,3 +1,4 @@
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Game.Tests.Support;
@@ -22,6 +23,9 @@ public static class LayoutCheck
         var labels = window.GetComponentsInChildren<UILabel>()
             .Where(l => Shown(l) && l.PlainText.Trim().Length > 0 && Area(camera, l).Overlaps(screen))
             .ToList();
+        // A text under a cover laid over its whole frame (a sold-out plate on a price) is not seen.
+        var covers = window.GetComponentsInChildren<UISprite>().Where(s => Shown(s) && !s.IsHitTarget && s.Color.A == 255).ToList();
+        labels.RemoveAll(l => FrameOf(window, l, camera)?.Item2 is { } frame && covers.Any(c => DrawnOver(c, l) && Within(frame, Area(camera, c))));
         foreach (var label in labels)
         {
             var text = Area(camera, label);
@@ -44,6 +48,7 @@ public static class LayoutCheck
                     faults.Add($"labels {PathOf(labels[i])} \"{Short(labels[i].PlainText)}\" and {PathOf(labels[j])} \"{Short(labels[j].PlainText)}\" overlap");
             }
         }
+        faults.AddRange(ListsOverTexts(window, camera, labels));
         var buttons = window.GetComponentsInChildren<UIButton>()
             .Select(b => b.SceneObject.GetComponent<UIWidget>())
             .OfType<UIWidget>()
@@ -54,7 +59,8 @@ public static class LayoutCheck
             for (var j = i + 1; j < buttons.Count; j++)
             {
                 var (a, b) = (buttons[i], buttons[j]);
-                var (areaA, areaB) = (Area(camera, a), Area(camera, b));
+                // A list's row takes touches only inside the list's clip.
+                var (areaA, areaB) = (Drawn(camera, a), Drawn(camera, b));
                 if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform) || SmallerInside(areaA, areaB) || SmallerInside(areaB, areaA))
                     continue;
                 var overlap = areaA.Intersect(areaB);
@@ -91,6 +97,52 @@ public static class LayoutCheck
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// Marks and texts that run across a shown model: a picture or text of the model's panel reaching into
+    /// the box the model's pose takes. The frame the model stands in and the floor under its feet are by design.
+    /// </summary>
+    public static List<string> PicturesOverModels(SceneObject window, Camera camera)
+    {
+        var faults = new List<string>();
+        var widgets = window.GetComponentsInChildren<UIWidget>()
+            .Where(w => Shown(w) && w.Color.A > 0 && (w is UISprite { IsHitTarget: false } || w is UILabel l && l.PlainText.Trim().Length > 0))
+            .ToList();
+        foreach (var model in window.GetComponentsInChildren<SkeletonAnimation>().Where(m => m.IsActiveAndEnabled && m.PanelDepth is not null))
+        {
+            if (!model.GetWorldBounds(out var min, out var max))
+                continue;
+            var (a, b) = (camera.WorldToScreenPoint(min), camera.WorldToScreenPoint(max));
+            var box = new Rect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
+            var panel = model.SceneObject.GetComponentInParent<UIPanel>();
+            foreach (var widget in widgets.Where(w => w.SceneObject.GetComponentInParent<UIPanel>() == panel))
+            {
+                var area = widget is UILabel label ? Printed(camera, label) : Area(camera, widget);
+                var floor = widget is UISprite && area.Center.Y >= box.Bottom - Slack;
+                if (area.Intersect(box) is { Width: > Slack, Height: > Slack } && !Within(box, area) && !floor)
+                    faults.Add($"{widget.GetType().Name} {PathOf(widget)} runs across model {PathOf(model)}");
+            }
+        }
+        return faults;
+    }
+
+    // A list's rows are drawn anywhere in its clip region: a text beside the list lying in that region is
+    // run over once the list scrolls. A list with no rows shown (its empty mark up) draws nothing there.
+    private static IEnumerable<string> ListsOverTexts(SceneObject window, Camera camera, List<UILabel> labels)
+    {
+        var beside = labels.Where(l => l.SceneObject.GetComponentInParent<UIScrollView>() is null).ToList();
+        foreach (var view in window.GetComponentsInChildren<UIScrollView>().Where(v => v.IsActiveAndEnabled))
+        {
+            if (view.SceneObject.GetComponent<UIPanel>()?.ScreenClip(camera) is not { } clip
+                || !view.SceneObject.GetComponentsInChildren<UIWidget>().Any(w => w is UILabel or UISprite && Shown(w) && w.SceneObject.GetComponentInParent<UIScrollView>() == view))
+                continue;
+            foreach (var label in beside)
+            {
+                if (Printed(camera, label).Intersect(clip) is { Width: > Slack, Height: > Slack })
+                    yield return $"list {PathOf(view)} runs over label {PathOf(label)} \"{Short(label.PlainText)}\"";
+            }
+        }
     }
 
     /// <summary>The shown parts of the window's scrolling lists that lie under <paramref name="bar"/> (the manager's close bar).</summary>

@@ -17,6 +17,7 @@ public static class LaboratoryLayouts
     public const int TabWidth = 172;
     public const int TabGap = 180;
     public const int SelecterCell = 44;
+    private const float ScreenListX = -18;
 
     public static SceneObject Screen()
     {
@@ -26,7 +27,8 @@ public static class LaboratoryLayouts
         layout.ScreenTitle(root, UIText.Term("LaboTitle"));
         foreach (var tap in Tabs(layout, root, 186, 5))
             tap.parentScreen = screen;
-        screen.listView = Grid(layout, root, -72, 440, null);
+        // Between the side menu's notice button and the shortcut column's slide tab, which both stay on this screen.
+        screen.listView = Grid(layout, layout.Add(root, "ListHolder", ScreenListX, 0), -72, 440, null);
         screen.listView.parentView = screen;
         return root;
     }
@@ -135,7 +137,7 @@ public static class LaboratoryLayouts
     private static LaboGrid Grid(WindowLayout layout, SceneObject parent, float y, int height, UIWindow? window)
     {
         // The scroll view keeps its panel at height 0, so the clip region carries the offset.
-        return layout.ScrollGrid<LaboGrid>(parent, 0, 0, new Vector4(0, y, CardWidth + 20, height), window, CardWidth, CardHeight, CardTemplate);
+        return layout.ScrollGrid<LaboGrid>(parent, 0, 0, new Vector4(0, y, CardWidth, height), window, CardWidth, CardHeight, CardTemplate);
     }
 
     private static LaboTapSelecter Selecter(WindowLayout layout, SceneObject parent, LaboPopup popup, float x, float y, UIWindow window)

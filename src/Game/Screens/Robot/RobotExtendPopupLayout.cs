@@ -12,6 +12,7 @@ public static class RobotExtendPopupLayout
     public const int Width = 1060;
     public const int Height = 620;
     public const float ModelX = -330;
+    private const float TitleY = 282;
 
     /// <summary>The status kinds compared before and after an extend.</summary>
     public static readonly StatusItem[] ComparedKinds = [StatusItem.hp, StatusItem.atk, StatusItem.armor, StatusItem.atkSpeed, StatusItem.critical];
@@ -19,7 +20,7 @@ public static class RobotExtendPopupLayout
     public static SceneObject Build()
     {
         var layout = WindowLayout.Popup<RobotExtendPopup>("RobotExtendPopup", Width, Height, out var popup, out var content);
-        RobotPopupParts.Title(layout, content, "RobotExtendTitle", 282);
+        RobotPopupParts.Title(layout, content, "RobotExtendTitle", TitleY);
         layout.CloseButton(content, Width, Height, popup.OnCloseBtn);
 
         var detailRoot = layout.Add(content, "Detail", 0, 0);
@@ -28,7 +29,8 @@ public static class RobotExtendPopupLayout
         detail.robot.isShowChangeEffect = true;
         popup.robotDetailUI = detail;
         popup.robotModels.Add(detail.robot);
-        popup.extendMarkd = RobotWidgetLayouts.ExtendMarks(layout, content, ModelX, 235, 24, 30, 6);
+        // Beside the title: the tallest models (a rifle's barrel, the top grades' crests) reach up to just below it.
+        popup.extendMarkd = RobotWidgetLayouts.ExtendMarks(layout, content, ModelX, TitleY, 24, 30, 6);
         popup.descLabel = layout.Label(content, "Desc", "", ModelX, -48, 20, 6, 320);
         popup.descLabel.Color = UIManager.TextColor_Beige;
 

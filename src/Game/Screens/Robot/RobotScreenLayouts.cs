@@ -23,6 +23,8 @@ public static class RobotScreenLayouts
     public const int PanelHeight = 520;
     public const int CellGap = 140;
     public const int RowHeight = 168;
+    private const float GainsY = -10;
+    private const float GainsRise = 70;
 
     public static SceneObject Room()
     {
@@ -50,9 +52,11 @@ public static class RobotScreenLayouts
         var tapButton = tap.SceneObject.AddComponent<UIButton>();
         tapButton.TintsOnTouch = false;
         tapButton.OnClickHandlers.Add(model.OnClickModel);
-        var labels = layout.Add(contents, "LevelUpLabels", ModelX, 0).AddComponent<LevelUPLabelPool>();
+        // The gains rise over the model's chest and fade out below the second row of buttons.
+        var labels = layout.Add(contents, "LevelUpLabels", ModelX, GainsY - model.labelPos.Y).AddComponent<LevelUPLabelPool>();
         labels.poolName = "RobotRoomLevelUpLabels";
         model.levelUpLabelPool = labels;
+        model.upDistance = GainsRise;
         room.mainModel = model;
 
         room.statusUI = RobotWidgetLayouts.StatusPanel(layout, contents, PanelX, PanelY, PanelWidth, PanelHeight, 6);
@@ -80,7 +84,9 @@ public static class RobotScreenLayouts
         title.Color = UIManager.TextColor_Yellow;
         layout.CloseButton(content, 900, 548, popup.OnClickCloseBtn);
 
-        var grid = layout.ScrollGrid<RobotSelectGrid>(content, 0, -22, new Vector4(0, 0, 870, 470), window, 870, RowHeight, RowTemplate);
+        // Held below the title: the grid puts its panel back at the holder on every reset.
+        var holder = layout.Add(content, "ListHolder", 0, -22);
+        var grid = layout.ScrollGrid<RobotSelectGrid>(holder, 0, 0, new Vector4(0, 0, 870, 470), window, 870, RowHeight, RowTemplate);
         var empty = layout.Label(content, "Empty", UIText.Term("RobotEmptyList"), 0, 0, 22, 5);
         empty.Color = UIManager.TextColor_Beige;
         grid.emptyObj = empty.SceneObject;

@@ -15,6 +15,7 @@ internal static class ProductListLayout
     private const float PictureY = 34;
     private const float TagY = 80;
     private const float CountdownY = -72;
+    private const float BuyY = -102;
     public const string CampRowTemplate = "UI/Shop/ProductRow_Camp";
     public const string SpaceRowTemplate = "UI/Shop/ProductRow_Space";
 
@@ -154,7 +155,7 @@ internal static class ProductListLayout
         card.saleRemainLabel = layout.Label(sale, "Text", "", 0, 0, 14, 8, CardWidth - 10);
         sale.SetActive(false);
 
-        var button = layout.Button(root, "BuyBtn", "", 0, -102, CardWidth - 24, ShopArt.StoreButton, card.OnClickBuyBtn);
+        var button = layout.Button(root, "BuyBtn", "", 0, BuyY, CardWidth - 24, ShopArt.StoreButton, card.OnClickBuyBtn);
         card.buyBtn = ShopArt.Use(button.GetComponent<UISprite>()!, ShopArt.StoreButton);
         card.buyBtn.SetDimensions(CardWidth - 24, 42);
         card.btnCollider = button;
@@ -165,15 +166,16 @@ internal static class ProductListLayout
         layout.Label(advert.SceneObject, "Text", "AD", 0, 0, 16, 13);
         card.adObj = advert.SceneObject;
 
-        var soldOut = ShopArt.Use(layout.Sprite(root, "SoldOut", ShopArt.SoldOut, 0, 0, CardWidth, CardHeight, 14), ShopArt.SoldOut);
+        // The sold-out cover lies on the buy button, over its price: the mark above the time to the limit's reset.
+        var soldOut = ShopArt.Use(layout.Sprite(root, "SoldOut", ShopArt.SoldOut, 0, BuyY, CardWidth - 20, 46, 14), ShopArt.SoldOut);
         soldOut.IsHitTarget = false;
-        // Over the picture, left of the information button: the texts of the card stay readable under the cover.
-        var soldOutText = layout.Label(soldOut.SceneObject, "Text", UIText.Term("SoldOut"), -12, PictureY + 16, 20, 15);
+        var soldOutText = layout.Label(soldOut.SceneObject, "Text", UIText.Term("SoldOut"), 0, 9, 18, 15);
         soldOutText.Color = UIManager.TextColor_Red;
         soldOutText.Effect = LabelEffect.Outline;
-        card.chargeTimeLabel = layout.Add<RemainTimeLabel>(soldOut.SceneObject, "ChargeTime", -12, PictureY - 20);
-        card.chargeTimeLabel.label = layout.Label(card.chargeTimeLabel.SceneObject, "Text", "", 0, 0, 14, 15);
-        card.chargeTimeLabel.label.Effect = LabelEffect.Outline;
+        card.chargeTimeLabel = layout.Add<RemainTimeLabel>(soldOut.SceneObject, "ChargeTime", 0, -11);
+        card.chargeTimeLabel.label = layout.Label(card.chargeTimeLabel.SceneObject, "Text", "", 0, 0, 13, 15, CardWidth - 28);
+        card.chargeTimeLabel.label.MaxLineCount = 1;
+        card.chargeTimeLabel.label.Overflow = LabelOverflow.ShrinkContent;
         card.soldOutObj = soldOut.SceneObject;
         return card;
     }

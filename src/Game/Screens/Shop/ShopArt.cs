@@ -65,7 +65,7 @@ public static class ShopArt
         yield return new SpriteDefinition(AdvertButton, SpriteShape.RoundedRect, 48, 32, Hex("f2c14e")) { FillBottom = Hex("b07a1a"), Radius = 10, Border = 12, Bevel = true };
         yield return new SpriteDefinition(AdvertMark, SpriteShape.RoundedRect, 40, 28, Hex("e8413c")) { Outline = Hex("ffffff"), OutlineWidth = 2, Radius = 6 };
         yield return new SpriteDefinition(Tag, SpriteShape.RoundedRect, 32, 24, Hex("ffffff")) { Radius = 8, Border = 10 };
-        yield return new SpriteDefinition(SoldOut, SpriteShape.RoundedRect, 32, 32, new Color(10, 12, 20, 200)) { Radius = 10, Border = 12 };
+        yield return new SpriteDefinition(SoldOut, SpriteShape.RoundedRect, 48, 32, Hex("1e2230")) { Outline = Hex("5a6078"), OutlineWidth = 2, Radius = 10, Border = 12 };
         yield return new SpriteDefinition(Cloud, SpriteShape.Circle, 64, 40, new Color(220, 230, 255, 150));
         yield return new SpriteDefinition(Fire, SpriteShape.Diamond, 40, 56, Hex("ff9a3c")) { Outline = Hex("ffe07a"), OutlineWidth = 3 };
         yield return new SpriteDefinition(Tent, SpriteShape.ArrowUp, 96, 72, Hex("4a5a7a")) { Outline = Hex("8fa3d8"), OutlineWidth = 2 };

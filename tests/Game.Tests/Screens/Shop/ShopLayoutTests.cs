@@ -60,25 +60,26 @@ public sealed class ShopLayoutTests : ShopFixture
         faults.AddRange(cards.SelectMany(c => c.SceneObject.GetComponentsInChildren<UILabel>())
             .Where(l => l.IsActiveAndEnabled && Printed(string.Concat(l.PrintedLines)) < Printed(l.PlainText))
             .Select(l => $"label {l.SceneObject.Name} \"{l.PlainText}\" is cut to \"{string.Join(" / ", l.PrintedLines)}\""));
-        faults.AddRange(cards.SelectMany(TagsOverPicture));
+        faults.AddRange(cards.SelectMany(MarksOverPicture));
         Assert.True(faults.Count == 0, $"{group} after {purchases} purchases:\n{string.Join("\n", faults)}");
     }
 
     private static List<ProductListItem> Cards(ProductListView view) =>
         view.selectedGrid!.SceneObject.GetComponentsInChildren<ProductListItem>().Where(c => c.IsActiveAndEnabled && c.productData is not null).ToList();
 
-    // A tag may touch the picture's edge, not cover it.
-    private IEnumerable<string> TagsOverPicture(ProductListItem card)
+    // A tag, the sold-out mark or the reset time may touch the picture's edge, not cover it.
+    private IEnumerable<string> MarksOverPicture(ProductListItem card)
     {
-        UIWidget?[] tags = [card.tagObj, card.tag2Obj?.GetComponent<UIWidget>()];
+        var soldOut = card.soldOutObj?.GetComponentsInChildren<UILabel>().Where(l => l.PlainText.Length > 0) ?? [];
+        var marks = new UIWidget?[] { card.tagObj, card.tag2Obj?.GetComponent<UIWidget>() }.Concat(soldOut);
         UIWidget?[] pictures = [card.icon, card.iconFrame, card.partsUI?.GetComponent<UIWidget>()];
-        foreach (var tag in tags.Where(t => t is { IsActiveAndEnabled: true }))
+        foreach (var mark in marks.Where(t => t is { IsActiveAndEnabled: true }))
         {
             foreach (var picture in pictures.Where(p => p is { IsActiveAndEnabled: true }))
             {
-                var overlap = Area(tag!).Intersect(Area(picture!));
+                var overlap = Area(mark!).Intersect(Area(picture!));
                 if (overlap.Width > LayoutCheck.Slack && overlap.Height > LayoutCheck.Slack)
-                    yield return $"tag {tag!.SceneObject.Name} of product {card.productData!.id} covers its {picture!.SceneObject.Name}";
+                    yield return $"{mark!.Transform.Parent?.SceneObject.Name}/{mark.SceneObject.Name} of product {card.productData!.id} covers its {picture!.SceneObject.Name}";
             }
         }
     }
