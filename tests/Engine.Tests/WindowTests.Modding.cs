@@ -8,11 +8,15 @@ public sealed partial class WindowTests
 {
     private const int ModdedEngine = 10602;
     private const int HpOptionKit = 70013;
+    private const int FirstModKit = 14801;
 
-    private static readonly (int X, int Y) DetailModdingButton = (968, 254), FirstSlotModding = (934, 191), FirstKitCell = (138, 275), UseKitButton = (829, 529);
+    private static readonly (int X, int Y) DetailModdingButton = (968, 254), FirstSlotModding = (934, 191), HpKitCell = (226, 275), UseKitButton = (829, 529);
 
     // The use button of the chosen kit, the grade mark of the slot shown at the top of the slot popup, the marker column of the engine place.
     private static readonly (int X, int Y, int W, int H) UseKitArea = (720, 515, 220, 30), SlotMark = (132, 110, 40, 40), EngineMarker = (676, 471, 4, 5);
+
+    // The upper left of the first kit cell's picture: inside a round kit, beside the arms of the empty card's plus.
+    private static readonly (int X, int Y, int W, int H) FirstKitPictureCorner = (123, 260, 5, 5);
 
     [WindowFact]
     public async Task A_kit_chosen_in_the_modding_slot_popup_puts_its_option_into_the_open_slot_of_a_grade_6_part()
@@ -31,7 +35,9 @@ public sealed partial class WindowTests
 
         await game.RepeatUntilAsync(() => game.ClickAsync(DetailModdingButton), @"\[UIManager\] Window PartsModPopup is open");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstSlotModding), @"\[UIManager\] Window PartsModSlotPopup is open");
-        await game.RepeatUntilAsync(() => game.ClickAsync(FirstKitCell), Path.Combine(folder, "kit-chosen.png"),
+        // Before any tap the grey first mod kit shows its own round picture, not the empty card's plus.
+        await game.CaptureUntilAsync(Path.Combine(Shots, "kits.png"), image => Share(image, FirstKitPictureCorner, (r, g, b) => r > 150 && g > 150 && b > 150) > 0.8, "the first mod kit's picture");
+        await game.RepeatUntilAsync(() => game.ClickAsync(HpKitCell), Path.Combine(folder, "kit-chosen.png"),
             image => Share(image, UseKitArea, IsGold) > 0.3, "the use button lit for the chosen kit");
         await game.PressOnceAsync(() => game.ClickAsync(UseKitButton), $@"\[PartsModSlotPopup\] Option {HpOptionKit} put into slot 0 with kit {HpOptionKit}, 0 left");
 
@@ -51,7 +57,7 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
-    // A grade-6 engine at core level 5 (its first slot open) and one option kit, saved as the game saves its inventories.
+    // A grade-6 engine at core level 5 (its first slot open), one option kit and five grey mod kits, saved as the game saves its inventories.
     private void SaveModdingPlayer(string data)
     {
         var (parts, items) = WithTables(() =>
@@ -60,8 +66,9 @@ public sealed partial class WindowTests
             parts.AddParts(new PartsItem(new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = ModdedEngine, ["ilv"] = 8, ["cr"] = 5 }), false);
             var items = new ItemRecord().useItemInv;
             var kit = new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = HpOptionKit, ["cnt"] = 1 };
-            Assert.True(items.ImportData(new JsonObject { ["hasItems"] = new JsonArray(kit).ToJsonString() }));
-            Assert.Single(items.hasItems);
+            var modKits = new JsonObject { ["key"] = Guid.NewGuid().ToString(), ["did"] = FirstModKit, ["cnt"] = 5 };
+            Assert.True(items.ImportData(new JsonObject { ["hasItems"] = new JsonArray(kit, modKits).ToJsonString() }));
+            Assert.Equal(2, items.hasItems.Count);
             return (parts.ExportDeviceCopy(), items.ExportDeviceCopy());
         });
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));

@@ -144,7 +144,11 @@ public static class LeaderboardLayouts
         frame.IsHitTarget = true;
         var card = frame.SceneObject.AddComponent<LeaderboardUI>();
         card.leaderboardType = type;
-        frame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(card.OnClickEnter);
+        // The card opens a window over itself: the pointer resting on it when that window closes must
+        // not leave it tinted, so only a press tints it.
+        var enter = frame.SceneObject.AddComponent<UIButton>();
+        enter.HoverColor = frame.Color;
+        enter.OnClickHandlers.Add(card.OnClickEnter);
         frame.SceneObject.AddComponent<UIDragScrollView>();
         card.titleLabel = layout.Label(frame.SceneObject, "Title", "", 0, 62, 24, 5);
         card.titleLabel.Color = UIManager.TextColor_Yellow;

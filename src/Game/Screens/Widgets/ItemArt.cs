@@ -27,6 +27,9 @@ public static class ItemArt
     public const string SelectMark = "item_select";
     public const string OptionLock = "option_lock";
 
+    // Modding kits are round: the plus is the empty card's picture, and a grey kit drawn as one reads as no picture.
+    private const SpriteShape KitShape = SpriteShape.Circle;
+
     private static readonly (string Slot, SpriteShape Shape)[] PartsShapes =
     [
         ("weapon", SpriteShape.Diamond), ("engine", SpriteShape.Hexagon), ("sensor", SpriteShape.Ring),
@@ -37,16 +40,16 @@ public static class ItemArt
     [
         ("icon_core_reinforce_protect", SpriteShape.Hexagon, "48ed83"),
         ("icon_hyper_corestone", SpriteShape.Star, "ff9a3c"),
-        ("icon_option_kit", SpriteShape.Plus, "4fb3ff"),
+        ("icon_option_kit", KitShape, "4fb3ff"),
         ("icon_powerstone", SpriteShape.Diamond, "fd3644"),
         ("icon_timestone", SpriteShape.Hexagon, "7ad8d8"),
         ("icon_scroll_1", SpriteShape.RoundedRect, "cdc199"),
         ("icon_scroll_2", SpriteShape.RoundedRect, "f6ff00"),
         (MechanicBlack, SpriteShape.Hexagon, "3a3f50"),
         (UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, "8fa3d8"),
-        ("icon_exportkit_1", SpriteShape.Plus, "4fb3ff"),
-        ("icon_exportkit_2", SpriteShape.Plus, "48ed83"),
-        ("icon_exportkit_3", SpriteShape.Plus, "fd3644"),
+        ("icon_exportkit_1", KitShape, "4fb3ff"),
+        ("icon_exportkit_2", KitShape, "48ed83"),
+        ("icon_exportkit_3", KitShape, "fd3644"),
         ("icon_vestige_1", SpriteShape.Ring, "cdc199"),
         ("icon_vestige_2", SpriteShape.Ring, "7ad8d8"),
         ("icon_vestige_3", SpriteShape.Ring, "f6ff00"),
@@ -105,7 +108,7 @@ public static class ItemArt
                 yield return Icon(Name("icon_parts_{0}_{1}", slot, grade), shape, colour);
             yield return Icon(Name("icon_relic_{0}", grade), SpriteShape.Star, colour);
             yield return Icon(Name("icon_relic_{0}", grade + 7), SpriteShape.Diamond, colour);
-            yield return Icon(Name("icon_shop_remodel_kit_{0}", grade), SpriteShape.Plus, colour);
+            yield return Icon(Name("icon_shop_remodel_kit_{0}", grade), KitShape, colour);
             yield return Icon(Name("icon_parts_export_{0}", grade), SpriteShape.ArrowRight, colour);
             yield return Icon(Name("item_{0}", 11000 + grade), SpriteShape.RoundedRect, colour);
             yield return Icon(Name("item_{0}", 12000 + grade), SpriteShape.Hexagon, colour);

@@ -153,6 +153,40 @@ public sealed class LeaderboardTests : CommunityFixture
         Assert.Equal(opened, page.Transform.LocalPosition);
     }
 
+    // The board opens over the card; the pointer still rests on the card when the board closes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_board_card_closed_over_the_resting_pointer_keeps_its_colour(bool backKey)
+    {
+        UseGameConfig();
+        Deliver(LeaderboardType.TotalPowerRank, Entry(LeaderboardType.TotalPowerRank, 1));
+        var main = UIManager.Instance!.SpawnUIScreen(W.MainUI, true, [])!.GetComponent<MainUI>()!;
+        game.Host.Step();
+        main.ChangeType(ScreenType.LeaderboardScreen, []);
+        game.Host.RunFor(1f);
+        var card = main.SceneObject.GetComponentsInChildren<LeaderboardUI>(false).Single(c => c.leaderboardType == LeaderboardType.TotalPowerRank);
+        var frame = card.GetComponent<Engine.Widgets.UISprite>()!;
+        var normal = frame.Color;
+
+        var onCard = new System.Numerics.Vector2(306, 228);
+        game.Host.PointerDown(onCard);
+        game.Host.Step();
+        Assert.NotEqual(normal, frame.Color);
+        game.Host.PointerUp();
+        game.Host.RunFor(1f);
+        var board = UIManager.Instance!.GetWindow(W.LeaderboardPopup)!;
+        if (backKey)
+            game.Host.TapKey(Engine.Key.Escape);
+        else
+            board.GetComponent<LeaderboardPopup>()!.OnClickCloseBtn();
+        game.Host.RunFor(1f);
+
+        Assert.Null(UIManager.Instance!.GetWindow(W.LeaderboardPopup));
+        Assert.Equal(card.SceneObject, Engine.Widgets.UICamera.HoveredObject);
+        Assert.Equal(normal, frame.Color);
+    }
+
     [Fact]
     public void The_wormhole_carousel_wraps_both_ways()
     {

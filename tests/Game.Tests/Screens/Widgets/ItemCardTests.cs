@@ -78,6 +78,28 @@ public sealed class ItemCardTests : ItemWidgetFixture
             Assert.Equal(Util.hexToColor(colour), card.coreReinforceLabel.Color);
     }
 
+    // A kit's picture must not read as the empty card's plus: the plus leaves a picture's corners clear.
+    [Fact]
+    public void Every_modding_kit_shows_a_picture_of_its_own_not_the_empty_cards_plus()
+    {
+        var kits = ItemTable.datas[ItemTable.ItemType.UseItem].Values.Select(r => new Item(r))
+            .Concat(ModOptionTable.optionList.Values.Select(o => new Item(o)))
+            .Where(k => k.IsModdingKit && k.group == Item.ModdingKitGroup).ToList();
+        Assert.Contains(kits, k => k.IsOptionKit);
+        Assert.Contains(kits, k => !k.IsOptionKit);
+        var card = Card();
+        var atlas = Engine.Art.AtlasLibrary.Get(ItemArt.AtlasName)!;
+        bool Corner(string sprite) => atlas.IsOpaque(atlas.GetSprite(sprite)!, 12, 12, 14, 14);
+        Assert.False(Corner(UIManager.DEFAULT_ICON_NAME));
+
+        foreach (var kit in kits)
+        {
+            card.ShowUI([kit]);
+            Assert.NotEqual(UIManager.DEFAULT_ICON_NAME, card.icon!.SpriteName);
+            Assert.True(Corner(card.icon.SpriteName), $"{kit.dataID} ({kit.name}) shows {card.icon.SpriteName}, drawn as the empty card's plus");
+        }
+    }
+
     [Theory]
     [InlineData(PartsBox)]
     [InlineData(Relic)]
