@@ -16,18 +16,8 @@ public sealed partial class WindowTests
     public async Task Whispers_a_block_and_a_whisper_to_oneself_stay_in_both_histories_in_their_order_across_focus_changes()
     {
         using var display = await DisplayServer.StartAsync();
-        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
-        options.Port = 0;
-        await using var service = await LocalService.StartAsync(options);
-        // The screen stays awake while a player waits for the other.
-        foreach (var nickname in new[] { "Rivet", "Bolt" })
-            SaveOptions(Path.Combine(folder, nickname), new OptionRecord { isOnSleep = false });
-        await using var rivet = PlayerOnService(display.Display, service.Address, "Rivet", null);
-        await WalkInAsync(rivet, "Rivet");
-        await using var bolt = PlayerOnService(display.Display, service.Address, "Bolt", null);
-        await WalkInAsync(bolt, "Bolt");
-        await bolt.RepeatUntilAsync(() => bolt.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
-        await rivet.RepeatUntilAsync(() => rivet.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
+        await using var pair = await TwoPlayersInChatAsync(display.Display);
+        var (rivet, bolt) = (pair.Rivet!, pair.Bolt!);
 
         await SendAsync(rivet, "/w Bolt hi bolt", @"1 lines, by ""to Bolt"" \(7\)");
         await SendAsync(bolt, "/w Rivet hi rivet", @"2 lines, by ""from Rivet"" \(7\), ""to Rivet"" \(8\)");
@@ -38,12 +28,7 @@ public sealed partial class WindowTests
         await SendAsync(rivet, "/w Bolt again", @"4 lines, by ""to Bolt"" \(7\), ""from Bolt"" \(8\), ""SYSTEM"" \(\d+\), ""to Bolt"" \(5\)");
 
         // Each window in turn loses the focus and gets it back: each joins its channel again.
-        foreach (var player in new[] { bolt, rivet })
-        {
-            var joins = player.Count(@"\[Chat\] In channel ");
-            await player.MoveAsync(ChatQuiet);
-            await player.WaitForCountAsync(@"\[Chat\] In channel ", joins + 1);
-        }
+        await RejoinAfterFocusLossAsync(bolt, rivet);
         Assert.Equal(4, await ShownAsync(rivet));
         Assert.Equal(3, await ShownAsync(bolt));
 
@@ -52,41 +37,22 @@ public sealed partial class WindowTests
         Assert.True(FrameShare(capture, (218, 40, 700, 60)) > 0.3, "no chat popup frame");
         await bolt.CaptureUntilAsync(Path.Combine(Shots, "chat-history-bolt.png"), image => SpeechBoxOrder(image) == "other own other", "three speech boxes in their order");
 
-        foreach (var player in new[] { rivet, bolt })
-        {
-            await player.SignalAsync("TERM");
-            var (exitCode, log) = await player.EndAsync();
-            Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
-        }
+        await QuitCleanlyAsync(rivet, bolt);
     }
 
     [WindowFact]
     public async Task Own_channel_lines_keep_their_green_when_the_rejoin_after_a_focus_loss_replays_them()
     {
         using var display = await DisplayServer.StartAsync();
-        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
-        options.Port = 0;
-        await using var service = await LocalService.StartAsync(options);
-        foreach (var nickname in new[] { "Rivet", "Bolt" })
-            SaveOptions(Path.Combine(folder, nickname), new OptionRecord { isOnSleep = false });
-        await using var rivet = PlayerOnService(display.Display, service.Address, "Rivet", null);
-        await WalkInAsync(rivet, "Rivet");
-        await using var bolt = PlayerOnService(display.Display, service.Address, "Bolt", null);
-        await WalkInAsync(bolt, "Bolt");
-        await bolt.RepeatUntilAsync(() => bolt.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
-        await rivet.RepeatUntilAsync(() => rivet.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
+        await using var pair = await TwoPlayersInChatAsync(display.Display);
+        var (rivet, bolt) = (pair.Rivet!, pair.Bolt!);
 
         await SendAsync(rivet, "first", @"1 lines, by ""Rivet"" \(5\)");
         await SendAsync(rivet, "second", @"2 lines, by ""Rivet"" \(5\), ""Rivet"" \(6\)");
         // Bolt was away while Rivet spoke: his rejoin replays both lines before his own.
         await SendAsync(bolt, "third", @"3 lines, by ""Rivet"" \(5\), ""Rivet"" \(6\), ""Bolt"" \(5\)");
 
-        foreach (var player in new[] { rivet, bolt })
-        {
-            var joins = player.Count(@"\[Chat\] In channel ");
-            await player.MoveAsync(ChatQuiet);
-            await player.WaitForCountAsync(@"\[Chat\] In channel ", joins + 1);
-        }
+        await RejoinAfterFocusLossAsync(rivet, bolt);
         await rivet.WaitForAsync(@"\[Chat\] Popup shows 3 lines, by ""Rivet"" \(5\), ""Rivet"" \(6\), ""Bolt"" \(5\)$");
         // The pointer coming back passes over his lines and rests on one: neither box changes.
         await rivet.MoveAsync(FirstSpeechBox);
@@ -95,11 +61,71 @@ public sealed partial class WindowTests
         await rivet.CaptureUntilAsync(Path.Combine(Shots, "chat-own-rivet.png"), image => SpeechBoxOrder(image) == "own own other", "his two lines green over the other's");
         await bolt.CaptureUntilAsync(Path.Combine(Shots, "chat-own-bolt.png"), image => SpeechBoxOrder(image) == "other other own", "the other's two lines over his own green one");
 
-        foreach (var player in new[] { rivet, bolt })
+        await QuitCleanlyAsync(rivet, bolt);
+    }
+
+    /// <summary>Rivet and Bolt, new players on one service whose screens stay awake while one waits for the other, each with the chat popup open and empty.</summary>
+    private async Task<ChatPair> TwoPlayersInChatAsync(string display)
+    {
+        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
+        options.Port = 0;
+        var pair = new ChatPair(await LocalService.StartAsync(options));
+        try
+        {
+            foreach (var nickname in new[] { "Rivet", "Bolt" })
+                SaveOptions(Path.Combine(folder, nickname), new OptionRecord { isOnSleep = false });
+            pair.Rivet = PlayerOnService(display, pair.Service.Address, "Rivet", null);
+            await WalkInAsync(pair.Rivet, "Rivet");
+            pair.Bolt = PlayerOnService(display, pair.Service.Address, "Bolt", null);
+            await WalkInAsync(pair.Bolt, "Bolt");
+            foreach (var player in new[] { pair.Bolt, pair.Rivet })
+                await player.RepeatUntilAsync(() => player.ClickAsync(ChatLineMiddle), @"\[Chat\] Popup shows 0 lines");
+            return pair;
+        }
+        catch
+        {
+            await pair.DisposeAsync();
+            throw;
+        }
+    }
+
+    // Each window in turn loses the focus and gets it back: each joins its channel again.
+    private static async Task RejoinAfterFocusLossAsync(params RunningGame[] players)
+    {
+        foreach (var player in players)
+        {
+            var joins = player.Count(@"\[Chat\] In channel ");
+            await player.MoveAsync(ChatQuiet);
+            await player.WaitForCountAsync(@"\[Chat\] In channel ", joins + 1);
+        }
+    }
+
+    private static async Task QuitCleanlyAsync(params RunningGame[] players)
+    {
+        foreach (var player in players)
         {
             await player.SignalAsync("TERM");
             var (exitCode, log) = await player.EndAsync();
             Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+        }
+    }
+
+    /// <summary>The service and the two players on it, ended in the reverse order of their start.</summary>
+    private sealed class ChatPair(RunningService service) : IAsyncDisposable
+    {
+        public RunningService Service { get; } = service;
+
+        public RunningGame? Rivet { get; set; }
+
+        public RunningGame? Bolt { get; set; }
+
+        public async ValueTask DisposeAsync()
+        {
+            if (Bolt is not null)
+                await Bolt.DisposeAsync();
+            if (Rivet is not null)
+                await Rivet.DisposeAsync();
+            await Service.DisposeAsync();
         }
     }
 
