@@ -3,12 +3,16 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Screens;
 
-/// <summary>The battle screen in the states a running battle brings it to, under the layout check.</summary>
+/// <summary>The battle screen of a full team in the states a running battle brings it to, under the layout check.</summary>
 public sealed class BattleLayoutTests : BattleScreenFixture
 {
     public BattleLayoutTests()
     {
         LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(Tables.TableFixture.ContentFolder, "lang.csv")));
+        // The formation's last places stand under the damage report at the left edge.
+        var robots = VNRecord.robotRecord!;
+        for (var slot = 3; slot < RobotEquipSlot.MAX_EQUIP_SLOT; slot++)
+            robots.mainEquipSlot.Equip(slot, robots.robotInv.AddRobot(BODataTable.GetUnitData(1041 + slot)!, null));
         StartBattle();
     }
 
@@ -23,6 +27,31 @@ public sealed class BattleLayoutTests : BattleScreenFixture
 
         var faults = LayoutCheck.Faults(Screen.parts.OfType<DamageReportUI>().Single().SceneObject, UI.uiCamera);
 
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Enemies walk in under the right column of buttons and the parts notices, the last robots stand under the report.
+    [Fact]
+    public void The_units_names_and_bars_stay_under_the_buttons_notices_and_report_as_the_wave_fights()
+    {
+        var drops = VNRecord.dropPartsRecord!;
+        for (var i = 0; i < 6; i++)
+            drops.AddDropPartsInfo(VNRecord.itemRecord!.partsInv.AddParts(ItemTable.GetItem(10101)!, false), false);
+        var faults = new HashSet<string>();
+        var followed = 0;
+        for (var frame = 0; frame < 60 && Stage.state == BattleStage.StageState.Battle; frame++)
+        {
+            Host.Step(0.1f);
+            faults.UnionWith(LayoutCheck.FollowersOver(Screen.SceneObject, UI.uiCamera));
+            followed = Math.Max(followed, Screen.unitConditionUIList.Count(p => p.followUI!.IsVisible));
+        }
+
+        // The notices stand clear of the shortcut column's slide tab too.
+        var notices = Screen.parts.OfType<GetPartsListUI>().Single();
+        faults.UnionWith(LayoutCheck.PicturesOverText(MainUI.Instance!.SceneObject, UI.uiCamera, buttons: true).Where(f => f.Contains(nameof(GetPartsUI), StringComparison.Ordinal)));
+
+        Assert.True(followed >= 7, $"{followed} units followed on the field");
+        Assert.True(notices.activeList.Count > 0, "no parts notice shown");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
