@@ -285,8 +285,9 @@ public static class BattleScreenLayout
         var light = Hud(layout, back.SceneObject, "Light", BattleHudArt.Light, 0, 0, 96, 96, 39);
         boost.lightObj = light.Transform;
         Hud(layout, back.SceneObject, "Icon", EnergyGauge.AttackIcon, 0, 8, 36, 36, 41).Color = new Color(255, 240, 120);
-        Outlined(layout.Label(back.SceneObject, "Caption", UIText.Term("BoostText"), 0, -22, 13, 42));
-        boost.timeLabel = Outlined(layout.Label(back.SceneObject, "Time", "", 0, -52, 16, 42));
+        // The time left takes the caption's place inside the button: below it stands Switch.
+        boost.captionLabel = Outlined(layout.Label(back.SceneObject, "Caption", UIText.Term("BoostText"), 0, -22, 13, 42));
+        boost.timeLabel = Outlined(layout.Label(back.SceneObject, "Time", "", 0, -22, 15, 42));
         return boost;
     }
 

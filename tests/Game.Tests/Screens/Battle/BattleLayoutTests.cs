@@ -1,3 +1,4 @@
+using Engine.Widgets;
 using Engine.Localization;
 using Game.Tests.Support;
 
@@ -54,4 +55,29 @@ public sealed class BattleLayoutTests : BattleScreenFixture
         Assert.True(notices.activeList.Count > 0, "no parts notice shown");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // Switch stands right under the Boost button: the time left shows inside the button, in its caption's place.
+    [Fact]
+    public void The_boost_time_shows_inside_its_button_clear_of_switch()
+    {
+        var boost = Screen.parts.OfType<EnergyBoostUI>().Single();
+        EnergyBoostUI.OnAdvertResult(true, ADManager.Rewarded);
+        Host.Step(2, 0.1f);
+        var switchButton = boost.SceneObject.Transform.Parent!.Find("EnergyGauge/SpellBtn")!.SceneObject.GetComponent<UISprite>()!;
+
+        var time = ScreenArea(boost.timeLabel!);
+        Assert.Matches("^0[23]:[0-5][0-9]$", boost.timeLabel!.Text);
+        Assert.False(boost.captionLabel!.SceneObject.ActiveSelf);
+        Assert.True(Inside(time, ScreenArea(boost.SceneObject.GetComponent<UISprite>()!)), $"time at {time} outside the button");
+        Assert.True(time.Bottom + LayoutCheck.Slack < ScreenArea(switchButton).Y, $"time at {time} touches Switch at {ScreenArea(switchButton)}");
+    }
+
+    private Engine.Rect ScreenArea(UIWidget widget)
+    {
+        var (min, max) = widget.LocalRect;
+        return UIDrawContext.ScreenRect(UI.uiCamera, widget.Transform, min, max);
+    }
+
+    private static bool Inside(Engine.Rect inner, Engine.Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 }
