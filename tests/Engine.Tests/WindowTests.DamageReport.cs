@@ -20,7 +20,7 @@ public sealed partial class WindowTests
 
         // Every robot has hit: three rows each with a count and a share in text.
         await game.CaptureUntilAsync(Path.Combine(Shots, "damage-report.png"),
-            image => ReportTextRows(image, ReportCounts) == 3 && ReportTextRows(image, ReportShares) == 3, "the report's three rows with counts and shares");
+            image => ReportTextRows(image, ReportCounts, 3) == 3 && ReportTextRows(image, ReportShares, 3) == 3, "the report's three rows with counts and shares");
 
         // A new wave resets the tally; the line names what the rows showed of the wave that ended.
         var shown = await game.WaitForAsync(@"\[DamageReport\] Reset; the rows showed (\d[\d,]* / [\d.]+%(?:, \d[\d,]* / [\d.]+%){2})$");
@@ -32,7 +32,7 @@ public sealed partial class WindowTests
             Assert.True(Math.Abs((100.0 * count / total) - share) < 0.01, $"{count} of {total} shown as {share}%:\n{shown.Value}");
     }
 
-    /// <summary>Rows of the report holding bright text (the outlined white counts, the beige shares) in the area.</summary>
-    private static int ReportTextRows(WindowImage image, (int X, int Y, int W, int H) area) =>
-        Enumerable.Range(0, 3).Count(i => Share(image, (area.X, area.Y + (i * 26), area.W, 12), (r, g, b) => r > 150 && g > 140 && b > 100) > 0.05);
+    /// <summary>Of the report's first <paramref name="rows"/> rows, those holding bright text (the outlined white counts, the beige shares) in the area.</summary>
+    private static int ReportTextRows(WindowImage image, (int X, int Y, int W, int H) area, int rows) =>
+        Enumerable.Range(0, rows).Count(i => Share(image, (area.X, area.Y + (i * 26), area.W, 12), (r, g, b) => r > 150 && g > 140 && b > 100) > 0.05);
 }

@@ -221,6 +221,36 @@ public sealed class MainUITests : WindowFixture
         Assert.Equal(last, shown[^1]);
     }
 
+    // The selected tab pressed, a window opening over it before the release (the back key's exit dialog here):
+    // once the press is over the tab shows its selected frame untinted.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_selected_tab_keeps_its_look_after_a_press_whether_or_not_a_window_opened_over_it(bool windowOpens)
+    {
+        var tab = Main.mainMenu!.taps.Single(t => t.tapType == ScreenType.Battle);
+        Host.RunFor(0.5f);
+        var frame = tab.frame!;
+        var at = UI.uiCamera.WorldToScreenPoint(frame.Transform.Position);
+        var point = new System.Numerics.Vector2(at.X, at.Y);
+
+        Host.PointerMove(point);
+        Host.PointerDown(point);
+        Host.Step();
+        if (windowOpens)
+        {
+            UI.SpawnUIScreen(W.ExitPopup, true);
+            Host.RunFor(0.5f);
+        }
+        Host.PointerUp();
+        Host.Step();
+        Host.PointerMove(new System.Numerics.Vector2(at.X, at.Y + 300));
+        Host.RunFor(0.5f);
+
+        Assert.Equal(Color.White, frame.Color);
+        Assert.Equal(MainUITap.SelectedFrame, frame.SpriteName);
+    }
+
     private sealed class TestScreen : MainScreen
     {
         public object[] LastParams { get; private set; } = [];

@@ -8,7 +8,8 @@ namespace Game.Tests.Support;
 /// running out of its frame (the nearest sprite around it, else the popup's frame, else the screen),
 /// two labels whose texts overlap, and two buttons whose touch areas overlap (a small button inside
 /// another's area, as on a card, and a tap-anywhere area over the whole screen are by design).
-/// <c>PicturesOverText</c> adds the pictures drawn over a text, for windows checked in a state with their marks shown. Run it on any window once it is laid out: <c>LayoutCheck.Faults(window, camera)</c>.
+/// <c>PicturesOverText</c> adds the pictures drawn over a text, for windows checked in a state with their marks shown;
+/// <c>FollowersOver</c> the units' names and bars drawn over the battle HUD. Run it on any window once it is laid out: <c>LayoutCheck.Faults(window, camera)</c>.
 /// </summary>
 public static class LayoutCheck
 {
@@ -73,14 +74,15 @@ public static class LayoutCheck
 
     /// <summary>
     /// Marks and icons drawn over a shown text: a sprite above a label in the label's panel that covers
-    /// part of its printed lines. A cover that dims the text's whole frame is by design.
+    /// part of its printed lines. A cover that dims the text's whole frame is by design. With
+    /// <paramref name="buttons"/> a button's sprite over a text beside it counts too.
     /// </summary>
-    public static List<string> PicturesOverText(SceneObject window, Camera camera)
+    public static List<string> PicturesOverText(SceneObject window, Camera camera, bool buttons = false)
     {
         var faults = new List<string>();
         var labels = window.GetComponentsInChildren<UILabel>().Where(l => Shown(l) && l.PlainText.Trim().Length > 0).ToList();
         var pictures = window.GetComponentsInChildren<UISprite>()
-            .Where(s => Shown(s) && !s.IsHitTarget && s.Color.A > 0)
+            .Where(s => Shown(s) && (buttons || !s.IsHitTarget) && s.Color.A > 0)
             .ToList();
         foreach (var label in labels)
         {
@@ -126,6 +128,28 @@ public static class LayoutCheck
         }
         return faults;
     }
+
+    /// <summary>
+    /// What follows a unit (its name, bar, condition icons, a battle label) drawn over a text or a button of
+    /// the screen: the HUD stands over what walks under it.
+    /// </summary>
+    public static List<string> FollowersOver(SceneObject screen, Camera camera)
+    {
+        var shown = screen.GetComponentsInChildren<UIWidget>().Where(w => Shown(w) && w.FinalAlpha > 0 && w.Color.A > 0).ToList();
+        var followers = shown.Where(Follows).ToList();
+        var hud = shown.Where(w => !Follows(w) && (w is UILabel label ? label.PlainText.Trim().Length > 0 : w.IsHitTarget && w.GetComponent<UIButton>() is not null)).ToList();
+        return [.. from follower in followers
+                   from part in hud
+                   where DrawOrder(follower).CompareTo(DrawOrder(part)) > 0
+                       && Area(camera, follower).Intersect(Area(camera, part)) is { Width: > Slack, Height: > Slack }
+                   select $"{PathOf(follower)} is drawn over {PathOf(part)}{(part is UILabel text ? $" \"{Short(text.PlainText)}\"" : "")}"];
+    }
+
+    private static bool Follows(UIWidget widget) => widget.SceneObject.GetComponentInParent<UIFollowUnit>() is not null;
+
+    // Panels draw by sorting order, then depth; a panel's widgets by depth.
+    private static (int, int, int) DrawOrder(UIWidget widget) =>
+        widget.SceneObject.GetComponentInParent<UIPanel>() is { } panel ? (panel.SortingOrder, panel.Depth, widget.Depth) : (0, 0, widget.Depth);
 
     // A list's rows are drawn anywhere in its clip region: a text beside the list lying in that region is
     // run over once the list scrolls. A list with no rows shown (its empty mark up) draws nothing there.

@@ -10,8 +10,8 @@ namespace Vortane.QX;
 /// </summary>
 public static class BattleNoticeLayout
 {
-    // Right-aligned notices end left of the main UI's shortcut column (x 472 to 560).
-    public const float PartsX = 462;
+    // Right-aligned notices end left of the main UI's shortcut column and its slide tab.
+    public const float PartsX = ShortcutLayout.Left - 8;
     public const float PartsY = 100;
     public const float PartsRowHeight = -26;
     public const float ReportX = -370;
@@ -19,9 +19,9 @@ public static class BattleNoticeLayout
     public const int RowHeight = 26;
     public const int ReportWidth = 184;
 
-    public static void Build(WindowLayout layout, BattleScreen screen)
+    public static void Build(WindowLayout layout, BattleScreen screen, SceneObject followers)
     {
-        var labels = layout.Add(layout.Root, "BattleLabels", 0, 0);
+        var labels = layout.Add(followers, "BattleLabels", 0, 0);
         screen.labelRoot = labels.Transform;
         screen.parts.Add(Report(layout, layout.Root));
         screen.parts.Add(PartsNotices(layout, layout.Root));
@@ -101,7 +101,8 @@ public static class BattleNoticeLayout
         item.parent = report;
         item.slotIndex = slot;
         item.targetCamp = BattleCamp.Player;
-        layout.Sprite(row, "Back", UIArt.Field, 0, 0, ReportWidth, RowHeight - 1, 4).Color = new Color(255, 255, 255, 170);
+        // Opaque, each over the edge of the one above: the formation's last places stand under the report.
+        layout.Sprite(row, "Back", UIArt.Field, 0, 0, ReportWidth, RowHeight + 4, 4);
         item.iconBG = BattleScreenLayout.Hud(layout, row, "IconBG", BattleHudArt.IconBack, -76, 0, 22, 22, 5, type: SpriteType.Sliced);
         item.icon = BattleScreenLayout.Hud(layout, row, "Icon", UIManager.DEFAULT_ICON_NAME, -76, 0, 18, 18, 6);
         var bar = BattleScreenLayout.Progress(layout, row, "Gauge", 0, -6, 104, 6, Color.White);

@@ -105,6 +105,8 @@ public sealed class BattleScreen : MainScreen
 
     public override void ShowUI(object[] param)
     {
+        // The followers' panel stays under the main UI's as the window stack re-orders.
+        ChildPanels.Attach(this);
         base.ShowUI([]);
         var mode = VNRecord.battleRecord?.selectMode ?? StageType.Normal;
         robotFormationBtn?.SceneObject.SetActive(mode == StageType.Normal);

@@ -40,7 +40,8 @@ public static class BattleScreenLayout
         screen.redBG = blink;
 
         var touchRoot = layout.Add(layout.Root, "TouchAreas", 0, 0);
-        var conditionRoot = layout.Add(layout.Root, "Conditions", 0, 0);
+        var followers = Followers(layout);
+        var conditionRoot = layout.Add(followers, "Conditions", 0, 0);
         foreach (var camp in new[] { BattleCamp.Player, BattleCamp.Enemy })
         {
             for (var i = 0; i < BattleStage.SlotCount; i++)
@@ -60,8 +61,21 @@ public static class BattleScreenLayout
         screen.parts.Add(Boost(layout, layout.Root));
         screen.textBox = TextBox(layout, layout.Root);
         BattleHudPanelsLayout.Build(layout, layout.Root, screen);
-        BattleNoticeLayout.Build(layout, screen);
+        BattleNoticeLayout.Build(layout, screen, followers);
         return layout.Root;
+    }
+
+    /// <summary>
+    /// The holder of what follows the units (condition panels, battle labels): a panel under the main UI's,
+    /// so every button, panel and notice of the HUD stands over a unit's name and bar that walks under it.
+    /// </summary>
+    private static SceneObject Followers(WindowLayout layout)
+    {
+        var holder = layout.Add(layout.Root, "Followers", 0, 0);
+        var panel = holder.AddComponent<UIPanel>();
+        panel.Depth = FollowLayer.PanelDepth;
+        panel.SortingOrder = FollowLayer.PanelDepth;
+        return holder;
     }
 
     private static StageTouchBtn TouchArea(WindowLayout layout, SceneObject parent, BattleCamp camp, int slot)
@@ -286,8 +300,9 @@ public static class BattleScreenLayout
         var light = Hud(layout, back.SceneObject, "Light", BattleHudArt.Light, 0, 0, 96, 96, 39);
         boost.lightObj = light.Transform;
         Hud(layout, back.SceneObject, "Icon", EnergyGauge.AttackIcon, 0, 8, 36, 36, 41).Color = new Color(255, 240, 120);
-        Outlined(layout.Label(back.SceneObject, "Caption", UIText.Term("BoostText"), 0, -22, 13, 42));
-        boost.timeLabel = Outlined(layout.Label(back.SceneObject, "Time", "", 0, -52, 16, 42));
+        // The time left takes the caption's place inside the button: below it stands Switch.
+        boost.captionLabel = Outlined(layout.Label(back.SceneObject, "Caption", UIText.Term("BoostText"), 0, -22, 13, 42));
+        boost.timeLabel = Outlined(layout.Label(back.SceneObject, "Time", "", 0, -22, 15, 42));
         return boost;
     }
 

@@ -12,6 +12,9 @@ public sealed class EnergyBoostUI : UIParts
     public const string AdType = "energy_boost";
 
     public UILabel? timeLabel;
+
+    /// <summary>The button's caption, which gives its place to the time while one runs.</summary>
+    public UILabel? captionLabel;
     public Transform? lightObj;
     public float rotateSpeed = 50;
 
@@ -105,6 +108,7 @@ public sealed class EnergyBoostUI : UIParts
         if (timeLabel is null || boostInfo is not { } boost)
             return;
         timeLabel.Text = TimeText(boost.isBoostOn ? boost.remainTime : boost.coolTimer);
+        captionLabel?.SceneObject.SetActive(timeLabel.Text.Length == 0);
     }
 
     private void OnChangeBoost(bool on) => Refresh();

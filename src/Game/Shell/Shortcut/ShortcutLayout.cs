@@ -11,6 +11,10 @@ internal static class ShortcutLayout
     public const int Width = 88;
     public const int Height = 40;
     public const int Gap = 4;
+    public const int TabWidth = 26;
+
+    /// <summary>The left edge of the slide tab, the column's leftmost part.</summary>
+    public const float Left = X - (Width / 2f) - 16 - (TabWidth / 2f);
 
     /// <summary>Builds the column under <paramref name="parent"/>, whose own position is <paramref name="origin"/>, so the column keeps its place on screen.</summary>
     public static void Build(WindowLayout layout, SceneObject parent, System.Numerics.Vector2 origin)
@@ -55,7 +59,7 @@ internal static class ShortcutLayout
         slide.showPos = row.Transform.LocalPosition;
         slide.hidePos = slide.showPos + new System.Numerics.Vector3(Width + 8, 0, 0);
         slide.isShow = true;
-        var tab = layout.Sprite(row, "SlideTab", UIArt.ButtonBlue, -(Width / 2f) - 16, 0, 26, Height, 32);
+        var tab = layout.Sprite(row, "SlideTab", UIArt.ButtonBlue, -(Width / 2f) - 16, 0, TabWidth, Height, 32);
         var mark = layout.Label(tab.SceneObject, "Mark", ">", 0, 0, 18, 33);
         tab.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(() =>
         {

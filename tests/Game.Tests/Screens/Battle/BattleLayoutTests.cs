@@ -1,14 +1,19 @@
+using Engine.Widgets;
 using Engine.Localization;
 using Game.Tests.Support;
 
 namespace Game.Tests.Screens;
 
-/// <summary>The battle screen in the states a running battle brings it to, under the layout check.</summary>
+/// <summary>The battle screen of a full team in the states a running battle brings it to, under the layout check.</summary>
 public sealed class BattleLayoutTests : BattleScreenFixture
 {
     public BattleLayoutTests()
     {
         LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(Tables.TableFixture.ContentFolder, "lang.csv")));
+        // The formation's last places stand under the damage report at the left edge.
+        var robots = VNRecord.robotRecord!;
+        for (var slot = 3; slot < RobotEquipSlot.MAX_EQUIP_SLOT; slot++)
+            robots.mainEquipSlot.Equip(slot, robots.robotInv.AddRobot(BODataTable.GetUnitData(1041 + slot)!, null));
         StartBattle();
     }
 
@@ -25,4 +30,54 @@ public sealed class BattleLayoutTests : BattleScreenFixture
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // Enemies walk in under the right column of buttons and the parts notices, the last robots stand under the report.
+    [Fact]
+    public void The_units_names_and_bars_stay_under_the_buttons_notices_and_report_as_the_wave_fights()
+    {
+        var drops = VNRecord.dropPartsRecord!;
+        for (var i = 0; i < 6; i++)
+            drops.AddDropPartsInfo(VNRecord.itemRecord!.partsInv.AddParts(ItemTable.GetItem(10101)!, false), false);
+        var faults = new HashSet<string>();
+        var followed = 0;
+        for (var frame = 0; frame < 60 && Stage.state == BattleStage.StageState.Battle; frame++)
+        {
+            Host.Step(0.1f);
+            faults.UnionWith(LayoutCheck.FollowersOver(Screen.SceneObject, UI.uiCamera));
+            followed = Math.Max(followed, Screen.unitConditionUIList.Count(p => p.followUI!.IsVisible));
+        }
+
+        // The notices stand clear of the shortcut column's slide tab too.
+        var notices = Screen.parts.OfType<GetPartsListUI>().Single();
+        faults.UnionWith(LayoutCheck.PicturesOverText(MainUI.Instance!.SceneObject, UI.uiCamera, buttons: true).Where(f => f.Contains(nameof(GetPartsUI), StringComparison.Ordinal)));
+
+        Assert.True(followed >= 7, $"{followed} units followed on the field");
+        Assert.True(notices.activeList.Count > 0, "no parts notice shown");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Switch stands right under the Boost button: the time left shows inside the button, in its caption's place.
+    [Fact]
+    public void The_boost_time_shows_inside_its_button_clear_of_switch()
+    {
+        var boost = Screen.parts.OfType<EnergyBoostUI>().Single();
+        EnergyBoostUI.OnAdvertResult(true, ADManager.Rewarded);
+        Host.Step(2, 0.1f);
+        var switchButton = boost.SceneObject.Transform.Parent!.Find("EnergyGauge/SpellBtn")!.SceneObject.GetComponent<UISprite>()!;
+
+        var time = ScreenArea(boost.timeLabel!);
+        Assert.Matches("^0[23]:[0-5][0-9]$", boost.timeLabel!.Text);
+        Assert.False(boost.captionLabel!.SceneObject.ActiveSelf);
+        Assert.True(Inside(time, ScreenArea(boost.SceneObject.GetComponent<UISprite>()!)), $"time at {time} outside the button");
+        Assert.True(time.Bottom + LayoutCheck.Slack < ScreenArea(switchButton).Y, $"time at {time} touches Switch at {ScreenArea(switchButton)}");
+    }
+
+    private Engine.Rect ScreenArea(UIWidget widget)
+    {
+        var (min, max) = widget.LocalRect;
+        return UIDrawContext.ScreenRect(UI.uiCamera, widget.Transform, min, max);
+    }
+
+    private static bool Inside(Engine.Rect inner, Engine.Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 }
