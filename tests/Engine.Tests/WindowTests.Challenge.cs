@@ -53,6 +53,58 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
+    // The question's yes button; the front of the floor list's time to the weekly reset, its first unit.
+    private static readonly (int X, int Y, int W, int H) ExitYesArea = (400, 408, 96, 12), ResetTimeFront = (856, 104, 22, 14);
+
+    private static bool IsResetYellow(int r, int g, int b) => r > 200 && g > 180 && b < 120;
+
+    [WindowFact]
+    public async Task A_tower_floor_paused_by_the_leave_question_stops_its_music_until_refused_and_its_result_stops_it_again()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveCampaignCleared(data, TowerOpens);
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
+        // The campaign's first wave stands in view, its music playing; the floor keeps it, started out of view.
+        await game.WaitForAsync(@"\[Battle\] (Move|EnemyApper|Battle), ");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        await StartFirstTowerFloorAsync(game);
+        await game.CaptureUntilAsync(Path.Combine(folder, "tower-hud.png"), image => Share(image, ExitLeftEnd, IsGrayButton) > 0.8, "the tower run");
+
+        var lines = game.Count(MusicLine);
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
+        await AssertMusicAsync(game, lines + 1, "Paused, music stopped");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "tower-paused.png"), image => Share(image, ExitYesArea, IsGold) > 0.5, "the leave question over the paused run");
+
+        lines = game.Count(MusicLine);
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window YesNoPopup is closed");
+        await AssertMusicAsync(game, lines + 1, "Resumed, music playing");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "tower-resumed.png"),
+            image => Share(image, ExitYesArea, IsGold) < 0.1 && Share(image, ExitLeftEnd, IsGrayButton) > 0.8, "the run going on without the question");
+
+        // The question pauses again, then the result.
+        lines = game.Count(MusicLine);
+        await LeaveTowerFloorAsync(game);
+        await game.CaptureUntilAsync(Path.Combine(Shots, "tower-result-paused.png"), image => Share(image, RetryArea, IsGold) > 0.5, "the tower result over the paused run");
+        await AssertMusicAsync(game, lines + 2, "Paused, music stopped");
+
+        await game.SignalAsync("TERM");
+        var (exitCode, log) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
+    }
+
+    private const string MusicLine = @"\[Battle\] (Paused|Resumed), music \w+";
+
+    /// <summary>Once the battle has paused or resumed that many times, what its last one left the music doing.</summary>
+    private static async Task AssertMusicAsync(RunningGame game, int lines, string expected)
+    {
+        await game.WaitForCountAsync(MusicLine, lines);
+        var last = await game.LatestAsync(MusicLine);
+        Assert.True(last.Value.EndsWith(expected, StringComparison.Ordinal), $"'{last.Value}' where '{expected}' was due\n{game.Log}");
+    }
+
     // The campaign stages that open the tower and the dungeons.
     private const int TowerOpens = 60008, DungeonOpens = 60012;
 
@@ -123,7 +175,8 @@ public sealed partial class WindowTests
     private async Task StartFirstTowerFloorAsync(RunningGame game)
     {
         await game.RepeatUntilAsync(() => game.ClickAsync(TowerEnter), @"\[UIManager\] Window TowerPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(Shots, "floors.png"), image => Share(image, FirstFloorStartArea, IsGold) > 0.5, "the floor list with the first floor's start");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "floors.png"),
+            image => Share(image, FirstFloorStartArea, IsGold) > 0.5 && Share(image, ResetTimeFront, IsResetYellow) > 0.05, "the floor list with the first floor's start and the time to its reset");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
         await game.ClickAsync(FloorAutoEquip);

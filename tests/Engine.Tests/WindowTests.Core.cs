@@ -13,6 +13,9 @@ public sealed partial class WindowTests
 {
     private const int CoreStones = 6;
 
+    // A broken engine's core level and the repair scrolls its player holds.
+    private const int BrokenCoreLevel = 11, RepairScrolls = 5;
+
     private static readonly (int X, int Y) CoreButton = (818, 543), AutoCheckBox = (800, 430), CoreReinforceButton = (983, 492);
 
     // The parts list's core button; the core screen's rate lines, reinforce button and check box.
@@ -54,8 +57,11 @@ public sealed partial class WindowTests
 
     private static bool IsCheckOn(int r, int g, int b) => g > 180 && r < 140 && b < 170;
 
-    /// <summary>From the battle scene's start to the core screen of the first robot's worn engine; the screen as it stands.</summary>
-    private async Task<WindowImage> OpenCoreScreenAsync(RunningGame game)
+    /// <summary>
+    /// From the battle scene's start to the core screen of the first robot's worn engine; the screen as it
+    /// stands, its reinforce button lit (a broken part's repair button, blue, stands there instead).
+    /// </summary>
+    private async Task<WindowImage> OpenCoreScreenAsync(RunningGame game, bool broken = false)
     {
         await game.WaitForAsync(@"\[Battle\] Stage \d+ started");
         await WalkToRobotRoomAsync(game);
@@ -66,7 +72,7 @@ public sealed partial class WindowTests
 
         // The screen slides in after its log line: capture until its rates and its lit button stand.
         return await game.CaptureUntilAsync(Path.Combine(folder, "core-screen.png"),
-            image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, IsGold) > 0.3, "the core screen with its rates");
+            image => Share(image, CoreRates, IsLight) > 0.005 && Share(image, CoreReinforceArea, broken ? IsBlueButton : IsGold) > 0.3, "the core screen with its rates");
     }
 
     /// <summary>Ticks the core screen's automatic mode and starts it once its button is lit: every attempt saves on the device.</summary>
@@ -81,16 +87,22 @@ public sealed partial class WindowTests
     /// <summary>
     /// A new player's robots, the first of the room's list wearing a grade-6 engine at its top gauge level,
     /// gold to spare and <paramref name="stones"/> hyper core stones, saved through the records; the engine's key.
+    /// A <paramref name="broken"/> engine broke at <see cref="BrokenCoreLevel"/> and comes with <see cref="RepairScrolls"/> repair scrolls.
     /// </summary>
-    private string SaveCorePlayer(string data, int stones)
+    private string SaveCorePlayer(string data, int stones, bool broken = false)
     {
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
         var key = WithTables(() =>
         {
             var items = new ItemRecord();
-            var engine = new PartsItem(ItemTable.GetItem(10602)!, 8, 6, 0);
+            var engine = new PartsItem(ItemTable.GetItem(10602)!, 8, 6, broken ? BrokenCoreLevel : 0);
             items.partsInv.AddParts(engine, false);
             items.useItemInv.AddItem(ItemTable.GetItem((int)VNWealth.WealthType.hyperCoreStone)!, stones, false);
+            if (broken)
+            {
+                engine.SetBroken(true);
+                items.useItemInv.AddItem(ItemTable.GetItem((int)VNWealth.WealthType.scroll_2)!, RepairScrolls, false);
+            }
             var robots = new RobotRecord();
             robots.AddDefaultData();
             var first = robots.robotInv.GetRobotList_SortingEquip(RobotEquipSlotType.Normal, RobotInventory.RobotFilterMask.None, null)[0];

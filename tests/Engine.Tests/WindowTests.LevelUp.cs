@@ -15,7 +15,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
         SaveOptions(data, new OptionRecord { isOnSleep = false });
-        SaveAccountOneWaveShortOfLevel2(data);
+        SaveLevel1Account(data, LevelUpRewardTable.GetNeedExp(1) - 1);
         await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
 
         // The first won wave brings the level and its message, over the whole window for a moment.
@@ -45,17 +45,43 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{end}");
     }
 
-    /// <summary>A level-1 account one experience point short of level 2, saved by its record.</summary>
-    private void SaveAccountOneWaveShortOfLevel2(string data)
+    [WindowFact]
+    public async Task The_level_up_of_a_boss_clear_stands_above_the_chapter_story_it_opens_with()
     {
-        var (key, copy) = WithTables(() =>
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        SaveStrongTeamBefore(data, 60001);
+        // Seven won waves call the boss, 6 points each; the boss's 60 reach level 2, its clear starts
+        // stage 60002 and that stage's story.
+        SaveLevel1Account(data, 5, "intro_opening");
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await game.WaitForAsync(@"\[UIManager\] Window Intro is open", TimeSpan.FromMinutes(3));
+        Assert.Contains("Window UserLevelUPPopup is open", game.Log);
+        await game.CaptureUntilAsync(Path.Combine(Shots, "level-up-over-story.png"),
+            image => Share(image, LevelUpHeading, (r, g, b) => r > 200 && g > 180 && b < 90) > 0.05,
+            "the level-up message over the chapter story");
+
+        await game.SignalAsync("TERM");
+        var (exitCode, end) = await game.EndAsync();
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{end}");
+    }
+
+    /// <summary>A level-1 account with the experience, having seen the stories named, saved by its records.</summary>
+    private void SaveLevel1Account(string data, int exp, params string[] seenStories)
+    {
+        var (account, stories) = WithTables(() =>
         {
             var account = new UserInfo();
-            Assert.True(account.ImportData(new JsonObject { [UserInfo.LevelColumn] = 1, [UserInfo.ExpColumn] = LevelUpRewardTable.GetNeedExp(1) - 1 }));
-            return (account.key, account.ExportDeviceCopy());
+            Assert.True(account.ImportData(new JsonObject { [UserInfo.LevelColumn] = 1, [UserInfo.ExpColumn] = exp }));
+            var stories = new IntroRecord();
+            foreach (var story in seenStories)
+                stories.ShowIntro(story);
+            return (account, stories);
         }, all: true);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
-        store.SetString(key, copy);
+        store.SetString(account.key, account.ExportDeviceCopy());
+        store.SetString(stories.key, stories.ExportDeviceCopy());
         store.Save();
     }
 }

@@ -86,6 +86,16 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
+    /// <summary>A new player names himself "Rivet" and skips the opening story; then the guide speaks.</summary>
+    private async Task SignUpAsync(RunningGame game)
+    {
+        await game.WaitForAsync("asked for a nickname");
+        await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
+        await game.TypeCheckedAsync(NicknameField, "Rivet", "[InputPopup] The field");
+        await game.ClickAsync(NicknameOK);
+        await SkipStoryAsync(game);
+    }
+
     /// <summary>
     /// Skips a new player's opening story; the main UI opens with the start-up's event list (the events
     /// are new to him), which the back key closes, and then the guide speaks.

@@ -27,13 +27,13 @@ public sealed partial class WindowTests
 
     /// <summary>
     /// Captures the window until it shows what is wanted; a failure once the window that shows it
-    /// has closed (its log line came before a capture) without being seen.
+    /// has closed (a closing line past the <paramref name="closedBefore"/> earlier ones came before a capture) without being seen.
     /// </summary>
-    private static async Task<WindowImage> CaptureWhileOpenAsync(RunningGame game, string path, string closed, Func<WindowImage, bool> shows, string what)
+    private static async Task<WindowImage> CaptureWhileOpenAsync(RunningGame game, string path, string closed, Func<WindowImage, bool> shows, string what, int closedBefore = 0)
     {
         while (true)
         {
-            var gone = game.Count(closed) > 0;
+            var gone = game.Count(closed) > closedBefore;
             var image = await game.CaptureAsync(path);
             if (shows(image))
                 return image;

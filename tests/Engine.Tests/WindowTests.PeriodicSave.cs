@@ -20,11 +20,7 @@ public sealed partial class WindowTests
         int level;
         await using (var game = RunningGame.Start(display.Display, "--data", data))
         {
-            await game.WaitForAsync("asked for a nickname");
-            await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
-            await game.TypeCheckedAsync(NicknameField, "Rivet", "[InputPopup] The field");
-            await game.ClickAsync(NicknameOK);
-            await SkipStoryAsync(game);
+            await SignUpAsync(game);
             await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));
 
             // The idle battle past one term, then a robot levelled in the robot room.

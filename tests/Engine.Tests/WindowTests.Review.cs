@@ -44,7 +44,8 @@ public sealed partial class WindowTests
             var battle = new BattleRecord();
             for (var id = 60001; id < stage; id++)
                 battle.normalStageDic[0].ClearStage(id);
-            Assert.True(battle.normalStageDic[0].SelectStage(stage));
+            // A new record stands at the first stage already, which selecting again refuses.
+            Assert.True(battle.normalStageDic[0].SelectStage(stage) || battle.normalStageDic[0].selectStageID == stage);
             var robots = new RobotRecord();
             robots.AddDefaultData();
             for (var slot = 0; slot < RobotEquipSlot.MAX_EQUIP_SLOT; slot++)

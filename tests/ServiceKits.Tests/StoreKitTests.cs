@@ -95,6 +95,31 @@ public sealed class StoreKitTests : IDisposable
     }
 
     [Fact]
+    public void Ask_to_buy_defers_the_payment_and_a_later_dialog_approves_it_while_staying_open()
+    {
+        var store = Store();
+        store.Buy("gems");
+        Assert.False(store.OpenDialog!.Approve.SceneObject.ActiveSelf);
+        store.OpenDialog.Ask.Click();
+        host.Step(2);
+        var deferred = events[^1];
+        Assert.Equal((TransactionState.Deferred, ""), (deferred.State, deferred.Receipt));
+
+        store.Buy("starter");
+        var dialog = store.OpenDialog!;
+        Assert.True(dialog.Approve.SceneObject.ActiveSelf);
+        dialog.Approve.Click();
+        host.Step(2);
+
+        Assert.True(dialog.IsOpen);
+        Assert.False(dialog.Approve.SceneObject.ActiveSelf);
+        var approved = events[^1];
+        Assert.Equal((deferred.TransactionId, "gems", TransactionState.Purchased), (approved.TransactionId, approved.ProductId, approved.State));
+        Assert.NotEmpty(approved.Receipt);
+        Assert.Equal([approved], store.GetTransactions());
+    }
+
+    [Fact]
     public void Unfinished_transactions_and_owned_products_outlive_the_kit_in_an_owner_only_file()
     {
         var store = Store();

@@ -54,14 +54,14 @@ public static class Drops
         }
         sheet.Add(Soul, "Soul", "soul", 0, 0, 100, 0, -1, -1, 5, 10);
         sheet.Add(Search, "Search", "search", 0, 0, 100, 0, -1, -1, 5, 10);
-        sheet.Add(Cash, "Cash", "cash", 0, 0, 100, 0, -1, -1, 1, 3);
-        sheet.Add(BossCash, "Boss cash", "cash", 0, 0, 100, 0, -1, -1, 5, 10);
+        sheet.Add(Cash, "Gems", "cash", 0, 0, 100, 0, -1, -1, 1, 3);
+        sheet.Add(BossCash, "Boss gems", "cash", 0, 0, 100, 0, -1, -1, 5, 10);
         sheet.Add(NoDrop, "Nothing", "none", 0, 0, 100, 0, -1, -1, 0, 0);
         for (var g = 1; g <= 7; g++)
             sheet.Add(5100 + g, $"Part of grade {g}", "parts", 1, g, 100, 0, -1, -1, 1, 1);
         sheet.Add(5201, "Factory robot (gold)", "unit", 1, "1/2/3", "70/25/5", 0, -1, -1, 1, 1);
-        sheet.Add(5202, "Factory robot (cash)", "unit", 1, "2/3/4/5", "50/35/13/2", 0, -1, -1, 1, 1);
-        sheet.Add(5203, "Factory robot (cash, every tenth)", "unit", 1, "3/4/5/6", "55/32/11/2", 0, -1, -1, 1, 1);
+        sheet.Add(5202, "Factory robot (gems)", "unit", 1, "2/3/4/5", "50/35/13/2", 0, -1, -1, 1, 1);
+        sheet.Add(5203, "Factory robot (gems, every tenth)", "unit", 1, "3/4/5/6", "55/32/11/2", 0, -1, -1, 1, 1);
         for (var g = 1; g <= 6; g++)
             sheet.Add(5210 + g, $"Robot of grade {g}", "unit", 1, g, 100, 0, -1, -1, 1, 1);
         (int Id, string Name, int Item, int Min, int Max)[] wealthItems =
@@ -69,7 +69,7 @@ public static class Drops
         foreach (var (id, name, item, min, max) in wealthItems)
             sheet.Add(id, name, "wealthItem", 0, item, 100, 0, -1, -1, min, max);
         sheet.Add(5401, "Advert parts draw", "drop", 0, $"{FirstPartsMix + 1}/{FirstPartsMix + 2}", "90/10", 0, -1, -1, 1, 1);
-        sheet.Add(5402, "Cash parts draw", "drop", 0, $"{FirstPartsMix + 2}/{FirstPartsMix + 3}/{FirstPartsMix + 4}/{LastPartsMix}", "60/30/9/1", 0, -1, -1, 1, 1);
+        sheet.Add(5402, "Gem parts draw", "drop", 0, $"{FirstPartsMix + 2}/{FirstPartsMix + 3}/{FirstPartsMix + 4}/{LastPartsMix}", "60/30/9/1", 0, -1, -1, 1, 1);
         return sheet;
     }
 }

@@ -60,6 +60,9 @@ public sealed class GalleryPlayer : Component
     {
         index = (index + 1) % names.Count;
         shownFor = 0f;
+        // A model with a skin per animation (the unit slot's grade burst) wears the one of the animation shown.
+        if (model.SkeletonData!.FindSkin(names[index]) is { } skin)
+            model.Skeleton.SetSkin(skin);
         model.AnimationState.SetAnimation(0, names[index], true);
     }
 

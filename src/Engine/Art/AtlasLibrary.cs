@@ -11,6 +11,9 @@ public static class AtlasLibrary
 
     public static IReadOnlyList<UIAtlas> Atlases => atlases;
 
+    /// <summary>Every look-up that found no sprite since the last clear, as "atlas/sprite" ("*" for any atlas).</summary>
+    public static IReadOnlyCollection<string> Missing => reportedMissing;
+
     /// <summary>Adds an atlas, replacing one of the same name.</summary>
     public static void Register(UIAtlas atlas)
     {

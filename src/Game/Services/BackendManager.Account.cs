@@ -210,6 +210,7 @@ public sealed partial class BackendManager
     private void OnBackendAuthorized(int loginType)
     {
         IsLogin = true;
+        IsFailureHandled = false;
         if (loginType != TokenLoginType)
             VNRecord.SetLoginType(loginType);
         IsLoading = true;

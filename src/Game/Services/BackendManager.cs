@@ -8,7 +8,8 @@ namespace Vortane.QX;
 /// send queue, or a direct call where the kit has one), shows the busy indicator while it runs, and
 /// answers its caller exactly once, in a later frame, on the main thread: the kit hands the replies of
 /// queued and direct calls alike to the engine's dispatcher. When the default error check takes a reply over (the token
-/// dialog, the maintenance dialog) the caller is still answered, with failure.
+/// dialog, the maintenance dialog) the caller is still answered, with failure, and <see cref="IsFailureHandled"/>
+/// tells it that the dialog is the player's answer.
 /// </summary>
 public sealed partial class BackendManager : UI_Singleton<BackendManager>
 {
@@ -36,6 +37,14 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
 
     /// <summary>The account's row id at the service: the player's id everywhere.</summary>
     public static string Indate => myInfo.inDate;
+
+    /// <summary>
+    /// True from a reply the default error check handled (a rejected token, a blocked account,
+    /// maintenance) until its token dialog is confirmed or an account signs in: that dialog is what the
+    /// player reads. A caller answered with failure meanwhile releases what it holds and shows, plays and
+    /// opens nothing more (<see cref="TokenCheck"/>).
+    /// </summary>
+    public static bool IsFailureHandled { get; private set; }
 
     /// <summary>The client kit; set once at start-up by the program, before <see cref="InitBackend"/>.</summary>
     public BackendKit Kit
@@ -105,7 +114,7 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
     /// <summary>
     /// The default error check: a rejected access token or a blocked account ends the session through
     /// the token dialog, maintenance opens the dialog that quits. True when it has handled the reply;
-    /// callers then still answer their own caller with failure.
+    /// callers then still answer their own caller with failure, and <see cref="IsFailureHandled"/> is set.
     /// </summary>
     public static bool _CheckDefaultError(BackendReply reply)
     {
@@ -118,6 +127,7 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
         }
         if (IsUnauthorized(reply, "maintenance"))
         {
+            FailureHandled(true);
             if (UIManager.HasInstance)
                 UIManager.Instance!.SpawnWarningOKPopup_NotCancel(ServerOffTerm, "", Application.Quit);
             return true;
@@ -141,7 +151,11 @@ public sealed partial class BackendManager : UI_Singleton<BackendManager>
     {
         myInfo = new UserInfo();
         IsLogin = false;
+        IsFailureHandled = false;
     }
+
+    /// <summary>A handled failure's dialog opens (true) or has been confirmed (false).</summary>
+    internal static void FailureHandled(bool handled) => IsFailureHandled = handled;
 
     /// <summary>The first gateway becomes the instance and survives scene loads; a later one destroys its own object.</summary>
     protected override void Awake()

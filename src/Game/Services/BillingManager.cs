@@ -188,12 +188,22 @@ public sealed partial class BillingManager : Singleton<BillingManager>
         Loading.Disable(LoadingKey);
     }
 
+    /// <summary>
+    /// Answers the buyer waiting for each transaction's product. One nobody waits for (a deferred
+    /// payment approved while another purchase waits) stays unfinished, receipt unsent, for
+    /// <see cref="PurchaseCheck"/> to deliver.
+    /// </summary>
     private void OnTransactionsChanged(IReadOnlyList<StoreTransaction> transactions)
     {
-        if (m_buyCompleteDic.Count == 0 || store is not { } kit)
+        if (store is not { } kit)
             return;
         foreach (var transaction in transactions)
         {
+            if (!m_buyCompleteDic.ContainsKey(transaction.ProductId))
+            {
+                Engine.Log.Info($"[BillingManager] No purchase waits for {transaction.ProductId} ({transaction.State}); it is left unfinished");
+                continue;
+            }
             switch (transaction.State)
             {
                 case TransactionState.Failed:

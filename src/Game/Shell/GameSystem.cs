@@ -160,9 +160,8 @@ public sealed partial class GameSystem : Singleton<GameSystem>
     /// <summary>Shows the beginner quest's start messages when it is new.</summary>
     public void CheckGuideText()
     {
-        if (VNRecord.questRecord?.beginnerQuest is not { IsNew: true, data: { IsVaildStartMessage: true } row } quest)
-            return;
-        UIManager.Instance?.SpawnGuidePopup(row.startMessage, () => quest.IsNew = false);
+        if (VNRecord.questRecord?.beginnerQuest is { IsNew: true } quest)
+            MainUI.ShowStartMessages(quest);
     }
 
     /// <summary>Leaves chat and saves every record; on pause and quit.</summary>

@@ -73,6 +73,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
             var wasShown = stage.isActiveBattle;
             stage.isActiveBattle = value;
             stage.ApplyTimeScale();
+            stage.ApplyViewMusic(value);
             if (value)
             {
                 if (!wasShown)
@@ -137,13 +138,34 @@ public sealed partial class BattleStage : Singleton<BattleStage>
             RebuildTeamPassive();
     }
 
-    /// <summary>Pauses or resumes the battle clock: 0 while paused, the battle speed otherwise.</summary>
+    /// <summary>
+    /// Pauses or resumes the battle: the music stops while paused and plays again at full volume after;
+    /// the battle clock is 0 while paused, the battle speed otherwise.
+    /// </summary>
     public void SetPause(bool pause)
     {
         isPause = pause;
+        if (Sound is { } sound)
+        {
+            if (pause)
+                sound.StopBgm();
+            else
+                sound.PlayBgm(1f);
+            Engine.Log.Info($"[Battle] {(pause ? "Paused" : "Resumed")}, music {(sound.bgmSource is { IsPlaying: true } ? "playing" : "stopped")}");
+        }
         VTime.timeScale = pause ? 0 : VTime.DefaultTimeScale;
         foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
             unit.animator.ApplyAnimationSpeed();
+    }
+
+    /// <summary>The running stage's music at full volume while the battle is in view; any music at half volume while it is covered.</summary>
+    private void ApplyViewMusic(bool inView)
+    {
+        if (Sound is not { } sound)
+            return;
+        sound.Music_Volume = inView ? 1f : 0.5f;
+        if (inView && currentStageInfo?.data is { } row)
+            sound.PlayBgm(row.bgm, 1, false);
     }
 
     public bool IsFocusUnit(StageObject unit) => focusUnitList.Contains(unit);

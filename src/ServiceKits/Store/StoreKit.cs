@@ -78,17 +78,18 @@ public sealed class StoreKit
             return;
         }
         OpenDialog?.Close();
-        OpenDialog = new PurchaseDialog(product, buy =>
+        var waiting = ledger.Unfinished.Count(t => t.State == TransactionState.Deferred);
+        OpenDialog = new PurchaseDialog(product, waiting, ApproveDeferred, answer =>
         {
             OpenDialog = null;
             var simulation = NextPurchase;
             NextPurchase = StoreSimulation.None;
-            if (!buy)
+            if (answer == TransactionState.Failed)
                 Record(productId, TransactionState.Failed, CancelledError);
+            else if (answer == TransactionState.Deferred || simulation == StoreSimulation.DeferNext)
+                Record(productId, TransactionState.Deferred, "");
             else if (simulation == StoreSimulation.FailNext)
                 Record(productId, TransactionState.Failed, DeclinedError);
-            else if (simulation == StoreSimulation.DeferNext)
-                Record(productId, TransactionState.Deferred, "");
             else
                 Record(productId, TransactionState.Purchased, "");
         });

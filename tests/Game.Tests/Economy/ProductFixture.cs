@@ -30,7 +30,8 @@ public class ProductFixture : TableFixture
             Product(8, "Follow-on", "gold", 0, 1, "cash", "10", "Total", 1, parent: 1),
             Product(9, "Later", "gold", 0, 1, "cash", "10", "Total", -1, saleStart: "2026030215", saleDays: 3),
             Product(10, "Week sale", "gold", 0, 1, "cash", "10", "Total", -1, saleDays: 7),
-            Product(11, "Bad date", "gold", 0, 1, "cash", "10", "Total", -1, saleStart: "2026022913", saleDays: 3));
+            Product(11, "Bad date", "gold", 0, 1, "cash", "10", "Total", -1, saleStart: "2026022913", saleDays: 3),
+            Product(12, "Big store pack", "cash", 0, 900, "market", "0", "Total", -1, inapp: "pack_900", consumble: 1));
         Write(ProductTable.RandomProductTableName, Header,
             Product(101, "Crate A", "gold", 0, 10, "cash", "5", "Total", 1, group: "Random"),
             Product(102, "Crate B", "gold", 0, 10, "cash", "5", "Total", 1, group: "Random"),

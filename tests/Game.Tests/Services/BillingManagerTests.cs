@@ -1,4 +1,5 @@
 using Game.Tests.Economy;
+using Game.Tests.Screens.Shop;
 using Game.Tests.Support;
 using ServiceKits.Store;
 using Vortane.Shared;
@@ -8,7 +9,7 @@ namespace Game.Tests.Services;
 /// <summary>Store purchases through the local store kit, with receipts checked by the real local service.</summary>
 public sealed class BillingManagerTests : ProductFixture
 {
-    private const string Pack = "pack_300";
+    private const string Pack = "pack_300", BigPack = "pack_900";
     private readonly string storeFolder = Path.Combine(Path.GetTempPath(), "vortane-store-" + Guid.NewGuid().ToString("N"));
     private readonly List<(bool Success, string Message)> answers = [];
     private readonly List<(string Id, bool Success, string Message)> checks = [];
@@ -26,11 +27,18 @@ public sealed class BillingManagerTests : ProductFixture
 
     private void Check(string id, bool success, string message) => checks.Add((id, success, message));
 
+    // The check as the main screen runs it: each transaction's product delivered by the product table.
+    private void CheckAndRestore(string id, bool success, string message)
+    {
+        Check(id, success, message);
+        ProductData.RestorePurchase(id, success, message);
+    }
+
     private StoreKit NewStore(GameHarness game, string? key = null) => new(new StoreKitOptions
     {
         ReceiptKey = key ?? StoreReceiptKey.FromFolder(game.ServiceFolder),
         Folder = storeFolder,
-        Prices = new Dictionary<string, decimal> { [Pack] = 2.99m },
+        Prices = new Dictionary<string, decimal> { [Pack] = 2.99m, [BigPack] = 7.99m },
     });
 
     private async Task<(GameHarness Game, StoreKit Store)> StartAsync(string? key = null)
@@ -201,11 +209,7 @@ public sealed class BillingManagerTests : ProductFixture
         // The next start: a new store over the same record, a new manager; the check delivers the purchase.
         SceneObject.DestroyImmediate(Billing.SceneObject);
         var next = await ConnectAsync(game, NewStore(game));
-        Billing.PurchaseCheck((id, ok, message) =>
-        {
-            Check(id, ok, message);
-            ProductData.RestorePurchase(id, ok, message);
-        });
+        Billing.PurchaseCheck(CheckAndRestore);
         await RunUntilAsync(game, () => checks.Count == 1);
 
         Assert.Equal([(Pack, true, "")], checks);
@@ -260,5 +264,86 @@ public sealed class BillingManagerTests : ProductFixture
 
         Assert.Equal(TransactionState.Purchased, Assert.Single(store.GetTransactions()).State);
         Assert.Single(answers);
+    }
+
+    /// <summary>
+    /// The store pack is bought and deferred; its payment is approved while the big pack's purchase
+    /// waits in the store's dialog, and the big pack is then bought. Answers the pack's transaction.
+    /// </summary>
+    private async Task<StoreTransaction> ApproveDuringAnotherPurchaseAsync(GameHarness game, StoreKit store)
+    {
+        WindowCatalogue.Register();
+        _ = UIManager.Instance;
+        var bought = new List<bool>();
+        store.NextPurchase = StoreSimulation.DeferNext;
+        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => bought.Count == 1);
+
+        Assert.True(P(12).Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        var approved = false;
+        store.TransactionsChanged += list => approved |= list.Any(t => t.ProductId == Pack);
+        store.ApproveDeferred();
+        await RunUntilAsync(game, () => approved);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => bought.Count == 2);
+
+        Assert.Equal([false, true], bought);
+        Assert.Equal((10_900L, 0, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount, P(12).buyCount));
+        var waiting = Assert.Single(store.GetTransactions());
+        Assert.Equal((Pack, TransactionState.Purchased), (waiting.ProductId, waiting.State));
+        return waiting;
+    }
+
+    [Fact]
+    public async Task A_payment_approved_during_another_purchase_is_paid_once_by_the_next_check_and_shows_its_rewards()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        await ApproveDuringAnotherPurchaseAsync(game, store);
+
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 1);
+
+        Assert.Equal([(Pack, true, "")], checks);
+        Assert.Equal((11_200L, 1, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount, P(12).buyCount));
+        Assert.Equal(ProductDisplay.RewardText(P(7), 1), ShopFixture.Message());
+        Assert.Empty(store.GetTransactions());
+
+        // Neither a later check nor the next start pays it again.
+        Billing.PurchaseCheck(CheckAndRestore);
+        SceneObject.DestroyImmediate(Billing.SceneObject);
+        var next = await ConnectAsync(game, NewStore(game));
+        Billing.PurchaseCheck(CheckAndRestore);
+        game.Host.Step();
+        Assert.Single(checks);
+        Assert.Empty(next.GetTransactions());
+        Assert.Equal(11_200L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public async Task A_late_payment_whose_receipt_cannot_be_checked_stays_unfinished_and_unpaid_until_a_check_succeeds()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        var waiting = await ApproveDuringAnotherPurchaseAsync(game, store);
+        game.Service.Faults.Answer("POST", "/backend/receipts", 500, "InternalServerError", "down", times: BillingManager.ReceiptAttempts);
+
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 1);
+
+        Assert.Equal([(Pack, false, "500")], checks);
+        Assert.Equal([waiting], store.GetTransactions());
+        Assert.Equal((10_900L, 0), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
+        Assert.Null(ShopFixture.Message());
+
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 2);
+
+        Assert.Equal((Pack, true, ""), checks[1]);
+        Assert.Equal((11_200L, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
+        Assert.Empty(store.GetTransactions());
     }
 }

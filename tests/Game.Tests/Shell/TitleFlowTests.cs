@@ -94,6 +94,18 @@ public sealed class TitleFlowTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_block_answered_to_the_sign_ins_country_step_shows_the_token_dialog_alone()
+    {
+        service.Faults.Answer("PUT", "/backend/user/country", 403, "ForbiddenException", "the account is blocked", times: 1);
+        using var session = Start();
+        await RunUntilAsync(session, () => OpenWindows.Top<OKPopup>() is not null && Title.currentStep == Title.TitleStep.LoginReady);
+        session.Host.RunFor(1);
+
+        Assert.Equal(UIText.Term(VNRecord.TokenInvalidTerm), OpenWindows.TopMessage);
+        Assert.Single(OpenWindows.Stack, w => w.GetComponent<OKPopup>() is not null);
+    }
+
+    [Fact]
     public async Task A_failed_clock_request_offers_retry_and_retry_sends_it_once_more()
     {
         // The kit's start-up check reads the clock too and takes any answer as reachable.

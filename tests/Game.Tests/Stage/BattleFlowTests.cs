@@ -141,6 +141,47 @@ public sealed class BattleFlowTests : BattleFlowFixture
     }
 
     [Fact]
+    public void A_paused_battle_stops_its_music_and_resuming_plays_it_again_at_full_volume()
+    {
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
+        var sound = SoundManager.instance!;
+        sound.Music_Volume = 0.8f;
+        sound.PlayBgm("bgm_camp", 0.5f);
+        Stage.StartBattleStage();
+        RunUntil(() => Stage.state == State.Battle);
+
+        Stage.SetPause(true);
+        Host.Step(10, 0.1f);
+        Assert.False(sound.bgmSource!.IsPlaying);
+
+        Stage.SetPause(false);
+        Assert.True(sound.bgmSource.IsPlaying);
+        Assert.Equal("bgm_camp", sound.bgmSource.Clip!.Name);
+        Assert.Equal(0.8f, sound.bgmSource.Volume, 3);
+    }
+
+    [Fact]
+    public void Coming_into_view_plays_the_running_stage_music_at_full_volume_and_leaving_the_view_halves_it()
+    {
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
+        var sound = SoundManager.instance!;
+        sound.PlayBgm("bgm_camp");
+        Stage.StartBattleStage();
+        RunUntil(() => Stage.state == State.Battle);
+
+        BattleStage.IsActiveBattle = false;
+        Assert.Equal(("bgm_camp", 0.5f), (sound.bgmSource!.Clip!.Name, sound.Music_Volume));
+        Assert.Equal(0.5f, sound.bgmSource.Volume, 3);
+
+        BattleStage.IsActiveBattle = true;
+        Assert.NotEqual("bgm_camp", Running.data!.bgm);
+        Assert.Equal((Running.data.bgm, true), (sound.bgmSource.Clip!.Name, sound.bgmSource.IsPlaying));
+        Assert.Equal(1f, sound.bgmSource.Volume, 3);
+    }
+
+    [Fact]
     public void Changing_to_the_same_state_does_nothing_unless_forced()
     {
         Stage.StartBattleStage();

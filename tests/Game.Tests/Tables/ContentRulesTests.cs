@@ -6,7 +6,7 @@ namespace Game.Tests.Tables;
 /// The rules the authored tables keep before the service serves them, over a load of every table in the
 /// fixed order: the cell format, the rows the code names, and references between the hand-written tables.
 /// </summary>
-public sealed class ContentRulesTests : TableFixture
+public sealed partial class ContentRulesTests : TableFixture
 {
     // Record types fed only while the beginner quest is the current one.
     private static readonly RecordType[] BeginnerOnly =

@@ -41,6 +41,8 @@ public sealed class BattleScene : ISceneSetup
         foreach (var record in VNRecord.entityDatas)
             record.LoadStatus = 1;
 
+        // The sound player is there before the first stage, as after the game's splash, so the stage music plays.
+        SoundManager.CreateSoundManager();
         new SceneObject("Idle Battle").AddComponent<IdleBattleDirector>();
         new SceneObject("Battle Session").AddComponent<BattleSession>();
         new SceneObject("Spell Report").AddComponent<SpellReport>();

@@ -36,7 +36,7 @@ public sealed class KitsScene : ISceneSetup
         var x = -400f;
         make.Button(panel, "Google", "Sign in: Google", x, 200, 300, "btn_blue", session.SignInGoogle);
         make.Button(panel, "Apple", "Sign in: Apple", x, 140, 300, "btn_blue", session.SignInApple);
-        make.Button(panel, "Buy", "Buy: Pile of Cash", x, 60, 300, "btn_main", session.Buy);
+        make.Button(panel, "Buy", "Buy: Pile of Gems", x, 60, 300, "btn_main", session.Buy);
         session.PurchaseSwitch = make.Button(panel, "PurchaseMode", "", x, 0, 300, "btn_blue", session.NextPurchaseMode);
         make.Button(panel, "Check", "Check purchases", x, -60, 300, "btn_blue", session.CheckPurchases);
         make.Button(panel, "Advert", "Watch an advert", x, -140, 300, "btn_main", session.WatchAdvert);

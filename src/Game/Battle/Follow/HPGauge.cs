@@ -76,7 +76,7 @@ public sealed class HPGauge : Component
         StopRoutine(fade);
         fade = null;
         if (animate && IsActiveAndEnabled)
-            fade = StartRoutine(Fade(true, HoldTime, () => HideObject(true)));
+            StartShowFade();
         else if (!animate)
             SetAlpha(1);
     }
@@ -94,8 +94,24 @@ public sealed class HPGauge : Component
             SceneObject.SetActive(false);
             return;
         }
-        fade = StartRoutine(Fade(false, 0, () => SceneObject.SetActive(false)));
+        StartHideFade();
     }
+
+    // A fade cut off by the bar's deactivation goes on from the alpha it reached.
+    protected override void OnEnable()
+    {
+        if (fade is null)
+            return;
+        StopRoutine(fade);
+        if (m_isShow)
+            StartShowFade();
+        else
+            StartHideFade();
+    }
+
+    private void StartShowFade() => fade = StartRoutine(Fade(true, HoldTime, () => HideObject(true)));
+
+    private void StartHideFade() => fade = StartRoutine(Fade(false, 0, () => SceneObject.SetActive(false)));
 
     private void SetIcon(IUnitGetter getter)
     {

@@ -13,6 +13,9 @@ public partial class StageObject : BattleObject
     public const string UnitLayer = "Unit";
     public const float WalkSpeed = 6;
 
+    /// <summary>How high a unit that spawns falling is drawn until its falling state takes it over.</summary>
+    public const float FallingSpawnHeight = 13;
+
     private Unit? mUnit;
     private readonly List<BattleObject> targetUnits = [];
 
@@ -93,6 +96,9 @@ public partial class StageObject : BattleObject
         unitGetter = data;
         ShowObject(position, fsmState);
         ShowNameLabel();
+        // Up in the air from the first frame drawn, until the falling state takes the model over.
+        if (fsmState == FSM_STATE.FALLING)
+            SetModelPos(new Vector3(0, FallingSpawnHeight, 0));
     }
 
     public void ShowObject(Vector3 position, FSM_STATE state)

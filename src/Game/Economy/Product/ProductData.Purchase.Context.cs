@@ -40,11 +40,10 @@ public sealed partial class ProductData
             return false;
         }
 
-        /// <summary>The token check or the save failed: the player is told, and the purchase ends unpaid.</summary>
+        /// <summary>The save failed: the player is told, and the purchase ends unpaid.</summary>
         public void FailNetwork()
         {
-            PlaySound(FailSound);
-            UIManager.Instance?.SpawnWarningOKPopup(NetworkFailTerm, "", null);
+            TokenCheck.WarnNetwork();
             End(false);
         }
 

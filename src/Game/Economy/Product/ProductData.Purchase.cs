@@ -9,7 +9,6 @@ public sealed partial class ProductData
     public const string BuyLog = "product_buy";
     public const string FailSound = "btn_fail";
     public const string BuySound = "buy";
-    public const string NetworkFailTerm = "NetworkFail";
     public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
     // Products whose purchase has started and not ended: a second tap on one is refused.
@@ -44,19 +43,17 @@ public sealed partial class ProductData
         callBack?.Invoke(true, purchase.drops);
     }
 
-    /// <summary>Delivers a store purchase that was completed but not delivered, then saves.</summary>
+    /// <summary>Delivers a store purchase that was completed but not delivered, shows what arrived, then saves.</summary>
     public static void RestorePurchase(string productID, bool result, string message)
     {
         if (!result)
             return;
-        ProductTable.GetProductData(productID)?.Payment(RestoreComplete);
+        if (ProductTable.GetProductData(productID) is { } product)
+            product.Payment((success, drops) => ProductDisplay.ShowPurchaseResult(product, success, drops));
         VNRecord.ExportDataToServer();
     }
 
     internal static void ResetPending() => pending.Clear();
-
-    private static void RestoreComplete(bool success, List<DropResult> drops) =>
-        PlaySound(success ? BuySound : FailSound);
 
     private bool BuyWithAdvert(Purchase purchase)
     {
@@ -151,21 +148,7 @@ public sealed partial class ProductData
         return true;
     }
 
-    private static void CheckToken(Purchase purchase, Action onAlive)
-    {
-        if (!BackendManager.HasInstance)
-        {
-            purchase.FailNetwork();
-            return;
-        }
-        BackendManager.Instance!.IsAccessTokenAlive(true, alive =>
-        {
-            if (alive)
-                onAlive();
-            else
-                purchase.FailNetwork();
-        });
-    }
+    private static void CheckToken(Purchase purchase, Action onAlive) => TokenCheck.Run(onAlive, () => purchase.End(false));
 
     private void SendBuyLog(List<BackendEntity> created, Action<BackendParams>? addPrice)
     {

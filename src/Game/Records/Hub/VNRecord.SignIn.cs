@@ -30,6 +30,7 @@ public static partial class VNRecord
     public static void InvalidToken(bool blocked = false)
     {
         Log.e("[VNRecord] The access token was rejected" + (blocked ? " (account blocked)" : "") + "; the session ends");
+        BackendManager.FailureHandled(true);
         OnInvalidToken?.Invoke();
         if (!UIManager.HasInstance)
             return;
@@ -37,6 +38,7 @@ public static partial class VNRecord
         ui.CloseAllPopup();
         ui.SpawnWarningOKPopup_NotCancel(TokenInvalidTerm, "", () =>
         {
+            BackendManager.FailureHandled(false);
             if (blocked)
                 LogoutSuccess();
             else

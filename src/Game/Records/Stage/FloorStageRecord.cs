@@ -98,18 +98,6 @@ public abstract class FloorStageRecord : StageRecord
         return towerStartDate.AddDays(towerResetCount * WeekDays + WeekDays) - now;
     }
 
-    /// <summary>
-    /// For the screens: the time to the next weekly boundary on the grid of the start date (the
-    /// configured one until the first reset check has taken it), never overdue.
-    /// </summary>
-    public TimeSpan TimeToNextReset()
-    {
-        var start = towerStartDate == RecordTime.NeverSaved ? GameConfig.towerStartDate : towerStartDate;
-        var now = Timef.time;
-        var weeks = Math.Max(0, Math.Floor((now - start).TotalDays / WeekDays)) + 1;
-        return start.AddDays(weeks * WeekDays) - now;
-    }
-
     /// <summary>Counts the weeks that ended (restarting at a changed start date) and empties the week's floors when any did.</summary>
     public bool ResetCheck_Tower()
     {

@@ -94,8 +94,6 @@ public static class BattleHudArt
         (ConditionDefault, SpriteShape.Diamond, "ffffff"),
     ];
 
-    private static readonly string[] GradeColours = ["c8c8c8", "48ed83", "4fb3ff", "b37bff", "ffb040", "ff5a5a", "ff7ae0"];
-
     private static readonly PaintedAtlas atlas = new(AtlasName, Definitions, 512);
 
     /// <summary>Registers the atlas once per run.</summary>
@@ -126,8 +124,9 @@ public static class BattleHudArt
         }
         foreach (var (name, shape, fill) in Conditions)
             yield return Shape(name, shape, 24, fill, "11141f", 2);
-        for (var grade = 1; grade <= GradeColours.Length; grade++)
-            yield return Frame($"ingame_cha_frame_{grade}", GradeColours[grade - 1]);
+        // The slot frames wear the grade colours every other robot frame and the slot's burst wear.
+        foreach (var (grade, colour) in UIManager.Grade_ColorText)
+            yield return Frame($"ingame_cha_frame_{grade}", colour);
         yield return Frame(SkillBtnSlot.DEFAULT_FRAME, "56638c");
         yield return Shape(EnergyGauge.AttackIcon, SpriteShape.Star, 56, "ff7040", "6a1a10", 3);
         yield return Shape(EnergyGauge.RecoveryIcon, SpriteShape.Plus, 56, "48ed83", "10502a", 3);

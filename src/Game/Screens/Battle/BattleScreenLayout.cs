@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -17,6 +18,7 @@ public static class BattleScreenLayout
     public const float SlotGap = 116;
     public const float SpellButtonX = 490;
     public const float SpellButtonY = -250;
+    public const string SlotEffect = "effect/slot_focus";
 
     /// <summary>
     /// The furthest right in the view a unit's panel or label stands: half a name's width left of the
@@ -158,6 +160,7 @@ public static class BattleScreenLayout
         guideBlink.isAuto = true;
         slot.guideUI = guide.SceneObject;
         guide.SceneObject.SetActive(false);
+        slot.effect = SlotFocusEffect(back.SceneObject);
 
         for (var i = 0; i < 2; i++)
             slot.skillBtns.Add(SkillButton(layout, back.SceneObject, slot, i));
@@ -167,6 +170,18 @@ public static class BattleScreenLayout
         toggle.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(slot.OnClickToggleBtn);
         slot.toggleBtn = toggle.SceneObject;
         toggle.SceneObject.SetActive(false);
+    }
+
+    // Drawn by the panel over the frame and the guide, under the skill buttons; clear until played.
+    private static SkeletonAnimation? SlotFocusEffect(SceneObject slotObject)
+    {
+        if (Resources.Instantiate(SlotEffect, slotObject.Transform) is not { } piece || piece.GetComponent<SkeletonAnimation>() is not { } spine)
+            return null;
+        piece.Layer = Layers.UI;
+        piece.Transform.LocalPosition = new Vector3(0, 4, 0);
+        piece.Transform.LocalScale = new Vector3(100, 100, 1);
+        spine.PanelDepth = 22;
+        return spine;
     }
 
     private static SkillBtn SkillButton(WindowLayout layout, SceneObject slotObject, SkillBtnSlot slot, int index)
@@ -310,10 +325,10 @@ public static class BattleScreenLayout
         popup.limitTimeLabel = layout.Label(content, "Limit", "", 0, 164, 16, 3, width: 560);
         popup.limitTimeLabel.Color = UIManager.TextColor_Beige;
         var gold = layout.Sprite(content, "Gold", UIArt.Field, -140, 118, 240, 44, 2);
-        layout.Sprite(gold.SceneObject, "Icon", UIArt.ButtonMain, -94, 0, 28, 28, 3, SpriteType.Simple);
+        ItemPicture.Show(layout.Sprite(gold.SceneObject, "Icon", "", -94, 0, 28, 28, 3, SpriteType.Simple), VNWealth.WealthType.gold);
         popup.goldLabel = layout.Label(gold.SceneObject, "Amount", "", 16, 0, 22, 4);
         var stone = layout.Sprite(content, "LightStone", UIArt.Field, 140, 118, 240, 44, 2);
-        Hud(layout, stone.SceneObject, "Icon", "icon_skill_basic_dagger", -94, 0, 28, 28, 3);
+        ItemPicture.Show(layout.Sprite(stone.SceneObject, "Icon", "", -94, 0, 28, 28, 3, SpriteType.Simple), VNWealth.WealthType.lightStone);
         popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
         layout.Sprite(content, "ItemsBack", UIArt.Field, 0, -16, 560, 212, 2);
         popup.listView = ItemGridLayouts.RewardGrid(layout, content, 0, -16, 2);

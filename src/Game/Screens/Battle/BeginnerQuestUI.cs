@@ -73,12 +73,8 @@ public sealed class BeginnerQuestUI : UIParts
 
     public void OnClickAcceptBtn()
     {
-        if (quest is not { acceptableReward: true } current || VNRecord.questRecord?.AcceptReward(current) is not { } paid)
-            return;
-        UISound.Play("cash_sound");
-        var message = string.Join("\n", paid.Select(r => r.GetMessage(1, 0)));
-        VNRecord.ExportDataToServer(null, true);
-        UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, true, message);
+        if (quest is { acceptableReward: true } current)
+            QuestClaim.Accept(current, stackMessage: true);
     }
 
     public void OnClickListBtn()

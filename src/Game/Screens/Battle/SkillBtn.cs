@@ -59,11 +59,13 @@ public sealed class SkillBtn : Component
         if (unit.IsReadyBattleAction(currentSkill))
         {
             unit.CancelAction(currentSkill);
+            Log.Info("SkillBtn", $"Slot {parentSlot.slotIndex} takes back skill {skillIndex}");
         }
         else
         {
             VNRecord.questRecord?.IncreaseBeginnerRecord(RecordType.skill_active, 0, 1);
             unit.ReadyAction(currentSkill);
+            Log.Info("SkillBtn", $"Slot {parentSlot.slotIndex} queues skill {skillIndex}");
         }
         CoolTimeLook();
     }

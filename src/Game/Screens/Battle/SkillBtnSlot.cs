@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -7,7 +8,7 @@ namespace Vortane.QX;
 /// One unit slot along the bottom of the battle screen: the robot in a player formation position with
 /// its icon, grade frame, level, hit points, die and seal marks, repair bar and its skill buttons, one
 /// shown at a time. A touch fires the shown skill (or opens the formation or repair popup), a long
-/// press opens the robot's status.
+/// press opens the robot's status. When the battle focuses its robot the slot plays the grade's burst.
 /// </summary>
 public sealed class SkillBtnSlot : UIParts
 {
@@ -38,15 +39,13 @@ public sealed class SkillBtnSlot : UIParts
     public UILabel? coolTimeLabel;
     public HPGauge? hpGauge;
     public UILabel? levelLabel;
+    public SkeletonAnimation? effect;
     public SceneObject? guideUI;
 
     private readonly EventFollower<StageObject> unitEvents;
     private readonly EventFollower<BattleStage> stageEvents;
 
     public int selectBtnIndex { get; private set; }
-
-    /// <summary>The grade effect played last when the battle focused this slot's robot; none before.</summary>
-    public string? playedEffect { get; private set; }
 
     public SkillBtnSlot()
     {
@@ -66,8 +65,11 @@ public sealed class SkillBtnSlot : UIParts
 
     protected override void OnSubscribe(bool on)
     {
-        if (!on)
-            playedEffect = null;
+        if (!on && effect is { IsValid: true })
+        {
+            effect.AnimationState.ClearTracks();
+            effect.Pose();
+        }
         stageEvents.Follow(on ? BattleStage.Existing : null);
     }
 
@@ -247,8 +249,20 @@ public sealed class SkillBtnSlot : UIParts
 
     private void OnAddFocusUnit(StageObject unit)
     {
-        if (ReferenceEquals(unit, targetUnit) && unit.robot is { } robot && EFFECT_ANIMATION_NAME.TryGetValue(robot.grade, out var name))
-            playedEffect = name;
+        if (ReferenceEquals(unit, targetUnit))
+            PlayGradeEffect();
+    }
+
+    /// <summary>The grade's skin and its animation of the same name, once; other grades play nothing.</summary>
+    private void PlayGradeEffect()
+    {
+        if (targetUnit?.robot is not { } robot || !EFFECT_ANIMATION_NAME.TryGetValue(robot.grade, out var name) || effect is not { IsValid: true })
+            return;
+        effect.Skeleton.SetSkin(name);
+        effect.Skeleton.SetSlotsToSetupPose();
+        effect.AnimationState.SetAnimation(0, name, false);
+        effect.Pose();
+        Log.Info("SkillBtnSlot", $"Slot {slotIndex} plays the {name} effect");
     }
 
     private void FollowStage(BattleStage stage, bool on)

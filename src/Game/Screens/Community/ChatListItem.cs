@@ -27,8 +27,9 @@ public sealed class ChatListItem : ListTableItemBase
         var width = (int)MathF.Floor(parentTable?.Panel?.BaseClipRegion.Z ?? 600);
         // Only the width: a taller widget would pad every row's bounds past its speech box.
         textWidget?.SetDimensions(width, 2);
+        // The box's button keeps the line's box as its normal sprite, or a hover or a press would put back the row's first one.
         if (textFrame is not null)
-            ChatArt.Use(textFrame, item.IsRemote || item.isNotification ? ChatArt.TextBoxWhite : ChatArt.TextBoxGreen);
+            ButtonFrame.Set(textFrame, item.IsRemote || item.isNotification ? ChatArt.TextBoxWhite : ChatArt.TextBoxGreen);
         // Other players' names and texts are shown as typed: no colour markup is read from them.
         if (nickName is not null)
             Show(nickName, item.Nickname, width);

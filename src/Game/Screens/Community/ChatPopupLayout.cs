@@ -71,7 +71,10 @@ public static class ChatPopupLayout
         item.offset = offset.Transform;
         item.textFrame = ChatArt.Use(layout.Sprite(offset, "TextFrame", ChatArt.TextBoxWhite, 0, 0, ListWidth - 8, 60, 6), ChatArt.TextBoxWhite);
         item.textFrame.IsHitTarget = true;
-        item.textFrame.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(item.OnClickItem);
+        // A speech box keeps its colour under the pointer: the box tells whose line it is.
+        var tap = item.textFrame.SceneObject.AddComponent<UIButton>();
+        tap.TintsOnTouch = false;
+        tap.OnClickHandlers.Add(item.OnClickItem);
         item.textFrame.SceneObject.AddComponent<UIDragScrollView>();
         item.nickName = RowLabel(layout, offset, "NickName", 17, UIManager.TextColor_DarkBlue);
         item.descLabel = RowLabel(layout, offset, "Desc", 19, new Color(40, 44, 56, 255));

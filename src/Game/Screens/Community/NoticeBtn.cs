@@ -26,6 +26,6 @@ public sealed class NoticeBtn : UIParts
         UISound.Button();
         if (!BackendManager.HasInstance)
             return;
-        BackendManager.Instance!.GetNotice(_ => UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.NoticePopup, true, []));
+        BackendManager.Instance!.GetNotice(_ => ShortcutWindows.OpenAfterFetch(UIManager.UIWindowType.NoticePopup));
     }
 }

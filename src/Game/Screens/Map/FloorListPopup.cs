@@ -43,7 +43,7 @@ public abstract class FloorListPopup : UIPopup
     protected override void Update()
     {
         if (remainTime is not null && Record is { } record)
-            remainTime.Text = RemainTimeText(record.TimeToNextReset(), Timef.Synced);
+            remainTime.Text = RemainTimeText(record.RemainResetTime_Tower(), Timef.Synced);
     }
 
     private void WriteLabels()
@@ -53,7 +53,7 @@ public abstract class FloorListPopup : UIPopup
         if (clearLabel is not null)
             clearLabel.Text = ClearText(UIText.Term(ClearTerm), record.clearTowerFloor, record.maxFloor);
         if (remainTime is not null)
-            remainTime.Text = RemainTimeText(record.TimeToNextReset(), Timef.Synced);
+            remainTime.Text = RemainTimeText(record.RemainResetTime_Tower(), Timef.Synced);
     }
 
     public static string ClearText(string caption, int cleared, int floors) =>

@@ -136,7 +136,7 @@ public sealed class BluePrintMakePopup : UIPopup, IItemGridParent, IRobotMakeSou
     {
         if (!CanMake())
             return;
-        RobotTokenCheck.Run(Make);
+        TokenCheck.Run(Make);
     }
 
     public void OnClickCloseBtn()

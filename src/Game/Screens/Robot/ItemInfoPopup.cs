@@ -16,7 +16,6 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
     public const string UseSound = "get_raretem";
     public const string HasCountTerm = "HasCount";
     public const string UseTerm = "UseBtn";
-    public const string FailTerm = "NetworkFail";
 
     public PartsUI? itemUI;
     public StatusUI? statusUI;
@@ -239,7 +238,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
                 OpenChoice(owned);
                 break;
             case ItemTable.ItemType.UseItem:
-                CheckToken(() => UseOne(owned));
+                TokenCheck.Run(() => UseOne(owned));
                 break;
         }
     }
@@ -303,7 +302,7 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
             MainUI.ShowComingSoon();
             return;
         }
-        popup.SetResultCallback(index => CheckToken(() => PayChoice(owned, index)));
+        popup.SetResultCallback(index => TokenCheck.Run(() => PayChoice(owned, index)));
     }
 
     private void Finish()
@@ -316,29 +315,6 @@ public sealed class ItemInfoPopup : UIPopup, IGuideItemWindow
     {
         if (message.Length > 0)
             UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.TextMessagePopup, false, message);
-    }
-
-    // The economy's token check; a failed one spends nothing and warns.
-    private static void CheckToken(Action onAlive)
-    {
-        if (!BackendManager.HasInstance)
-        {
-            FailNetwork();
-            return;
-        }
-        VNRecord.IsAccessTokenAlive(alive =>
-        {
-            if (alive)
-                onAlive();
-            else
-                FailNetwork();
-        }, true);
-    }
-
-    private static void FailNetwork()
-    {
-        UISound.Fail();
-        UIManager.Instance?.SpawnWarningOKPopup(UIText.Term(FailTerm), "", null);
     }
 
     private bool HasDropInfo() =>

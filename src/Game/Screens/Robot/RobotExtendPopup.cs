@@ -101,7 +101,7 @@ public sealed class RobotExtendPopup : UIPopup, IRobotGridParent
     {
         if (targetRobot is null || selectRobot is null)
             return;
-        RobotTokenCheck.Run(Extend);
+        TokenCheck.Run(Extend);
     }
 
     public void OnClickChangeBtn()

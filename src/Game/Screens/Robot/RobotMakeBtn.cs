@@ -56,7 +56,7 @@ public sealed class RobotMakeBtn : UIParts
             Refuse("RobotMaxInventory");
             return;
         }
-        RobotTokenCheck.Run(() => Make(screen, limited));
+        TokenCheck.Run(() => Make(screen, limited));
     }
 
     public void OnClickInfoBtn()

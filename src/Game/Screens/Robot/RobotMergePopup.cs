@@ -247,7 +247,7 @@ public sealed class RobotMergePopup : UIPopup, IRobotGridParent, IGuideMergeWind
             label.Text = text;
     }
 
-    private void ConfirmedMerge() => RobotTokenCheck.Run(MergeAndSave);
+    private void ConfirmedMerge() => TokenCheck.Run(MergeAndSave);
 
     private void MergeAndSave()
     {

@@ -94,7 +94,7 @@ public sealed class RobotRecreatePopup : UIPopup, IRobotGridParent, IRobotMakeSo
     private static bool CanPay(Robot? robot) =>
         robot is not null && VNRecord.robotRecord is { } record && VNRecord.wealth?.CheckWealth(record.GetRecreatePrice(robot)) == true;
 
-    private void _StartRecreate() => RobotTokenCheck.Run(() =>
+    private void _StartRecreate() => TokenCheck.Run(() =>
     {
         if (VNRecord.robotRecord?.RecreateRobot(selectItem) is not { } made)
         {

@@ -62,7 +62,7 @@ public sealed class RobotResetPopup : UIPopup
         if (robot is not { } target)
             return;
         var refunds = target.GetResetGiveWealths();
-        RobotTokenCheck.Run(() => Reset(target, refunds));
+        TokenCheck.Run(() => Reset(target, refunds));
     }
 
     public void OnCloseBtn()

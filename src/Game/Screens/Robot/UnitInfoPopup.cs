@@ -92,21 +92,15 @@ public sealed class UnitInfoPopup : UIPopup
     {
         if (targetUnit is not { data: { } kind } || VNRecord.robotRecord?.robotInv is not { } inventory || !inventory.IsCanAcceptUnlockReward(kind))
             return;
-        VNRecord.IsAccessTokenAlive(alive =>
+        TokenCheck.Run(() =>
         {
-            if (!alive)
-            {
-                UISound.Fail();
-                UIManager.Instance?.SpawnWarningOKPopup(UIText.Term("NetworkFail"), "", null);
-                return;
-            }
             UISound.Play("btn_reward");
             PlayRewardEffect();
             if (inventory.AcceptUnlockReward(kind))
                 Engine.Log.Info($"[UnitInfoPopup] First-obtain reward of {kind.name} taken");
             VNRecord.ExportDataToServer(null, true, false, 0, null);
             Refresh();
-        }, true);
+        });
     }
 
     public void OnClickPlus() => StepExtend(1);

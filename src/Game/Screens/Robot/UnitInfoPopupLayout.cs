@@ -39,8 +39,7 @@ public static class UnitInfoPopupLayout
         illust.SetActive(false);
 
         var reward = layout.Add(content, "Reward", 0, -274);
-        var icon = VNWealth.WELTH_ICON.GetValueOrDefault(VNWealth.WealthType.cash);
-        ShellArt.Use(layout.Sprite(reward, "Icon", ShellArt.IconOr(icon), ModelX - 40, 0, 30, 30, 6, SpriteType.Simple), ShellArt.IconOr(icon));
+        ItemPicture.Show(layout.Sprite(reward, "Icon", "", ModelX - 40, 0, 30, 30, 6, SpriteType.Simple), VNWealth.WealthType.cash);
         popup.rewardLabel = layout.Label(reward, "Amount", "", ModelX - 16, 0, 24, 6);
         popup.rewardLabel.Pivot = Pivot.Left;
         popup.rewardLabel.Alignment = TextAlignment.Left;

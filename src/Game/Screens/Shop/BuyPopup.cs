@@ -96,7 +96,10 @@ public sealed class BuyPopup : UIPopup
         product.Buy((success, _) => Finish(this, product, success, 1), 1, 0);
     }
 
-    /// <summary>The end of a buy popup's purchase: the reward text for the count, or "buy_fail"; the popup then hides.</summary>
+    /// <summary>
+    /// The end of a buy popup's purchase: the reward text for the count, or "buy_fail" (nothing over the
+    /// dialog of a handled failure); the popup then hides.
+    /// </summary>
     public static void Finish(UIPopup popup, ProductData product, bool success, int count)
     {
         if (success)
@@ -104,7 +107,7 @@ public sealed class BuyPopup : UIPopup
             UISound.Play(ProductData.BuySound);
             ProductDisplay.ShowMessage(ProductDisplay.RewardText(product, count));
         }
-        else
+        else if (!BackendManager.IsFailureHandled)
         {
             ProductDisplay.Refuse("buy_fail");
         }

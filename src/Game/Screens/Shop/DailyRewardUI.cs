@@ -106,7 +106,7 @@ public sealed class DailyRewardUI : UIParts
             btnLabel.Transform.LocalPosition = labelPosition with { X = 0 };
             return;
         }
-        ShellArt.Use(priceIcon, ShellArt.IconOr(VNWealth.WELTH_ICON.GetValueOrDefault(type, "")));
+        ItemPicture.Show(priceIcon, type);
         var iconWidth = priceIcon.Width;
         var left = -(iconWidth + PriceIconGap + btnLabel.PrintedSize.X) / 2;
         priceIcon.Transform.LocalPosition = priceIcon.Transform.LocalPosition with { X = left + (iconWidth / 2f) };

@@ -119,7 +119,8 @@ public sealed class PartsGachaPopup : UIPopup
             return;
         if (!success)
         {
-            UISound.Fail();
+            if (!BackendManager.IsFailureHandled)
+                UISound.Fail();
             EndJunky();
             return;
         }

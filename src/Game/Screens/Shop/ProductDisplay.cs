@@ -132,7 +132,8 @@ public static class ProductDisplay
         Engine.Log.Info($"[Shop] Product {product.id} {(success ? "bought" : "not bought")}, count {product.buyCount}, {Balances()}");
         if (!success)
         {
-            UISound.Fail();
+            if (!BackendManager.IsFailureHandled)
+                UISound.Fail();
             return;
         }
         ShowGain(product, drops);

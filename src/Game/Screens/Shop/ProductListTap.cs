@@ -47,7 +47,7 @@ public sealed class ProductListTap : UIParts
             {
                 if (alive)
                     Tap(false);
-                else
+                else if (!BackendManager.IsFailureHandled)
                     ProductDisplay.Refuse(TimeSyncTerm);
             }, true);
             return;

@@ -149,14 +149,8 @@ public sealed class ProductListView : UIParts
         UIManager.Instance?.SpawnYesNoPopup(UIText.Term("RandomShopResetTitle"), UIText.Term("RandomShopResetDesc"), UIText.Term("buyBtn"), "", ConfirmReset, null);
     }
 
-    private static void ConfirmReset() => VNRecord.IsAccessTokenAlive(alive =>
+    private static void ConfirmReset() => TokenCheck.Run(() =>
     {
-        if (!alive)
-        {
-            UISound.Fail();
-            UIManager.Instance?.SpawnWarningOKPopup(ProductData.NetworkFailTerm, "", null);
-            return;
-        }
         if (VNRecord.shopRecord?.randomShopRecord.ResetShop(true, true) != true)
         {
             UISound.Fail();
@@ -164,7 +158,7 @@ public sealed class ProductListView : UIParts
         }
         UISound.Play("robot_ready");
         VNRecord.ExportDataToServer();
-    }, true);
+    });
 
     public ProductListView()
     {

@@ -88,7 +88,7 @@ public sealed class ProductUI : UIParts
         {
             if (success)
                 ProductDisplay.ShowGain(product, drops);
-            else
+            else if (!BackendManager.IsFailureHandled)
                 ProductDisplay.Refuse("buy_fail");
             Refresh();
         }, buyCount, 0);

@@ -115,8 +115,9 @@ public static class ItemArt
         }
     }
 
+    // A rounded icon (a suit, a scroll, a box) keeps its corners round at a price's small size.
     private static SpriteDefinition Icon(string name, SpriteShape shape, string fill) =>
-        new(name, shape, 56, 56, Hex(fill)) { Outline = Hex("11141f"), OutlineWidth = 3, Bevel = true };
+        new(name, shape, 56, 56, Hex(fill)) { Outline = Hex("11141f"), OutlineWidth = 3, Bevel = true, Radius = 14 };
 
     private static string Name(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 

@@ -258,7 +258,7 @@ public sealed class PartsUI : UIParts
         if (sprite is null)
             return;
         sprite.SceneObject.SetActive(true);
-        ItemArt.Use(sprite, ItemArt.IconOr(name));
+        ItemPicture.Show(sprite, name);
     }
 
     private static void SetSprite(UISprite? sprite, string name)

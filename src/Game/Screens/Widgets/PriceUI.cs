@@ -36,9 +36,9 @@ public sealed class PriceUI : UIParts
         SceneObject.SetActive(true);
         var (type, price, held, withIcon) = Read(datas);
         if (withIcon && priceIcon is not null)
-            ShellArt.Use(priceIcon, ShellArt.IconOr(VNWealth.WELTH_ICON.GetValueOrDefault(type, "")));
+            ItemPicture.Show(priceIcon, type);
         if (priceNameLabel is not null)
-            priceNameLabel.Text = UIText.Term(EnumHelper.FastToString(type));
+            priceNameLabel.Text = ItemPicture.Name(type);
         if (priceLabel is not null)
             priceLabel.Text = PriceText(price, held);
         alignTool?.SetAllign();

@@ -54,7 +54,7 @@ public sealed class RewardUI : UIParts
         {
             case var type when IsCurrency(type):
                 if (icon is not null)
-                    IconArt.Show(icon, shown.icon);
+                    ItemPicture.Show(icon, (VNWealth.WealthType)(int)type);
                 break;
             case RewardType.parts or RewardType.productReceipt or RewardType.useItem or RewardType.relic or RewardType.wealthItem:
                 row = ItemTable.GetItem(shown.rewardID);

@@ -17,6 +17,9 @@ public sealed class CouponPopup : UIPopup
         var code = inputPopup.Value.Trim();
         BackendManager.Instance!.UseCoupon(code, (success, result, rewards) =>
         {
+            // The dialog of a handled failure is the answer; no message of the coupon's over it.
+            if (BackendManager.IsFailureHandled)
+                return;
             UIManager.Instance?.Refresh();
             var format = UIText.Term(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Coupon_Input_{0}", success ? 0 : result));
             var message = format;

@@ -6,7 +6,8 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The shell's atlas "shell", painted at start-up: the neon button frames, check boxes and tabs of the
-/// main-UI widgets, the daily-reward pass icons and the currency and item icons that rewards name.
+/// main-UI widgets, the daily-reward pass icons and the icons of the currencies that are no items (items are
+/// drawn from the item atlas, <see cref="ItemPicture"/>).
 /// A name the atlas does not hold falls back to a plain icon rather than drawing the missing-sprite mark.
 /// </summary>
 public static class ShellArt
@@ -28,13 +29,6 @@ public static class ShellArt
         ("icon_gasoline", SpriteShape.RoundedRect, "e8413c", "5a1010"),
         ("dailyTicket", SpriteShape.RoundedRect, "48ed83", "10502a"),
         ("icon_wormhole_cube", SpriteShape.Diamond, "b37bff", "3a1a6a"),
-        ("icon_timestone", SpriteShape.Hexagon, "7ad8d8", "1a4a4a"),
-        ("icon_hyper_corestone", SpriteShape.Star, "ff9a3c", "6a3010"),
-        ("icon_scroll_1", SpriteShape.RoundedRect, "e6d3a3", "6a5020"),
-        ("icon_scroll_2", SpriteShape.RoundedRect, "c9a0ff", "4a2a7a"),
-        ("icon_parts_export_1_s", SpriteShape.ArrowRight, "b7acae", "3a3f50"),
-        ("icon_parts_export_2_s", SpriteShape.ArrowRight, "5eedb2", "10502a"),
-        ("icon_parts_export_3_s", SpriteShape.ArrowRight, "13a3ff", "123f7a"),
         ("pass_monthly", SpriteShape.Star, "7fd4ff", "123f7a"),
         ("pass_engineer", SpriteShape.Hexagon, "48ed83", "10502a"),
         ("pass_supply", SpriteShape.Circle, "f2c14e", "7a4a10"),

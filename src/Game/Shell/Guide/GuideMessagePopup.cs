@@ -106,6 +106,8 @@ public sealed class GuideMessagePopup : UIPopup
         delayTimer = 0f;
         if (textLabel is not null)
             textLabel.Text = text;
+        if (index < textKeyList.Count)
+            Log.Info("GuideMessagePopup", $"Page {index + 1} of {textKeyList.Count}: {textKeyList[index]}");
         typeWriterEffect?.ResetToBeginning();
         if (ch is not null)
         {

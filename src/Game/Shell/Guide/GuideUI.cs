@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 
 namespace Vortane.QX;
@@ -70,11 +71,24 @@ public sealed class GuideUI : Component
     {
         if (targetRecord == RecordType.none)
         {
-            obj?.SetActive(StepMatches());
+            ShowObj(StepMatches());
             return;
         }
         isActiveObj = MayShow() && StepMatches();
-        obj?.SetActive(isActiveObj);
+        ShowObj(isActiveObj);
+    }
+
+    // A marker coming into view says where it stands on the window.
+    private void ShowObj(bool show)
+    {
+        if (obj is null)
+            return;
+        var appears = show && !obj.ActiveSelf;
+        obj.SetActive(show);
+        if (!appears || !UIManager.HasInstance)
+            return;
+        var at = UIManager.Instance!.uiCamera.WorldToScreenPoint(obj.Transform.Position);
+        Log.Info("GuideUI", string.Create(CultureInfo.InvariantCulture, $"{SceneObject.Name} shows at step {mCurrrentStep}, at {at.X:0} {at.Y:0}"));
     }
 
     public void _UpdateCurrentStep(bool refresh)

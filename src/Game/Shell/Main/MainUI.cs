@@ -17,28 +17,36 @@ public sealed partial class MainUI : UI_Singleton<MainUI>, UIScreen
     public VNTooltip? toolTipUI;
 
     private readonly EventFollower<UserInfo> levelEvents;
+    private readonly EventFollower<QuestRecord> questEvents;
 
     public MainUI()
     {
         levelEvents = new(u => u.OnlevelUP += OnLevelUp, u => u.OnlevelUP -= OnLevelUp);
+        questEvents = new(q => q.OnChangeBeginnerQuest += OnChangeBeginnerQuest, q => q.OnChangeBeginnerQuest -= OnChangeBeginnerQuest);
     }
 
-    /// <summary>True while the level-up event is subscribed.</summary>
-    public bool subscribe => levelEvents.source is not null;
+    /// <summary>True while the level-up and beginner-quest events are subscribed.</summary>
+    public bool subscribe => levelEvents.source is not null || questEvents.source is not null;
 
     /// <summary>The battle screen while it is on view; the battle does nothing with none.</summary>
     public static BattleScreen? battleScreen { get; set; }
 
-    protected override void OnEnable() => levelEvents.Follow(VNRecord.userInfo);
+    protected override void OnEnable() => Subscribe(true);
 
-    protected override void OnDisable() => levelEvents.Follow(null);
+    protected override void OnDisable() => Subscribe(false);
 
     protected override void OnDestroy()
     {
-        levelEvents.Follow(null);
+        Subscribe(false);
         if (BattleStage.Existing is not null)
             BattleStage.IsActiveBattle = false;
         base.OnDestroy();
+    }
+
+    private void Subscribe(bool on)
+    {
+        levelEvents.Follow(on ? VNRecord.userInfo : null);
+        questEvents.Follow(on ? VNRecord.questRecord : null);
     }
 
     public override void Refresh()

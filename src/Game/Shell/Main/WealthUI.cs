@@ -38,12 +38,8 @@ public sealed class WealthUI : UIParts
         var balance = Balance(welthType);
         lebel?.SetText(balance, false);
         shortEffect?.SetActive(balance <= 0);
-        if (wealthIcon is not null && VNWealth.WELTH_ICON.TryGetValue(welthType, out var sprite))
-        {
-            // Currency icons live in more than one atlas: an unnamed atlas searches them all.
-            wealthIcon.AtlasName = null;
-            wealthIcon.SpriteName = sprite;
-        }
+        if (wealthIcon is not null)
+            ItemPicture.Show(wealthIcon, welthType);
     }
 
     private void OnChangeWealth(VNWealth.WealthType type, long value)

@@ -16,6 +16,16 @@ public static class ShortcutWindows
         return true;
     }
 
+    /// <summary>
+    /// Opens the window a fetch was made for, whatever the fetch answered, unless the dialog of a failure
+    /// the default error check handled stands: nothing opens under it.
+    /// </summary>
+    public static void OpenAfterFetch(UIManager.UIWindowType type)
+    {
+        if (!BackendManager.IsFailureHandled)
+            Open(type);
+    }
+
     public static void Open(UIManager.UIWindowType type, params object[] datas)
     {
         if (!WindowCatalogue.IsBuilt(type))

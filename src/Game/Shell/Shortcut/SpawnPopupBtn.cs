@@ -39,8 +39,7 @@ public sealed class SpawnPopupBtn : UIParts
         switch (windowType)
         {
             case UIManager.UIWindowType.NoticePopup when gateway is not null:
-                // The notices open whatever the fetch answers.
-                gateway.GetNotice(_ => ShortcutWindows.Open(windowType));
+                gateway.GetNotice(_ => ShortcutWindows.OpenAfterFetch(windowType));
                 break;
             case UIManager.UIWindowType.UserInfoPopup when gateway is not null:
                 gateway.GetMyRankList(() => ShortcutWindows.Open(windowType));

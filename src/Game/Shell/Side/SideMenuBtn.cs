@@ -85,7 +85,7 @@ public sealed class SideMenuBtn : UIParts
                     break;
                 }
                 if (BackendManager.HasInstance)
-                    BackendManager.Instance!.MessageGet(_ => UIManager.Instance?.SpawnUIScreen(UIManager.UIWindowType.MessagePopup, true, []));
+                    BackendManager.Instance!.MessageGet(_ => ShortcutWindows.OpenAfterFetch(UIManager.UIWindowType.MessagePopup));
                 break;
             case SideMenuType.Setting:
                 OpenOnce(UIManager.UIWindowType.SettingPopup);

@@ -62,7 +62,7 @@ public sealed partial class Title
         {
             if (ok)
                 _LoginComplete();
-            else if (VNRecord.loginType != -1)
+            else if (VNRecord.loginType != -1 && !BackendManager.IsFailureHandled)
                 _FederationLogin((LoginType)VNRecord.loginType);
             else
                 LoginFailed(message, code);
@@ -162,9 +162,10 @@ public sealed partial class Title
         currentStep = TitleStep.LoginReady;
     }
 
+    // Nothing over the dialog of a failure the default error check handled (the sign-in's country-code step).
     private static void ShowLoginError(string message, string code)
     {
-        if (string.IsNullOrEmpty(message) || message.Contains("cancel", StringComparison.Ordinal))
+        if (BackendManager.IsFailureHandled || string.IsNullOrEmpty(message) || message.Contains("cancel", StringComparison.Ordinal))
             return;
         if (message.Contains("blocked", StringComparison.Ordinal))
             UIManager.Instance?.SpawnWarningOKPopup_NotCancel(string.IsNullOrEmpty(code) ? "BlockUser" : code, "", Application.Quit);

@@ -22,7 +22,7 @@ public sealed class DropItemPopup : SelfClosingPopup
         if (item is null)
             return;
         if (icon is not null)
-            icon.SpriteName = item.icon;
+            ItemPicture.Show(icon, item.icon);
         if (nameLabel is not null)
             nameLabel.Text = item.name;
     }

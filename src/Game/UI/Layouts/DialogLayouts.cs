@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Widgets;
@@ -108,8 +109,8 @@ internal static class DialogLayouts
         var window = layout.Root.GetComponent<UIWindow>()!;
         PopInPlace(window);
         window.addTranstionComplete += popup.AddTransitionComplete;
-        var frame = layout.Sprite(content, "IconFrame", UIArt.ItemFrame, 0, 25, 104, 104, 2);
-        frame.Color = UIManager.Grade_Color[6];
+        // The grade's outline on the dark panel: a filled frame of the grade's colour would hide an icon painted in it.
+        var frame = ItemArt.Use(layout.Sprite(content, "IconFrame", "", 0, 25, 104, 104, 2), string.Format(CultureInfo.InvariantCulture, RobotUI.FRAME_FORMAT, 6));
         popup.icon = layout.Sprite(frame.SceneObject, "Icon", "", 0, 0, 72, 72, 3, SpriteType.Simple);
         popup.nameLabel = layout.Label(content, "Name", "", 0, -70, 22, 3, 320);
         layout.CloseButton(content, 360, 230, popup.OnClickCloseBtn);

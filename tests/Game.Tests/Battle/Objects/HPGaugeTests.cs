@@ -6,10 +6,10 @@ namespace Game.Tests.Battle.Objects;
 public class HPGaugeTests
 {
     /// <summary>A bar like the battle screen's: back, fill, figures; hidden at first.</summary>
-    private static HPGauge Bar()
+    private static HPGauge Bar(Transform? panel = null)
     {
         HUDArt.Ensure();
-        var root = new SceneObject("HPGauge") { Layer = Layers.UI };
+        var root = new SceneObject("HPGauge", panel) { Layer = Layers.UI };
         var gauge = root.AddComponent<HPGauge>();
         var back = new SceneObject("Back", root.Transform).AddComponent<UISprite>();
         var fill = new SceneObject("Fill", root.Transform).AddComponent<UISprite>();
@@ -47,6 +47,37 @@ public class HPGaugeTests
         Assert.False(gauge.isShow);
         Assert.False(gauge.SceneObject.ActiveSelf);
         Assert.Equal(0, gauge.widgets[1].Alpha);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fade_cut_off_by_hiding_the_panel_goes_on_from_its_alpha_when_the_panel_is_back(bool showing)
+    {
+        using var battle = new BattleFixture();
+        BattleStage.IsActiveBattle = true;
+        var panel = new SceneObject("Panel") { Layer = Layers.UI };
+        var gauge = Bar(panel.Transform);
+        gauge.SetCurrentUnit(battle.Spawn(NewRobot(), BattleCamp.Player));
+        gauge.ShowObject(showing);
+        if (!showing)
+            gauge.HideObject(true);
+        battle.StepUntil(() => gauge.widgets[0].Alpha is > 0.3f and < 0.7f, 1f);
+
+        panel.SetActive(false);
+        battle.Step(0.5f, 0.05f);
+        var cut = gauge.widgets[0].Alpha;
+        panel.SetActive(true);
+
+        if (showing)
+        {
+            battle.StepUntil(() => gauge.widgets[1].Alpha == 1, 0.2f);
+            battle.Step(1.8f, 0.05f);
+            Assert.True(gauge.SceneObject.ActiveSelf);
+        }
+        battle.StepUntil(() => !gauge.SceneObject.ActiveSelf, showing ? 1.5f : 0.2f);
+        Assert.Equal(0, gauge.widgets[1].Alpha);
+        Assert.InRange(cut, 0.3f, 0.7f);
     }
 
     [Theory]

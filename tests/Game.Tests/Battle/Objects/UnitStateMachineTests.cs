@@ -145,6 +145,23 @@ public class UnitStateMachineTests
         Assert.Equal(0, robot.model.Transform.LocalPosition.Y);
     }
 
+    [Fact]
+    public void A_unit_dropped_in_stands_thirteen_up_from_its_first_frame_until_its_fall_takes_it_over()
+    {
+        using var battle = new BattleFixture(models: true);
+        battle.Stage.SetPause(true);
+
+        var robot = battle.Stage.FallingUnit(BattleObject.BattleObjectType.Unit, BattleCamp.Player, 0, NewRobot(), 10, null)!;
+        Assert.Equal(new Vector3(0, StageObject.FallingSpawnHeight, 0), robot.model!.Transform.LocalPosition);
+        battle.Step(0.5f, 0.02f);
+        Assert.Equal(StageObject.FallingSpawnHeight, robot.model.Transform.LocalPosition.Y);
+
+        battle.Stage.SetPause(false);
+        battle.Step(0.1f, 0.02f);
+        Assert.Equal(FSM_STATE.FALLING, robot.currentState);
+        Assert.Equal(CState_StageObject_Falling.FALLING_HEIGHT, robot.model.Transform.LocalPosition.Y, 3);
+    }
+
     [Theory]
     [InlineData(1, false, 1f, 0.3f)]
     [InlineData(5, false, 2f, 0.45f)]

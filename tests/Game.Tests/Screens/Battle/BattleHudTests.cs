@@ -107,6 +107,45 @@ public sealed class BattleHudTests : BattleScreenFixture
     }
 
     [Theory]
+    [InlineData(1001, "common")]
+    [InlineData(1011, "legendary")]
+    [InlineData(1041, "mythic")]
+    public void A_focused_robot_plays_its_grade_burst_once_in_its_own_slot_and_a_disabled_slot_clears_it(int unitId, string grade)
+    {
+        StartBattle();
+        var empty = Enumerable.Range(0, BattleStage.SlotCount).First(i => Stage.GetUnit(BattleCamp.Player, i) is null);
+        var slot = Slot(empty);
+        var effect = slot.effect!;
+        var robot = Stage.RespawnUnit(new Vortane.QX.Robot(BODataTable.GetUnitData(unitId)!, 1, BattleCamp.Player), empty, BattleCamp.Player, Stage.GetFormation(BattleCamp.Player, empty));
+
+        // Another robot's focus plays nothing here.
+        Stage.AddFocusUnit(Stage.GetUnit(BattleCamp.Player, 0)!);
+        Assert.Null(effect.AnimationState.GetCurrent(0));
+
+        Stage.AddFocusUnit(robot);
+        var entry = effect.AnimationState.GetCurrent(0)!;
+        Assert.Equal(grade, effect.Skeleton.Skin?.Name);
+        Assert.Equal(grade, entry.Animation.Name);
+        Assert.False(entry.Loop);
+        var completed = 0;
+        entry.Complete += _ => completed++;
+        Assert.True(RunUntil(() => entry.IsComplete));
+        Host.Step(10, 0.1f);
+        Assert.Equal(1, completed);
+        // The burst leaves nothing drawn behind it.
+        Assert.All(effect.Skeleton.Slots, s => Assert.True(s.Attachment is null || s.Color.A == 0, s.Data.Name));
+
+        Stage.RemoveFocusUnit(robot);
+        Stage.AddFocusUnit(robot);
+        Assert.NotNull(effect.AnimationState.GetCurrent(0));
+        slot.SceneObject.SetActive(false);
+        Assert.Null(effect.AnimationState.GetCurrent(0));
+        Stage.RemoveFocusUnit(robot);
+        Stage.AddFocusUnit(robot);
+        Assert.Null(effect.AnimationState.GetCurrent(0));
+    }
+
+    [Theory]
     [InlineData(3.9f, "3s")]
     [InlineData(0.4f, "0s")]
     public void The_slot_badge_shows_whole_seconds_of_cooldown(float coolTimer, string text) =>

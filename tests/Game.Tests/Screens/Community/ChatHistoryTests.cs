@@ -11,7 +11,8 @@ public sealed class ChatHistoryTests : ChatFixture
 {
     // Steps: "say X" a public line; "whisper X" to the other player; "answer X" his whisper back;
     // "block" him; "self" a whisper to one's own nickname; "nobody" a whisper no player takes;
-    // "focus" a focus loss and back; "switch" to the second public channel.
+    // "focus" a focus loss and back; "switch" to the second public channel; "hear X" a line of the other player;
+    // "return" to the first public channel, which replays its lines.
     [Theory]
     [InlineData("whisper psst|answer hi there|block|focus|say back",
         "to Bolt: psst|from Bolt: hi there|SYSTEM: {block}|Rivet: back")]
@@ -31,6 +32,22 @@ public sealed class ChatHistoryTests : ChatFixture
         var wanted = expected.Replace("{block}", Format("BlockSuccessMsg", Other), StringComparison.Ordinal)
             .Replace("{self}", Term("WhisperNicknameErrorMsg"), StringComparison.Ordinal).Split('|');
         Assert.Equal(wanted, Public.Select(l => l.Nickname + ": " + l.Contents));
+    }
+
+    // Each line as "own" (the player's green box) or "other", then its sender and text.
+    [Theory]
+    [InlineData("say hello|hear hi|focus|say back",
+        "own Rivet: hello|other Bolt: hi|own Rivet: back")]
+    [InlineData("say hello|hear hi|say again|switch|return",
+        "own Rivet: hello|other Bolt: hi|own Rivet: again")]
+    [InlineData("say hello|switch|return|focus|hear hi",
+        "own Rivet: hello|other Bolt: hi")]
+    public async Task The_players_own_lines_stay_his_whether_held_through_a_focus_loss_or_replayed(string steps, string expected)
+    {
+        foreach (var step in steps.Split('|'))
+            await RunAsync(step);
+
+        Assert.Equal(expected.Split('|'), Public.Select(l => (l.IsRemote || l.isNotification ? "other " : "own ") + l.Nickname + ": " + l.Contents));
     }
 
     [Fact]
@@ -86,15 +103,28 @@ public sealed class ChatHistoryTests : ChatFixture
                 await WaitAsync(() => Chat.ChatJoind);
                 Assert.Same(rejoined, Chat.currentChannleNode);
                 break;
+            case "hear":
+                OtherKit.Chat.ChatToChannel(0, text);
+                await WaitAsync(() => Public.Any(l => l.Contents == text));
+                break;
             case "switch":
-                bool? joined = null;
-                Chat.JoinChannel(Chat.channelList["public-2"], ok => joined = ok);
-                await WaitAsync(() => joined is not null);
-                Assert.True(joined);
+                await JoinAsync("public-2");
+                break;
+            case "return":
+                await JoinAsync("public-1");
+                await WaitAsync(() => Public.Count > 0);
                 break;
             default:
                 throw new ArgumentException("no such step: " + step, nameof(step));
         }
+    }
+
+    private async Task JoinAsync(string channel)
+    {
+        bool? joined = null;
+        Chat.JoinChannel(Chat.channelList[channel], ok => joined = ok);
+        await WaitAsync(() => joined is not null);
+        Assert.True(joined);
     }
 
     private static string Term(string key) => LocalizationManager.GetTranslation(key) ?? key;

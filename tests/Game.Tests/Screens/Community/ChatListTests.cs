@@ -126,6 +126,28 @@ public sealed class ChatListTests : BattleScreenFixture
     }
 
     [Fact]
+    public void A_speech_box_keeps_its_box_and_colour_while_the_pointer_rests_on_it_presses_it_and_leaves()
+    {
+        var lines = History("page");
+        var list = Open(lines);
+
+        foreach (var box in list.Items.OfType<ChatListItem>().Where(r => r.isShow && r.IsInnerContent).Select(r => r.textFrame!))
+        {
+            UICamera.Notify(box.SceneObject, "OnHover", true);
+            Host.Step(0.05f);
+            Assert.Equal(Color.White, box.Color);
+            UICamera.Notify(box.SceneObject, "OnPress", true);
+            Host.Step(0.05f);
+            Assert.Equal(Color.White, box.Color);
+            UICamera.Notify(box.SceneObject, "OnPress", false);
+            UICamera.Notify(box.SceneObject, "OnHover", false);
+            Host.Step(0.05f);
+        }
+
+        Assert.Equal(Enumerable.Range(0, lines.Count), Visible(list, lines));
+    }
+
+    [Fact]
     public void What_is_typed_and_said_in_chat_stays_out_of_the_log_which_names_only_senders_and_lengths()
     {
         var chat = ChatManager.Instance!;

@@ -99,14 +99,65 @@ public sealed class FloorListTests : MapFixture
     [InlineData(0, 0, 0, 0, "{3}s")]
     public void The_reset_time_writes_at_most_three_units_from_the_largest_one_not_zero(int d, int h, int m, int s, string units)
     {
-        Term("Day", "{0}d");
-        Term("Hour", "{0}h");
-        Term("Minute", "{0}m");
-        Term("Second", "{0}s");
+        UseShortUnits();
 
         var text = FloorListPopup.RemainTimeText(new TimeSpan(d, h, m, s), synced: true);
 
         Assert.Equal("[cdc199]" + Term("ResetRemainTime") + "[-][fbe52a]" + string.Format(units, d, h, m, s) + "[-]", text);
+    }
+
+    // On the configured grid (weeks from 2026-01-05) the week checked on 01-20 ends on 01-26 at 00:00.
+    // The times are set half a second early: the synchronised clock runs on through the frames stepped.
+    private static readonly DateTime WeekChecked = new(2026, 1, 20, 11, 59, 59, 500, DateTimeKind.Utc);
+    private static readonly DateTime WeekEnd = new(2026, 1, 26, 0, 0, 0, DateTimeKind.Utc);
+
+    private string ShownResetTime(TowerPopup popup)
+    {
+        Host.Step(2, 0.1f);
+        return popup.remainTime!.Text;
+    }
+
+    private void SetClock(DateTime now)
+    {
+        Clock.Now = now;
+        Clock.Sync();
+    }
+
+    [Theory]
+    [InlineData(-30.5, false, "30s", 3)]
+    [InlineData(0, false, "0s", 3)]
+    [InlineData(30, false, "0s", 3)]
+    [InlineData(30, true, "6d 23h 59m", 0)]
+    public void The_reset_time_counts_down_to_the_records_own_reset_and_stays_out_once_its_week_ran_out(double secondsFromWeekEnd, bool resetChecked, string shown, int cleared)
+    {
+        UseShortUnits();
+        SetClock(WeekChecked);
+        Assert.True(Tower.ResetCheck_Tower());
+        ClearFloors(3);
+        var popup = Open<TowerPopup>(W.TowerPopup);
+
+        SetClock(WeekEnd.AddSeconds(secondsFromWeekEnd));
+        if (resetChecked)
+        {
+            Tower.ResetCheck_Tower();
+            popup.Refresh();
+        }
+
+        Assert.Equal("[cdc199]" + Term("ResetRemainTime") + "[-][fbe52a]" + shown + "[-]", ShownResetTime(popup));
+        Assert.Equal("[cdc199]" + Term("TowerText_3") + " ([-][48ed83]" + cleared + "/30)[-]", popup.clearLabel!.Text);
+    }
+
+    [Fact]
+    public void A_record_never_reset_shows_no_time_left_until_its_first_check()
+    {
+        UseShortUnits();
+        SetClock(WeekChecked);
+        var popup = Open<TowerPopup>(W.TowerPopup);
+
+        Assert.Equal("[cdc199]" + Term("ResetRemainTime") + "[-][fbe52a]0s[-]", ShownResetTime(popup));
+        SetClock(WeekChecked);
+        Tower.ResetCheck_Tower();
+        Assert.Equal("[cdc199]" + Term("ResetRemainTime") + "[-][fbe52a]5d 12h 0m[-]", ShownResetTime(popup));
     }
 
     [Fact]
@@ -135,6 +186,14 @@ public sealed class FloorListTests : MapFixture
         Host.RunFor(0.5f);
         Assert.Equal(1, UI.GetContainsCount(W.LaboStageDetailPopup));
         Assert.Same(second.stageData, UI.GetWindow<LaboStageDetailPopup>(W.LaboStageDetailPopup)!.mStageInfo);
+    }
+
+    private static void UseShortUnits()
+    {
+        Term("Day", "{0}d");
+        Term("Hour", "{0}h");
+        Term("Minute", "{0}m");
+        Term("Second", "{0}s");
     }
 
     private static void Term(string key, string text) => Engine.Localization.LocalizationManager.Source.AddTerm(key).SetText(0, text);

@@ -149,7 +149,7 @@ public sealed class ItemInfoPopupTests : ItemWidgetFixture
         Host.Step(2, 0.1f);
 
         Assert.Equal(1, box.quantity);
-        Assert.Equal(UIText.Term(ItemInfoPopup.FailTerm), OpenWindows.TopMessage);
+        Assert.Equal(UIText.Term(VNRecord.NetworkFailTerm), OpenWindows.TopMessage);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class ItemInfoPopupTests : ItemWidgetFixture
         Host.Step(2, 0.1f);
 
         Assert.Equal(2, box.quantity);
-        Assert.Equal(UIText.Term(ItemInfoPopup.FailTerm), OpenWindows.TopMessage);
+        Assert.Equal(UIText.Term(VNRecord.NetworkFailTerm), OpenWindows.TopMessage);
     }
 
     [Fact]

@@ -108,6 +108,8 @@ public static class ModdingLayouts
         popup.slotUI = OptionWidgetLayouts.SlotRow(layout, content, "Slot", 0, 70, 480, 3, withButtons: false);
         popup.needPriceUI = RobotPopupParts.Price(layout, content, "Price", 20, -40, 22, 6);
         popup.needPriceUI.isShowNeedCount = true;
+        popup.needPriceUI.priceNameLabel = layout.Label(content, "PriceName", "", 0, -4, 20, 6);
+        popup.needPriceUI.priceNameLabel.Color = UIManager.TextColor_Beige;
         popup.exportBtn = layout.Button(content, "ExportBtn", UIText.Term("OptionExportBtn"), 0, -130, 240, UIArt.ButtonMain, popup.OnClickExportBtn);
         popup.mergePanel = Cover(layout, content, ExportWidth, ExportHeight, 1, effect => popup.mergeEffect = effect);
         return layout.Root;

@@ -109,7 +109,7 @@ public sealed class PartsModSlotPopup : UIPopup, IItemGridParent
     {
         if (selectItem is not { quantity: > 0 } kit || !IsPriceCovered(kit) || targetSlot is not { } slot)
             return;
-        RobotTokenCheck.Run(() => UseKit(slot, kit));
+        TokenCheck.Run(() => UseKit(slot, kit));
     }
 
     /// <summary>

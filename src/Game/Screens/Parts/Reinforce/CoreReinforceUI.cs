@@ -258,7 +258,7 @@ public sealed partial class CoreReinforceUI : UIParts
             nextStatus.HideUI();
     }
 
-    private void CheckTokenThenReinforce() => RobotTokenCheck.Run(() =>
+    private void CheckTokenThenReinforce() => TokenCheck.Run(() =>
     {
         if (autoReinforceBtn is { IsOn: true })
         {

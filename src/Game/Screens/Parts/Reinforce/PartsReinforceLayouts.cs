@@ -147,8 +147,7 @@ public static class PartsReinforceLayouts
     {
         var field = layout.Sprite(parent, name, UIArt.Field, x, y, width, 40, 3);
         var price = field.SceneObject.AddComponent<PriceUI>();
-        price.priceIcon = ShellArt.Use(layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -(width / 2f) + 20, 0, 26, 26, 4, SpriteType.Simple),
-            ShellArt.IconOr(VNWealth.WELTH_ICON.GetValueOrDefault(type, "")));
+        price.priceIcon = ItemPicture.Show(layout.Sprite(field.SceneObject, "Icon", ShellArt.DefaultIcon, -(width / 2f) + 20, 0, 26, 26, 4, SpriteType.Simple), type);
         price.priceLabel = layout.Label(field.SceneObject, "Amount", "", 12, 0, 18, 4);
         price.isShowNeedCount = held;
         return price;

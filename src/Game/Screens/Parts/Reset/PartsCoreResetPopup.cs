@@ -40,7 +40,7 @@ public sealed class PartsCoreResetPopup : PartResetPopup
         if (parts is not { } part)
             return;
         var refunds = part.reset_reward;
-        RobotTokenCheck.Run(() => Reset(part, refunds));
+        TokenCheck.Run(() => Reset(part, refunds));
     }
 
     private void Reset(PartsItem part, List<WealthInfo> refunds)

@@ -41,7 +41,7 @@ public sealed class PartsRepairPopup : PartResetPopup
     {
         if (parts is not { } part || isRepairing)
             return;
-        RobotTokenCheck.Run(() => Repair(part));
+        TokenCheck.Run(() => Repair(part));
     }
 
     private void Repair(PartsItem part)

@@ -91,7 +91,7 @@ public sealed class QualityResetPopup : PartResetPopup
     {
         if (parts is not { } part || isResetting)
             return;
-        RobotTokenCheck.Run(() => Reset(part, resetType));
+        TokenCheck.Run(() => Reset(part, resetType));
     }
 
     private void Reset(PartsItem part, int resetType)

@@ -63,25 +63,8 @@ public sealed partial class InventoryPopup
     {
         if (sellList.Count == 0)
             return;
-        if (!BackendManager.HasInstance)
-        {
-            FailNetwork();
-            return;
-        }
-        VNRecord.IsAccessTokenAlive(alive =>
-        {
-            if (alive)
-                SellChoice();
-            else
-                FailNetwork();
-        }, true);
+        TokenCheck.Run(SellChoice);
     }
 
     private ItemInventory KindInventory(ItemRecord record) => record.invDic.GetValueOrDefault(filterItemType) ?? record.useItemInv;
-
-    private static void FailNetwork()
-    {
-        UISound.Fail();
-        UIManager.Instance?.SpawnWarningOKPopup(UIText.Term(VNRecord.NetworkFailTerm), "", null);
-    }
 }

@@ -82,6 +82,7 @@ public static class MythCreateLayout
             screen.materialSelectTextList.Add(state);
         }
         screen.spendWealthUI = RobotPopupParts.Price(layout, panel, "Price", 10, -104, 24, 6);
+        screen.spendWealthUI.isShowNeedCount = true;
         screen.makeBtn = layout.Button(panel, "MakeBtn", UIText.Term("MythMakeBtn"), 0, -166, 240, UIArt.ButtonMain, screen.OnClickMakeBtn);
         return root;
     }

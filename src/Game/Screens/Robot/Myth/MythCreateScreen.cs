@@ -196,7 +196,7 @@ public sealed class MythCreateScreen : MainScreen
     private void Create(MythBlueprintData blueprint)
     {
         var materials = mSelectMaterialList.ToArray();
-        RobotTokenCheck.Run(() =>
+        TokenCheck.Run(() =>
         {
             var robot = VNRecord.robotRecord?.MythCreateRobot(blueprint, materials);
             if (robot is null)
