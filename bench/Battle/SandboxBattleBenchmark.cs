@@ -49,9 +49,9 @@ public class SandboxBattleBenchmark
         BattleStage.IsActiveBattle = true;
         for (var i = 0; i < Robots.Length; i++)
         {
-            units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(Robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerSlots[i]));
+            units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(Robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerPositions[i]));
             var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, Enemies[i], 100, SandboxDirector.EnemyDrops);
-            units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(Enemies[i])!, 8, spawn), i, BattleCamp.Enemy, stage.enemySlots[i]));
+            units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(Enemies[i])!, 8, spawn), i, BattleCamp.Enemy, stage.enemyPositions[i]));
         }
         host.Step(120, HeadlessHost.DefaultDelta);
     }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Engine.Desktop;
 
-/// <summary>Opens a checked http(s) address with the desktop's opener; the address is one argument, never shell text.</summary>
+/// <summary>Opens a checked http(s) or mailto address with the desktop's opener; the address is one argument, never shell text.</summary>
 internal static class BrowserLauncher
 {
     public static void Open(Uri address)

@@ -19,10 +19,11 @@ public sealed class ApplicationTests : IDisposable
     [Theory]
     [InlineData("https://example.com/store", true)]
     [InlineData("http://127.0.0.1:8080/", true)]
+    [InlineData("mailto:help@example.test?subject=Hi", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("not a url", false)]
-    public void Only_web_addresses_are_opened(string address, bool opened)
+    public void Only_web_and_mail_addresses_are_opened(string address, bool opened)
     {
         Assert.Equal(opened, Application.OpenUrl(address));
         Assert.Equal(opened ? 1 : 0, host.OpenedUrls.Count);

@@ -63,7 +63,7 @@ public abstract class Host : IDisposable
         OnQuit();
     }
 
-    /// <summary>Opens a web address in the platform's browser; only http and https are allowed.</summary>
+    /// <summary>Opens a web or mail address in the platform's opener; only http, https and mailto are allowed.</summary>
     public abstract void OpenUrl(Uri address);
 
     public void Dispose()

@@ -83,12 +83,12 @@ public static class Application
         }
     }
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
+    /// <summary>Opens an http or https address in the browser, a mailto address in the mail program; anything else is refused and logged.</summary>
     public static bool OpenUrl(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
         {
-            Log.Warning($"[Application] Refused to open '{address}': only http and https addresses are opened");
+            Log.Warning($"[Application] Refused to open '{address}': only http, https and mailto addresses are opened");
             return false;
         }
         if (Host.Current is null)

@@ -28,7 +28,7 @@ public sealed partial class BackendManager
             }
             Log.Info("[BackendManager] Token sign-in succeeded");
             loginSuccessFunc = callback;
-            OnBackendAuthorized(TokenLoginType);
+            OnPrevBackendAuthorized(TokenLoginType);
         });
     }
 
@@ -45,7 +45,7 @@ public sealed partial class BackendManager
                 return;
             }
             loginSuccessFunc = callback;
-            OnBackendAuthorized((int)ConvertToLoginType(kind));
+            OnPrevBackendAuthorized((int)ConvertToLoginType(kind));
         });
     }
 
@@ -70,7 +70,7 @@ public sealed partial class BackendManager
             }
             Log.Info("[BackendManager] Guest sign-in succeeded");
             loginSuccessFunc = callback;
-            OnBackendAuthorized((int)LoginType.Guest);
+            OnPrevBackendAuthorized((int)LoginType.Guest);
         });
     }
 
@@ -203,16 +203,22 @@ public sealed partial class BackendManager
         callback?.Invoke(!_CheckDefaultError(reply) && reply.IsSuccess());
     }
 
-    /// <summary>
-    /// The common end of every sign-in: the account is read, the device's records are dropped when
-    /// they belong to another account, the country code is sent, and the sign-in is answered.
-    /// </summary>
-    private void OnBackendAuthorized(int loginType)
+    /// <summary>The common end of every sign-in: signed in, and the login type kept unless the token was used.</summary>
+    private void OnPrevBackendAuthorized(int loginType)
     {
         IsLogin = true;
         IsFailureHandled = false;
         if (loginType != TokenLoginType)
             VNRecord.SetLoginType(loginType);
+        OnBackendAuthorized();
+    }
+
+    /// <summary>
+    /// Then the account is read, the device's records are dropped when they belong to another account,
+    /// the country code is sent, and the sign-in is answered.
+    /// </summary>
+    private void OnBackendAuthorized()
+    {
         IsLoading = true;
         Kit.GetUserInfo(reply =>
         {

@@ -10,18 +10,27 @@ namespace Vortane.QX;
 /// </summary>
 public sealed partial class BackendManager
 {
-    /// <summary>The boards the game uses, as the service is set up with them (docs/service.md).</summary>
-    private static readonly Dictionary<LeaderboardType, (string Id, string Table, string Column)> boards = new()
-    {
-        [LeaderboardType.None] = ("", "", ""),
-        [LeaderboardType.TotalPowerRank] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c001", Vortane.QX.UserInfo.RecordKey, "highTeamPower"),
-        [LeaderboardType.UserLevelRank] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c002", Vortane.QX.UserInfo.RecordKey, "level"),
-        [LeaderboardType.DPSRank_1] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c010", Vortane.QX.UserInfo.RecordKey, "score_dps_1"),
-        [LeaderboardType.WormholeRank_1] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c040", "Wormhole_0_StageRecord", "score"),
-        [LeaderboardType.WormholeRank_2] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c041", "Wormhole_1_StageRecord", "score"),
-        [LeaderboardType.WormholeRank_3] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c042", "Wormhole_2_StageRecord", "score"),
-        [LeaderboardType.WormholeRank_4] = ("3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c043", "Wormhole_3_StageRecord", "score"),
-    };
+    /// <summary>The boards the game uses, as the service is set up with them (docs/service.md): board id, table and ranked column.</summary>
+    private static readonly (LeaderboardType Type, string Id, string Table, string Column)[] boardRows =
+    [
+        (LeaderboardType.None, "", "", ""),
+        (LeaderboardType.TotalPowerRank, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c001", Vortane.QX.UserInfo.RecordKey, "highTeamPower"),
+        (LeaderboardType.UserLevelRank, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c002", Vortane.QX.UserInfo.RecordKey, "level"),
+        (LeaderboardType.DPSRank_1, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c010", Vortane.QX.UserInfo.RecordKey, "score_dps_1"),
+        (LeaderboardType.WormholeRank_1, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c040", "Wormhole_0_StageRecord", "score"),
+        (LeaderboardType.WormholeRank_2, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c041", "Wormhole_1_StageRecord", "score"),
+        (LeaderboardType.WormholeRank_3, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c042", "Wormhole_2_StageRecord", "score"),
+        (LeaderboardType.WormholeRank_4, "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c043", "Wormhole_3_StageRecord", "score"),
+    ];
+
+    /// <summary>The service's board id of each board.</summary>
+    public static readonly IReadOnlyDictionary<LeaderboardType, string> leaderBoardIDs = boardRows.ToDictionary(b => b.Type, b => b.Id);
+
+    /// <summary>The server table that holds each board's score.</summary>
+    public static readonly IReadOnlyDictionary<LeaderboardType, string> leaderBoardTableNames = boardRows.ToDictionary(b => b.Type, b => b.Table);
+
+    /// <summary>The column that holds each board's score.</summary>
+    public static readonly IReadOnlyDictionary<LeaderboardType, string> leaderBoardColumnNames = boardRows.ToDictionary(b => b.Type, b => b.Column);
 
     public const int FirstPage = 100;
 
@@ -33,18 +42,18 @@ public sealed partial class BackendManager
     /// <summary>The last wormhole board in use.</summary>
     public static LeaderboardType LastLeaderboardType => (LeaderboardType)(GameConfig.wormholeCount + 39);
 
-    public static string GetLeaderboardID(LeaderboardType type) => boards.GetValueOrDefault(type).Id ?? "";
+    public static string GetLeaderboardID(LeaderboardType type) => leaderBoardIDs.GetValueOrDefault(type) ?? "";
 
-    public static string GetLeaderboardTable(LeaderboardType type) => boards.GetValueOrDefault(type).Table ?? "";
+    public static string GetLeaderboardTable(LeaderboardType type) => leaderBoardTableNames.GetValueOrDefault(type) ?? "";
 
-    public static string GetLeaderboardColumn(LeaderboardType type) => boards.GetValueOrDefault(type).Column ?? "";
+    public static string GetLeaderboardColumn(LeaderboardType type) => leaderBoardColumnNames.GetValueOrDefault(type) ?? "";
 
     /// <summary>The type configured with a board id; None for an empty or unknown id.</summary>
     public static LeaderboardType GetLeaderboardType(string id)
     {
         foreach (var type in Enum.GetValues<LeaderboardType>())
         {
-            if (boards.TryGetValue(type, out var board) && board.Id == id)
+            if (leaderBoardIDs.TryGetValue(type, out var boardId) && boardId == id)
                 return type;
         }
         return LeaderboardType.None;

@@ -52,10 +52,15 @@ public sealed class VNMessage : ListDataBase
             Log.e("[VNMessage] A post without a readable item is skipped: " + row.GetString("inDate"));
             return null;
         }
-        var sender = row.Has("senderInDate") && row.GetString("senderInDate") is { Length: > 0 } named ? named : AdminSender;
-        var expiry = row.GetDataTimeUTC("expirationDate", Timef.time) - Timef.time;
-        return new VNMessage(row.GetString("inDate"), row.GetString("title"), row.GetString("content"), sender, expiry, reward);
+        return new VNMessage(row.GetString("inDate"), row.GetString("title"), row.GetString("content"), SenderOf(row), TimeLeftOf(row), reward);
     }
+
+    /// <summary>The sender a post row names, "Admin" when it names none.</summary>
+    public static string SenderOf(JsonNode? row) =>
+        row.Has("senderInDate") && row.GetString("senderInDate") is { Length: > 0 } named ? named : AdminSender;
+
+    /// <summary>The time a post row has left from now.</summary>
+    public static TimeSpan TimeLeftOf(JsonNode? row) => row.GetDataTimeUTC("expirationDate", Timef.time) - Timef.time;
 
     /// <summary>
     /// Claims the post: once the service hands it over the reward is paid, the device copy saved,

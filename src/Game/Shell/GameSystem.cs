@@ -89,7 +89,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
         VNRecord.ResetCheck();
         ChatManager.Instance?.Init();
         var showEventListPopup = EventTable.IsNew || EventTable.IsAccept;
-        var showNotice = BackendManager.Instance?.IsUnreadNotice ?? false;
+        var showNoticePopup = BackendManager.Instance?.IsUnreadNotice ?? false;
         var showOneStorePopup = VNRecord.questRecord?.GetQuestList(QuestType.Achievement, true, true, RecordType.onestore_play_count) is { Count: > 0 };
         void ToMainUI() => ChangeScreen(UIManager.UIWindowType.MainUI, 1,
             () =>
@@ -106,7 +106,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
                 StartupTrace.Finish("main UI shown");
                 _StartTimer();
                 StopOfflineCheck();
-                _offlineCheckRoutine = StartRoutine(CheckOfflineReward(() => _CheckShowPopup(showNotice, showEventListPopup, showOneStorePopup)));
+                _offlineCheckRoutine = StartRoutine(CheckOfflineReward(() => _CheckShowPopup(showNoticePopup, showEventListPopup, showOneStorePopup)));
             });
         if (ShowIntro(ToMainUI))
             return;

@@ -11,10 +11,13 @@ public sealed partial class BattleStage
     private Routine? shakeRoutine;
 
     /// <summary>The formation slot points of the player camp, slot 0 first.</summary>
-    public Vector3[] playerSlots { get; set; } = [.. Enumerable.Range(0, SlotCount).Select(i => new Vector3(-1.5f - 1.2f * i, 0, 0))];
+    public Vector3[] playerPositions { get; set; } = [.. Enumerable.Range(0, SlotCount).Select(i => new Vector3(-1.5f - 1.2f * i, 0, 0))];
 
     /// <summary>The formation slot points of the enemy camp, slot 0 first.</summary>
-    public Vector3[] enemySlots { get; set; } = [.. Enumerable.Range(0, SlotCount).Select(i => new Vector3(1.5f + 1.2f * i, 0, 0))];
+    public Vector3[] enemyPositions { get; set; } = [.. Enumerable.Range(0, SlotCount).Select(i => new Vector3(1.5f + 1.2f * i, 0, 0))];
+
+    /// <summary>Where the vestige stands, before the walk distance.</summary>
+    public Vector3 vestigePos { get; set; } = new(8.2f, 1.6f, 0);
 
     public Vector3 playerAreaCenterPos { get; set; } = new(-4, 0, 0);
 

@@ -13,7 +13,6 @@ public sealed partial class BattleStage
     public static float ManualHeight => Util.ManualHeight;
     public const float PixelsPerMeter = 100;
 
-    private static readonly Vector3 VestigePoint = new(8.2f, 1.6f, 0);
 
     private readonly Dictionary<BattleObject.BattleObjectType, List<StageObject>> m_objectPool = [];
     private RobotEquipSlot? playerEquipSlot;
@@ -24,6 +23,9 @@ public sealed partial class BattleStage
 
     /// <summary>The parent of every unit and map on the field.</summary>
     public Transform stageField => bgManger.stageField;
+
+    /// <summary>The background's parent in the scene; the battle does not read it.</summary>
+    public Transform? BGParent { get; set; }
 
     /// <summary>The one vestige of the field.</summary>
     public VestigeObject vestigeObj { get; private set; } = null!;
@@ -39,11 +41,14 @@ public sealed partial class BattleStage
 
     public IReadOnlyDictionary<BattleObject.BattleObjectType, List<StageObject>> objectPool => m_objectPool;
 
-    public StageObject?[] playerUnits => slots[BattleCamp.Player];
+    public StageObject?[] playerUnits => stageUnitDic[BattleCamp.Player];
 
-    public StageObject?[] enemyUnits => slots[BattleCamp.Enemy];
+    public StageObject?[] enemyUnits => stageUnitDic[BattleCamp.Enemy];
 
-    public StageObject? heroUnit => slots[BattleCamp.Player][0];
+    public StageObject? heroUnit => stageUnitDic[BattleCamp.Player][0];
+
+    /// <summary>Kept for the battle's callers; nothing sets it.</summary>
+    public float enemyMaxHP { get; set; }
 
     public float enemyCurrentHP => GetUnits(BattleCamp.Enemy).Where(u => u.SceneObject.ActiveSelf).Sum(u => u.GetStatus(StatusItem.current_hp));
 
@@ -52,7 +57,7 @@ public sealed partial class BattleStage
     /// <summary>The world position of a camp's slot point (the field's local points); the last point for a slot past the end.</summary>
     public Vector3 GetFormation(BattleCamp camp, int slot)
     {
-        var points = camp == BattleCamp.Enemy ? enemySlots : playerSlots;
+        var points = camp == BattleCamp.Enemy ? enemyPositions : playerPositions;
         return stageField.TransformPoint(points[Math.Clamp(slot, 0, points.Length - 1)]);
     }
 
@@ -226,7 +231,7 @@ public sealed partial class BattleStage
     public void AppearVestige()
     {
         if (currentStageInfo?.currentWave?.appearVestige is { } vestige)
-            vestigeObj.Show(vestige, stageField.TransformPoint(VestigePoint + new Vector3(walkDistance, 0, 0)), vestige.respawnData);
+            vestigeObj.Show(vestige, stageField.TransformPoint(vestigePos + new Vector3(walkDistance, 0, 0)), vestige.respawnData);
     }
 
     /// <summary>The first enemy slot that is empty or holds a dead unit; -1 for none.</summary>
@@ -234,7 +239,7 @@ public sealed partial class BattleStage
     {
         for (var slot = 0; slot < SlotCount; slot++)
         {
-            if (slots[BattleCamp.Enemy][slot] is not { } unit || !unit.SceneObject.ActiveSelf || unit.isDie)
+            if (stageUnitDic[BattleCamp.Enemy][slot] is not { } unit || !unit.SceneObject.ActiveSelf || unit.isDie)
                 return slot;
         }
         return -1;
@@ -332,7 +337,7 @@ public sealed partial class BattleStage
 
     private StageObject? Place(BattleObject.BattleObjectType type, BattleCamp camp, int slot, Unit? unit, StageData.RespawnData? data, FSM_STATE first, Vector3 position, bool hideDead, bool shown)
     {
-        if (slots[camp][slot] is { } occupant && occupant.SceneObject.ActiveSelf)
+        if (stageUnitDic[camp][slot] is { } occupant && occupant.SceneObject.ActiveSelf)
         {
             if (occupant.unit == unit && unit is not null)
                 return occupant;
@@ -367,7 +372,7 @@ public sealed partial class BattleStage
         if (m_objectPool.TryGetValue(obj.objectType, out var pool))
             pool.Remove(obj);
         var slot = Math.Clamp(obj.formationIndex, 0, SlotCount - 1);
-        slots[obj.campType][slot] = obj;
+        stageUnitDic[obj.campType][slot] = obj;
         OnChangeStageUnit?.Invoke(obj.campType, slot, obj);
         MarkStatus();
         if (obj.campType == BattleCamp.Enemy)
@@ -377,9 +382,9 @@ public sealed partial class BattleStage
     private void DeactiveObject(StageObject obj)
     {
         var slot = obj.formationIndex;
-        var inSlot = slot is >= 0 and < SlotCount && slots[obj.campType][slot] == obj;
+        var inSlot = slot is >= 0 and < SlotCount && stageUnitDic[obj.campType][slot] == obj;
         if (inSlot)
-            slots[obj.campType][slot] = null;
+            stageUnitDic[obj.campType][slot] = null;
         RemoveFocusUnit(obj);
         if (!m_objectPool.TryGetValue(obj.objectType, out var pool))
             m_objectPool[obj.objectType] = pool = [];
@@ -465,8 +470,8 @@ public sealed partial class BattleStage
         ingameCamera = camera;
         FollowUIManager.Existing?.Init(camera, FollowLayer.InterfaceCamera);
         bgManger.battleCamera = camera;
-        playerSlots = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];
-        enemySlots = [new(6.8f, 1.5f, 0), new(7.7f, 1.0f, 0), new(8.0f, 2.0f, 0), new(8.9f, 1.3f, 0), new(9.7f, 1.9f, 0)];
+        playerPositions = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];
+        enemyPositions = [new(6.8f, 1.5f, 0), new(7.7f, 1.0f, 0), new(8.0f, 2.0f, 0), new(8.9f, 1.3f, 0), new(9.7f, 1.9f, 0)];
         playerAreaCenterPos = stageField.TransformPoint(new Vector3(3.1f, 1.5f, 0));
         enemyAreaCenterPos = stageField.TransformPoint(new Vector3(8.2f, 1.5f, 0));
         vestigeObj = new SceneObject("Vestige", stageField).AddComponent<VestigeObject>();

@@ -23,7 +23,7 @@ public sealed partial class BattleStage
     /// </summary>
     public List<BattleObject> GetTargetObjects(BattleObject? owner, TargetGroup group, BattleCamp camp, TargetType type, int count)
     {
-        var candidates = slots[camp].OfType<StageObject>()
+        var candidates = stageUnitDic[camp].OfType<StageObject>()
             .Where(u => type == TargetType.Die ? u.isDie && u.SceneObject.ActiveSelf : u.isTarget)
             .Cast<BattleObject>()
             .ToList();
@@ -55,7 +55,7 @@ public sealed partial class BattleStage
     }
 
     /// <summary>Enemy slots holding a unit that is not dead, shown or not.</summary>
-    public int GetLiveEnemyCount() => slots[BattleCamp.Enemy].Count(u => u is { isDie: false });
+    public int GetLiveEnemyCount() => stageUnitDic[BattleCamp.Enemy].Count(u => u is { isDie: false });
 
     private static int Compare(BattleObject? owner, bool advantage, TargetType type, BattleObject x, BattleObject y)
     {

@@ -12,7 +12,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     public const int SlotCount = 5;
     public const float FocusTimeScale = 0.45f;
 
-    private readonly Dictionary<BattleCamp, StageObject?[]> slots = new(new BattleCampComparer())
+    private readonly Dictionary<BattleCamp, StageObject?[]> stageUnitDic = new(new BattleCampComparer())
     {
         [BattleCamp.Player] = new StageObject?[SlotCount],
         [BattleCamp.Enemy] = new StageObject?[SlotCount],
@@ -28,8 +28,8 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     /// <summary>The darkening layer shown while a unit is in focus.</summary>
     public SceneObject? blackScreen { get; private set; }
-    private bool teamPassiveStale = true;
-    private bool unitStatusStale;
+    private bool mNeedToRefreshPassiveStatus = true;
+    private bool mNeedToRefreshStatus;
     private bool isActiveBattle;
 
     public enum StageState
@@ -92,10 +92,10 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     public static BattleStage? Existing => HasInstance ? _instance : null;
 
     /// <summary>The live units of a camp, slot by slot, the empty slots left out.</summary>
-    public IEnumerable<StageObject> GetUnits(BattleCamp camp) => slots[camp].OfType<StageObject>();
+    public IEnumerable<StageObject> GetUnits(BattleCamp camp) => stageUnitDic[camp].OfType<StageObject>();
 
     public StageObject? GetUnit(BattleCamp camp, int formationIndex) =>
-        formationIndex is >= 0 and < SlotCount ? slots[camp][formationIndex] : null;
+        formationIndex is >= 0 and < SlotCount ? stageUnitDic[camp][formationIndex] : null;
 
     /// <summary>
     /// The camp bonus of the owner's camp while a battle runs, plus the running stage's added status
@@ -106,7 +106,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
         var stage = VNRecord.battleRecord?.selectStageInfo;
         if (!IsStartBattle && stage is null)
             return 0;
-        if (teamPassiveStale)
+        if (mNeedToRefreshPassiveStatus)
             RebuildTeamPassive();
         return teamPassive[owner.campType].GetStatus(kind) + (stage?.GetStatus(owner.campType, kind) ?? 0);
     }
@@ -114,16 +114,16 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// <summary>Marks the camp bonuses and the units' status stale; both are rebuilt once, in the next frame.</summary>
     public void MarkStatus()
     {
-        teamPassiveStale = true;
-        unitStatusStale = true;
+        mNeedToRefreshPassiveStatus = true;
+        mNeedToRefreshStatus = true;
     }
 
     /// <summary>Every live active unit recomputes its status, player camp first, when marked.</summary>
     public void RefreshUnitStatus()
     {
-        if (!unitStatusStale)
+        if (!mNeedToRefreshStatus)
             return;
-        unitStatusStale = false;
+        mNeedToRefreshStatus = false;
         foreach (var unit in GetUnits(BattleCamp.Player).Concat(GetUnits(BattleCamp.Enemy)))
         {
             if (unit.SceneObject.ActiveSelf && !unit.isDie)
@@ -134,7 +134,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
     /// <summary>Rebuilds the camps' team passives when marked.</summary>
     public void _RefreshPassiveStatus()
     {
-        if (teamPassiveStale)
+        if (mNeedToRefreshPassiveStatus)
             RebuildTeamPassive();
     }
 
@@ -217,7 +217,7 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     private void RebuildTeamPassive()
     {
-        teamPassiveStale = false;
+        mNeedToRefreshPassiveStatus = false;
         foreach (var status in teamPassive.Values)
             status.ClearData();
         foreach (var camp in new[] { BattleCamp.Player, BattleCamp.Enemy })
@@ -240,5 +240,5 @@ public sealed partial class BattleStage : Singleton<BattleStage>
 
     private void Unit_OnStatusChange(BattleObject unit) => MarkStatus();
 
-    private void Unit_OnChange(BattleObject unit) => teamPassiveStale = true;
+    private void Unit_OnChange(BattleObject unit) => mNeedToRefreshPassiveStatus = true;
 }

@@ -20,7 +20,7 @@ public sealed class EconomyContentTests : TableFixture
 
     public override void Dispose()
     {
-        RandomShopTable.datas.Clear();
+        RandomShopTable.s_datas.Clear();
         base.Dispose();
     }
 
@@ -28,7 +28,7 @@ public sealed class EconomyContentTests : TableFixture
     public void Every_grade_has_a_skill_ball_kind_and_every_kind_opens_into_existing_drops()
     {
         Assert.All(Enumerable.Range(1, SkillBall.MAX_GRADE), g => Assert.NotEmpty(SkillBallTable.FindDatas(g, 0)));
-        Assert.All(SkillBallTable.datas.Values, kind =>
+        Assert.All(SkillBallTable.s_datas.Values, kind =>
         {
             Assert.NotNull(kind.dropInfo);
             Assert.All(kind.dropInfo!.GetDropData(), group => Assert.NotEmpty(group));
@@ -46,22 +46,22 @@ public sealed class EconomyContentTests : TableFixture
     [Fact]
     public void Every_random_shop_tier_has_at_least_as_many_candidates_as_picks()
     {
-        Assert.NotEmpty(RandomShopTable.datas);
-        Assert.All(RandomShopTable.datas, tier =>
+        Assert.NotEmpty(RandomShopTable.s_datas);
+        Assert.All(RandomShopTable.s_datas, tier =>
         {
             var candidates = ProductTable.products.Values.Count(p => p.productGroup == ProductData.ProductGroup.Random && tier.Offers(p));
             Assert.True(candidates >= tier.dropCount, $"tier {tier.id}: {candidates} candidates for {tier.dropCount} picks");
         });
         // Tiers are searched from the last, so the one opened last comes last; every random product is offered somewhere.
-        Assert.Equal(RandomShopTable.datas.Select(t => t.prevStage).Order(), RandomShopTable.datas.Select(t => t.prevStage));
+        Assert.Equal(RandomShopTable.s_datas.Select(t => t.prevStage).Order(), RandomShopTable.s_datas.Select(t => t.prevStage));
         Assert.All(ProductTable.products.Values.Where(p => p.productGroup == ProductData.ProductGroup.Random),
-            p => Assert.True(RandomShopTable.datas.Any(t => t.Offers(p)), $"product {p.id}"));
+            p => Assert.True(RandomShopTable.s_datas.Any(t => t.Offers(p)), $"product {p.id}"));
     }
 
     [Fact]
     public void Every_research_condition_names_an_existing_research()
     {
-        Assert.NotEmpty(LaboTable.datas);
-        Assert.All(LaboTable.datas.Values.SelectMany(d => d.openConditions), c => Assert.NotNull(LaboTable.GetData(c.laboID)));
+        Assert.NotEmpty(LaboTable.s_datas);
+        Assert.All(LaboTable.s_datas.Values.SelectMany(d => d.openConditions), c => Assert.NotNull(LaboTable.GetData(c.laboID)));
     }
 }

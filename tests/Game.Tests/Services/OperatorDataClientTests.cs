@@ -93,6 +93,18 @@ public sealed class OperatorDataClientTests : IAsyncLifetime
         Assert.NotNull(VNMessage.Read(JsonNode.Parse("""{"inDate":"p","item":{"itemType":"0","itemId":"0"},"itemCount":5}""")));
     }
 
+    [Theory]
+    [InlineData("""{"inDate":"r1","title":"Week 1","content":"Top 10","senderInDate":"ops","item":{"itemType":"0","itemId":"0"},"itemCount":7}""", "ops", 7L)]
+    [InlineData("""{"inDate":"r2","title":"Week 2","content":"Top 100"}""", VNMessage.AdminSender, null)]
+    public void A_ranking_reward_post_reads_its_sender_and_reward_as_a_mailbox_post_does(string json, string sender, long? gold)
+    {
+        var row = JsonNode.Parse(json);
+        var data = new RankingRewardData(row);
+
+        Assert.Equal((row!["inDate"]!.GetValue<string>(), row["title"]!.GetValue<string>(), row["content"]!.GetValue<string>(), sender), (data.inDate, data.title, data.content, data.sender));
+        Assert.Equal(gold, data.reward?.rewardVal);
+    }
+
     [Fact]
     public async Task A_coupon_is_redeemed_once_its_code_trimmed_and_a_second_use_is_refused()
     {

@@ -159,8 +159,8 @@ public sealed partial class ContentRulesTests : TableFixture
     [Fact]
     public void Every_research_raises_a_status_from_a_real_price()
     {
-        Assert.NotEmpty(LaboTable.datas);
-        Assert.All(LaboTable.datas.Values, l =>
+        Assert.NotEmpty(LaboTable.s_datas);
+        Assert.All(LaboTable.s_datas.Values, l =>
         {
             Assert.True(l.statusType > StatusItem.current_energy, $"research {l.id}");
             Assert.True(l.maxLevel > 0 && l.defaultPrice > 0 && l.increaseValue != 0, $"research {l.id}");

@@ -158,6 +158,7 @@ public sealed class ContentStageTablesTests : TableFixture
         Assert.All(EventTable.datas.Values.Where(e => e.eventType == VNEvent.KindAttendanceBoard), e => Assert.NotNull(AttendanceTable.GetData(e.eventValue)));
         Assert.All(EventTable.datas.Values.Where(e => e.eventType == VNEvent.KindBuff), e => Assert.NotNull(BuffTable.GetData(e.eventValue)));
         Assert.All(EventTable.datas.Values, e => Assert.Empty(e.BadCells));
+        Assert.All(EventTable.datas.Values.Where(e => e.eventType != VNEvent.KindAttendanceQuest), e => Assert.True(e.mParseStartTime && e.mParseExpireTime, e.uuid));
         var quests = QuestTable.questDatas.Values.SelectMany(l => l).ToList();
         Assert.Equal(quests.Count, quests.Select(q => q.id).Distinct().Count());
         Assert.All(quests.Where(q => q.prevID > 0), q => Assert.NotNull(QuestTable.GetData(q.prevID)));

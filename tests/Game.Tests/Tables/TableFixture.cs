@@ -90,7 +90,7 @@ public class TableFixture : IDisposable
         ActionTable.UnloadTable();
         SkillTable.Clear();
         ProductTable.Clear();
-        RandomShopTable.datas.Clear();
+        RandomShopTable.s_datas.Clear();
         LaboTable.Clear();
         QuestTable.Reset();
     }

@@ -73,6 +73,19 @@ public sealed class UnitTableTests : TableFixture
         Assert.Equal(Util.hexToColor(UnitData.DefaultIconColor), new UnitData(new JSONObject("{\"id\":5}")).iconColor);
     }
 
+    [Theory]
+    [InlineData("""{"id":1002,"grade":4,"group":2,"iconColor":123456,"depth":1.5,"atk":12.5,"model":"bot_b"}""")]
+    [InlineData("""{"id":5}""")]
+    public void The_light_row_reads_its_columns_as_the_unit_row_does(string row)
+    {
+        var unit = new UnitData(new JSONObject(row));
+        var light = new BOData(new JSONObject(row));
+
+        Assert.Equal((unit.grade, unit.group, unit.iconColor, unit.depth), (light.grade, light.group, light.iconColor, light.depth));
+        Assert.Equal(unit.status.GetStatus(StatusItem.atk), light.status.GetStatus(StatusItem.atk));
+        Assert.Equal(unit.GetParam(ParamType.model), light.paramDic.GetParam(ParamType.model));
+    }
+
     [Fact]
     public void Derived_values_follow_grade_group_and_id()
     {

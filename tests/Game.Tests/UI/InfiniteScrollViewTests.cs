@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Widgets;
+using Game.Tests.Support;
 using KW.InfiniteScrollView;
 
 namespace Game.Tests.UI;
@@ -73,5 +74,19 @@ public sealed class InfiniteScrollViewTests : IDisposable
         Assert.Equal(3, list.itemList.Count(i => i.gameObject.ActiveSelf));
         Assert.True(list.IsVisibleItemFromIndex(2));
         Assert.False(list.IsVisibleItemFromIndex(3));
+    }
+
+    [Fact]
+    public void The_layout_routine_puts_the_items_back_at_their_start_only_once_the_frame_ends()
+    {
+        list.Init();
+        var first = list.itemList.First!.Value.gameObject.Transform;
+        first.LocalPosition = new Vector3(7, 7, 0);
+
+        new SceneObject("Owner").AddComponent<RoutineHolder>().StartRoutine(list.CoCalculateResetPosition());
+        Assert.Equal(new Vector3(7, 7, 0), first.LocalPosition);
+        host.Step();
+
+        Assert.Equal((-50f, 100f), (first.LocalPosition.X, first.LocalPosition.Y));
     }
 }

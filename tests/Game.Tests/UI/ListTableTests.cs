@@ -178,4 +178,30 @@ public sealed class ListTableTests : IDisposable
         Assert.Same(table.Items[9], table.GetNearbyItem(first, -1));
         Assert.Same(table.Items[0], table.GetNearbyItem(table.Items[9], 1));
     }
+
+    [Fact]
+    public void The_drag_background_fills_the_inner_view_below_the_top_edge_and_follows_a_resized_panel()
+    {
+        var panel = view.Panel;
+        panel.ClipSoftness = new Vector2(5, 5);
+
+        table._CreateDefaultArea();
+        var area = table.mDefaultArea!;
+        table._CreateDefaultArea();
+
+        Assert.Same(area, table.mDefaultArea);
+        Assert.Same(panel.Transform, area.Transform.Parent);
+        Assert.Equal(new Vector3(0, -195, 0), area.Transform.LocalPosition);
+        var widget = area.GetComponent<UIWidget>()!;
+        Assert.Equal((290, 390, -10), (widget.Width, widget.Height, widget.Depth));
+        Assert.Equal(new Vector2(290, 390), area.GetComponent<BoxCollider2D>()!.Size);
+        Assert.Same(view, area.GetComponent<UIDragScrollView>()!.ScrollView);
+        Assert.Equal(300, table.PanelSize);
+
+        panel.BaseClipRegion = new Vector4(0, 0, 300, 500.5f);
+        table.RefreshDafaultArea();
+
+        Assert.Equal(new Vector3(0, -245.25f, 0), area.Transform.LocalPosition);
+        Assert.Equal((290, 490), (widget.Width, widget.Height));
+    }
 }

@@ -148,6 +148,14 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_centred_row_keeps_its_edges_at_equal_distances_from_the_tool()
+    {
+        var tool = Aligned(AlignTools.Align.Center);
+
+        Assert.Equal((-90f, 90f), (tool.m_leftPosition, tool.m_rightPosition));
+    }
+
+    [Fact]
     public void An_inactive_item_is_skipped_and_the_layout_waits_for_the_end_of_the_frame()
     {
         var tool = Aligned(AlignTools.Align.Left, secondActive: false);

@@ -50,14 +50,14 @@ public sealed class SandboxDirector : Component
         for (var i = 0; i < robotIds.Length; i++)
         {
             var unit = new Robot(BODataTable.GetUnitData(robotIds[i])!, RobotLevel, BattleCamp.Player);
-            var slot = stage.playerSlots[i];
+            var slot = stage.playerPositions[i];
             robots.Add(stage.RespawnUnit(unit, i, BattleCamp.Player, slot - new Vector3(EntryDistance, 0, 0)));
         }
         for (var i = 0; i < enemyIds.Length; i++)
         {
             var spawn = new StageData.RespawnData(StageData.RespawnData.RespawnType.enemy, enemyIds[i], 100, EnemyDrops);
             var unit = new Enemy(BODataTable.GetUnitData(enemyIds[i])!, EnemyLevel, spawn);
-            var slot = stage.enemySlots[i];
+            var slot = stage.enemyPositions[i];
             var enemy = stage.RespawnUnit(unit, i, BattleCamp.Enemy, slot + new Vector3(EntryDistance, 0, 0));
             enemy.PushFSMMsg(FSM_STATE.APPEAR, 0, null);
             enemy.OnDie += _ => ShowExperience();

@@ -15,11 +15,11 @@ public sealed class EquipsVisualsComponent : Component
     public const string RepackedSkinName = "Repacked skin";
 
     /// <summary>Slot → the attachment of the model's skin that an equipped picture replaces.</summary>
-    private readonly List<(string slot, string attachment)> cachedAttachmentName =
+    private readonly List<AttachmentInfo> cachedAttachmentName =
     [
-        ("bow_up", "weapon/bow_01"), ("bow_low", "weapon/bow_01"), ("bow_up_2", "weapon/bow_01"), ("bow_low_2", "weapon/bow_01"),
-        ("l_weapon", "weapon/l_weapon"), ("r_weapon", "weapon/r_weapon"), ("l_weapon_2", "weapon/l_weapon"), ("r_weapon_2", "weapon/r_weapon"),
-        ("back", "oxygen_01"),
+        new("bow_up", "weapon/bow_01"), new("bow_low", "weapon/bow_01"), new("bow_up_2", "weapon/bow_01"), new("bow_low_2", "weapon/bow_01"),
+        new("l_weapon", "weapon/l_weapon"), new("r_weapon", "weapon/r_weapon"), new("l_weapon_2", "weapon/l_weapon"), new("r_weapon_2", "weapon/r_weapon"),
+        new("back", "oxygen_01"),
     ];
 
     private readonly Dictionary<string, PictureAttachment> cachedAttachments = [];
@@ -136,7 +136,7 @@ public sealed class EquipsVisualsComponent : Component
             if (slot == slotName)
                 return attachment;
         }
-        cachedAttachmentName.Add((slotName, slotName));
+        cachedAttachmentName.Add(new(slotName, slotName));
         return slotName;
     }
 }

@@ -14,6 +14,11 @@ public sealed class ParticleEffect : EffectObject
 
     public ParticleSystem? mainParticle { get; set; }
 
+    /// <summary>Every particle system under the object, inactive ones included, when <see cref="searchChildParticle"/> is set.</summary>
+    public ParticleSystem[]? childParticles { get; set; }
+
+    public bool searchChildParticle { get; set; }
+
     public override void ShowObject(Action? endAction)
     {
         base.ShowObject(endAction);
@@ -47,6 +52,13 @@ public sealed class ParticleEffect : EffectObject
             mainParticle.SortingLayer = layer;
     }
 
+    /// <summary>The main particle system's sorting order; <see cref="EffectObject.SetDepth"/> stays empty for this kind.</summary>
+    public void SetSortOrder(int order)
+    {
+        if (mainParticle is not null)
+            mainParticle.SortingOrder = order;
+    }
+
     public override void SetSortingInfo(string? layer, int depth)
     {
         if (mainParticle is null)
@@ -58,6 +70,8 @@ public sealed class ParticleEffect : EffectObject
     protected override void Awake()
     {
         mainParticle ??= GetComponent<ParticleSystem>() ?? SceneObject.AddComponent<ParticleSystem>();
+        if (searchChildParticle)
+            childParticles ??= [.. SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true)];
         mainParticle.PlayOnAwake = false;
         m_defaultSortLayer = mainParticle.SortingLayer;
         m_defaultSortOrder = mainParticle.SortingOrder;

@@ -67,7 +67,7 @@ public sealed class PopEffect : EffectObject
     {
         Play("start", true);
         StopRoutine(drop);
-        drop = StartRoutine(DropItem(startHeight, delayShow, endAction));
+        drop = StartRoutine(_DropItem(startHeight, delayShow, endAction));
     }
 
     /// <summary>Drops, then flies through the points (of the interface) and ends there.</summary>
@@ -75,7 +75,7 @@ public sealed class PopEffect : EffectObject
     {
         Play("start", true);
         StopRoutine(drop);
-        drop = StartRoutine(DropAndFly(startHeight, delayShow, targetPosList, moveTime, endAction));
+        drop = StartRoutine(_DropItemAndMovePosition(startHeight, delayShow, targetPosList, moveTime, endAction));
     }
 
     /// <summary>Moves the piece onto another render layer (the interface's) until it returns to the pool.</summary>
@@ -95,7 +95,7 @@ public sealed class PopEffect : EffectObject
         m_defaultSortOrder = skeleton.SortingOrder;
     }
 
-    private IEnumerator<object?> DropItem(float startHeight, float delayShow, Action? endAction)
+    private IEnumerator<object?> _DropItem(float startHeight, float delayShow, Action? endAction)
     {
         foreach (var step in Appear(startHeight, delayShow, alwaysSound: true))
             yield return step;
@@ -108,7 +108,7 @@ public sealed class PopEffect : EffectObject
         HideObject();
     }
 
-    private IEnumerator<object?> DropAndFly(float startHeight, float delayShow, List<Vector3> targets, float moveTime, Action? endAction)
+    private IEnumerator<object?> _DropItemAndMovePosition(float startHeight, float delayShow, List<Vector3> targets, float moveTime, Action? endAction)
     {
         foreach (var step in Appear(startHeight, delayShow, alwaysSound: false))
             yield return step;

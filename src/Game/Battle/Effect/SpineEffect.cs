@@ -46,6 +46,13 @@ public sealed class SpineEffect : EffectObject
         return entry;
     }
 
+    /// <summary>A routine that waits <paramref name="delayTime"/> engine seconds, then runs the action.</summary>
+    public IEnumerator<object?> delayAction(float delayTime, Action? action)
+    {
+        yield return new WaitForSeconds(delayTime);
+        action?.Invoke();
+    }
+
     public override void HideObject()
     {
         if (isShow)

@@ -36,7 +36,7 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
         foreach (var follower in mGaugePool)
             GiveCameras(follower);
         while (mGaugePool.Count < cacheCount)
-            Park(Create());
+            _AddPool(_CreateGauge());
     }
 
     /// <summary>Init with the battle camera and the window manager's camera, unless cameras were given already.</summary>
@@ -55,7 +55,7 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
         mGaugePool.Remove(follower);
     }
 
-    public void DeactiveUnit(TFollower follower) => Park(follower);
+    public void DeactiveUnit(TFollower follower) => _AddPool(follower);
 
     protected override void Awake()
     {
@@ -76,14 +76,14 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
     }
 
     /// <summary>The first idle follower; a new one when none is idle and isCreate.</summary>
-    protected TFollower? Take(bool isCreate) => mGaugePool.Count > 0 ? mGaugePool[0] : isCreate ? Create() : null;
+    protected TFollower? _GetGauge(bool isCreate) => mGaugePool.Count > 0 ? mGaugePool[0] : isCreate ? _CreateGauge() : null;
 
     /// <summary>The target's shown follower, else an idle one (built when none is idle and isCreate), with the cameras; none unless the battle is shown.</summary>
     protected TFollower? TakeFor(Transform target, bool isCreate)
     {
         if (!BattleStage.IsActiveBattle)
             return null;
-        var follower = GetTargetActive(target) ?? Take(isCreate);
+        var follower = GetTargetActive(target) ?? _GetGauge(isCreate);
         if (follower is not null)
             GiveCameras(follower);
         return follower;
@@ -103,7 +103,7 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
     {
     }
 
-    private void Park(TFollower? follower)
+    protected void _AddPool(TFollower? follower)
     {
         if (follower is null)
             return;
@@ -115,12 +115,12 @@ public abstract class FollowManager<T, TFollower> : UI_Singleton<T>
             mGaugePool.Add(follower);
     }
 
-    private TFollower Create()
+    protected TFollower _CreateGauge()
     {
         var follower = (template ?? BuildDefault)();
         OnCreated(follower);
         GiveCameras(follower);
-        Park(follower);
+        _AddPool(follower);
         return follower;
     }
 }

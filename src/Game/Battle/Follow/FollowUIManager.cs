@@ -9,10 +9,15 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class FollowUIManager : FollowManager<FollowUIManager, HUDLabel>
 {
+    /// <summary>The parked labels, oldest first.</summary>
+    public IReadOnlyList<HUDLabel> mLabelPool => mGaugePool;
+
+    /// <summary>The labels in use.</summary>
+    public IReadOnlyList<HUDLabel> mActiveLabelPool => mActiveGauges;
     /// <summary>The first idle label (built when none is idle and isCreate), registered as shown before it shows.</summary>
     public HUDLabel? ShowLabel(Transform target, bool isFlip, string message, float showTime, bool isCreate, Action? callback)
     {
-        if (Take(isCreate) is not { } label)
+        if (_GetHUDLabel(isCreate) is not { } label)
             return null;
         ActiveObject(label);
         label.ShowObject(target, isFlip, message, showTime, callback);
@@ -24,6 +29,12 @@ public sealed class FollowUIManager : FollowManager<FollowUIManager, HUDLabel>
     public void HideMessageForTarget(Transform target) => HideForTarget(target);
 
     public void HideAllLabel() => HideAll();
+
+    /// <summary>A label built and parked.</summary>
+    public HUDLabel _CreateHUDLabel() => _CreateGauge();
+
+    /// <summary>The first idle label; a new one when none is idle and isCreate.</summary>
+    public HUDLabel? _GetHUDLabel(bool isCreate) => _GetGauge(isCreate);
 
     /// <summary>Raises the new label above the idle ones: 2 depths for each.</summary>
     protected override void OnCreated(HUDLabel follower)

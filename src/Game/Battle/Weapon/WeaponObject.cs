@@ -93,6 +93,9 @@ public sealed partial class WeaponObject : Component
 
     public TrailRenderer? trail { get; set; }
 
+    /// <summary>The template's 2D collider, taken when the weapon is made; nothing reads it.</summary>
+    public Collider2D? weaponCollider { get; set; }
+
     public string weaponName { get; set; } = "";
 
     public WeaponState m_currentState { get; private set; }
@@ -239,6 +242,7 @@ public sealed partial class WeaponObject : Component
         if (skeletonAnimation is not null && spineAnimationManager is null)
             spineAnimationManager = skeletonAnimation.GetComponent<SpineAnimationManager>() ?? skeletonAnimation.SceneObject.AddComponent<SpineAnimationManager>();
         trail ??= GetComponentInChildren<TrailRenderer>(true);
+        weaponCollider ??= GetComponent<Collider2D>();
         HideBullet(true);
     }
 

@@ -15,7 +15,7 @@ public sealed class LaboratoryRecord : BackendEntity, IStatusGetter
     public LaboratoryRecord(string key)
     {
         this.key = key;
-        foreach (var data in LaboTable.datas.Values)
+        foreach (var data in LaboTable.s_datas.Values)
             laboItems[data.id] = new LaboratoryInfo(data, this);
     }
 

@@ -93,7 +93,7 @@ public sealed class SkillBallInventory : BackendEntity
 
     public void RemoveAllSkillBall()
     {
-        foreach (var kind in SkillBallTable.datas.Values)
+        foreach (var kind in SkillBallTable.s_datas.Values)
             RemoveSkillBall(kind);
         OnChangeInven?.Invoke();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Vortane;
 
@@ -15,6 +16,10 @@ public static partial class Util
             return url + "?" + parameter;
         return query < url.Length - 1 ? url + "&" + parameter : url + parameter;
     }
+
+    /// <summary>Opens the mail program on a message to the address; subject and body are escaped so they stay those fields.</summary>
+    public static bool SendMail(string address, string subject, string body) =>
+        Application.OpenUrl("mailto:" + address + "?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(body));
 
     public static Dictionary<string, object?> CreateEntityReq(string name, int id, object? fieldNames, object? query)
     {

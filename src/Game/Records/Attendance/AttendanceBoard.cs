@@ -61,7 +61,7 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
     public int RecordDay { get; private set; }
 
     /// <summary>The board row of the group, looked up on first use and kept once found.</summary>
-    public AttendanceBoardData? data
+    public AttendanceBoardData? attendanceData
     {
         get
         {
@@ -71,13 +71,13 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
         }
     }
 
-    public int maxAttendance => data?.maxAttendance ?? 0;
+    public int maxAttendance => attendanceData?.maxAttendance ?? 0;
 
     public VNEvent? attatchEvent => eventID.Length == 0 ? null : EventTable.GetData(eventID);
 
-    public bool IsOn => data?.openType != AttendanceBoardData.OpenType.Event || attatchEvent is { IsOn: true };
+    public bool IsOn => attendanceData?.openType != AttendanceBoardData.OpenType.Event || attatchEvent is { IsOn: true };
 
-    public RewardData? GetReward(int index) => data?.GetReward(index);
+    public RewardData? GetReward(int index) => attendanceData?.GetReward(index);
 
     public bool IsAccepted(int index) => acceptRewardList.Contains(index);
 
@@ -93,7 +93,7 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
 
     public bool IsAllAccepted => acceptRewardList.Count >= maxAttendance;
 
-    public bool IsComplete => IsAllAccepted && data?.completeType == AttendanceBoardData.CompleteType.Onece;
+    public bool IsComplete => IsAllAccepted && attendanceData?.completeType == AttendanceBoardData.CompleteType.Onece;
 
     bool IEventTarget.IsAccept() => IsAccept(-1);
 
@@ -113,7 +113,7 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
         RecordDay = today.DayOfYear;
         if (attendance < maxAttendance)
             attendance++;
-        if (data?.acceptType == AttendanceBoardData.AcceptType.Auto)
+        if (attendanceData?.acceptType == AttendanceBoardData.AcceptType.Auto)
             AcceptReward(attendance - 1);
         else
             OnChange?.Invoke(this);
@@ -130,7 +130,7 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
         acceptRewardList.Add(index);
         var reward = GetReward(index);
         reward?.Payment(1);
-        if (data?.completeType == AttendanceBoardData.CompleteType.Repeat && IsAllAccepted)
+        if (attendanceData?.completeType == AttendanceBoardData.CompleteType.Repeat && IsAllAccepted)
             ResetAttendance();
         OnChange?.Invoke(this);
         return reward;
@@ -153,7 +153,7 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
     /// <summary>A different event starts an event board afresh. Whether the board is of the event kind.</summary>
     public bool AttatchEvent(VNEvent? vnEvent)
     {
-        if (data?.openType != AttendanceBoardData.OpenType.Event)
+        if (attendanceData?.openType != AttendanceBoardData.OpenType.Event)
             return false;
         if (vnEvent is not null && vnEvent.uuid != eventID)
         {
@@ -208,7 +208,7 @@ public sealed class AttendanceBoard : BackendEntity, IEventTarget
             RecordMonth = data.GetInt(MonthMember, today.Month);
         if (data.Has(DayMember))
             RecordDay = data.GetInt(DayMember, today.DayOfYear);
-        if (this.data?.completeType == AttendanceBoardData.CompleteType.Repeat && IsAllAccepted)
+        if (attendanceData?.completeType == AttendanceBoardData.CompleteType.Repeat && IsAllAccepted)
             ResetData();
         return true;
     }

@@ -47,10 +47,10 @@ public partial class BackendEntity
     }
 
     /// <summary>Sends the record's changed columns (every column with <paramref name="isAll"/>) through the one uploader.</summary>
-    public virtual RecordUpdate UpdateData(bool isAll)
+    public virtual BackendUpdateCall UpdateData(bool isAll)
     {
         Log.Info("UpdateData");
-        var update = new RecordUpdate();
+        var update = new BackendUpdateCall(this);
         Gateway.Uploader.Upload(update.Complete, false, isAll, 0, [this]);
         return update;
     }

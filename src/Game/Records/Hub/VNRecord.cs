@@ -80,7 +80,7 @@ public static partial class VNRecord
         shopRecord = new ShopRecord(ShopRecord.RecordKey);
         shopRecord.randomShopRecord.ResetShop(false, false);
         laboratoryRecord = new LaboratoryRecord(LaboratoryRecord.PlayerKey);
-        CampStatusSources.Relic = camp => camp == BattleCamp.Player ? itemRecord?.relicInv : null;
+        CampStatusSources.Relic = GetRelicStatusGetter;
         robotRecord = new RobotRecord();
         Robot.Keeper = robotRecord;
         robotRecord.AddDefaultData();

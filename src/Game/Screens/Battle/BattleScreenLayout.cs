@@ -341,14 +341,22 @@ public static class BattleScreenLayout
         popup.limitTimeLabel.Color = UIManager.TextColor_Beige;
         var gold = layout.Sprite(content, "Gold", UIArt.Field, -140, 118, 240, 44, 2);
         ItemPicture.Show(layout.Sprite(gold.SceneObject, "Icon", "", -94, 0, 28, 28, 3, SpriteType.Simple), VNWealth.WealthType.gold);
-        popup.goldLabel = layout.Label(gold.SceneObject, "Amount", "", 16, 0, 22, 4);
+        popup.goldReward = AmountReward(layout, gold.SceneObject);
         var stone = layout.Sprite(content, "LightStone", UIArt.Field, 140, 118, 240, 44, 2);
         ItemPicture.Show(layout.Sprite(stone.SceneObject, "Icon", "", -94, 0, 28, 28, 3, SpriteType.Simple), VNWealth.WealthType.lightStone);
-        popup.lsLabel = layout.Label(stone.SceneObject, "Amount", "", 16, 0, 22, 4);
+        popup.lsReward = AmountReward(layout, stone.SceneObject);
         layout.Sprite(content, "ItemsBack", UIArt.Field, 0, -16, 560, 212, 2);
         popup.listView = ItemGridLayouts.RewardGrid(layout, content, 0, -16, 2);
         layout.Button(content, "CollectBtn", UIText.Term("btn_confirm"), 0, -184, 220, UIArt.ButtonMain, popup.OnNoButtonPressed);
         return layout.Root;
+    }
+
+    /// <summary>A currency field's amount, drawn by a reward part over the field's own icon.</summary>
+    private static RewardUI AmountReward(WindowLayout layout, SceneObject field)
+    {
+        var reward = field.AddComponent<RewardUI>();
+        reward.countLabel = layout.Label(field, "Amount", "", 16, 0, 22, 4);
+        return reward;
     }
 
     private static HPGauge Gauge(WindowLayout layout, SceneObject parent, string name, float x, float y, int width, int height)

@@ -63,9 +63,9 @@ public sealed class ChatUI : UIParts
         base.HideUI();
     }
 
-    public void Instance_OnChangeChat(ChannelType channel)
+    public void Instance_OnChangeChat(ChatChannel channel)
     {
-        if (channel == ChannelType.Public)
+        if (channel == ChatChannel.Public)
             _UpdateLabel();
     }
 
@@ -73,7 +73,7 @@ public sealed class ChatUI : UIParts
     {
         if (!IsActiveAndEnabled || Chat is not { } chat)
             return;
-        var list = chat.GetChatList(ChannelType.Public);
+        var list = chat.GetChatList(ChatChannel.Public);
         var text = list.Count == 0 ? "" : UIText.Format("{0} : {1}", list[^1].Nickname, list[^1].Contents);
         if (chatLabel is not null)
         {

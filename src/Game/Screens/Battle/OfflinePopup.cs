@@ -13,8 +13,8 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
 
     public UILabel? timeLabel;
     public UILabel? limitTimeLabel;
-    public UILabel? goldLabel;
-    public UILabel? lsLabel;
+    public RewardUI? goldReward;
+    public RewardUI? lsReward;
     public ItemGrid? listView;
 
     public TimeSpan timeSpan { get; private set; }
@@ -44,13 +44,11 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
     public override void Refresh()
     {
         if (timeLabel is not null)
-            timeLabel.Text = OfflineTimeText(timeSpan, GameConfig.offline_Reward_Limit);
+            timeLabel.Text = _GetOfflineTime(timeSpan, GameConfig.offline_Reward_Limit);
         if (limitTimeLabel is not null)
             limitTimeLabel.Text = UIText.Format(UIText.Term("OfflinePopup_TimeLimitText"), (int)MathF.Floor(GameConfig.offline_Reward_Limit / 3600));
-        if (goldLabel is not null)
-            goldLabel.Text = UIText.Format("{0:N0}", dropGold);
-        if (lsLabel is not null)
-            lsLabel.Text = UIText.Format("{0:N0}", dropLS);
+        goldReward?.ShowUI([new RewardData(RewardType.gold, -1, Shown(dropGold))]);
+        lsReward?.ShowUI([new RewardData(RewardType.lightStone, -1, Shown(dropLS))]);
         listView?.ShowOrRefresh();
     }
 
@@ -58,7 +56,7 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
     /// The time away: at or over the cap the cap in whole hours; otherwise the whole hours (days
     /// counted in) when above 0, then the minutes when above 0.
     /// </summary>
-    public static string OfflineTimeText(TimeSpan away, float limitSeconds)
+    public static string _GetOfflineTime(TimeSpan away, float limitSeconds)
     {
         string text;
         if (away.TotalSeconds >= limitSeconds)
@@ -73,6 +71,9 @@ public sealed class OfflinePopup : UIPopup, IItemGridParent
         }
         return UIText.Format(UIText.Term("OfflinePopup_TimeText"), text);
     }
+
+    // A reward holds a 32-bit amount; a larger payment shows as the largest one.
+    private static int Shown(long amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
 
     public override bool BackBtnAction()
     {

@@ -9,6 +9,7 @@ namespace Vortane.QX;
 /// </summary>
 public sealed class StageTouchBtn : StageUnitPart
 {
+    private BoxCollider2D? _cachedBoxCollider;
     public BattleCamp campType;
     public int slotIndex = -1;
     public UIWidget? area;
@@ -28,13 +29,19 @@ public sealed class StageTouchBtn : StageUnitPart
         Paused,
     }
 
+    /// <summary>A box collider on the area's own object, when it has one; it follows the widget's touch switch.</summary>
+    public BoxCollider2D? cachedBoxCollider => _cachedBoxCollider ??= GetComponent<BoxCollider2D>();
+
     public StageObject? touchedUnit => slotIndex is >= 0 and < BattleStage.SlotCount ? BattleStage.Existing?.GetUnit(campType, slotIndex) : null;
 
     public override void Refresh()
     {
         if (slotIndex == -1 || area is null)
             return;
-        area.IsHitTarget = touchedUnit is { } unit && unit.SceneObject.ActiveSelf;
+        var on = touchedUnit is { } unit && unit.SceneObject.ActiveSelf;
+        area.IsHitTarget = on;
+        if (cachedBoxCollider is { } box)
+            box.Enabled = on;
     }
 
     /// <summary>Keeps the area over its position: over the unit standing there, else over the formation point.</summary>

@@ -67,9 +67,9 @@ public sealed class AttendancePopup : UIPopup
         {
             mBoard = board;
             if (nameLabel is not null)
-                nameLabel.Text = board.data?.name ?? "";
+                nameLabel.Text = board.attendanceData?.name ?? "";
             if (frame is not null)
-                CommunityArt.Use(frame, CommunityArt.Or(board.data?.boardFrame, CommunityArt.BoardFrameDefault));
+                CommunityArt.Use(frame, CommunityArt.Or(board.attendanceData?.boardFrame, CommunityArt.BoardFrameDefault));
         }
         UISound.Play(OpenSound);
         StopRoutine(remainTimeCheck);

@@ -5,7 +5,7 @@ namespace Vortane.QX;
 /// <summary>One chat channel as the service lists it; updated in place so screens holding it see new counts.</summary>
 public sealed class ChannelNodeObject : ListDataBase
 {
-    public ChannelNodeObject(ChannelType type, string groupName, string inDate, int joinedUserCount, int maxUserCount, string host, string port, string alias)
+    public ChannelNodeObject(ChatChannel type, string groupName, string inDate, int joinedUserCount, int maxUserCount, string host, string port, string alias)
     {
         this.type = type;
         this.groupName = groupName;
@@ -18,7 +18,7 @@ public sealed class ChannelNodeObject : ListDataBase
         participants = Participants();
     }
 
-    public ChannelType type { get; private set; }
+    public ChatChannel type { get; private set; }
     public string groupName { get; private set; }
     public string inDate { get; private set; }
     /// <summary>"joined/capacity", such as "12/50".</summary>

@@ -2,14 +2,6 @@ using ServiceKits.Backend;
 
 namespace Vortane.QX;
 
-/// <summary>The chat channels: the public channels, the guild's and private messages.</summary>
-public enum ChannelType : byte
-{
-    Public = 0,
-    Guild = 1,
-    Private = 2,
-}
-
 /// <summary>
 /// One chat line: who sent it, the sender's name as shown and the text. Lines of other players are
 /// their own words and are shown literally, never read as markup.

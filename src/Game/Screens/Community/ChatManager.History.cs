@@ -7,10 +7,10 @@ namespace Vortane.QX;
 public sealed partial class ChatManager
 {
     /// <summary>A copy of the channel's history, oldest first; empty when it has none.</summary>
-    public List<ChatItem> GetChatList(ChannelType ctype) => chatDic.TryGetValue(ctype, out var list) ? [.. list] : [];
+    public List<ChatItem> GetChatList(ChatChannel ctype) => chatDic.TryGetValue(ctype, out var list) ? [.. list] : [];
 
     /// <summary>Appends a line; past <see cref="MAX_CHAT_LIST"/> lines the oldest goes.</summary>
-    public void AddChatItem(ChannelType kind, ChatItem item)
+    public void AddChatItem(ChatChannel kind, ChatItem item)
     {
         if (!chatDic.TryGetValue(kind, out var list))
             chatDic[kind] = list = [];
@@ -22,13 +22,13 @@ public sealed partial class ChatManager
 
     public void AddChatItem_AllChannel(ChatItem item)
     {
-        AddChatItem(ChannelType.Public, item);
-        AddChatItem(ChannelType.Private, item);
-        AddChatItem(ChannelType.Guild, item);
+        AddChatItem(ChatChannel.Public, item);
+        AddChatItem(ChatChannel.Private, item);
+        AddChatItem(ChatChannel.Guild, item);
     }
 
     /// <summary>Empties that channel's history only.</summary>
-    public void RemoveAllChatItem(ChannelType kind)
+    public void RemoveAllChatItem(ChatChannel kind)
     {
         if (chatDic.TryGetValue(kind, out var list))
             list.Clear();
@@ -41,10 +41,10 @@ public sealed partial class ChatManager
         client.ClearHandlers();
         client.OnMembers += (kind, members) =>
         {
-            var list = Participants((ChannelType)kind);
+            var list = Participants((ChatChannel)kind);
             list.Clear();
             list.AddRange(members);
-            RaiseParticipants((ChannelType)kind);
+            RaiseParticipants((ChatChannel)kind);
         };
         client.OnJoin += OnJoin;
         client.OnLeave += OnLeave;
@@ -52,9 +52,9 @@ public sealed partial class ChatManager
         client.OnChat += (kind, error, sender, text) =>
         {
             if (error is null)
-                AddChatItem((ChannelType)kind, new ChatItem(sender, sender.Nickname, text, false, sender.IsRemote));
+                AddChatItem((ChatChannel)kind, new ChatItem(sender, sender.Nickname, text, false, sender.IsRemote));
             else if (error.IsChatBan)
-                AddChatItem(ChannelType.Public, ChatItem.System(error.Message));
+                AddChatItem(ChatChannel.Public, ChatItem.System(error.Message));
         };
         client.OnNotification += (subject, text) =>
         {
@@ -66,17 +66,17 @@ public sealed partial class ChatManager
             if (error is not null)
                 return;
             chatItem = new ChatItem(ChatMember.Empty, sender.Nickname, text, false, false, true);
-            AddChatItem(ChannelType.Public, chatItem);
+            AddChatItem(ChatChannel.Public, chatItem);
         };
         client.OnWhisper += OnWhisper;
         client.OnRecentLogs += (error, reason, kind, entries) =>
         {
             if (error is not null)
                 Log.e($"[ChatManager] {error.Code}: {error.Message} {reason}");
-            var channel = (ChannelType)kind;
+            var channel = (ChatChannel)kind;
             var oldestFirst = entries.Reverse().ToList();
             var held = 0;
-            if (channel == ChannelType.Public && heldOnPause)
+            if (channel == ChatChannel.Public && heldOnPause)
             {
                 heldOnPause = false;
                 held = ChatReplay.HeldCount(HeldChannelLines(client), oldestFirst);
@@ -92,12 +92,12 @@ public sealed partial class ChatManager
 
     private void OnJoin(int kind, ChatError? error, ChatMember member)
     {
-        var channel = (ChannelType)kind;
-        if (channel == ChannelType.Guild)
+        var channel = (ChatChannel)kind;
+        if (channel == ChatChannel.Guild)
             Log.Info("Chat", $"OnJoinGuildChannel {error?.Message}");
         if (error is not null)
             return;
-        if (channel == ChannelType.Public && !member.IsRemote)
+        if (channel == ChatChannel.Public && !member.IsRemote)
             ChatJoind = true;
         var list = Participants(channel);
         if (member.IsRemote && !list.Exists(m => m.Nickname == member.Nickname))
@@ -111,16 +111,16 @@ public sealed partial class ChatManager
 
     private void OnLeave(int kind, ChatMember member)
     {
-        var channel = (ChannelType)kind;
-        if (channel == ChannelType.Guild)
+        var channel = (ChatChannel)kind;
+        if (channel == ChatChannel.Guild)
             Log.Info("Chat", "OnLeaveGuildChannel " + member.Nickname);
         Participants(channel).RemoveAll(m => m.Nickname == member.Nickname);
         RaiseParticipants(channel);
         if (!member.IsRemote)
         {
-            if (channel == ChannelType.Public)
+            if (channel == ChatChannel.Public)
                 ChatJoind = false;
-            if (channel != ChannelType.Public || !heldOnPause)
+            if (channel != ChatChannel.Public || !heldOnPause)
                 RemoveAllChatItem(channel);
         }
         else if (IS_ON_ENTER_AND_LEAVE_MESSAGE)
@@ -135,13 +135,13 @@ public sealed partial class ChatManager
         if (member.IsRemote)
         {
             if (IS_ON_ENTER_AND_LEAVE_MESSAGE)
-                AddChatItem(ChannelType.Public, ChatItem.System(UIText.Format(UIText.Term("LeaveChatUser"), member.Nickname)));
+                AddChatItem(ChatChannel.Public, ChatItem.System(UIText.Format(UIText.Term("LeaveChatUser"), member.Nickname)));
             return;
         }
         if (IS_ON_ENTER_AND_LEAVE_MESSAGE)
-            AddChatItem(ChannelType.Public, ChatItem.System(UIText.Term("DisconnectingChat")));
-        if (IsChatConnect(ChannelType.Guild))
-            Client!.LeaveChannel((int)ChannelType.Guild);
+            AddChatItem(ChatChannel.Public, ChatItem.System(UIText.Term("DisconnectingChat")));
+        if (IsChatConnect(ChatChannel.Guild))
+            Client!.LeaveChannel((int)ChatChannel.Guild);
     }
 
     // A whisper received is marked as another player's line; the echo of one sent is the player's own.
@@ -150,7 +150,7 @@ public sealed partial class ChatManager
         if (error is not null)
         {
             if (error.IsChatBan)
-                AddChatItem(ChannelType.Public, ChatItem.System(error.Message));
+                AddChatItem(ChatChannel.Public, ChatItem.System(error.Message));
             return;
         }
         chatItem = sender.IsRemote
@@ -161,13 +161,13 @@ public sealed partial class ChatManager
 
     // The public history's lines said in the channel, as the service keeps them for a replay.
     private List<(string Nickname, string Text)> HeldChannelLines(ChatClient client) =>
-        [.. GetChatList(ChannelType.Public).Where(l => !l.isWhisper && !l.isNotification && !client.IsBlocked(l.Nickname)).Select(l => (l.Nickname, l.Contents))];
+        [.. GetChatList(ChatChannel.Public).Where(l => !l.isWhisper && !l.isNotification && !client.IsBlocked(l.Nickname)).Select(l => (l.Nickname, l.Contents))];
 
-    private List<ChatMember> Participants(ChannelType kind) => kind == ChannelType.Guild ? guild_participants : public_participants;
+    private List<ChatMember> Participants(ChatChannel kind) => kind == ChatChannel.Guild ? guild_participants : public_participants;
 
-    private void RaiseParticipants(ChannelType kind)
+    private void RaiseParticipants(ChatChannel kind)
     {
-        if (kind == ChannelType.Guild)
+        if (kind == ChatChannel.Guild)
             OnChangeGuildParticipants?.Invoke();
         else
             OnChangePublicParticipants?.Invoke();

@@ -3,14 +3,14 @@ namespace Vortane.QX;
 /// <summary>The player's lines and chat commands.</summary>
 public sealed partial class ChatManager
 {
-    public bool Chat_Public(string text) => Chat(ChannelType.Public, text, "");
+    public bool Chat_Public(string text) => Chat(ChatChannel.Public, text, "");
 
-    public bool Chat_Guild(string text) => Chat(ChannelType.Guild, text, "");
+    public bool Chat_Guild(string text) => Chat(ChatChannel.Guild, text, "");
 
-    public bool Chat_Whisper(string nickname, string text) => Chat(ChannelType.Public, text, nickname);
+    public bool Chat_Whisper(string nickname, string text) => Chat(ChatChannel.Public, text, nickname);
 
     /// <summary>Sends a line or carries out a command; true when the input was used, false when refused.</summary>
-    public bool Chat(ChannelType type, string message, string toNickname)
+    public bool Chat(ChatChannel type, string message, string toNickname)
     {
         if (!ChatJoind || Client is not { } client || !(BackendManager.Instance?.IsInitial ?? false))
             return false;
@@ -25,7 +25,7 @@ public sealed partial class ChatManager
         {
             if (toNickname.Length > 0)
                 client.Whisper(toNickname, message);
-            else if (type != ChannelType.Private)
+            else if (type != ChatChannel.Private)
                 client.ChatToChannel((int)type, message);
             return true;
         }

@@ -18,17 +18,17 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     public const string SYSTEM_MESSAGE = "SYSTEM";
     public static readonly Vector3 ToastPosition = new(0, -286, 0);
 
-    private readonly Dictionary<ChannelType, List<ChatItem>> chatDic = [];
+    private readonly Dictionary<ChatChannel, List<ChatItem>> chatDic = [];
     private readonly Dictionary<string, ChannelNodeObject> channels = [];
     private ChannelNodeObject? leftOnPause;
     // Set while the histories wait for the public channel left on a pause to be joined again.
     private bool heldOnPause;
 
     /// <summary>The group name of each listed kind.</summary>
-    public static readonly IReadOnlyDictionary<ChannelType, string> groupDic = new Dictionary<ChannelType, string>
+    public static readonly IReadOnlyDictionary<ChatChannel, string> groupDic = new Dictionary<ChatChannel, string>
     {
-        [ChannelType.Public] = "NormalGroup",
-        [ChannelType.Guild] = "GuildGroup",
+        [ChatChannel.Public] = "NormalGroup",
+        [ChatChannel.Guild] = "GuildGroup",
     };
 
     /// <summary>Adds lines when users enter, leave or drop; off unless the scene turns it on.</summary>
@@ -40,9 +40,9 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     public event Action? OnChangePublicParticipants;
     public event Action? OnChangeGuildParticipants;
     /// <summary>Raised with the channel whose history changed.</summary>
-    public event Action<ChannelType>? OnChangeChat;
+    public event Action<ChatChannel>? OnChangeChat;
     public event Action? OnChangeChannelList;
-    public event Action<ChannelType>? OnJoinChannel;
+    public event Action<ChatChannel>? OnJoinChannel;
 
     /// <summary>The last line built by the notification, global, whisper or recent-log handler.</summary>
     public ChatItem? chatItem { get; private set; }
@@ -111,12 +111,12 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             chatStatus = ok && open;
             if (chatStatus)
             {
-                GetChannelList(ChannelType.Public, () =>
+                GetChannelList(ChatChannel.Public, () =>
                 {
                     if (channels.Count > 0)
                         JoinChannel(channels.Values.First());
                 });
-                GetChannelList(ChannelType.Guild);
+                GetChannelList(ChatChannel.Guild);
             }
             callback?.Invoke(ok, chatStatus);
         });
@@ -125,13 +125,13 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     public void GetPublicChannelList()
     {
         if (chatStatus)
-            GetChannelList(ChannelType.Public);
+            GetChannelList(ChatChannel.Public);
         else
             GetChatStatus(null);
     }
 
     /// <summary>Refreshes the listing of that kind; <paramref name="listed"/> runs after a successful public listing.</summary>
-    public void GetChannelList(ChannelType kind, Action? listed = null)
+    public void GetChannelList(ChatChannel kind, Action? listed = null)
     {
         if (!chatStatus || Kit is not { } kit || !groupDic.TryGetValue(kind, out var group))
             return;
@@ -139,7 +139,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
         {
             if (BackendManager._CheckDefaultError(reply) || !reply.IsSuccess())
                 return;
-            if (kind == ChannelType.Guild)
+            if (kind == ChatChannel.Guild)
             {
                 guildChannelNode = Node(kind, group, reply.Json);
                 return;
@@ -167,11 +167,11 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
         }
         Client?.JoinChannel((int)node.type, node.host, node.port, groupDic[node.type], node.inDate, (ok, _) =>
         {
-            if (!ok || node.type != ChannelType.Public)
+            if (!ok || node.type != ChatChannel.Public)
                 return;
             currentChannleNode = node;
             Log.Info("Chat", "In channel " + node.alias);
-            OnJoinChannel?.Invoke(ChannelType.Public);
+            OnJoinChannel?.Invoke(ChatChannel.Public);
         });
     }
 
@@ -204,7 +204,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
             JoinChannel(guild);
     }
 
-    public bool IsChatConnect(ChannelType kind) => kind != ChannelType.Private && (Client?.IsConnected((int)kind) ?? false);
+    public bool IsChatConnect(ChatChannel kind) => kind != ChatChannel.Private && (Client?.IsConnected((int)kind) ?? false);
 
     /// <summary>
     /// Leaves the guild and public channels and empties the histories. On a pause the public channel
@@ -212,16 +212,16 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     /// </summary>
     public void LeaveChannel()
     {
-        leftOnPause = IsChatConnect(ChannelType.Public) ? currentChannleNode : null;
-        if (IsChatConnect(ChannelType.Guild))
-            Client!.LeaveChannel((int)ChannelType.Guild);
-        if (IsChatConnect(ChannelType.Public))
-            Client!.LeaveChannel((int)ChannelType.Public);
+        leftOnPause = IsChatConnect(ChatChannel.Public) ? currentChannleNode : null;
+        if (IsChatConnect(ChatChannel.Guild))
+            Client!.LeaveChannel((int)ChatChannel.Guild);
+        if (IsChatConnect(ChatChannel.Public))
+            Client!.LeaveChannel((int)ChatChannel.Public);
         heldOnPause = leftOnPause is not null && Application.IsPaused;
         if (heldOnPause)
             return;
         chatDic.Clear();
-        OnChangeChat?.Invoke(ChannelType.Public);
+        OnChangeChat?.Invoke(ChatChannel.Public);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -235,10 +235,10 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
 
     protected override void OnApplicationQuit()
     {
-        if (IsChatConnect(ChannelType.Public))
-            Client!.LeaveChannel((int)ChannelType.Public);
-        if (IsChatConnect(ChannelType.Guild))
-            Client!.LeaveChannel((int)ChannelType.Guild);
+        if (IsChatConnect(ChatChannel.Public))
+            Client!.LeaveChannel((int)ChatChannel.Public);
+        if (IsChatConnect(ChatChannel.Guild))
+            Client!.LeaveChannel((int)ChatChannel.Guild);
     }
 
     private void Join(ChannelNodeObject node, Action<bool>? callback)
@@ -256,7 +256,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
                 callback?.Invoke(false);
                 return;
             }
-            if (node.type == ChannelType.Public)
+            if (node.type == ChatChannel.Public)
             {
                 currentChannleNode = node;
                 Log.Info("Chat", "In channel " + node.alias);
@@ -267,7 +267,7 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     }
 
     // Leaves (unless already asked to), waits until the service reports the channel left, then goes on.
-    private IEnumerator LeaveThen(ChannelType kind, Action then, bool leave = true)
+    private IEnumerator LeaveThen(ChatChannel kind, Action then, bool leave = true)
     {
         if (leave)
             Client?.LeaveChannel((int)kind);
@@ -279,10 +279,10 @@ public sealed partial class ChatManager : UI_Singleton<ChatManager>
     private IEnumerator RaiseJoinLater()
     {
         yield return new WaitForSeconds(1);
-        OnJoinChannel?.Invoke(ChannelType.Public);
+        OnJoinChannel?.Invoke(ChatChannel.Public);
     }
 
-    private static ChannelNodeObject Node(ChannelType kind, string group, JsonNode? row) => new(kind, group, row.GetString("inDate"),
+    private static ChannelNodeObject Node(ChatChannel kind, string group, JsonNode? row) => new(kind, group, row.GetString("inDate"),
         row.GetInt("joinedUserCount"), row.GetInt("maxUserCount"), row.GetString("serverAddress"), row.GetString("serverPort"), row.GetString("alias"));
 
     private static void Toast(string term) => ToastMessageUI.SpawnLabel(UIText.Term(term), ToastPosition);

@@ -67,19 +67,19 @@ public sealed class ChatPopup : UIPopup
         listening.OnJoinChannel += Instance_OnJoinChannel;
     }
 
-    public void Instance_OnChangeChat(ChannelType kind)
+    public void Instance_OnChangeChat(ChatChannel kind)
     {
-        if (kind != ChannelType.Public || listView is null || Chat is not { } chat)
+        if (kind != ChatChannel.Public || listView is null || Chat is not { } chat)
             return;
-        var list = chat.GetChatList(ChannelType.Public);
+        var list = chat.GetChatList(ChatChannel.Public);
         var atBottom = listView.LastItem is { isShow: true } last && last.IsInnerContent;
         listView.SpawnNewList(list, atBottom ? list.Count - 1 : -1);
         LogShown(list);
     }
 
-    public void Instance_OnJoinChannel(ChannelType kind)
+    public void Instance_OnJoinChannel(ChatChannel kind)
     {
-        if (kind == ChannelType.Public)
+        if (kind == ChatChannel.Public)
             channelBtn?.Refresh();
     }
 
@@ -116,7 +116,7 @@ public sealed class ChatPopup : UIPopup
         yield return null;
         if (listView is not null && Chat is { } chat)
         {
-            var list = chat.GetChatList(ChannelType.Public);
+            var list = chat.GetChatList(ChatChannel.Public);
             listView.SpawnNewList(list, list.Count - 1);
             LogShown(list);
         }
@@ -150,7 +150,7 @@ public sealed class ChannelBtn : UIParts
         base.Refresh();
         if (currentChannel is null)
             return;
-        currentChannel.Text = Chat is { currentChannleNode: { } node } chat && chat.IsChatConnect(ChannelType.Public)
+        currentChannel.Text = Chat is { currentChannleNode: { } node } chat && chat.IsChatConnect(ChatChannel.Public)
             ? node.alias
             : UIText.Term("NotConnectChannel");
     }

@@ -43,7 +43,7 @@ public static class LaboArt
         yield return new SpriteDefinition(Lock, SpriteShape.RoundedRect, 48, 48, Hex("0c0f1a")) { Outline = Hex("c71839"), OutlineWidth = 2, Radius = 10, Border = 14 };
         yield return new SpriteDefinition(Arrow, SpriteShape.ArrowDown, 24, 24, Hex("fbe52a"));
         yield return new SpriteDefinition(DefaultIcon, SpriteShape.Plus, 56, 56, Hex("8fa3d8"));
-        foreach (var data in LaboTable.datas.Values.Where(d => d.icon.Length > 0).DistinctBy(d => d.icon))
+        foreach (var data in LaboTable.s_datas.Values.Where(d => d.icon.Length > 0).DistinctBy(d => d.icon))
         {
             var (shape, fill, outline) = GroupLooks[Math.Abs(data.group) % GroupLooks.Length];
             yield return new SpriteDefinition(data.icon, shape, 56, 56, Hex(fill)) { Outline = Hex(outline), OutlineWidth = 3, Bevel = true };

@@ -175,15 +175,17 @@ public sealed class WormholePopup : UIPopup, ISelectStageInfo
         {
             robots = VNRecord.robotRecord;
             if (robots is not null)
-                robots.OnChangeEquipSlot += Refresh;
-            VNRecord.OnUpdateRemainTime += OnUpdateRemainTime;
+                robots.OnChangeEquipSlot += RobotRecord_OnChangeEquipSlot;
+            VNRecord.OnUpdateRemainTime += VNRecord_OnUpdateRemainTime;
             return;
         }
         if (robots is not null)
-            robots.OnChangeEquipSlot -= Refresh;
+            robots.OnChangeEquipSlot -= RobotRecord_OnChangeEquipSlot;
         robots = null;
-        VNRecord.OnUpdateRemainTime -= OnUpdateRemainTime;
+        VNRecord.OnUpdateRemainTime -= VNRecord_OnUpdateRemainTime;
     }
 
-    private void OnUpdateRemainTime() => remainTimeLabel?.ShowLabel(PeriodType.Daily);
+    private void RobotRecord_OnChangeEquipSlot() => Refresh();
+
+    private void VNRecord_OnUpdateRemainTime() => remainTimeLabel?.ShowLabel(PeriodType.Daily);
 }

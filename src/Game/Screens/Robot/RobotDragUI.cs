@@ -21,7 +21,7 @@ public sealed class RobotDragUI : DragCardHandle
     private Robot? m_robot;
     private RobotSlot? mTargetSlot;
 
-    public event Action<Robot>? On_LongTap;
+    public event LongTouchEvent? On_LongTap;
 
     public Transform cachedTransform => Transform;
 

@@ -26,13 +26,16 @@ public sealed class RobotEquipList : UIParts, IRobotGridParent
 
     public bool mInjected => follower.isOn;
 
+    /// <summary>The formation edited, as its equip listener holds it.</summary>
+    private RobotEquipSlotType currentEquipType => follower.equipType;
+
     /// <summary>The formation edited; a new value moves the listener and the place row to it.</summary>
     public RobotEquipSlotType equipType
     {
-        get => follower.equipType;
+        get => currentEquipType;
         set
         {
-            if (follower.equipType == value)
+            if (currentEquipType == value)
                 return;
             follower.SetEquipType(value);
             if (slotListUI is not null)

@@ -15,5 +15,5 @@ public sealed class SkillBallGrid : CellListGrid
     public bool IsSelected(SkillBallData? kind) => kind is not null && parentView?.selectItem == kind;
 
     protected override List<ListDataBase> GetList() =>
-        CellRow<SkillBallData>.Cut([.. SkillBallTable.datas.Values.OrderBy(k => k.grade)], rowCount, row => new SkillBallGridData(row));
+        CellRow<SkillBallData>.Cut([.. SkillBallTable.s_datas.Values.OrderBy(k => k.grade)], rowCount, row => new SkillBallGridData(row));
 }

@@ -16,6 +16,7 @@ public sealed class SkillDragUI : DragCardHandle
 
     public SkillDragItemUI? dragTarget;
     public Skill? m_skill;
+    public SceneObject? mOverObj;
     public SkillSlot? mTargetSlot;
 
     private bool m_isCheckDragStart;

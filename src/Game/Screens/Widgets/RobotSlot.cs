@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -25,6 +26,7 @@ public sealed class RobotSlot : UIParts, IStatusGetter
     public RobotDragUI? dragUI;
     public FormationMark? mark;
     public SceneObject? hintObj;
+    public SkeletonAnimation? dragMark;
     public Transform? robotModelParent;
     public GuideUI? equipGuideUI;
 
@@ -115,6 +117,8 @@ public sealed class RobotSlot : UIParts, IStatusGetter
     public void ShowHIntObj()
     {
         hintObj?.SetActive(true);
+        if (dragMark is { IsValid: true } animated && animated.AnimationState.GetCurrent(0)?.Animation.Name != UIManager.DRAG_MARK_ANIMATION_EQUIP)
+            animated.AnimationState.SetAnimation(0, UIManager.DRAG_MARK_ANIMATION_EQUIP, true);
         if (equipGuideUI is null)
             return;
         var formation = Formation;

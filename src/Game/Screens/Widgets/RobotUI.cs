@@ -38,11 +38,11 @@ public sealed class RobotUI : UIParts
     private double _lastPress = -1;
     private Routine? longPress;
 
-    public event Action<RobotUI>? On_Click;
+    public event RobotUIEvent? On_Click;
 
-    public event Action<RobotUI>? On_LongTapStart;
+    public event RobotUIEvent? On_LongTapStart;
 
-    public event Action<RobotUI>? On_LongTap;
+    public event RobotUIEvent? On_LongTap;
 
     public RobotUI()
     {

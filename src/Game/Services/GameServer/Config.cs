@@ -5,6 +5,9 @@ public static class Config
 {
     public const string GAME_NAME = "cogstorm";
 
+    /// <summary>Empty; nothing reads it.</summary>
+    public const string Key_BackEndCustomID = "";
+
     /// <summary>Scheme and host of the game server, without a trailing slash; set at start-up.</summary>
     public static string BASE_URL { get; set; } = "";
 

@@ -53,4 +53,9 @@ public sealed class SettingPopup : UIPopup
         if (idLabel is not null)
             ClipboardCopy.Copy(idLabel.Text);
     }
+
+    /// <summary>A diagnostic button: changes nothing.</summary>
+    public void OnClickDebug()
+    {
+    }
 }

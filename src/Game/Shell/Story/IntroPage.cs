@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tweening;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -8,6 +9,8 @@ namespace Vortane.QX;
 public sealed class IntroPage : UIParts
 {
     public const float FadeDelay = 0.46f;
+    public const float HiddenX = -1200f;
+    public const float SlideSettle = 0.1f;
 
     public UITexture? imgTexture;
     public UILabel? textLabel;
@@ -76,6 +79,20 @@ public sealed class IntroPage : UIParts
         HideImage();
         HideText();
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>Slides the page out to the left or back in, on real time; the callback runs a little after, on game time.</summary>
+    public void _MovePosition(bool isHide, Action? callback)
+    {
+        var at = Transform.LocalPosition;
+        Tweener.MoveTo(SceneObject, at with { X = isHide ? HiddenX : 0f }, TransitionDuration).SetLocal().SetIgnoreTimeScale();
+        StartRoutine(AfterSlide(callback));
+    }
+
+    private IEnumerator AfterSlide(Action? callback)
+    {
+        yield return new WaitForSeconds(TransitionDuration + SlideSettle);
+        callback?.Invoke();
     }
 
     // Game time: the wait, then a linear rise to full alpha.

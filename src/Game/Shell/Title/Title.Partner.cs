@@ -17,6 +17,13 @@ public sealed partial class Title
         StartRoutine(GetRequset(""));
     }
 
+    /// <summary>A diagnostic handler: the completion request with a fixed advertising identifier.</summary>
+    public void TestURI()
+    {
+        if (!string.IsNullOrEmpty(Config.URL_IVE))
+            StartRoutine(GetRequset("12341"));
+    }
+
     private IEnumerator GetRequset(string advertiseID)
     {
         var url = Util.GeturlAppend(Config.URL_IVE, "ai", Uri.EscapeDataString(Config.CONST_IVE_KEY.ToString(CultureInfo.InvariantCulture)));

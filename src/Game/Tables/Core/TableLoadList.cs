@@ -42,7 +42,7 @@ public static class TableLoadList
     {
         GameConfig.Reset();
         ChallengeTable.datas.Clear();
-        RandomShopTable.datas.Clear();
+        RandomShopTable.s_datas.Clear();
         UnitGrowthTable.datas.Clear();
         IntroTable.datas.Clear();
         BODataTable.Clear();
@@ -54,7 +54,7 @@ public static class TableLoadList
         DropTable.dropDatas.Clear();
         ProductTable.Clear();
         QuestTable.Reset();
-        SkillBallTable.datas.Clear();
+        SkillBallTable.s_datas.Clear();
         StageTable.stageDatas.Clear();
         LaboTable.Clear();
         LevelUpRewardTable.rewardDatas.Clear();

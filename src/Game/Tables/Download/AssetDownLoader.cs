@@ -141,7 +141,7 @@ public sealed class AssetDownLoader
         {
             if (handler.totalSize < 0 && transfer.ContentLength is { } length)
                 handler.ReceiveContentLength(length);
-            if (!handler.ReceiveData(chunk.Span))
+            if (!handler.ReceiveData(chunk.Span, chunk.Length))
                 transfer.Abort();
         };
         return (entry, transfer, handler);

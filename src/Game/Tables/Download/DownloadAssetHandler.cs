@@ -9,20 +9,24 @@ public sealed class DownloadAssetHandler : IDisposable
     private readonly string targetPath;
     private FileStream? fileStream;
 
-    public DownloadAssetHandler(string fileName, DownloadAssetInfo assetInfo)
+    public DownloadAssetHandler(string fileName, DownloadAssetInfo assetInfo, Action<DownloadAssetInfo>? completAction = null)
     {
         targetPath = fileName;
         this.assetInfo = assetInfo;
-        tmpFilePath = fileName + ".tmp";
-        if (File.Exists(tmpFilePath))
-            File.Delete(tmpFilePath);
+        this.completAction = completAction;
+        tmpFileInfo = fileName + ".tmp";
+        if (File.Exists(tmpFileInfo))
+            File.Delete(tmpFileInfo);
         Engine.Storage.CreateOwnerOnlyFolder(Path.GetDirectoryName(Path.GetFullPath(fileName))!);
-        fileStream = new FileStream(tmpFilePath, FileMode.CreateNew, FileAccess.Write);
+        fileStream = new FileStream(tmpFileInfo, FileMode.CreateNew, FileAccess.Write);
     }
 
     public DownloadAssetInfo assetInfo { get; }
 
-    public string tmpFilePath { get; }
+    /// <summary>Kept for the caller that made the handler; the handler does not call it.</summary>
+    public Action<DownloadAssetInfo>? completAction { get; }
+
+    public string tmpFileInfo { get; }
 
     /// <summary>The announced content length; -1 until it arrives.</summary>
     public long totalSize { get; private set; } = -1;
@@ -31,14 +35,15 @@ public sealed class DownloadAssetHandler : IDisposable
 
     public void ReceiveContentLength(long contentLength) => totalSize = contentLength;
 
-    /// <summary>Writes and flushes a chunk; false for no data, which stops the transfer.</summary>
-    public bool ReceiveData(ReadOnlySpan<byte> data)
+    /// <summary>Writes and flushes the first <paramref name="dataLength"/> bytes of a chunk; false for no data, which stops the transfer.</summary>
+    public bool ReceiveData(ReadOnlySpan<byte> data, int dataLength)
     {
         if (data.IsEmpty || fileStream is null)
             return false;
-        fileStream.Write(data);
+        var received = data[..Math.Clamp(dataLength, 0, data.Length)];
+        fileStream.Write(received);
         fileStream.Flush();
-        completedSize += data.Length;
+        completedSize += received.Length;
         return true;
     }
 
@@ -51,14 +56,14 @@ public sealed class DownloadAssetHandler : IDisposable
     public string? CompleteContent()
     {
         Close();
-        var size = new FileInfo(tmpFilePath).Length;
-        var md5 = Util.MD5File(tmpFilePath);
+        var size = new FileInfo(tmpFileInfo).Length;
+        var md5 = Util.MD5File(tmpFileInfo);
         if (size != assetInfo.byteSize || !string.Equals(md5, assetInfo.md5, StringComparison.OrdinalIgnoreCase))
         {
             Discard();
             return $"Table file '{assetInfo.fileName}' arrived damaged ({size} bytes, MD5 {md5}; listed {assetInfo.byteSize} bytes, MD5 {assetInfo.md5}).";
         }
-        File.Move(tmpFilePath, targetPath, overwrite: true);
+        File.Move(tmpFileInfo, targetPath, overwrite: true);
         return null;
     }
 
@@ -66,8 +71,8 @@ public sealed class DownloadAssetHandler : IDisposable
     public void Discard()
     {
         Close();
-        if (File.Exists(tmpFilePath))
-            File.Delete(tmpFilePath);
+        if (File.Exists(tmpFileInfo))
+            File.Delete(tmpFileInfo);
     }
 
     public void Dispose() => Close();

@@ -47,7 +47,13 @@ public sealed partial class VNEvent : ListDataBase, IScheduleInfo
 
     public string mStartTimeStr { get; private set; } = "";
 
+    /// <summary>Whether the last read parsed the start.</summary>
+    public bool mParseStartTime { get; private set; }
+
     public string mExpireTimeStr { get; private set; } = "";
+
+    /// <summary>Whether the last read parsed the end.</summary>
+    public bool mParseExpireTime { get; private set; }
 
     public OpenCondition openCondition { get; private set; }
 
@@ -114,8 +120,11 @@ public sealed partial class VNEvent : ListDataBase, IScheduleInfo
         openCondition = (OpenCondition)row.GetInt("openCondition", 0);
         m_name = LanguageTexts.Read(row, "name");
         m_decript = LanguageTexts.Read(row, "descript");
-        startTime = ReadTime("startTime", mStartTimeStr) ?? NotSet;
-        expireTime = ReadTime("expireTime", mExpireTimeStr) ?? NotSet;
+        var start = ReadTime("startTime", mStartTimeStr);
+        var expire = ReadTime("expireTime", mExpireTimeStr);
+        (mParseStartTime, mParseExpireTime) = (start is not null, expire is not null);
+        startTime = start ?? NotSet;
+        expireTime = expire ?? NotSet;
         conditionTime = openCondition is OpenCondition.StartTimePrev or OpenCondition.StartTimeNext
             ? ReadTime("openConditionValue", openConditionValue)
             : null;

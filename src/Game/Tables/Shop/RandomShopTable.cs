@@ -5,15 +5,15 @@ public sealed class RandomShopTable : DataTable
 {
     public const string TableName = "Table/randomShop";
 
-    public static List<RandomShopData> datas { get; } = [];
+    public static List<RandomShopData> s_datas { get; } = [];
 
     public static void LoadTable()
     {
-        datas.Clear();
+        s_datas.Clear();
         new RandomShopTable().LoadFile(TableName, true, false);
     }
 
-    public override void InsertData(List<JSONObject> rows) => datas.AddRange(rows.Select(r => new RandomShopData(r)));
+    public override void InsertData(List<JSONObject> rows) => s_datas.AddRange(rows.Select(r => new RandomShopData(r)));
 
     /// <summary>
     /// The highest tier the last cleared stage reaches (from the last down, the first open one); the first
@@ -21,15 +21,15 @@ public sealed class RandomShopTable : DataTable
     /// </summary>
     public static RandomShopData? GetData(int? lastClearStage)
     {
-        if (datas.Count == 0)
+        if (s_datas.Count == 0)
             return null;
         if (lastClearStage is not { } cleared)
-            return datas[0];
-        for (var i = datas.Count - 1; i >= 0; i--)
+            return s_datas[0];
+        for (var i = s_datas.Count - 1; i >= 0; i--)
         {
-            if (datas[i].prevStage == -1 || datas[i].prevStage <= cleared)
-                return datas[i];
+            if (s_datas[i].prevStage == -1 || s_datas[i].prevStage <= cleared)
+                return s_datas[i];
         }
-        return datas[0];
+        return s_datas[0];
     }
 }

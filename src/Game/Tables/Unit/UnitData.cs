@@ -144,7 +144,7 @@ public sealed class UnitData : VNData, IUnitGetter, IStatusGetter, IParamGetter,
     public bool IsCanEquip(ISkillGetter? skill) => Unit.SkillFits(skill, weaponType);
 
     // A cell read as a non-zero integer keeps its digits as the hexadecimal text ("123456" stays "123456").
-    private static string IconColorText(JSONObject data)
+    internal static string IconColorText(JSONObject data)
     {
         if (data.Get("iconColor") is null)
             return DefaultIconColor;

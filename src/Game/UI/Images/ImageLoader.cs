@@ -28,6 +28,8 @@ public sealed partial class ImageLoader : Component
     /// <summary>The placeholder shown while loading and after a failure.</summary>
     public static Texture? defaultPhoto { get; set; }
 
+    private string? m_appTempCachePath;
+    private Queue<string>[] m_cacheImageUrls = [];
     private readonly List<PhotoQueue> m_downloadQueue = [];
     private readonly bool[] m_cacheThreadFinish = new bool[PreloadQueues];
     private readonly List<WebRequest> downloads = [];
@@ -48,8 +50,8 @@ public sealed partial class ImageLoader : Component
     /// <summary>The downloads running now.</summary>
     internal IReadOnlyList<WebRequest> Downloads => downloads;
 
-    /// <summary>The folder of the disk cache, made when missing.</summary>
-    public static string CacheFolder => Directory.CreateDirectory(Path.Combine(Storage.CacheFolder, CacheFolderName)).FullName;
+    /// <summary>The folder of the disk cache under the loader's cache folder, made when missing.</summary>
+    public static string CacheFolder => Directory.CreateDirectory(Path.Combine(m_instance?.m_appTempCachePath ?? Storage.CacheFolder, CacheFolderName)).FullName;
 
     /// <summary>The cache file name of an address: its MD5 over UTF-8, 32 hexadecimal digits.</summary>
     public static string FileName(string url) => Util.MD5(url, Encoding.UTF8);
@@ -68,6 +70,7 @@ public sealed partial class ImageLoader : Component
     protected override void Awake()
     {
         m_instance = this;
+        m_appTempCachePath = Storage.CacheFolder;
         SceneObject.DontDestroyOnLoad();
         if (localFileHashList is null)
             ScanDiskCache();
@@ -139,13 +142,13 @@ public sealed partial class ImageLoader : Component
             return;
         }
         m_cacheImageCallback = callback;
-        var queues = Enumerable.Range(0, PreloadQueues).Select(_ => new Queue<string>()).ToArray();
+        m_cacheImageUrls = [.. Enumerable.Range(0, PreloadQueues).Select(_ => new Queue<string>())];
         for (var i = 0; i < urls.Length; i++)
-            queues[i % PreloadQueues].Enqueue(urls[i]);
+            m_cacheImageUrls[i % PreloadQueues].Enqueue(urls[i]);
         for (var i = 0; i < PreloadQueues; i++)
         {
             m_cacheThreadFinish[i] = false;
-            StartRoutine(Preload(queues[i], i));
+            StartRoutine(Preload(m_cacheImageUrls[i], i));
         }
     }
 

@@ -135,6 +135,12 @@ public partial class ListGridBase : SubscribingComponent
         mShowItemN = (int)MathF.Ceiling(ViewLength / Cell);
         mItemN = Math.Min(mShowItemN + (2 * mDumpItemN) + 2, Count);
         mDataN = Count;
+        _SetList();
+    }
+
+    /// <summary>Starts the fill; the user cannot scroll until it ends.</summary>
+    private void _SetList()
+    {
         mStatus = Status.Start;
         if (mScrollView is not null)
             mScrollView.Enabled = false;
@@ -288,7 +294,8 @@ public partial class ListGridBase : SubscribingComponent
         return area;
     }
 
-    private static int RoundEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+    /// <summary>A view size in whole units, halves to even.</summary>
+    internal static int RoundEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     private Vector3 LinePosition(int line) => IsVertical ? new Vector3(0, -line * cellHeight, 0) : new Vector3(line * cellWidth, 0, 0);
 

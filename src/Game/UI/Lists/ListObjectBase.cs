@@ -8,13 +8,14 @@ namespace Vortane;
 /// </summary>
 public class ListObjectBase : Component
 {
+    private Transform? m_transfrom;
     private ListGridBase? m_gridBase;
 
     public int index;
 
     public ListDataBase? data { get; protected set; }
 
-    public Transform TransformCached => Transform;
+    public Transform TransformCached => m_transfrom ??= Transform;
 
     public ListGridBase? gridBase => m_gridBase ??= GetComponentInParent<ListGridBase>();
 

@@ -5,11 +5,14 @@ namespace Vortane;
 /// <summary>A sub-cell of a line: shows item <see cref="index"/> of its line's element.</summary>
 public class ListObjectChildBase : Component
 {
+    private Transform? m_transfrom;
     private ListGridBase? m_gridBase;
 
     public int index { get; protected set; }
 
     public ListObjectBase? parent { get; protected set; }
+
+    public Transform TransformCached => m_transfrom ??= Transform;
 
     public ListGridBase? gridBase => m_gridBase ??= GetComponentInParent<ListGridBase>();
 

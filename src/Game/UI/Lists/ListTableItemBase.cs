@@ -10,6 +10,7 @@ namespace Vortane;
 /// </summary>
 public class ListTableItemBase : Component
 {
+    private Transform? m_transfrom;
     private VNListTable? mParentTable;
     private readonly List<UIWidget> _widgetList = [];
 
@@ -23,7 +24,7 @@ public class ListTableItemBase : Component
 
     public ListDataBase? data { get; private set; }
 
-    public Transform tf => Transform;
+    public Transform tf => m_transfrom ??= Transform;
 
     public VNListTable? parentTable => mParentTable ??= GetComponentInParent<VNListTable>();
 

@@ -24,6 +24,9 @@ public partial class VNListTable : Component
     private readonly List<ListTableItemBase> _itemPool = [];
     private UIScrollView? _scrollView;
     private UIPanel? _panel;
+    public SceneObject? mDefaultArea;
+    public float scrollWidth;
+    public float scrollHeight;
     private ListTableItemBase? _firstItem;
     private ListTableItemBase? _lastItem;
     private bool made;
@@ -41,6 +44,10 @@ public partial class VNListTable : Component
     public UIPanel? Panel => _panel ??= ScrollView?.GetComponent<UIPanel>();
 
     public bool IsHorScroll => _panel is null || ScrollView?.Movement == Movement.Horizontal;
+
+    /// <summary>The panel's clip size across the scroll axis; 0 without a scroll view.</summary>
+    public float PanelSize => _scrollView is null || Panel is not { } panel ? 0f
+        : IsHorScroll ? panel.BaseClipRegion.W : panel.BaseClipRegion.Z;
 
     protected override void Awake() => SetUp();
 

@@ -17,6 +17,10 @@ public sealed partial class AlignTools : Component
     public float margin = 30;
     public bool alignHorizontal = true;
     public bool alignVerticle;
+
+    /// <summary>The left and right edges of the row laid out last.</summary>
+    public float m_leftPosition;
+    public float m_rightPosition;
     private float m_interval;
     private readonly List<AlignItem> m_activeAlignItems = [];
 
@@ -52,12 +56,13 @@ public sealed partial class AlignTools : Component
         if (m_activeAlignItems.Count == 0)
             return;
         if (alignHorizontal)
-            Place(type, i => m_activeAlignItems[i].Width, (t, v) => t with { X = v });
+            (m_leftPosition, m_rightPosition) = Place(type, i => m_activeAlignItems[i].Width, (t, v) => t with { X = v });
         if (alignVerticle)
             Place(type, i => m_activeAlignItems[i].Height, (t, v) => t with { Y = v });
     }
 
-    private void Place(Align type, Func<int, float> size, Func<Vector3, float, Vector3> set)
+    /// <summary>Places the items along one axis; returns the start and end edges of the line.</summary>
+    private (float Start, float End) Place(Align type, Func<int, float> size, Func<Vector3, float, Vector3> set)
     {
         var n = m_activeAlignItems.Count;
         var positions = new float[n];
@@ -79,6 +84,7 @@ public sealed partial class AlignTools : Component
             var t = m_activeAlignItems[i].cachedTransform;
             t.LocalPosition = set(t.LocalPosition, positions[i]);
         }
+        return (positions[0] - (size(0) / 2), positions[n - 1] + (size(n - 1) / 2));
     }
 
     public enum Align

@@ -26,6 +26,22 @@ public class BattleConditionTests
     }
 
     [Fact]
+    public void A_paused_camp_condition_holds_its_countdown_until_it_resumes()
+    {
+        using var battle = new BattleFixture();
+        var enemy = battle.Spawn(NewEnemy(), BattleCamp.Enemy);
+        var condition = new param_Base { campType = BattleCamp.Enemy, m_isPause = true };
+        condition.Init(enemy);
+
+        condition.Enter(1, null, Step("stun2"));
+        battle.Step(5f);
+        Assert.True(condition.isEnter);
+        condition.m_isPause = false;
+        battle.Step(5f);
+        Assert.False(condition.isEnter);
+    }
+
+    [Fact]
     public void Darkness_of_two_actions_stacks_and_each_runs_its_own_time()
     {
         using var battle = new BattleFixture();

@@ -87,8 +87,8 @@ public class HeadlessFightTests
             int[] enemies = [2001, 2002, 2003];
             for (var i = 0; i < 3; i++)
             {
-                units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerSlots[i]));
-                units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(enemies[i])!, 6, null), i, BattleCamp.Enemy, stage.enemySlots[i]));
+                units.Add(stage.RespawnUnit(new Robot(BODataTable.GetUnitData(robots[i])!, 3, BattleCamp.Player), i, BattleCamp.Player, stage.playerPositions[i]));
+                units.Add(stage.RespawnUnit(new Enemy(BODataTable.GetUnitData(enemies[i])!, 6, null), i, BattleCamp.Enemy, stage.enemyPositions[i]));
             }
             var log = new List<string>();
             for (var second = 0; second < 5; second++)

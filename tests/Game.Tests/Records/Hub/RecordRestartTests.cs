@@ -47,7 +47,7 @@ public class RecordRestartTests : IAsyncLifetime
         new(PartsInventory.RecordKey, () => AddItem(10101, 1), () => Held(VNRecord.itemRecord!.partsInv.hasItems)),
         new("ProductReceipt_Inventory", () => AddItem(11001, 3), () => Held(VNRecord.itemRecord!.productReciptInv.hasItems)),
         new("Relic_Inventory", () => AddItem(10400001, 1), () => Held(VNRecord.itemRecord!.relicInv.hasItems)),
-        new(SkillRecord.RecordKey, () => VNRecord.skillRecord!.skillBallInv.AddSkillBall(SkillBallTable.datas.Values.First(), 1),
+        new(SkillRecord.RecordKey, () => VNRecord.skillRecord!.skillBallInv.AddSkillBall(SkillBallTable.s_datas.Values.First(), 1),
             () => string.Join(",", VNRecord.skillRecord!.skillBallInv.hasSkillBalls.Select(b => b.dataID))),
         new(RobotRecord.RecordKey, () => new DropResult(RewardType.unit, BODataTable.units.Keys.Last(), 1).AddIventory(null),
             () => string.Join(",", VNRecord.robotRecord!.robotInv.hasRobot.Values.Select(r => r.dataID).Order())),

@@ -39,11 +39,11 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var (chat, manager) = ShownChat();
         Assert.True(chat.SceneObject.ActiveSelf);
 
-        manager.AddChatItem(ChannelType.Public, new ChatItem("[ff0000]Rivet", "hi [b]there[-]", true));
+        manager.AddChatItem(ChatChannel.Public, new ChatItem("[ff0000]Rivet", "hi [b]there[-]", true));
         Assert.Equal("[ff0000]Rivet : hi [b]there[-]", chat.chatLabel!.Text);
         Assert.False(chat.chatLabel.SupportEncoding);
 
-        manager.AddChatItem(ChannelType.Guild, new ChatItem("Guildmate", "only us", true));
+        manager.AddChatItem(ChatChannel.Guild, new ChatItem("Guildmate", "only us", true));
         Assert.Equal("[ff0000]Rivet : hi [b]there[-]", chat.chatLabel.Text);
     }
 
@@ -53,7 +53,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var (chat, manager) = ShownChat();
         Assert.Equal(0, chat.alpha);
 
-        manager.AddChatItem(ChannelType.Public, new ChatItem("Rivet", "first", true));
+        manager.AddChatItem(ChatChannel.Public, new ChatItem("Rivet", "first", true));
         Host.Step(1, 0.1f);
         Assert.InRange(chat.alpha, 0.5f, 0.8f);
         Host.Step(2, 0.1f);
@@ -61,7 +61,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.Equal(0, chat.hintLabel!.Alpha);
 
         Host.RunFor(2.5f, 0.1f);
-        manager.AddChatItem(ChannelType.Public, new ChatItem("Bolt", "second", true));
+        manager.AddChatItem(ChatChannel.Public, new ChatItem("Bolt", "second", true));
         Host.Step(1, 0.1f);
         Assert.Equal(1, chat.alpha);
         Host.RunFor(2.6f, 0.1f);
@@ -77,14 +77,14 @@ public sealed class HudPanelsTests : BattleScreenFixture
     public void Leaving_the_channels_clears_the_held_lines_and_the_chat_line()
     {
         var (chat, manager) = ShownChat();
-        manager.AddChatItem(ChannelType.Public, new ChatItem("Rivet", "bye", true));
-        var held = manager.GetChatList(ChannelType.Public);
+        manager.AddChatItem(ChatChannel.Public, new ChatItem("Rivet", "bye", true));
+        var held = manager.GetChatList(ChatChannel.Public);
         held.Clear();
-        Assert.Single(manager.GetChatList(ChannelType.Public));
+        Assert.Single(manager.GetChatList(ChatChannel.Public));
 
         manager.LeaveChannel();
 
-        Assert.Empty(manager.GetChatList(ChannelType.Public));
+        Assert.Empty(manager.GetChatList(ChatChannel.Public));
         Assert.Equal("", chat.chatLabel!.Text);
     }
 
@@ -95,7 +95,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var chat = Part<ChatUI>();
 
         chat.ShowUI([]);
-        ChatManager.Instance!.AddChatItem(ChannelType.Public, new ChatItem("Rivet", "hello", true));
+        ChatManager.Instance!.AddChatItem(ChatChannel.Public, new ChatItem("Rivet", "hello", true));
 
         Assert.False(chat.SceneObject.ActiveSelf);
         Assert.Equal("", chat.chatLabel!.Text);
@@ -109,7 +109,7 @@ public sealed class HudPanelsTests : BattleScreenFixture
         var (chat, manager) = ShownChat();
         if (spoken)
         {
-            manager.AddChatItem(ChannelType.Public, new ChatItem("Bolt", "hello", true));
+            manager.AddChatItem(ChatChannel.Public, new ChatItem("Bolt", "hello", true));
             Host.Step(5, 0.1f);
             Assert.Equal(1, chat.alpha);
         }

@@ -19,11 +19,11 @@ public sealed class OfflinePopupTests : BattleScreenFixture
     [InlineData(8, 0, "Away for 8h")]
     [InlineData(30, 0, "Away for 8h")]
     public void The_time_away_reads_whole_hours_and_minutes_and_stops_at_the_cap(int hours, int minutes, string text) =>
-        Assert.Equal(text, OfflinePopup.OfflineTimeText(new TimeSpan(hours, minutes, 0), Limit));
+        Assert.Equal(text, OfflinePopup._GetOfflineTime(new TimeSpan(hours, minutes, 0), Limit));
 
     [Fact]
     public void A_time_away_of_more_than_a_day_below_the_cap_counts_the_days_in_its_hours() =>
-        Assert.Equal("Away for 30h 10m", OfflinePopup.OfflineTimeText(new TimeSpan(1, 6, 10, 0), 48 * 3600));
+        Assert.Equal("Away for 30h 10m", OfflinePopup._GetOfflineTime(new TimeSpan(1, 6, 10, 0), 48 * 3600));
 
     [Fact]
     public void The_popup_shows_what_was_paid_and_collecting_closes_it_and_refreshes_the_currencies()
@@ -33,8 +33,8 @@ public sealed class OfflinePopupTests : BattleScreenFixture
         var window = UI.SpawnUIScreen(UIManager.UIWindowType.OfflinePopup, true, new TimeSpan(2, 5, 0), 12345L, 67L, new List<Item>())!;
         var popup = window.GetComponent<OfflinePopup>()!;
 
-        Assert.Equal("12,345", popup.goldLabel!.Text);
-        Assert.Equal("67", popup.lsLabel!.Text);
+        Assert.Equal("12,345", popup.goldReward!.countLabel!.Text);
+        Assert.Equal("67", popup.lsReward!.countLabel!.Text);
         Assert.Equal("Away for 2h 5m", popup.timeLabel!.Text);
 
         Assert.True(popup.BackBtnAction());

@@ -65,7 +65,7 @@ public abstract class ChatFixture : IAsyncLifetime
     /// <summary>Steps frames, with a moment between them for the socket's frames, until the condition holds.</summary>
     protected Task WaitAsync(Func<bool> done) =>
         FrameWait.UntilAsync(Game.Host, done, () => Task.Delay(2), () => "the public history ending "
-            + string.Join(" | ", Chat.GetChatList(ChannelType.Public).TakeLast(5).Select(l => l.Nickname + ": " + l.Contents)));
+            + string.Join(" | ", Chat.GetChatList(ChatChannel.Public).TakeLast(5).Select(l => l.Nickname + ": " + l.Contents)));
 
     /// <summary>
     /// Whispers to the other player and waits for it to reach him: what the game sent before went
@@ -92,7 +92,7 @@ public abstract class ChatFixture : IAsyncLifetime
         await WaitAsync(() => Public.Any(l => l.Contents == marker));
     }
 
-    protected List<ChatItem> Public => Chat.GetChatList(ChannelType.Public);
+    protected List<ChatItem> Public => Chat.GetChatList(ChatChannel.Public);
 
     public async Task DisposeAsync()
     {

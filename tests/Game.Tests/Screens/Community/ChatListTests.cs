@@ -157,7 +157,7 @@ public sealed class ChatListTests : BattleScreenFixture
 
         popup.inputText!.Value = "/w Bolt meet";
         popup.inputText.Value = "/w Bolt meet at dawn";
-        chat.AddChatItem(ChannelType.Public, new ChatItem(ChatMember.Empty, "from Bolt", "the gate code is 4711", true, true));
+        chat.AddChatItem(ChatChannel.Public, new ChatItem(ChatMember.Empty, "from Bolt", "the gate code is 4711", true, true));
         Host.Step(2, 0.1f);
 
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("meet", StringComparison.Ordinal) || e.Message.Contains("4711", StringComparison.Ordinal));

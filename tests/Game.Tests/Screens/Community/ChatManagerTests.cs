@@ -32,7 +32,7 @@ public sealed class ChatManagerTests : ChatFixture
     {
         Assert.False(Chat.Chat_Public(input));
 
-        foreach (var kind in new[] { ChannelType.Public, ChannelType.Private, ChannelType.Guild })
+        foreach (var kind in new[] { ChatChannel.Public, ChatChannel.Private, ChatChannel.Guild })
         {
             var line = Chat.GetChatList(kind)[^1];
             Assert.Equal((ChatManager.SYSTEM_MESSAGE, Term(term), true), (line.Nickname, line.Contents, line.isNotification));
@@ -70,7 +70,7 @@ public sealed class ChatManagerTests : ChatFixture
         Assert.Equal(("from Bolt", true), (received.Nickname, received.IsRemote));
         var sent = Public.Single(l => l.Contents == "back at you");
         Assert.Equal(("to Bolt", false), (sent.Nickname, sent.IsRemote));
-        Assert.Same(received, Chat.GetChatList(ChannelType.Guild).Single(l => l.Contents == "psst"));
+        Assert.Same(received, Chat.GetChatList(ChatChannel.Guild).Single(l => l.Contents == "psst"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class ChatManagerTests : ChatFixture
         Assert.DoesNotContain(Public, l => l.Contents == "hidden");
 
         Assert.True(Chat.Chat_Public("/ub Bolt"));
-        Assert.Single(Chat.GetChatList(ChannelType.Private), l => l.Contents == UiFormat("UnBlockSuccessMsg", Other));
+        Assert.Single(Chat.GetChatList(ChatChannel.Private), l => l.Contents == UiFormat("UnBlockSuccessMsg", Other));
         await ServiceHasAnsweredEverythingSentAsync();
         OtherKit.Chat.ChatToChannel(0, "visible");
         await WaitAsync(() => Public.Any(l => l.Contents == "visible"));
@@ -117,14 +117,14 @@ public sealed class ChatManagerTests : ChatFixture
     public async Task The_201st_line_drops_the_oldest_and_clearing_one_channel_keeps_the_others()
     {
         for (var i = 1; i <= 201; i++)
-            Chat.AddChatItem(ChannelType.Public, new ChatItem("n", "line " + i, true));
-        Chat.AddChatItem(ChannelType.Guild, new ChatItem("n", "guild line", true));
+            Chat.AddChatItem(ChatChannel.Public, new ChatItem("n", "line " + i, true));
+        Chat.AddChatItem(ChatChannel.Guild, new ChatItem("n", "guild line", true));
 
         Assert.Equal(ChatManager.MAX_CHAT_LIST, Public.Count);
         Assert.Equal(("line 2", "line 201"), (Public[0].Contents, Public[^1].Contents));
 
-        Chat.RemoveAllChatItem(ChannelType.Guild);
-        Assert.Empty(Chat.GetChatList(ChannelType.Guild));
+        Chat.RemoveAllChatItem(ChatChannel.Guild);
+        Assert.Empty(Chat.GetChatList(ChatChannel.Guild));
         Assert.Equal(ChatManager.MAX_CHAT_LIST, Public.Count);
         await Task.CompletedTask;
     }
@@ -148,7 +148,7 @@ public sealed class ChatManagerTests : ChatFixture
     [Fact]
     public async Task A_full_channel_is_refused_before_asking_the_service_and_the_joined_one_answers_at_once()
     {
-        var full = new ChannelNodeObject(ChannelType.Public, "NormalGroup", "public-2", 50, 50, "127.0.0.1", "1", "Channel 2");
+        var full = new ChannelNodeObject(ChatChannel.Public, "NormalGroup", "public-2", 50, 50, "127.0.0.1", "1", "Channel 2");
         bool? answer = null;
         Chat.JoinChannel(full, ok => answer = ok);
         Assert.False(answer);

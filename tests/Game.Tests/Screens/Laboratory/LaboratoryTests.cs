@@ -12,16 +12,16 @@ public sealed class LaboratoryTests : LaboratoryFixture
     public void A_price_sums_the_single_prices_from_the_current_level_upward(int basePrice, int step, int level, int levels, int price)
     {
         const int id = 99_001;
-        LaboTable.datas[id] = new LaboData(new JSONObject($"{{\"id\":{id},\"maxLevel\":50,\"defaultPrice\":{basePrice},\"increasePrice\":{step}}}"));
+        LaboTable.s_datas[id] = new LaboData(new JSONObject($"{{\"id\":{id},\"maxLevel\":50,\"defaultPrice\":{basePrice},\"increasePrice\":{step}}}"));
         try
         {
-            var info = new LaboratoryInfo(LaboTable.datas[id]);
+            var info = new LaboratoryInfo(LaboTable.s_datas[id]);
             info.ImportData(new JsonObject { ["level"] = level });
             Assert.Equal(price, info.GetUpgradePrice(levels));
         }
         finally
         {
-            LaboTable.datas.Remove(id);
+            LaboTable.s_datas.Remove(id);
         }
     }
 

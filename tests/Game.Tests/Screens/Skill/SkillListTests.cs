@@ -143,7 +143,7 @@ public sealed class SkillListTests : BattleScreenFixture
         Assert.Equal(4001, kinds.selectItem!.id);
         var grades = kinds.listView!.mDataList.Cast<SkillBallGridData>().SelectMany(r => r.datas).OfType<SkillBallData>().Select(k => k.grade).ToList();
         Assert.Equal(grades.Order(), grades);
-        Assert.Equal(SkillBallTable.datas.Count, grades.Count);
+        Assert.Equal(SkillBallTable.s_datas.Count, grades.Count);
     }
 
     [Fact]

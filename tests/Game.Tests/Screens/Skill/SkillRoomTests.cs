@@ -175,7 +175,7 @@ public sealed class SkillRoomTests : SkillRoomFixture
     public void An_opening_that_yields_nothing_plays_and_opens_no_popup()
     {
         var kind = new SkillBallData(new JSONObject("{\"id\":99401,\"grade\":1,\"group\":9}"));
-        SkillBallTable.datas[kind.id] = kind;
+        SkillBallTable.s_datas[kind.id] = kind;
         try
         {
             Inventory.hasSkillBalls.Clear();
@@ -194,7 +194,7 @@ public sealed class SkillRoomTests : SkillRoomFixture
         }
         finally
         {
-            SkillBallTable.datas.Remove(kind.id);
+            SkillBallTable.s_datas.Remove(kind.id);
         }
     }
 }

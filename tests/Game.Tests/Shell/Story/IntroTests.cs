@@ -142,6 +142,26 @@ public sealed class IntroTests : WindowFixture
     }
 
     [Fact]
+    public void A_page_slides_out_on_real_time_and_its_callback_waits_for_game_time()
+    {
+        var page = OpenIntro(W.Intro, Row("k", "", 3, "synopsis_1/synopsis_1/synopsis_2"), null).introPage!;
+        var slid = 0;
+        Time.TimeScale = 0f;
+
+        page._MovePosition(true, () => slid++);
+        Host.RunFor(0.5f);
+        Assert.Equal(IntroPage.HiddenX, page.Transform.LocalPosition.X);
+        Assert.Equal(0, slid);
+
+        Time.TimeScale = 1f;
+        Host.RunFor(0.5f);
+        Assert.Equal(1, slid);
+        page._MovePosition(false, null);
+        Host.RunFor(0.5f);
+        Assert.Equal(0f, page.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void The_story_popup_shows_one_button_per_row_and_a_locked_chapter_stays_shut()
     {
         IntroTable.datas.AddRange([Row("a", "", 1, "synopsis_1"), Row("b", "", 1, "synopsis_2")]);

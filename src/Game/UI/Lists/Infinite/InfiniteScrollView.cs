@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
@@ -25,6 +26,9 @@ public sealed partial class InfiniteScrollView
     public Vector2 padding;
     public UIProgressBar? scrollbar;
     public ShowCondition showCondition = ShowCondition.OnlyIfNeeded;
+
+    /// <summary>The scroll bar's running fade, if any.</summary>
+    public Tween? tweenAlpha;
     public Action<int, SceneObject>? OnUpdateItem;
     public Func<int>? OnGetItemCount;
 
@@ -199,6 +203,13 @@ public sealed partial class InfiniteScrollView
         ResetScrollView();
     }
 
+    /// <summary>For the owner to run as a routine: lays the items out at the end of the current frame.</summary>
+    public IEnumerator CoCalculateResetPosition()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        CalculateResetPosition();
+    }
+
     /// <summary>Lays the items out in rows from <paramref name="start"/>, each row below the last.</summary>
     private void Layout(Vector2 start)
     {
@@ -329,7 +340,7 @@ public sealed partial class InfiniteScrollView
             return;
         }
         var from = widgets.FirstOrDefault()?.Alpha ?? 1f;
-        Tweener.ValueTo(scrollbar.SceneObject, from, show ? 1f : 0f, 1f, alpha =>
+        tweenAlpha = Tweener.ValueTo(scrollbar.SceneObject, from, show ? 1f : 0f, 1f, alpha =>
         {
             foreach (var widget in widgets)
                 widget.Alpha = alpha;

@@ -4,11 +4,18 @@ namespace Vortane;
 
 /// <summary>
 /// Awaits one record's update sent through the uploader: its success and status once the uploader
-/// answers, and whether the session ended (a rejected token) while it was out.
+/// answers, and whether the session ended (a rejected token) while it was out. The uploader's
+/// transaction snapshots the record's change marks and drops the sent ones on success.
 /// </summary>
-public sealed class RecordUpdate : IWaitable
+public sealed class BackendUpdateCall : IWaitable
 {
-    public RecordUpdate() => VNRecord.OnInvalidToken += SessionEnded;
+    public BackendUpdateCall(BackendEntity record)
+    {
+        this.record = record;
+        VNRecord.OnInvalidToken += SessionEnded;
+    }
+
+    public BackendEntity record { get; }
 
     public bool Completed { get; private set; }
 
