@@ -59,6 +59,7 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         var options = ServiceOptions.Load(Path.Combine(folder, "service"));
         options.Port = 0;
+        options.Clock = new ClockOffTheCalculationHour();
         await OperatorCommand.RunAsync(["board", "add", "--uuid", "3f6c1a52-8d0b-4c9e-9a41-5b7e2d10c001", "--title", "Team power", "--table", "UserInfo", "--column", "highTeamPower", "--term", "never", "--data", options.DataFolder], _ => null, TimeProvider.System);
         await using var service = await LocalService.StartAsync(options);
 

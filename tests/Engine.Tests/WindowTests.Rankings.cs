@@ -30,8 +30,9 @@ public sealed partial class WindowTests
 
         // Closed by the back key, the pointer still resting on the card: the card's frame in its own blue again.
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window LeaderboardPopup is closed");
-        var closed = await game.CaptureUntilAsync(Path.Combine(Shots, "board-closed.png"), image => FrameShare(image, LevelCardStrip) > 0.9, "the level card's frame again");
-        Assert.True(FrameShare(closed, PowerCardStrip) > 0.9, $"the team power card stays tinted after its board closed\n{game.Log}");
+        // The board slides away after it has closed: the card is looked at until it has gone.
+        await game.CaptureUntilAsync(Path.Combine(Shots, "board-closed.png"),
+            image => FrameShare(image, LevelCardStrip) > 0.9 && FrameShare(image, PowerCardStrip) > 0.9, "the team power card's frame untinted, as the level card's, once its board closed");
 
         await game.SignalAsync("TERM");
         var (exitCode, log) = await game.EndAsync();
