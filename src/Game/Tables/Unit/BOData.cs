@@ -22,10 +22,7 @@ public sealed class BOData(JSONObject? row) : VNData(row)
         base.SetDatas(data, initialize);
         if (data is null)
             return;
-        grade = data.GetInt("grade", 0);
-        group = data.GetInt("group", 0);
-        iconColor = Util.hexToColor(UnitData.IconColorText(data));
-        depth = data.GetFloat("depth", 0);
+        (grade, group, iconColor, depth) = UnitData.ReadLook(data);
         status.ClearData();
         status.SetData(data);
         paramDic.Init(data);

@@ -88,10 +88,7 @@ public sealed class UnitData : VNData, IUnitGetter, IStatusGetter, IParamGetter,
         base.SetDatas(data, initialize);
         if (data is null)
             return;
-        grade = data.GetInt("grade", 0);
-        group = data.GetInt("group", 0);
-        iconColor = Util.hexToColor(IconColorText(data));
-        depth = data.GetFloat("depth", 0);
+        (grade, group, iconColor, depth) = ReadLook(data);
         status.ClearData();
         status.SetData(data);
         paramDic.Init(data);
@@ -143,8 +140,12 @@ public sealed class UnitData : VNData, IUnitGetter, IStatusGetter, IParamGetter,
 
     public bool IsCanEquip(ISkillGetter? skill) => Unit.SkillFits(skill, weaponType);
 
+    /// <summary>The grade, group, icon colour and depth columns of a unit row.</summary>
+    internal static (int grade, int group, Color iconColor, float depth) ReadLook(JSONObject data) =>
+        (data.GetInt("grade", 0), data.GetInt("group", 0), Util.hexToColor(IconColorText(data)), data.GetFloat("depth", 0));
+
     // A cell read as a non-zero integer keeps its digits as the hexadecimal text ("123456" stays "123456").
-    internal static string IconColorText(JSONObject data)
+    private static string IconColorText(JSONObject data)
     {
         if (data.Get("iconColor") is null)
             return DefaultIconColor;
