@@ -59,10 +59,8 @@ public sealed class MainUITap : UIParts
             isSelected = selected;
             if (frame is not null)
             {
-                frame.SpriteName = selected ? SelectedFrame : NormalFrame;
                 // A press ends in the button's normal sprite: the selected tab's is its lit frame.
-                if (frame.SceneObject.GetComponent<UIButton>() is { } button)
-                    button.NormalSprite = frame.SpriteName;
+                ButtonFrame.Set(frame, selected ? SelectedFrame : NormalFrame);
                 var at = frame.Transform.LocalPosition;
                 Tweener.MoveTo(frame.SceneObject, at with { Y = selected ? SelectedRise : 0f }, 0.2f)
                     .SetEase(Engine.Tweening.Ease.EaseInOutSine).SetLocal();
