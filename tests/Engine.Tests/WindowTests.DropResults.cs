@@ -22,14 +22,7 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(folder, "drop-room.png"), image => Share(image, MachineDome, IsDomeBlue) > 0.15, "the ball room");
         var place = Regex.Match(game.Log, @"\[Room\] Ball grade 4 at (\d+) (\d+)");
         var from = (X: Number(place.Groups[1]), Y: Number(place.Groups[2]));
-        var (dx, dy) = Toward(from, MachineSlot, 6);
-        await game.RepeatUntilAsync(async () =>
-        {
-            await game.ReleaseAsync();
-            await game.HoldAsync(from);
-            for (var step = 1; step <= 6; step++)
-                await game.MoveAsync((from.X + (dx * step), from.Y + (dy * step)));
-        }, @"\[Room\] Ball grade 4 picked up");
+        await PickUpBallAsync(game, 4, from, MachineSlot);
         await game.MoveAsync(MachineSlot);
         await game.ReleaseAsync();
 
