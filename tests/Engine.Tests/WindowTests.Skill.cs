@@ -36,20 +36,7 @@ public sealed partial class WindowTests
         Assert.True(places.Count == 2, game.Log);
         var (from, to) = (places[0], places[1]);
         // A finger down on one ball and moved a little picks it up; moved onto the other and lifted, it merges.
-        // The small steps stay on the ball, so a busy machine that sees several of them in one frame still
-        // sees the finger go down on the ball and move on it.
-        var (dx, dy) = Toward(from, to, 6);
-        await game.RepeatUntilAsync(async () =>
-        {
-            await game.ReleaseAsync();
-            // On a busy machine the hold can outlast a long tap, which opens the ball's information
-            // over the room; the back key closes it before the next try.
-            if (Regex.Matches(game.Log, @"Window SkillBallInfoPopup is open").Count > Regex.Matches(game.Log, @"Window SkillBallInfoPopup is closed").Count)
-                await game.PressAsync("Escape");
-            await game.HoldAsync(from);
-            for (var step = 1; step <= 6; step++)
-                await game.MoveAsync((from.X + (dx * step), from.Y + (dy * step)));
-        }, @"\[Room\] Ball grade 1 picked up");
+        await PickUpBallAsync(game, 1, from, to);
         await game.MoveAsync(to);
         await game.ReleaseAsync();
         await game.WaitForAsync(@"\[Room\] Merged into grade 2; 1 balls held");
@@ -74,6 +61,27 @@ public sealed partial class WindowTests
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));
         store.SetString(SkillRecord.RecordKey, skills.ExportDeviceCopy());
         store.Save();
+    }
+
+    /// <summary>
+    /// A finger down on the ball of the grade at <paramref name="from"/> and moved a little toward <paramref name="to"/>,
+    /// again until the room has it picked up. The small steps stay on the ball, so a busy machine that sees several of
+    /// them in one frame still sees the finger go down on the ball and move on it.
+    /// </summary>
+    private static async Task PickUpBallAsync(RunningGame game, int grade, (int X, int Y) from, (int X, int Y) to)
+    {
+        var (dx, dy) = Toward(from, to, 6);
+        await game.RepeatUntilAsync(async () =>
+        {
+            await game.ReleaseAsync();
+            // On a busy machine the hold can outlast a long tap, which opens the ball's information
+            // over the room; the back key closes it before the next try.
+            if (Regex.Matches(game.Log, @"Window SkillBallInfoPopup is open").Count > Regex.Matches(game.Log, @"Window SkillBallInfoPopup is closed").Count)
+                await game.PressAsync("Escape");
+            await game.HoldAsync(from);
+            for (var step = 1; step <= 6; step++)
+                await game.MoveAsync((from.X + (dx * step), from.Y + (dy * step)));
+        }, $@"\[Room\] Ball grade {grade} picked up");
     }
 
     /// <summary>A step of about <paramref name="length"/> pixels from one point toward another.</summary>

@@ -75,9 +75,10 @@ public sealed class HPGauge : Component
             valuelabel.Text = ValueText(unit);
         StopRoutine(fade);
         fade = null;
+        // A flash asked for while the panel is hidden shows the bar outright: no fade would bring it in.
         if (animate && IsActiveAndEnabled)
             StartShowFade();
-        else if (!animate)
+        else
             SetAlpha(1);
     }
 

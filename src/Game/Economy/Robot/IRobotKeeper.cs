@@ -24,7 +24,7 @@ public interface IRobotKeeper
     /// <summary>Marks the robot inventory's column after a robot changed.</summary>
     void MarkRobotInventory();
 
-    /// <summary>Takes a spent robot out of the inventory and saves it.</summary>
+    /// <summary>Takes a spent robot out of every formation, takes its parts off, then out of the inventory, and saves it.</summary>
     void RemoveRobot(Robot robot);
 
     /// <summary>Refreshes the player's best team power from the Normal formation.</summary>

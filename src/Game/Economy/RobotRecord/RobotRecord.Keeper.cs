@@ -15,7 +15,11 @@ public partial class RobotRecord : IRobotKeeper
 
     public void MarkRobotInventory() => robotInv.AddUpdateColumn(RobotInventory.Column);
 
-    public void RemoveRobot(Robot robot) => robotInv.RemoveRobot(robot, true);
+    public void RemoveRobot(Robot robot)
+    {
+        Retire(robot, true);
+        robotInv.Save();
+    }
 
     public void RefreshTeamPower() => RefreshTeamPower(RobotEquipSlotType.Normal);
 }

@@ -33,9 +33,9 @@ public sealed class RobotResetPopup : UIPopup
             table.Reposition();
     }
 
-    /// <summary>The message after a reset: one "GetMessage" line per refund.</summary>
+    /// <summary>The message after a reset: one "GetMessage" line per refund, a refund of 0 included.</summary>
     public static string RefundText(IEnumerable<WealthInfo> refunds) =>
-        string.Join("\n", refunds.Where(w => w.wealth > 0).Select(w => UIText.Format(UIText.Term("GetMessage"), UIText.Term(EnumHelper.FastToString(w.wealthType)), w.wealth)));
+        string.Join("\n", refunds.Select(w => UIText.Format(UIText.Term("GetMessage"), UIText.Term(EnumHelper.FastToString(w.wealthType)), w.wealth)));
 
     public override void ShowUI(object[] datas)
     {

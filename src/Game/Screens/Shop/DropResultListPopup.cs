@@ -1,10 +1,10 @@
 namespace Vortane.QX;
 
-/// <summary>A grid of general drop results, each shown as the reward it gave.</summary>
+/// <summary>The drops of an opened skill ball in their grid, each as what it made: a part its own card, a robot its card, a currency its price.</summary>
 public sealed class DropResultListPopup : ListPopup
 {
     public List<DropResult> items = [];
-    public ResultGrid? listView;
+    public DropResultListView? listView;
 
     public override void ShowUI(object[] datas)
     {
@@ -12,7 +12,8 @@ public sealed class DropResultListPopup : ListPopup
             items = list;
         UISound.Play("result_gacha");
         base.ShowUI(datas);
-        listView?.Show(items.Select(d => new object[] { d.ExportRewardData() }).ToList());
+        listView?.ShowUI(items);
+        Engine.Log.Info($"[DropResultListPopup] Shown: {string.Join(", ", items.Select(d => $"{d.dropType} {d.dropID}"))}");
     }
 
     // An opening while it is open goes to the one open, whatever it carries.

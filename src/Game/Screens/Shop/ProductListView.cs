@@ -107,6 +107,12 @@ public sealed class ProductListView : UIParts
         if (titleLabel is not null)
             titleLabel.Text = random ? "" : UIText.Term(TitleTerm);
         resetRandomShopBtn?.SetActive(random);
+        RefreshResetPrice();
+    }
+
+    // The price of the next re-roll against the cash held: it rises with each re-roll and goes short with the balance.
+    private void RefreshResetPrice()
+    {
         if (randomShopPrice is not null && VNRecord.shopRecord is { } record)
             randomShopPrice.ShowUI([record.randomShopRecord.GetResetPrice(), VNRecord.wealth?.GetWealth(VNWealth.WealthType.cash) ?? 0]);
     }
@@ -157,6 +163,7 @@ public sealed class ProductListView : UIParts
             return;
         }
         UISound.Play("robot_ready");
+        Engine.Log.Info($"[ProductListView] Random shop re-rolled, next price {VNRecord.shopRecord.randomShopRecord.GetResetPrice().wealth}, cash {VNRecord.wealth?.GetWealth(VNWealth.WealthType.cash)}");
         VNRecord.ExportDataToServer();
     });
 
@@ -199,6 +206,7 @@ public sealed class ProductListView : UIParts
     {
         if (filterType == ProductData.ProductGroup.Random && selectedGrid is { } grid)
             grid.ShowUI();
+        RefreshResetPrice();
     }
 
     private void VNWealth_ChangeWealth(VNWealth.WealthType type, long amount)
@@ -206,5 +214,6 @@ public sealed class ProductListView : UIParts
         if (selectedGrid is { isShow: true } grid)
             grid.SetAllItemImgLoad();
         RefreshButtons();
+        RefreshResetPrice();
     }
 }

@@ -50,11 +50,11 @@ internal static class ResultLayouts
 
     public static SceneObject DropList()
     {
-        const int width = 720;
-        const int height = 440;
+        const int width = 600;
+        const int height = 520;
         var layout = WindowLayout.Popup<DropResultListPopup>("DropResultListPopup", width, height, out var popup, out var content);
         Title(layout, content, "GetReward", height);
-        popup.listView = Grid(layout, content, 6, 104, 110, parent => ItemWidgetLayouts.Reward(layout, parent, "Reward", 0, 0, 80, 4, false, false));
+        popup.listView = SkillPopupLayouts.DropResults(layout, content, 0, 0, 2);
         layout.Button(content, "CloseBtn", UIText.Term("ConfirmBtn"), 0, (-height / 2f) + 40, 180, UIArt.ButtonMain, popup.OnClickCloseBtn);
         return layout.Root;
     }

@@ -80,6 +80,25 @@ public class HPGaugeTests
         Assert.InRange(cut, 0.3f, 0.7f);
     }
 
+    [Fact]
+    public void A_flash_asked_for_while_the_panel_is_hidden_shows_the_bar_whole_when_the_panel_is_back()
+    {
+        using var battle = new BattleFixture();
+        BattleStage.IsActiveBattle = true;
+        var panel = new SceneObject("Panel") { Layer = Layers.UI };
+        var gauge = Bar(panel.Transform);
+        gauge.SetCurrentUnit(battle.Spawn(NewRobot(), BattleCamp.Player));
+        panel.SetActive(false);
+
+        gauge.ShowObject(true);
+        panel.SetActive(true);
+        battle.Step(3f, 0.05f);
+
+        Assert.True(gauge.isShow);
+        Assert.True(gauge.SceneObject.ActiveInHierarchy);
+        Assert.Equal([1f, 1f], gauge.widgets.Select(w => w.Alpha));
+    }
+
     [Theory]
     [InlineData(BattleCamp.Player, HPGauge.AllyBack, HPGauge.AllyFill)]
     [InlineData(BattleCamp.Enemy, HPGauge.EnemyBack, HPGauge.EnemyFill)]

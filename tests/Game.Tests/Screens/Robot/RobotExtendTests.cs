@@ -76,6 +76,25 @@ public sealed class RobotExtendTests : RobotPopupFixture
     }
 
     [Fact]
+    public void A_spent_copy_leaves_every_team_and_its_parts_before_it_is_gone()
+    {
+        var (target, spare) = Pair(0, 0);
+        var record = VNRecord.robotRecord!;
+        record.towerEquipSlot.equipSlots[0].Equip(spare);
+        record.pvpEquipSlot.equipSlots[2].Equip(spare);
+        var engine = VNRecord.itemRecord!.partsInv.AddParts(ItemTable.GetItem(10602)!, false);
+        spare.EquipParts(ItemTable.PartsType.Engine, engine, false);
+        Assert.Equal(spare.key, engine.equipUnitID);
+
+        Assert.True(target.ExtendUnit(spare));
+
+        Assert.Null(Inventory.FindItem(spare.key));
+        Assert.All(EnumValues<RobotEquipSlotType>.All, type => Assert.DoesNotContain(spare, record.equipSlotDic[type].GetEquipRobots()));
+        Assert.Equal("", engine.equipUnitID);
+        Assert.False(engine.isEquiped);
+    }
+
+    [Fact]
     public void A_target_picked_in_the_select_popup_replaces_the_old_one_and_clears_the_choice()
     {
         var (target, spare) = Pair(1, 0);

@@ -118,8 +118,9 @@ public sealed class RobotUpgradeSuccessTests : SignedInRobotFixture
         var log = Assert.Single(logs, l => l.Type == RobotResetPopup.LogName).Params;
         Assert.Equal(44L, Convert.ToInt64(log["add_gold"]));
         Assert.Equal(gold + 44, Convert.ToInt64(log["need_gold"]));
-        Assert.Equal(RobotResetPopup.RefundText(refunds), MessageText());
-        Assert.Contains(UIText.Format(UIText.Term("GetMessage"), UIText.Term("gold"), 44), MessageText());
+        // A grade-1 robot's levels cost no light stones: that refund of 0 has its line too.
+        string Line(string currency, long amount) => UIText.Format(UIText.Term("GetMessage"), UIText.Term(currency), amount);
+        Assert.Equal(Line("lightStone", 0) + "\n" + Line("gold", 44), MessageText());
     }
 
     [Fact]

@@ -82,6 +82,25 @@ public sealed class ProductListTests : ShopFixture
     }
 
     [Fact]
+    public void The_re_roll_button_shows_the_next_price_after_each_re_roll_and_goes_short_with_the_balance()
+    {
+        var view = ShowCamp(G.Random).listView!;
+        var price = view.randomShopPrice!;
+        string Shown(long amount, bool shortOfCash) => price.PriceText(amount, shortOfCash ? 0 : amount);
+        Wealth.SetWealth(VNWealth.WealthType.cash, 80);
+        Assert.Equal(Shown(20, false), price.priceLabel!.Text);
+
+        Assert.True(ShopRecord.randomShopRecord.ResetShop(true, true));
+        Assert.Equal(Shown(30, false), price.priceLabel.Text);
+        Assert.True(ShopRecord.randomShopRecord.ResetShop(true, true));
+        Assert.Equal(Shown(40, true), price.priceLabel.Text);
+        Assert.Contains(price.shortColor, price.priceLabel.Text);
+
+        Wealth.IncreaseWealth(VNWealth.WealthType.cash, 10, true, false);
+        Assert.Equal(Shown(40, false), price.priceLabel.Text);
+    }
+
+    [Fact]
     public void A_re_roll_whose_token_check_fails_spends_nothing_and_keeps_the_offer()
     {
         var view = ShowCamp(G.Random).listView!;

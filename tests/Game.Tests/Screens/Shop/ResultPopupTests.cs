@@ -144,14 +144,25 @@ public sealed class ResultPopupTests : ShopFixture
     }
 
     [Fact]
-    public void The_drop_list_shows_one_reward_per_drop()
+    public void The_drop_list_shows_each_drop_as_what_it_made_a_part_its_own_rolled_card()
     {
-        var drops = new List<DropResult> { new(RewardType.gold, 0, 500), new(RewardType.lightStone, 0, 3) };
+        var drops = new List<DropResult> { new(RewardType.gold, 0, 500), new(RewardType.parts, 10601, 1), new(RewardType.unit, 1001, 1), new(RewardType.skillBall, 4001, 1) };
+        foreach (var drop in drops)
+            drop.AddIventory(null);
+        var part = drops[1].GetDropPartsItem()!;
 
         var popup = Open<DropResultListPopup>(W.DropResultListPopup, drops);
+        Host.RunFor(0.5f);
 
-        var shown = popup.listView!.cells.OfType<RewardUI>().Where(c => c.isShow).ToList();
-        Assert.Equal([RewardType.gold, RewardType.lightStone], shown.Select(c => c.reward!.rewardType));
+        var cells = popup.listView!.SceneObject.GetComponentsInChildren<DropResultScrollItem>(true).Where(c => c.parent?.SceneObject.ActiveInHierarchy == true && c.drop is not null).ToList();
+        Assert.Equal(drops, cells.Select(c => c.drop));
+        var card = cells[1].itemUI!;
+        Assert.True(card.isShow);
+        Assert.Same(part, card.item);
+        Assert.True(card.starUI!.isShow);
+        Assert.Same(part, card.optionSlotGridUI!.partsItem);
+        Assert.Same(drops[2].GetDropRobot(), cells[2].robotUI!.unit);
+        Assert.Contains("]500[", cells[0].wealthUI!.priceLabel!.Text);
     }
 
     [Fact]

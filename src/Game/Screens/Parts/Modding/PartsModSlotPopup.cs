@@ -113,19 +113,20 @@ public sealed class PartsModSlotPopup : UIPopup, IItemGridParent
     }
 
     /// <summary>
-    /// Uses the kit on the slot after a passed token check. Only a kit that put an option in is
-    /// counted for quests and saved: one that gave nothing spent nothing.
+    /// Uses the kit on the slot after a passed token check. Every use counts one modding for quests
+    /// and saves, whatever it gave; one that gave nothing spent nothing and says so.
     /// </summary>
     public void UseKit(OptionSlot slot, Item kit)
     {
         UISound.Button();
-        if (VNRecord.itemRecord?.partsInv.UseKit(slot, kit) is not { } option)
+        var option = VNRecord.itemRecord?.partsInv.UseKit(slot, kit);
+        VNRecord.questRecord?.IncreaseRecord(RecordType.parts_modding, 0, 1);
+        VNRecord.ExportDataToServer(null, true);
+        if (option is null)
         {
             ToastMessageUI.SpawnLabel(UIText.Term(NothingTerm), ToastPosition);
             return;
         }
-        VNRecord.questRecord?.IncreaseRecord(RecordType.parts_modding, 0, 1);
-        VNRecord.ExportDataToServer(null, true);
         Engine.Log.Info($"[PartsModSlotPopup] Option {option.id} put into slot {slot.slotIndex} with kit {kit.dataID}, {kit.quantity} left");
         if (kit.quantity <= 0)
         {

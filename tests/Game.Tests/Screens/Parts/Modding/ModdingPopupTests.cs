@@ -98,7 +98,7 @@ public sealed class ModdingPopupTests : ModdingFixture
     }
 
     [Fact]
-    public void A_group_kit_with_nothing_fitting_spends_counts_and_saves_nothing()
+    public void A_group_kit_with_nothing_fitting_spends_nothing_but_counts_a_modding_and_saves()
     {
         GiveGold(1000);
         var kit = Kit(LegKit, 2);
@@ -112,8 +112,8 @@ public sealed class ModdingPopupTests : ModdingFixture
         popup.UseKit(slot, kit);
         Host.RunFor(1.5f);
 
-        Assert.Equal((2, gold, 0L), (kit.quantity, Gold, Moddings));
-        Assert.Equal(saved, VNRecord.lastExportTime);
+        Assert.Equal((2, gold, 1L), (kit.quantity, Gold, Moddings));
+        Assert.NotEqual(saved, VNRecord.lastExportTime);
         Assert.True(slot.IsEmpty);
         Assert.Equal(UIText.Term(PartsModSlotPopup.NothingTerm), ToastMessageUI.Instance!.activeList.LastOrDefault()?.label?.Text);
         Assert.Same(kit, popup.selectItem);

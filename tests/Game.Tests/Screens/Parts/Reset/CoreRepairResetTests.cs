@@ -85,8 +85,8 @@ public sealed class CoreRepairResetTests : SignedInPartsFixture
         Assert.Equal(7, Held(T.cash));
         Assert.Equal((goldBefore + gold, stones), (Held(T.gold), Held(T.hyperCoreStone)));
         Assert.All(part.optionSlots!, s => Assert.True(s.IsEmpty && !s.isOpen));
-        // A refund of none is no news: the message leaves it out.
-        Assert.Equal(stones == 0 ? Got(T.gold, gold) : Got(T.gold, gold) + "\n" + Got(T.hyperCoreStone, stones), MessageText());
+        // One line per refund entry, a refund of none included.
+        Assert.Equal(Got(T.gold, gold) + "\n" + Got(T.hyperCoreStone, stones), MessageText());
         Assert.False(UI.ContainsWindow(W.PartsCoreResetPopup));
     }
 
