@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Engine.Tests;
 
 /// <summary>
-/// The X display for window tests: the one in DISPLAY, else a private Xvfb started here. Under CI
-/// (CI=true) a missing display is a failure; elsewhere window tests are skipped.
+/// The X display for a window test: a private Xvfb started here, so no other test's window takes its
+/// focus; the one in DISPLAY when the tests are asked to run one at a time on it
+/// (<see cref="WindowRuns.OnDisplayVariable"/>). Under CI (CI=true) a missing display is a failure;
+/// elsewhere window tests are skipped.
 /// </summary>
 public sealed class DisplayServer : IDisposable
 {
@@ -22,14 +24,13 @@ public sealed class DisplayServer : IDisposable
 
     public static string? XvfbPath => new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
 
-    public static bool Available => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || XvfbPath is not null;
+    public static bool Available => WindowRuns.OnSharedDisplay || XvfbPath is not null;
 
     public static async Task<DisplayServer> StartAsync()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-            return new DisplayServer(existing, null);
-        var path = XvfbPath ?? throw new InvalidOperationException("No display is set and Xvfb is not installed.");
+        if (WindowRuns.OnSharedDisplay)
+            return new DisplayServer(Environment.GetEnvironmentVariable("DISPLAY")!, null);
+        var path = XvfbPath ?? throw new InvalidOperationException($"Xvfb is not installed (or set DISPLAY and {WindowRuns.OnDisplayVariable}=1).");
         var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // -displayfd picks a free display and writes its number once the server accepts clients.
         foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp" })

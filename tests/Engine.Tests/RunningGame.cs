@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
@@ -28,8 +29,9 @@ public sealed class RunningGame : IAsyncDisposable
     private readonly CancellationTokenSource limit = new(Limit);
     private string window = "";
     // Without a window manager a click lands on the topmost window and keys go to the focused one, so
-    // the game sent input last is raised and focused; another game's input brings its own window up.
-    private static RunningGame? front;
+    // the game sent input last is raised and focused; another game's input on the same display brings
+    // its own window up.
+    private static readonly ConcurrentDictionary<string, RunningGame> Front = new();
     private bool drained;
 
     private RunningGame(Process process, string display)
@@ -62,6 +64,7 @@ public sealed class RunningGame : IAsyncDisposable
     public static RunningGame StartQuiet(string display, params string[] arguments)
     {
         var game = new RunningGame(Process.Start(DesktopProgram.StartInfo(display, arguments))!, display);
+        Preparation.ProgramStarted();
         game.process.OutputDataReceived += (_, e) => game.Line(e.Data);
         game.process.ErrorDataReceived += (_, e) => game.Line(e.Data);
         game.process.BeginOutputReadLine();
@@ -278,6 +281,7 @@ public sealed class RunningGame : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        Front.TryRemove(new KeyValuePair<string, RunningGame>(display, this));
         if (!process.HasExited)
         {
             process.Kill(entireProcessTree: true);
@@ -295,12 +299,12 @@ public sealed class RunningGame : IAsyncDisposable
     private async Task FocusAsync()
     {
         await FindWindowAsync();
-        if (front == this)
+        if (Front.TryGetValue(display, out var front) && front == this)
             return;
         await XdoAsync("windowraise", window);
         await XdoAsync("mousemove", "--window", window, "568", "320");
         await XdoAsync("windowfocus", "--sync", window);
-        front = this;
+        Front[display] = this;
     }
 
     /// <summary>The window, once it is there.</summary>

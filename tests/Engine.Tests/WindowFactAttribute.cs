@@ -6,6 +6,6 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         if (!DisplayServer.Available && !DisplayServer.InCi)
-            Skip = "No display and no Xvfb: install Xvfb or set DISPLAY to run window tests.";
+            Skip = $"No Xvfb: install Xvfb, or set DISPLAY and {WindowRuns.OnDisplayVariable}=1, to run window tests.";
     }
 }

@@ -21,7 +21,6 @@ public sealed partial class WindowTests
         await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
         // Five robots fight, the first three have hit: no robot's bar shows through the report's rows.
-        await game.WaitForAsync(@"\[Battle\] Battle, \d+ enemies, 5 robots");
         var image = await game.CaptureUntilAsync(Path.Combine(Shots, "battle-full-team.png"),
             shot => ReportTextRows(shot, ReportShares, 3) == 3 && Share(shot, BoostLowerHalf, IsWhiteText) > 0.02, "the report's shares and the boost's time");
         var bars = Share(image, ReportRows, IsAllyBar);

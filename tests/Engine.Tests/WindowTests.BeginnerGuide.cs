@@ -22,7 +22,10 @@ public sealed partial class WindowTests
     public async Task A_new_player_who_collects_the_first_quest_reward_hears_its_end_then_the_next_quest_and_sees_its_arrow()
     {
         using var display = await DisplayServer.StartAsync();
-        await using var game = RunningGame.Start(display.Display, "--data", Path.Combine(folder, "data"));
+        // Slow steps on a busy machine must not let the sleep screen cover the arrow.
+        var data = Path.Combine(folder, "data");
+        SaveOptions(data, new Vortane.QX.OptionRecord { isOnSleep = false });
+        await using var game = RunningGame.Start(display.Display, "--data", data);
         await SignUpAsync(game);
         await game.WaitForAsync(@"\[GuideMessagePopup\] Page 1 of 2: q_message_b1_1");
         await game.RepeatUntilAsync(() => game.ClickAsync(GuideText), @"\[UIManager\] Window GuideMessagePopup is closed", TimeSpan.FromSeconds(1.5));

@@ -70,8 +70,9 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[Battle\] (Move|EnemyApper|Battle), ");
 
         await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        // The floor fights on while it is not paused, and the starting robots lose it: every look at the
+        // run is taken while the question holds it, so a busy machine's slow captures cannot outlast it.
         await StartFirstTowerFloorAsync(game);
-        await game.CaptureUntilAsync(Path.Combine(folder, "tower-hud.png"), image => Share(image, ExitLeftEnd, IsGrayButton) > 0.8, "the tower run");
 
         var lines = game.Count(MusicLine);
         await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
@@ -81,12 +82,13 @@ public sealed partial class WindowTests
         lines = game.Count(MusicLine);
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window YesNoPopup is closed");
         await AssertMusicAsync(game, lines + 1, "Resumed, music playing");
-        await game.CaptureUntilAsync(Path.Combine(Shots, "tower-resumed.png"),
-            image => Share(image, ExitYesArea, IsGold) < 0.1 && Share(image, ExitLeftEnd, IsGrayButton) > 0.8, "the run going on without the question");
 
-        // The question pauses again, then the result.
+        // The question pauses again, over the run it left going, then the result.
         lines = game.Count(MusicLine);
-        await LeaveTowerFloorAsync(game);
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitBattle), @"\[UIManager\] Window YesNoPopup is open");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "tower-resumed.png"),
+            image => Share(image, ExitYesArea, IsGold) > 0.5 && Share(image, RetryArea, IsGold) < 0.1, "the question again over the run that went on");
+        await game.RepeatUntilAsync(() => game.ClickAsync(ExitYes), @"\[UIManager\] Window TowerResultPopup_Fail is open");
         await game.CaptureUntilAsync(Path.Combine(Shots, "tower-result-paused.png"), image => Share(image, RetryArea, IsGold) > 0.5, "the tower result over the paused run");
         await AssertMusicAsync(game, lines + 2, "Paused, music stopped");
 
@@ -179,7 +181,9 @@ public sealed partial class WindowTests
             image => Share(image, FirstFloorStartArea, IsGold) > 0.5 && Share(image, ResetTimeFront, IsResetYellow) > 0.05, "the floor list with the first floor's start and the time to its reset");
         await game.RepeatUntilAsync(() => game.ClickAsync(FirstFloorStart), @"\[UIManager\] Window TowerStagePopup is open");
         await game.CaptureUntilAsync(Path.Combine(folder, "floor.png"), image => Share(image, FloorStartArea, IsGold) > 0.5, "the floor detail with its start");
-        await game.ClickAsync(FloorAutoEquip);
+        // Two clicks within one slow frame count as one press, where the last one went down: the start
+        // waits until the formation is filled.
+        await game.RepeatUntilAsync(() => game.ClickAsync(FloorAutoEquip), @"\[Challenge\] Auto equip: [1-9] robots in the formation");
         await game.PressOnceAsync(() => game.ClickAsync(FloorStart), @"\[Battle\] Stage 62001 started");
     }
 

@@ -89,7 +89,7 @@ public sealed partial class WindowTests
     // The unit tables (every table with all) are read from the engine's data folder: a folder of the test's own while they load.
     // The game's statics start as a fresh process has them, so no test prepares its player over another's:
     // every record a test saves is made here.
-    private T WithTables<T>(Func<T> make, bool all = false)
+    private T WithTables<T>(Func<T> make, bool all = false) => Preparation.Take(() =>
     {
         GameManagers.Reset();
         Storage.Configure(Path.Combine(folder, "tables"));
@@ -105,5 +105,5 @@ public sealed partial class WindowTests
         {
             Storage.Configure(null);
         }
-    }
+    });
 }

@@ -8,12 +8,14 @@ namespace Engine.Tests;
 public sealed partial class WindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vortane-window-" + Guid.NewGuid().ToString("N"));
+    private readonly Preparation preparation = Preparation.Begin();
 
     // Where captures worth keeping are written: VORTANE_SHOTS if set, else the test's own folder.
     private string Shots => Environment.GetEnvironmentVariable("VORTANE_SHOTS") ?? folder;
 
     public void Dispose()
     {
+        preparation.Dispose();
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }

@@ -12,15 +12,26 @@ public sealed class SeededClassOrder : ITestCollectionOrderer
 {
     public const string SeedVariable = "VORTANE_TEST_ORDER_SEED";
 
-    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections)
+    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+        Seed() is null ? new DefaultTestCollectionOrderer().OrderTestCollections(testCollections) : Order(testCollections, c => c.DisplayName);
+
+    /// <summary>The items as they come without a seed; with one, shuffled by it.</summary>
+    public static IReadOnlyList<T> Order<T>(IEnumerable<T> items, Func<T, string> name)
+    {
+        if (Seed() is not { } seed)
+            return items.ToArray();
+        var random = new Random(seed);
+        // Sorted by name first, so one seed gives one order whatever order discovery found them in.
+        return items.OrderBy(name, StringComparer.Ordinal).ToArray().OrderBy(_ => random.Next()).ToArray();
+    }
+
+    private static int? Seed()
     {
         var text = Environment.GetEnvironmentVariable(SeedVariable);
         if (string.IsNullOrWhiteSpace(text))
-            return new DefaultTestCollectionOrderer().OrderTestCollections(testCollections);
+            return null;
         if (!int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed))
             throw new ArgumentException($"{SeedVariable} must be a whole number, not \"{text}\".");
-        var random = new Random(seed);
-        // Sorted by name first, so one seed gives one order whatever order discovery found them in.
-        return testCollections.OrderBy(c => c.DisplayName, StringComparer.Ordinal).ToArray().OrderBy(_ => random.Next()).ToArray();
+        return seed;
     }
 }

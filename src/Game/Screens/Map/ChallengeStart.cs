@@ -125,6 +125,7 @@ internal static class ChallengeStart
         UISound.Play("equip");
         var robots = VNRecord.robotRecord?.robotInv.GetRobotList(RobotInventory.RobotFilterMask.None, null, null);
         formation?.AutoEquip(robots, stage?.needAttribute ?? ItemTable.WeaponType.none, stage?.needAttributeCount ?? 0);
+        Engine.Log.Info($"[Challenge] Auto equip: {formation?.GetEquipUnitCount(ItemTable.WeaponType.none) ?? 0} robots in the formation");
     }
 
     /// <summary>A refusal: the fail sound and the toast of the term.</summary>
