@@ -116,7 +116,7 @@ public sealed class AccountStatusTests : BattleScreenFixture
     }
 
     /// <summary>The gold or light stones a fallen enemy's drop of 1000 pays.</summary>
-    private static long Loot(RewardType drop, VNWealth.WealthType wealth)
+    internal static long Loot(RewardType drop, VNWealth.WealthType wealth)
     {
         var before = Balance(wealth);
         BattleLoot.Pay([new DropResult(drop, 0, LootAmount)], new BattleLoot.LootSource(Vector3.Zero, "monster", null, false));
