@@ -27,8 +27,12 @@ public sealed class BattleScene : ISceneSetup
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
         // The player's account (level), options (the idle sleep), currencies, robots, parts, use items, blueprints, skill
-        // balls, attendance boards and missions are the ones saved in the data folder.
+        // balls, attendance boards and missions, and what adds to the account's status (research, relics, account
+        // buffs), are the ones saved in the data folder.
         VNRecord.userInfo?.Load();
+        VNRecord.laboratoryRecord?.Load();
+        VNRecord.itemRecord?.relicInv.Load();
+        VNRecord.userBuffRecord?.Load();
         VNRecord.optionRecord?.Load();
         VNRecord.wealth?.Load();
         VNRecord.robotRecord?.Load();

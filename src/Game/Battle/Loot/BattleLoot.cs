@@ -196,8 +196,11 @@ public sealed class BattleLoot
         var vestige = source.isVestige;
         if (payNow && !vestige)
         {
+            var dropped = gold;
             gold = Buffed(gold, StatusItem.buff_metal);
             lightStone = Buffed(lightStone, StatusItem.buff_corestone);
+            if (dropped > 0)
+                Engine.Log.Info($"[Loot] Enemy gold: {dropped} dropped, {gold} paid");
         }
         if (payNow || vestige)
         {

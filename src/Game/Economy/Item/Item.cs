@@ -100,9 +100,11 @@ public partial class Item : BackendEntity, IItemGetter, IParamGetter, IStatusGet
 
     public ItemTable.ItemType itemType => data?.itemType ?? ItemTable.ItemType.None;
 
-    public ItemTable.PartsType partsType => RequiredRow.partsType;
+    /// <summary>The row's slot type; <see cref="ItemTable.PartsType.OutOfIndex"/> without a row, so no slot takes the item.</summary>
+    public ItemTable.PartsType partsType => data?.partsType ?? ItemTable.PartsType.OutOfIndex;
 
-    public ItemTable.WeaponType weaponType => RequiredRow.weaponType;
+    /// <summary>The row's weapon type; none without a row.</summary>
+    public ItemTable.WeaponType weaponType => data?.weaponType ?? ItemTable.WeaponType.none;
 
     public string iconColor => data?.GetParam(ParamType.iconColor) ?? "";
 
@@ -110,7 +112,8 @@ public partial class Item : BackendEntity, IItemGetter, IParamGetter, IStatusGet
 
     public bool isMaxQuantity => quantity >= MAX_QUANTITY;
 
-    public virtual int maxReinforce => RequiredRow.grade;
+    /// <summary>The row's grade; 0 without a row, so nothing reinforces it.</summary>
+    public virtual int maxReinforce => data?.grade ?? 0;
 
     public bool isMaxReinforce => reinforce >= maxReinforce;
 
@@ -141,9 +144,12 @@ public partial class Item : BackendEntity, IItemGetter, IParamGetter, IStatusGet
         OnChangeBroken?.Invoke(this);
     }
 
+    /// <summary>The row's sell price times the count; gold 0 for an item whose row is gone.</summary>
     public WealthInfo GetSellPrice(int count)
     {
-        var price = RequiredRow.sellPrice;
+        if (data is not { } row)
+            return new WealthInfo(VNWealth.WealthType.gold, 0);
+        var price = row.sellPrice;
         return new WealthInfo(price.wealthType, price.wealth * count);
     }
 

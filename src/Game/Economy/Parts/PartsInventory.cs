@@ -40,9 +40,9 @@ public partial class PartsInventory : HeldItemsInventory<PartsItem>
             && (type == ItemTable.PartsType.All || p.partsType == type)
             && (type != ItemTable.PartsType.Weapon || weapon is ItemTable.WeaponType.all or ItemTable.WeaponType.none || p.weaponType == weapon));
 
-    /// <summary>The unworn parts of the same slot and weapon type with a higher item level, best first.</summary>
+    /// <summary>The unworn parts of the same slot and weapon type with a higher item level, best first; none for a part without a slot.</summary>
     public List<PartsItem> FindParts_ItemLevelHigh(PartsItem part) =>
-        [.. hasItems.Where(p => !p.isEquiped && p.partsType == part.partsType && p.weaponType == part.weaponType && p.itemLevel > part.itemLevel)
+        [.. hasItems.Where(p => !p.isEquiped && p.partsType == part.partsType && part.partsType != ItemTable.PartsType.OutOfIndex && p.weaponType == part.weaponType && p.itemLevel > part.itemLevel)
             .OrderByDescending(p => p.itemLevel)];
 
     public List<PartsItem> FindItems_Grade(int minGrade, int maxGrade) => hasItems.FindAll(p => p.grade >= minGrade && p.grade <= maxGrade);

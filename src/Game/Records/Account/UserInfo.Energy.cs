@@ -5,15 +5,20 @@ namespace Vortane.QX;
 public sealed partial class UserInfo
 {
     /// <summary>
-    /// The account-wide status: energy, experience and needed experience from the record, every other
-    /// item from the game settings' status block.
+    /// The account-wide status: energy, experience and needed experience from the record; every other
+    /// item the sum of the game settings' status block, the research, the running account buffs and,
+    /// once the records are initialised, the relics. Read live, so a buff that starts or ends, a finished
+    /// research or a relic gained counts from the next read.
     /// </summary>
     public float GetStatus(StatusItem item) => item switch
     {
         StatusItem.current_energy => currentEnergy,
         StatusItem.exp => exp,
         StatusItem.needExp => needExp,
-        _ => GameConfig.status?.GetStatus(item) ?? 0,
+        _ => (GameConfig.status?.GetStatus(item) ?? 0)
+            + (VNRecord.laboratoryRecord?.GetStatus(item) ?? 0)
+            + (VNRecord.userBuffRecord?.GetStatus(item) ?? 0)
+            + (VNRecord.GetRelicStatusGetter(BattleCamp.Player)?.GetStatus(item) ?? 0),
     };
 
     public float GetBaseStatus(StatusItem item) => GetStatus(item);

@@ -43,8 +43,17 @@ public class UserBuffRecord : EntryColumnsRecord<UserBuffInfo>, IStatusGetter
     public List<UserBuffInfo> GetBuffList(StatusItem item) =>
         buffInfos.Values.Where(b => b.statusType == item).OrderByDescending(b => b.IsOn).ThenBy(b => b.dataID).ToList();
 
-    /// <summary>The sum over the running entries of that stat.</summary>
-    public float GetStatus(StatusItem item) => buffInfos.Values.Where(b => b.IsOn && b.statusType == item).Sum(b => b.statusValue);
+    /// <summary>The sum over the running entries of that stat; read by the account status every frame, so without a closure.</summary>
+    public float GetStatus(StatusItem item)
+    {
+        var sum = 0d;
+        foreach (var info in buffInfos.Values)
+        {
+            if (info.statusType == item && info.IsOn)
+                sum += info.statusValue;
+        }
+        return (float)sum;
+    }
 
     public float GetBaseStatus(StatusItem item) => GetStatus(item);
 

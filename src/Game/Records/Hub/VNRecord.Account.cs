@@ -85,8 +85,11 @@ public static partial class VNRecord
     /// <summary>The offline period: now minus the last play time (negative when that lies ahead).</summary>
     public static TimeSpan CheckUnconnectedReward() => Timef.time - lastPlayTime;
 
-    /// <summary>The relics' status for the player camp; none for the enemy camp. Registered with the camps' sources by Init.</summary>
-    public static IStatusGetter? GetRelicStatusGetter(BattleCamp campType) => campType == BattleCamp.Player ? itemRecord?.relicInv : null;
+    /// <summary>
+    /// The relics' status for the player camp once the records are initialised; none before that and none
+    /// for the enemy camp. Registered with the camps' sources by Init.
+    /// </summary>
+    public static IStatusGetter? GetRelicStatusGetter(BattleCamp campType) => inited && campType == BattleCamp.Player ? itemRecord?.relicInv : null;
 
     /// <summary>Moves the last play time forward to now; never back.</summary>
     public static void ApplyLastPlayTime()

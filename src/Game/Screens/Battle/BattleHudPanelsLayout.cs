@@ -18,6 +18,11 @@ public static class BattleHudPanelsLayout
     public const float QuestX = -340;
     public const float QuestY = 156;
 
+    public const int QuestHeadWidth = 260;
+
+    /// <summary>The first account-buff icon, right of the beginner quest's head, clear of the world-map button.</summary>
+    public const float BuffsX = QuestX + (QuestHeadWidth / 2) + 22;
+
     public static void Build(WindowLayout layout, SceneObject parent, BattleScreen screen)
     {
         var root = layout.Add(parent, "StagePanels", 0, 0);
@@ -173,7 +178,7 @@ public static class BattleHudPanelsLayout
     private static UserBuffUI Buffs(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<UserBuffUI>(parent, "UserBuffUI", 0, 0);
-        var gridObject = layout.Add(part.SceneObject, "Grid", -400, TopY - 62);
+        var gridObject = layout.Add(part.SceneObject, "Grid", BuffsX, QuestY);
         var grid = gridObject.AddComponent<UIGrid>();
         grid.CellWidth = 44;
         grid.CellHeight = 44;
@@ -196,7 +201,7 @@ public static class BattleHudPanelsLayout
         var part = layout.Add<BeginnerQuestUI>(parent, "BeginnerQuestUI", QuestX, QuestY);
         var obj = layout.Add(part.SceneObject, "Panel", 0, 0);
         part.obj = obj;
-        var head = layout.Sprite(obj, "Head", UIArt.TitleBar, 0, 0, 260, 40, 30);
+        var head = layout.Sprite(obj, "Head", UIArt.TitleBar, 0, 0, QuestHeadWidth, 40, 30);
         Outlined(layout.Label(head.SceneObject, "Title", UIText.Term("BeginnerQuestTitle"), -16, 0, 16, 31)).Color = UIManager.TextColor_Yellow;
         var toggle = layout.Add(head.SceneObject, "Toggle", 108, 0);
         var hit = Hud(layout, toggle, "Hit", UIArt.White, 0, 0, 40, 40, 31, UIArt.AtlasName);
