@@ -135,6 +135,26 @@ public sealed class LoginManagerTests
     }
 
     [Fact]
+    public async Task After_the_record_hub_ends_the_sign_in_a_google_sign_in_asks_for_the_identity_again()
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = Connect(game);
+        manager.SignIn(LoginType.Google, false, Answer);
+        var dialog = await DialogAsync(game, manager);
+        dialog.NameInput.Value = "Grace";
+        dialog.Create.Click();
+        await game.RunUntilAsync(() => answers.Count == 1);
+
+        VNRecord.LogoutSuccess();
+
+        Assert.Null(manager.user);
+        Assert.Null(manager.isLogin[LoginType.Google]);
+        manager.SignIn(LoginType.Google, false, Answer);
+        Assert.NotNull(await DialogAsync(game, manager));
+        Assert.Single(answers);
+    }
+
+    [Fact]
     public async Task A_quick_apple_sign_in_reuses_the_last_identity_and_after_logout_the_guest_identity_is_the_device()
     {
         await using var game = await GameHarness.StartAsync();
