@@ -4,23 +4,10 @@ using Game.Tests.Tables;
 namespace Game.Tests.Records;
 
 /// <summary>The authored tower achievements over a new player on the whole content, measured by the tower record's best floor.</summary>
-public sealed class TowerFloorAchievementTests : TableFixture
+public sealed class TowerFloorAchievementTests : ContentPlayerFixture
 {
     private const int Floor10 = 24014;
     private const int Floor30 = 24015;
-
-    public TowerFloorAchievementTests()
-    {
-        WriteContentTables();
-        UnloadFullLoad();
-        SignIn(1);
-    }
-
-    public override void Dispose()
-    {
-        UnloadFullLoad();
-        base.Dispose();
-    }
 
     private static QuestRecord Quests => VNRecord.questRecord!;
 
