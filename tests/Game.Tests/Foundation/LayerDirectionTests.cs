@@ -28,6 +28,9 @@ public sealed partial class LayerDirectionTests
         ("Records/Hub/VNRecord.Saving.cs", "GameSystem"),
         ("Records/Hub/VNRecord.Account.cs", "GameSystem"),
         ("Records/Account/UserInfo.Columns.cs", "GameSystem"),
+        // The end of a session stops the game loop and the battle before the title shows.
+        ("Records/Hub/VNRecord.SignIn.cs", "GameSystem"),
+        ("Records/Hub/VNRecord.SignIn.cs", "BattleStage"),
         // A stage record answers whether a battle is running through a settable probe whose default asks the controller.
         ("Records/Stage/StageRecord.cs", "BattleStage"),
         // The framework's dialogs draw prices and neon frames with the widgets and atlas every screen uses.

@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Tests.Tables;
 using ServiceKits.Analytics;
 
 namespace Game.Tests.Services;
@@ -25,6 +26,7 @@ public sealed class AnalyticsTests : IAsyncLifetime
         kit.Dispose();
         clock.Dispose();
         await game.DisposeAsync();
+        TableFixture.UnloadFullLoad();
     }
 
     private async Task<List<ServiceEvents.Event>> ReceivedAsync(string source)
@@ -47,6 +49,24 @@ public sealed class AnalyticsTests : IAsyncLifetime
         Assert.Equal(("20260301090000", "DESKTOP", "00:00:00"), (events[0].Parameters["sendTime"], events[0].Parameters["platForm"], events[0].Parameters["playTime"]));
         Assert.Equal(("caller", "30"), (events[1].Parameters["uid"], events[1].Parameters["price"]));
         Assert.All(events, e => Assert.NotNull(e.AccountId));
+    }
+
+    [Fact]
+    public async Task The_account_level_milestones_reach_the_service_once_each_on_the_way_to_the_top_level()
+    {
+        TableFixture.WriteContentTables();
+        await game.StartRecordsAsync(tokenLogin: false);
+        var account = VNRecord.userInfo!;
+        Assert.Equal(60, UserInfo.MAX_LEVEL);
+
+        // Level by level to 44, then every level left in one gain.
+        while (account.level < 44)
+            Assert.Equal(1, account.AddExp(account.needExp));
+        account.AddExp(long.MaxValue / 2);
+
+        Assert.Equal(60, account.level);
+        var milestones = (await ReceivedAsync(AnalyticsKit.AnalyticsSource)).Where(e => e.Name.StartsWith("lv_user_", StringComparison.Ordinal));
+        Assert.Equal(["lv_user_5", "lv_user_10", "lv_user_20", "lv_user_30", "lv_user_60"], milestones.Select(e => e.Name));
     }
 
     [Fact]

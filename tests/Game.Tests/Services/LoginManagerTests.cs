@@ -27,6 +27,17 @@ public sealed class LoginManagerTests
         return manager.Kit!.OpenDialog!;
     }
 
+    /// <summary>A Google sign-in that makes a new identity of that name in the dialog; waits for its answer.</summary>
+    private async Task NewGoogleIdentityAsync(GameHarness game, LoginManager manager, string name)
+    {
+        var answered = answers.Count;
+        manager.SignIn(LoginType.Google, false, Answer);
+        var dialog = await DialogAsync(game, manager);
+        dialog.NameInput.Value = name;
+        dialog.Create.Click();
+        await game.RunUntilAsync(() => answers.Count > answered);
+    }
+
     [Theory]
     [InlineData(LoginType.Google)]
     [InlineData(LoginType.Apple)]
@@ -69,11 +80,7 @@ public sealed class LoginManagerTests
         await using var game = await GameHarness.StartAsync();
         var manager = Connect(game);
 
-        manager.SignIn(LoginType.Google, false, Answer);
-        var dialog = await DialogAsync(game, manager);
-        dialog.NameInput.Value = "Grace";
-        dialog.Create.Click();
-        await game.RunUntilAsync(() => answers.Count == 1);
+        await NewGoogleIdentityAsync(game, manager, "Grace");
         manager.SignIn(LoginType.Google, false, Answer);
 
         Assert.Equal([(true, ""), (true, "")], answers);
@@ -132,6 +139,22 @@ public sealed class LoginManagerTests
 
         Assert.True(dialog.IsOpen);
         Assert.Empty(answers);
+    }
+
+    [Fact]
+    public async Task After_the_record_hub_ends_the_sign_in_a_google_sign_in_asks_for_the_identity_again()
+    {
+        await using var game = await GameHarness.StartAsync();
+        var manager = Connect(game);
+        await NewGoogleIdentityAsync(game, manager, "Grace");
+
+        VNRecord.LogoutSuccess();
+
+        Assert.Null(manager.user);
+        Assert.Null(manager.isLogin[LoginType.Google]);
+        manager.SignIn(LoginType.Google, false, Answer);
+        Assert.NotNull(await DialogAsync(game, manager));
+        Assert.Single(answers);
     }
 
     [Fact]

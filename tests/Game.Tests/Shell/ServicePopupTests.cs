@@ -7,15 +7,19 @@ public sealed class ServicePopupTests : WindowFixture
     public ServicePopupTests() => WindowCatalogue.Register();
 
     [Fact]
-    public void Consent_is_written_only_when_the_player_agrees_to_both()
+    public void The_popup_counts_as_shown_once_it_opens_and_closes_only_when_both_boxes_are_ticked()
     {
-        var popup = UI.SpawnUIScreen(UIManager.UIWindowType.ServicePopup, true)!.GetComponent<ServicePopup>()!;
         Assert.False(ServicePopup.ServicePopup_IsShow);
+        var popup = UI.SpawnUIScreen(UIManager.UIWindowType.ServicePopup, true)!.GetComponent<ServicePopup>()!;
+
+        // Written to the device at once: an app closed over the popup does not show it again.
+        Assert.True(ServicePopup.ServicePopup_IsShow);
+        Preferences.Reset();
+        Assert.True(ServicePopup.ServicePopup_IsShow);
 
         popup.OnChangeCheckBox1(true);
         Assert.False(popup.okBtn!.IsEnabled);
         popup.OnOkButtonPressed();
-        Assert.False(ServicePopup.ServicePopup_IsShow);
         Assert.True(UI.ContainsWindow(UIManager.UIWindowType.ServicePopup));
 
         Assert.True(popup.BackBtnAction());
@@ -23,7 +27,6 @@ public sealed class ServicePopupTests : WindowFixture
         Assert.True(popup.okBtn.IsEnabled);
         popup.OnOkButtonPressed();
 
-        Assert.True(ServicePopup.ServicePopup_IsShow);
         Assert.False(UI.ContainsWindow(UIManager.UIWindowType.ServicePopup));
     }
 }

@@ -1,6 +1,8 @@
 using Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using Server.Hosting;
+using Server.Operators;
+using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell;
 
@@ -77,6 +79,108 @@ public sealed class TitleFlowTests : IAsyncLifetime
 
         Assert.Equal(account, BackendManager.myInfo.inDate);
         Assert.Equal("Rivet", BackendManager.myInfo.nickName);
+    }
+
+    public enum SessionEnd
+    {
+        Logout,
+        Withdrawal,
+        Blocked,
+        RejectedToken,
+    }
+
+    [Theory]
+    [InlineData(SessionEnd.Logout)]
+    [InlineData(SessionEnd.Withdrawal)]
+    [InlineData(SessionEnd.Blocked)]
+    [InlineData(SessionEnd.RejectedToken)]
+    public async Task An_ended_session_leaves_nothing_running_behind_the_title_and_the_next_start_shows_its_popups(SessionEnd end)
+    {
+        using var session = Start();
+        await PlayInAsync(session, "Rivet");
+        var system = GameSystem.Instance!;
+        var battle = BattleStage.Existing!;
+        Assert.True(battle.IsStartBattle);
+        Assert.NotEmpty(battle.GetUnits(BattleCamp.Player));
+
+        await EndSessionAsync(session, end);
+        Title? title = null;
+        await RunUntilAsync(session, () => (title = OpenWindows.Stack.FirstOrDefault()?.GetComponent<Title>()) is { btnObj.ActiveSelf: true } or { touchObj.ActiveSelf: true });
+
+        Assert.False(system.gameStart);
+        Assert.False(system.IsChangingScreen);
+        Assert.False(battle.IsStartBattle);
+        Assert.Empty(battle.GetUnits(BattleCamp.Player));
+        Assert.Single(OpenWindows.Stack);
+        // A minute at the title: past the periodic save's term, two reset checks and the notice list's throttle.
+        var played = GameSystem.playTime;
+        var saved = VNRecord.lastExportTime;
+        await OperatorCommand.RunAsync(["notice", "add", "--title", "Patch notes", "--content", "Fixes.", "--data", Path.Combine(folder, "service")], _ => null, TimeProvider.System);
+        session.Host.RunFor(61);
+        Assert.Equal(played, GameSystem.playTime);
+        Assert.Equal(saved, VNRecord.lastExportTime);
+        Assert.False(battle.IsStartBattle);
+
+        if (title!.touchObj!.ActiveSelf)
+            title.OnClickTitle();
+        else
+        {
+            title.OnClickGuest();
+            OpenWindows.Top<YesNoPopup>()!.OnOkButtonPressed();
+        }
+        await PlayInAsync(session, "Rivet2");
+
+        // The game starts afresh: the offline check runs again and the start-up popups follow it.
+        await RunUntilAsync(session, () => UIManager.Instance!.ContainsWindow(W.NoticePopup));
+        Assert.True(battle.IsStartBattle);
+    }
+
+    /// <summary>Signs in from the title's current state through the nickname and the opening story until the game runs.</summary>
+    private static async Task PlayInAsync(Session session, string nickname)
+    {
+        while (GameSystem.Instance is not { gameStart: true })
+        {
+            await RunUntilAsync(session, () => GameSystem.Instance is { gameStart: true } || OpenWindows.Top<InputPopup>() is not null || Intro.Instance is { isStartIntro: true });
+            if (OpenWindows.Top<InputPopup>() is { } popup)
+            {
+                popup.inputText!.Value = nickname;
+                popup.OnClickOK();
+                await RunUntilAsync(session, () => OpenWindows.Top<InputPopup>() is null);
+            }
+            else if (Intro.Instance is { isStartIntro: true } intro)
+            {
+                intro.OnClickSkip();
+                await RunUntilAsync(session, () => Intro.Instance is not { isStartIntro: true });
+            }
+        }
+    }
+
+    /// <summary>Ends the session the way a player or the service does: the settings' buttons, or a refused upload confirmed.</summary>
+    private async Task EndSessionAsync(Session session, SessionEnd end)
+    {
+        switch (end)
+        {
+            case SessionEnd.Logout or SessionEnd.Withdrawal:
+                var settings = UIManager.Instance!.SpawnUIScreen(W.SettingPopup, true)!.GetComponent<SettingPopup>()!;
+                session.Host.RunFor(0.5f);
+                var menu = settings.parts.OfType<ServiceMenu>().Single();
+                if (end == SessionEnd.Logout)
+                    menu.OnClickLogout();
+                else
+                    menu.OnClickTermination();
+                OpenWindows.Top<YesNoPopup>()!.OnOkButtonPressed();
+                break;
+            default:
+                if (end == SessionEnd.Blocked)
+                    service.Faults.Answer("POST", "/backend/transactions", 403, "ForbiddenException", "this account is blocked", times: 1);
+                else
+                    service.Faults.Answer("POST", "/backend/transactions", 401, "BadUnauthorizedException", "bad accessToken", times: 1);
+                VNRecord.wealth!.IncreaseWealth(VNWealth.WealthType.gold, 5, true, true);
+                VNRecord.ManualExportDataToServer(null);
+                await RunUntilAsync(session, () => OpenWindows.TopMessage == UIText.Term(VNRecord.TokenInvalidTerm));
+                OpenWindows.Top<OKPopup>()!.OnOkButtonPressed();
+                break;
+        }
     }
 
     [Fact]

@@ -7,23 +7,11 @@ namespace Game.Tests.Tables;
 /// whole content: every part fits some robot, the first stage's weapons fit a starting robot, and power
 /// follows grade and level without one stat swamping the others.
 /// </summary>
-public sealed class ContentBalanceTests : TableFixture
+public sealed class ContentBalanceTests : ContentPlayerFixture
 {
     private const int FirstStage = 60001;
 
-    public ContentBalanceTests()
-    {
-        LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(ContentFolder, "lang.csv")));
-        WriteContentTables();
-        UnloadFullLoad();
-        SignIn(1);
-    }
-
-    public override void Dispose()
-    {
-        UnloadFullLoad();
-        base.Dispose();
-    }
+    public ContentBalanceTests() => LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(ContentFolder, "lang.csv")));
 
     private static List<UnitData> RobotRows() => [.. BODataTable.units.Values.Where(u => u.classType != ClassType.Enemy)];
 

@@ -5,6 +5,7 @@ namespace Vortane.QX;
 public sealed partial class UserInfo
 {
     public const string LevelUpLog = "user_level_up";
+    public const string LevelAnalyticsEvent = "lv_user_{0}";
 
     public event Action? OnlevelUP;
 
@@ -70,6 +71,11 @@ public sealed partial class UserInfo
             OnlevelUP?.Invoke();
         if (BackendManager.HasInstance && BackendManager.Instance!.IsConnected)
             BackendManager.Instance.SendLog(LevelUpLog, log);
+        if (IsLevelMilestone(level))
+            SendLog.TrackRichEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelAnalyticsEvent, level), null);
         return true;
     }
+
+    /// <summary>Levels 5, 10, 20 and 30, then every thirtieth level.</summary>
+    private static bool IsLevelMilestone(int level) => level is 5 or 10 or 20 or 30 || (level > 30 && level % 30 == 0);
 }

@@ -47,9 +47,15 @@ public static partial class VNRecord
         });
     }
 
-    /// <summary>Ends the sign-in locally: the login type is cleared and every record is reset on the device.</summary>
+    /// <summary>
+    /// Ends the sign-in locally: the platform identity is signed out, the game loop and the battle stop,
+    /// the login type is cleared and every record is reset on the device.
+    /// </summary>
     public static void LogoutSuccess()
     {
+        if (LoginManager.HasInstance)
+            LoginManager.Instance!.Logout();
+        StopGame();
         userInfo?.SetLoginType(-1);
         UnloadData();
         IsGetData = false;
@@ -57,7 +63,16 @@ public static partial class VNRecord
 
     private static void EndSessionKeepingData()
     {
+        StopGame();
         SaveData(false);
         IsGetData = false;
+    }
+
+    // Nothing of the game may run on behind the title: the next game start begins afresh.
+    private static void StopGame()
+    {
+        if (GameSystem.HasInstance)
+            GameSystem.Instance!.GameStop();
+        BattleStage.Existing?.EndBattleStage();
     }
 }

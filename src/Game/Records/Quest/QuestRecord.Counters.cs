@@ -67,7 +67,8 @@ public partial class QuestRecord
 
     /// <summary>
     /// The counter of a held period (created at 0 when missing); 0 for a period not held. A stage
-    /// clear, the highest team power and the play time are read from their own records, whatever the period.
+    /// clear, the highest team power, the play time and the highest tower floor are read from their own
+    /// records, whatever the period.
     /// </summary>
     public long GetRecord(PeriodType periodType, RecordType recordType, int subCondition)
     {
@@ -79,6 +80,8 @@ public partial class QuestRecord
                 return VNRecord.userInfo?.highTeamPower ?? 0;
             case RecordType.playtime:
                 return (long)Math.Floor(VNRecord.totalPlayTime.TotalSeconds);
+            case RecordType.dg_king_high_point or RecordType.labo_stage_clear:
+                return VNRecord.battleRecord?.towerRecord?.highTowerFloor ?? 0;
         }
         if (!m_recordDic.TryGetValue(periodType, out var counters))
             return 0;

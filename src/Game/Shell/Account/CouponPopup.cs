@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Engine.Widgets;
 
@@ -39,7 +40,7 @@ public sealed class CouponPopup : UIPopup
                 VNRecord.ExportDataToServer(null, true);
                 BackendManager.Instance?.SendLog("use_coupon", new ServiceKits.Backend.BackendParams()
                     .Add("coupon", code)
-                    .Add("reward", string.Concat(changed.Select(r => r.ExportData(true).ToJsonString()))));
+                    .Add("reward", changed.Select(r => (JsonNode)r.ExportData(true))));
                 inputPopup.Value = "";
             }
             UIManager.Instance?.SpawnOKPopup(message, "", null);

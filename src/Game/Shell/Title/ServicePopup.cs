@@ -5,8 +5,7 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The terms popup of Korean-language devices: confirm is enabled only with both boxes ticked, and
-/// the back key does nothing. It is marked shown when the player agrees, so leaving the app while it
-/// is up shows it again at the next start.
+/// the back key does nothing. It counts as shown as soon as it opens, so it comes once per device.
 /// </summary>
 public sealed class ServicePopup : UIPopup
 {
@@ -22,6 +21,8 @@ public sealed class ServicePopup : UIPopup
 
     public override void ShowUI(object[] datas)
     {
+        Preferences.SetInt(PreferenceKey, 1);
+        Preferences.Save();
         base.ShowUI(datas);
         Refresh();
     }
@@ -49,8 +50,6 @@ public sealed class ServicePopup : UIPopup
         if (!accept1 || !accept2)
             return;
         UISound.Button();
-        Preferences.SetInt(PreferenceKey, 1);
-        Preferences.Save();
         UIManager.Instance?.CloseWindow(SceneObject);
     }
 
