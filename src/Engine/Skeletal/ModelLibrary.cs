@@ -3,7 +3,7 @@ namespace Engine.Skeletal;
 /// <summary>
 /// The models of content/models, read once, and their templates: "unit/{name}", "weapon/{name}" or
 /// "effect/{name}" by the model's kind. Each built object is a root named after the model with a
-/// <see cref="SkeletonAnimation"/> playing the model's idle animation.
+/// <see cref="SkeletonAnimation"/> playing the model's idle animation (or its one-shot, once).
 /// </summary>
 public static class ModelLibrary
 {
@@ -55,6 +55,7 @@ public static class ModelLibrary
         var root = new SceneObject(model.Name);
         var animation = root.AddComponent<SkeletonAnimation>();
         animation.AnimationName = model.DefaultAnimation;
+        animation.Loop = !model.PlaysOnce;
         animation.Initialize(model.Data);
         return root;
     }

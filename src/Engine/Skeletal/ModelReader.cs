@@ -16,6 +16,7 @@ public sealed partial class ModelReader(Func<string, string?> findSource, float 
     private SkeletonData data = null!;
     private ModelKind kind;
     private string? defaultAnimation;
+    private bool playsOnce;
     private Skin? skin;
     private Animation? animation;
     private string source = "";
@@ -31,9 +32,10 @@ public sealed partial class ModelReader(Func<string, string?> findSource, float 
         data = new SkeletonData(name) { Scale = scale };
         kind = ModelKind.Unit;
         defaultAnimation = null;
+        playsOnce = false;
         ReadSource(name, text, new Dictionary<string, string>(), 0);
         data.MeasureSetupPose();
-        return new ModelDefinition(name, kind, data, defaultAnimation);
+        return new ModelDefinition(name, kind, data, defaultAnimation, playsOnce);
     }
 
     private void ReadSource(string name, string text, IReadOnlyDictionary<string, string> arguments, int depth)
@@ -70,9 +72,10 @@ public sealed partial class ModelReader(Func<string, string?> findSource, float 
             case "include":
                 Include(words, depth);
                 return;
-            case "idle":
-                Expect(words.Length == 2, "expected 'idle ANIMATION'");
+            case "idle" or "once":
+                Expect(words.Length == 2, $"expected '{words[0]} ANIMATION'");
                 defaultAnimation = words[1];
+                playsOnce = words[0] == "once";
                 return;
             case "bone":
                 ReadBone(words);

@@ -68,6 +68,56 @@ public static class SoundBank
         ["upgrade_2"] = () => Tone(Waveform.Triangle, 0.2f, 440, 400, 0.2f, 3f),
         ["fail_down"] = () => Concat(Tone(Waveform.Saw, 0.12f, 420, 300, 0.22f, 2f), Tone(Waveform.Saw, 0.22f, 300, 150, 0.22f, 2f)),
         ["auto_reinforce"] = () => Melody(Waveform.Square, [(660, 0.05f), (880, 0.05f), (660, 0.05f), (880, 0.12f)], 0.18f, 3f),
+        // The weapons' hits and skills, named by the skill rows.
+        ["sword_hit"] = () => Mix(Hit(1.1f), Tone(Waveform.Square, 0.05f, 1800, 1200, 0.12f, 8f)),
+        ["dagger_hit"] = () => Mix(Hit(1.4f), Tone(Waveform.Square, 0.04f, 2200, 1600, 0.1f, 8f)),
+        ["blunt_hit"] = () => Hit(0.7f),
+        ["arrow_hit"] = () => Concat(Tone(Waveform.Noise, 0.03f, 1, 1, 0.2f, 4f), Hit(1.2f)),
+        ["gun_hit"] = () => Mix(Tone(Waveform.Noise, 0.08f, 1, 1, 0.45f, 10f), Tone(Waveform.Square, 0.06f, 400, 120, 0.2f, 6f)),
+        ["enemy_hit"] = () => Mix(Hit(0.9f), Tone(Waveform.Saw, 0.12f, 160, 90, 0.15f, 5f)),
+        ["sword_skill"] = () => WeaponSkill(Waveform.Square, 900, Hit(1.1f)),
+        ["dagger_skill"] = () => WeaponSkill(Waveform.Square, 1300, Hit(1.4f)),
+        ["blunt_skill"] = () => WeaponSkill(Waveform.Saw, 300, Bomb()),
+        ["arrow_skill"] = () => WeaponSkill(Waveform.Triangle, 1100, Hit(1.2f)),
+        ["gun_skill"] = () => WeaponSkill(Waveform.Square, 500, Tone(Waveform.Noise, 0.2f, 1, 1, 0.45f, 6f)),
+        ["enemy_skill"] = () => WeaponSkill(Waveform.Saw, 220, Hit(0.8f)),
+        ["critical"] = () => Mix(Hit(0.8f), Tone(Waveform.Square, 0.12f, 1600, 2400, 0.15f, 4f)),
+        ["miss"] = () => Tone(Waveform.Noise, 0.15f, 1, 1, 0.15f, 3f),
+        ["gun_plasma"] = () => Mix(Tone(Waveform.Saw, 0.25f, 1400, 200, 0.2f, 4f), Tone(Waveform.Noise, 0.15f, 1, 1, 0.2f, 6f)),
+        ["heal"] = () => Melody(Waveform.Triangle, [(660, 0.06f), (880, 0.06f), (1320, 0.18f)], 0.22f, 3f),
+        ["robot_buff"] = () => Mix(Tone(Waveform.Saw, 0.4f, 220, 880, 0.15f, 2f), Melody(Waveform.Square, [(440, 0.1f), (660, 0.1f), (880, 0.2f)], 0.15f, 3f)),
+        ["walk"] = () => Tone(Waveform.Noise, 0.05f, 1, 1, 0.12f, 9f),
+        ["get_droptem"] = () => Melody(Waveform.Square, [(1319, 0.04f), (1760, 0.08f)], 0.15f, 4f),
+        ["boom"] = Bomb,
+        // Buttons and the screens' openings.
+        ["btn_menu"] = () => Tone(Waveform.Square, 0.05f, 660, 520, 0.22f, 5f),
+        ["btn_challenge"] = () => Concat(Button(), Tone(Waveform.Square, 0.08f, 990, 1320, 0.2f, 4f)),
+        ["btn_mechanic"] = () => Mix(Button(), Tone(Waveform.Noise, 0.04f, 1, 1, 0.12f, 10f)),
+        ["btn_reward"] = () => Concat(Button(), Drop()),
+        ["cash_sound"] = () => Melody(Waveform.Square, [(1568, 0.04f), (2093, 0.04f), (1568, 0.04f), (2637, 0.12f)], 0.16f, 4f),
+        ["pop_up"] = () => Opening(600, 1000),
+        ["popup_message"] = () => Opening(700, 1050),
+        ["popup_relic"] = () => Mix(Opening(500, 900), Sparkle()),
+        ["offline_popup"] = () => Concat(Opening(440, 660), Drop()),
+        ["dungeon_popup"] = () => Mix(Opening(300, 520), Tone(Waveform.Saw, 0.3f, 110, 80, 0.15f, 2f)),
+        ["open_character"] = () => Concat(Opening(520, 780), Tone(Waveform.Square, 0.08f, 780, 1040, 0.18f, 3f)),
+        ["skill_room"] = () => Title([(440, 0.1f), (587, 0.1f), (880, 0.25f)]),
+        ["space_title"] = () => Title([(330, 0.12f), (494, 0.12f), (740, 0.3f)]),
+        ["mechanic_room_title"] = () => Title([(392, 0.1f), (494, 0.1f), (587, 0.25f)]),
+        ["laboratory"] = () => Title([(523, 0.08f), (698, 0.08f), (880, 0.08f), (1047, 0.2f)]),
+        ["world_map"] = () => Tone(Waveform.Triangle, 0.4f, 200, 600, 0.2f, 2f),
+        ["space_move"] = () => Tone(Waveform.Saw, 0.5f, 150, 700, 0.15f, 1.5f),
+        ["levelup"] = LevelUp,
+        ["levelup_s"] = () => Melody(Waveform.Square, [(659, 0.06f), (880, 0.06f), (1319, 0.2f)], 0.2f, 2f),
+        ["result_reward"] = () => Melody(Waveform.Triangle, [(784, 0.08f), (988, 0.08f), (1319, 0.25f)], 0.25f, 2f),
+        ["offline_reward"] = () => Concat(Drop(), LevelUp()),
+        ["ball_appear"] = () => Tone(Waveform.Sine, 0.15f, 300, 900, 0.3f, 3f),
+        ["ball_fusion"] = () => Concat(Tone(Waveform.Saw, 0.3f, 200, 800, 0.15f, 1.5f), Sparkle()),
+        // The characters' voices.
+        ["boy_wow"] = () => Concat(Voice(240, 420, 0.15f), Voice(420, 300, 0.3f)),
+        ["robot_voice_mm"] = () => Concat(Voice(180, 170, 0.18f), Voice(200, 150, 0.25f)),
+        ["robot_voice_reload"] = () => Concat(Voice(160, 240, 0.15f), Tone(Waveform.Noise, 0.06f, 1, 1, 0.2f, 8f), Voice(240, 200, 0.2f)),
+        ["dosont_welcome"] = () => Concat(Voice(220, 300, 0.16f), Voice(300, 250, 0.28f)),
     };
 
     private static readonly Dictionary<string, Func<float[]>> music = new(StringComparer.Ordinal)
@@ -126,6 +176,20 @@ public static class SoundBank
     private static float[] Drop() => Melody(Waveform.Square, [(988, 0.07f), (1319, 0.18f)], 0.2f, 3f);
 
     private static float[] LevelUp() => Melody(Waveform.Square, [(523, 0.08f), (659, 0.08f), (784, 0.08f), (1047, 0.3f)], 0.22f, 2f);
+
+    /// <summary>A swing that rises to the weapon's pitch, then the blow lands.</summary>
+    private static float[] WeaponSkill(Waveform shape, float pitch, float[] blow) =>
+        Concat(Mix(Tone(shape, 0.18f, pitch / 3f, pitch, 0.15f, 1.5f), Tone(Waveform.Noise, 0.18f, 1, 1, 0.12f, 2f)), blow);
+
+    /// <summary>A popup opening: a soft glide up.</summary>
+    private static float[] Opening(float fromHz, float toHz) => Tone(Waveform.Triangle, 0.12f, fromHz, toHz, 0.22f, 2f);
+
+    /// <summary>A screen's title sting.</summary>
+    private static float[] Title(IEnumerable<(float Hz, float Seconds)> notes) => Melody(Waveform.Square, notes, 0.2f, 2f);
+
+    /// <summary>A voice-like syllable: a saw with a rounded triangle under it, gliding between pitches.</summary>
+    private static float[] Voice(float fromHz, float toHz, float seconds) =>
+        Mix(Tone(Waveform.Saw, seconds, fromHz, toHz, 0.16f, 1.5f), Tone(Waveform.Triangle, seconds, fromHz * 2f, toHz * 2f, 0.12f, 1.5f));
 
     private static float[] Loop(float[] notes, float beat)
     {

@@ -28,6 +28,9 @@ public sealed partial class SoundManager : Component
     private readonly Queue<SoundObject> m_soundObjectPool = new();
     private readonly Dictionary<AudioClip, ActiveSoundInfo> m_activeSoundInfo = [];
     private readonly Dictionary<string, AudioClip> m_sounds = new(StringComparer.Ordinal);
+
+    // Clip paths already reported missing, each warned of once a run.
+    private static readonly HashSet<string> s_missing = new(StringComparer.Ordinal);
     private Transform? m_cachedTransform;
     private int m_currentPoolSize;
     private bool m_isInited;
@@ -141,8 +144,12 @@ public sealed partial class SoundManager : Component
             StopSFX();
     }
 
-    /// <summary>Forgets the player (tests and restarts).</summary>
-    internal static void Reset() => s_instance = null;
+    /// <summary>Forgets the player and the sounds reported missing (tests and restarts).</summary>
+    internal static void Reset()
+    {
+        s_instance = null;
+        s_missing.Clear();
+    }
 
     /// <summary>Empties the clip cache.</summary>
     public void LoadSound() => m_sounds.Clear();
@@ -188,6 +195,8 @@ public sealed partial class SoundManager : Component
         var clip = Resources.Load<AudioClip>(path);
         if (clip is not null)
             m_sounds[path] = clip;
+        else if (s_missing.Add(path))
+            Engine.Log.Warning($"[SoundManager] No sound '{path}'; nothing plays.");
         return clip;
     }
 }

@@ -74,8 +74,9 @@ public static class GameManagers
         AutoAlphaAnimte.Reset();
         GuideUI.syncGroupDic.Clear();
         VNWWW.Reset();
-        // What a missing term or picture has already reported.
+        // What a missing term, picture or effect has already reported.
         UIText.Reset();
+        EffectObject.ResetMissing();
         MapTextures.Reset();
         WorldMapSelectUI.Reset();
         // The settings and hooks a program or a test sets.

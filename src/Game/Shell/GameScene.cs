@@ -18,11 +18,19 @@ public sealed class GameScene : ISceneSetup
     {
         LoadShippedLanguageSheet();
         WindowCatalogue.Register();
+        RegisterTemplates();
+        GameManagers.Create();
+    }
+
+    /// <summary>The game's own templates beside the models: weapons, the battle's effects, the maps, the story's pictures, the fireworks.</summary>
+    public static void RegisterTemplates()
+    {
         WeaponTemplates.RegisterAll();
+        BattleEffectTemplates.RegisterAll();
         BattleMapTemplates.RegisterAll();
         StoryArt.RegisterAll();
         PortraitArt.RegisterAll();
-        GameManagers.Create();
+        ResultFireworks.RegisterTemplate();
     }
 
     public static void LoadShippedLanguageSheet()

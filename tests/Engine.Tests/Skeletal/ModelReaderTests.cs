@@ -45,6 +45,21 @@ public sealed class ModelReaderTests
         Assert.Contains(expected, error.Message);
     }
 
+    [Theory]
+    [InlineData("idle", false)]
+    [InlineData("once", true)]
+    public void A_built_model_loops_its_idle_and_plays_its_one_shot_once(string directive, bool once)
+    {
+        using var host = new HeadlessHost();
+        var model = Read($"model m\nkind effect\n{directive} flash\nbone a - 0 0\nanim flash 0.5\n  rotate a 0:0 0.5:90");
+
+        var built = ModelLibrary.Build(model).GetComponent<SkeletonAnimation>()!;
+
+        Assert.Equal(("flash", once), (model.DefaultAnimation, model.PlaysOnce));
+        Assert.Equal(!once, built.Loop);
+        Assert.Equal(!once, built.AnimationState.GetCurrent(0)!.Loop);
+    }
+
     [Fact]
     public void A_part_cannot_be_read_as_a_model()
     {

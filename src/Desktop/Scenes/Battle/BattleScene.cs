@@ -22,8 +22,7 @@ public sealed class BattleScene : ISceneSetup
         GameScene.LoadShippedLanguageSheet();
         if (!AuthoredTables.InstallAll())
             return;
-        WeaponTemplates.RegisterAll();
-        BattleMapTemplates.RegisterAll();
+        GameScene.RegisterTemplates();
         Timef.timestamp = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         VNRecord.Init();
         // The player's account (level), options (the idle sleep), currencies, robots, parts, use items, blueprints, skill

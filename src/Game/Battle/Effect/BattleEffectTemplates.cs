@@ -40,7 +40,6 @@ public static class BattleEffectTemplates
         ["debuff_down"] = (new Color(200, 120, 255), 12, 1.4f, 0.07f),
         ["tombstone_enemy"] = (new Color(150, 150, 160), 24, 1.6f, 0.12f),
         ["tombstone"] = (new Color(150, 150, 160), 24, 1.6f, 0.12f),
-        ["status_dead"] = (new Color(90, 90, 100), 6, 0.4f, 0.08f),
         ["object_boom"] = (new Color(255, 180, 60), 16, 2.6f, 0.09f),
         ["get_sp"] = (new Color(160, 120, 255), 10, 1.4f, 0.06f),
         ["levelup_s"] = (new Color(255, 230, 110), 14, 1.6f, 0.07f),

@@ -39,11 +39,23 @@ public class EffectObject : Component
         }
     }
 
-    /// <summary>Builds an effect of the type from "effect/{type}"; none without a template or an effect kind.</summary>
+    // Effect types already reported without a template, each warned of once a run.
+    private static readonly HashSet<string> missingTypes = new(StringComparer.Ordinal);
+
+    /// <summary>Forgets the effect types reported missing (tests).</summary>
+    internal static void ResetMissing() => missingTypes.Clear();
+
+    /// <summary>Builds an effect of the type from "effect/{type}"; none (warned of once) without a template or an effect kind.</summary>
     public static EffectObject? CreateEffectObject(string effectType)
     {
-        if (BattleResources.PathOf(BattleResources.EffectPrefix, effectType) is not { } path || !Resources.HasTemplate(path))
+        if (BattleResources.PathOf(BattleResources.EffectPrefix, effectType) is not { } path)
             return null;
+        if (!Resources.HasTemplate(path))
+        {
+            if (missingTypes.Add(effectType))
+                Engine.Log.Warning($"[EffectObject] No effect '{path}'; nothing is shown.");
+            return null;
+        }
         var instance = Resources.Instantiate(path);
         if (instance is null)
             return null;

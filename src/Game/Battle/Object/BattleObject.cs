@@ -16,6 +16,10 @@ public abstract partial class BattleObject : TObject, IStatusGetter, IParamGette
 {
     public const string CriticalEffect = "critical";
     public const string MissEffect = "miss";
+
+    /// <summary>Sorting orders of attached effects: over the units (focused ones too), or under every unit.</summary>
+    public const int AttachedFrontOrder = FocusDarkening.FocusedOrder + 1;
+    public const int AttachedBackOrder = -1;
     public const float SoundDelay = 0.3f;
 
     protected readonly Dictionary<BattleConditionType, BattleCondition> m_battleStatusDic = new(BattleConditionTypeComparer.Instance);
@@ -164,14 +168,27 @@ public abstract partial class BattleObject : TObject, IStatusGetter, IParamGette
         m_colorChangeCoroutine = null;
     }
 
-    /// <summary>One attached effect per name; showing a name already attached keeps the existing one.</summary>
+    /// <summary>
+    /// One attached effect per name; showing a name already attached keeps the existing one. An effect
+    /// that ends by itself is let go, so the pool's next use of it is never taken for this one. The
+    /// engine orders drawing by sorting order, not depth: a nearer offset (negative z) draws in front
+    /// of the units, a farther one behind them.
+    /// </summary>
     public EffectObject? ShowEffectObject(string effectType, Transform? parent, Vector3 localPosition, Action? endCallback)
     {
         if (m_effectDic.TryGetValue(effectType, out var attached))
             return attached;
-        var effect = EffectObjectPool.Instance?.ShowObject_LocalPosition(effectType, parent, localPosition, true, endCallback);
-        if (effect is not null)
-            m_effectDic[effectType] = effect;
+        EffectObject? effect = null;
+        effect = EffectObjectPool.Instance?.ShowObject_LocalPosition(effectType, parent, localPosition, true, () =>
+        {
+            if (m_effectDic.TryGetValue(effectType, out var held) && held == effect)
+                m_effectDic.Remove(effectType);
+            endCallback?.Invoke();
+        });
+        if (effect is null)
+            return null;
+        m_effectDic[effectType] = effect;
+        effect.SetSortingInfo(null, localPosition.Z < 0 ? AttachedFrontOrder : AttachedBackOrder);
         return effect;
     }
 

@@ -7,6 +7,28 @@ public static class ResultFireworks
 {
     public const string EffectName = "Firecracker";
 
+    /// <summary>The model the fireworks play, authored in interface units.</summary>
+    public const string ModelName = "firecracker";
+
+    /// <summary>
+    /// Registers "effect/Firecracker": the model scaled up to interface units under a root the pool
+    /// shows at scale 1. Call after the models are loaded and the host is made.
+    /// </summary>
+    public static void RegisterTemplate()
+    {
+        if (Engine.Skeletal.ModelLibrary.Find(ModelName) is not { } model)
+            return;
+        Resources.RegisterTemplate(BattleResources.EffectPrefix + EffectName, () =>
+        {
+            var root = new SceneObject(EffectName);
+            var fireworks = Engine.Skeletal.ModelLibrary.Build(model);
+            fireworks.Transform.SetParent(root.Transform);
+            fireworks.Transform.LocalScale = new System.Numerics.Vector3(100, 100, 100);
+            root.AddComponent<SpineEffect>().skeleton = fireworks.GetComponent<Engine.Skeletal.SkeletonAnimation>();
+            return root;
+        });
+    }
+
     /// <summary>Grades above this one earn the fireworks.</summary>
     public const int MinGrade = 4;
 

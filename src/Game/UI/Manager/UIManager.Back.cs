@@ -1,16 +1,10 @@
-using System.Numerics;
 using Engine;
-using Engine.Skeletal;
 
 namespace Vortane.QX;
 
-// The back key and the touch effects.
+// The back key.
 public sealed partial class UIManager
 {
-    /// <summary>Ring of effects played where the player touches; empty when the scene gives none.</summary>
-    public SkeletonAnimation[] touchEffects = [];
-    public int currentTouchIndex;
-
     /// <summary>
     /// The back key: the top window may handle it; otherwise the top window closes, and with one
     /// window left the exit dialog opens (or comes to the front).
@@ -52,20 +46,4 @@ public sealed partial class UIManager
     }
 
     private SceneObject? FindWindowOfType(UIWindowType type) => GetWindow(type)?.SceneObject;
-
-    private void PlayTouchEffects()
-    {
-        if (touchEffects.Length == 0)
-            return;
-        foreach (var touch in Input.Touches)
-        {
-            if (touch.Phase != TouchPhase.Began)
-                continue;
-            var effect = touchEffects[currentTouchIndex];
-            var world = uiCamera.ScreenToWorldPoint(new Vector3(touch.Position, 0));
-            effect.Transform.Position = world with { Z = 0 };
-            effect.AnimationState.SetAnimation(0, "animation", false);
-            currentTouchIndex = (currentTouchIndex + 1) % touchEffects.Length;
-        }
-    }
 }

@@ -41,6 +41,8 @@ public sealed partial class UIManager
         uiCamera ??= GetComponentInChildren<UICamera>()?.Camera ?? BuildCamera();
         fadeScreen ??= BuildFadeCover();
         closeMenu ??= BuildCloseMenu();
+        if (touchEffects.Length == 0)
+            touchEffects = BuildTouchEffects();
         if (!ToastMessageUI.HasInstance)
             BuildToasts();
         damageUI ??= DamageUIManager.Build(Transform);
