@@ -96,6 +96,9 @@ public sealed class BattleScreen : MainScreen
         redBG?.Stop();
         foreach (var panel in unitConditionUIList)
             panel.hpGauge?.HideObject(true);
+        // A tooltip still held over the HUD goes with it.
+        if (MainUI.HasInstance)
+            MainUI.Instance!.toolTipUI?.HideUI();
         if (mGameOverPopup is { } popup)
         {
             mGameOverPopup = null;
