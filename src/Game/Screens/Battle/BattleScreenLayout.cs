@@ -59,6 +59,7 @@ public static class BattleScreenLayout
         ModeButtons(layout, layout.Root, screen);
         screen.parts.Add(Energy(layout, layout.Root));
         screen.parts.Add(Boost(layout, layout.Root));
+        BattleAlertLayout.Build(layout.Root, screen);
         screen.textBox = TextBox(layout, layout.Root);
         BattleHudPanelsLayout.Build(layout, layout.Root, screen);
         BattleNoticeLayout.Build(layout, screen, followers);

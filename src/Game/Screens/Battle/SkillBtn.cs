@@ -88,6 +88,7 @@ public sealed class SkillBtn : Component
             return;
         tooltip.ShowUI([(tooltipPos ?? Transform).Position, skill]);
         mTooltipOpen = true;
+        Log.Info("SkillBtn", $"Slot {parentSlot?.slotIndex} shows the tooltip of skill {skillIndex}");
     }
 
     public void OnTouchExit()
@@ -96,6 +97,7 @@ public sealed class SkillBtn : Component
             return;
         Tooltip?.HideUI();
         mTooltipOpen = false;
+        Log.Info("SkillBtn", $"Slot {parentSlot?.slotIndex} hides the skill tooltip");
     }
 
     private static UIParts? Tooltip => MainUI.HasInstance ? MainUI.Instance!.toolTipUI?.skillTooltip : null;

@@ -54,7 +54,7 @@ public static class SkillWidgetLayouts
     }
 
     public const int TooltipWidth = 320;
-    public const int TooltipHeight = 180;
+    public const int TooltipHeight = 160;
 
     /// <summary>
     /// The skill tooltip, hidden: its place is its bottom-left corner, so one put at a button's corner
