@@ -30,20 +30,19 @@ public sealed partial class WindowTests
     public async Task The_last_seconds_of_a_wormhole_run_count_down_in_the_middle_of_the_battle()
     {
         var data = Path.Combine(folder, "data");
-        // A wormhole run resumed with 11 seconds left: the count-down begins a second later.
-        SaveStrongTeamBefore(data, 60010, (battle, robots) =>
+        // A wormhole run resumed with 11 seconds left: the count-down begins a second later, and it goes on
+        // until the run's empty formation has lost, past the change to red.
+        SaveStrongTeamBefore(data, 60010, (battle, _) =>
         {
             battle.ClearStage(StageType.Normal, 0);
-            var team = robots.mainEquipSlot.GetEquipRobots().ToList();
-            for (var slot = 0; slot < team.Count; slot++)
-                Assert.True(robots.equipSlotDic[RobotEquipSlotType.Wormhole].Equip(slot, team[slot]));
             var run = StartRun(battle, 67001);
             var stored = run.ExportDataDic(true);
             stored["playTime"] = run.limitTime - 11;
             Assert.True(run.ImportData(stored));
         });
         using var display = await DisplayServer.StartAsync();
-        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
+        // A resumed run starts no stage.
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
 
         await game.WaitForAsync(@"\[BattleScreen\] Count-down plays");
         await game.CaptureUntilAsync(Path.Combine(Shots, "count-down.png"),
