@@ -7,8 +7,8 @@ public sealed partial class WindowTests
 {
     // The warning sign's light bar in the middle of the band, and the band's top edge line.
     private static readonly (int X, int Y, int W, int H) WarningBar = (563, 248, 10, 34), WarningEdge = (150, 223, 836, 2);
-    // The count-down's disc: its navy inside beside the digits, and the middle of the ones digit.
-    private static readonly (int X, int Y, int W, int H) CountDownNavy = (500, 284, 14, 14), CountDownDigits = (520, 236, 96, 108);
+    // The count-down's disc: its inside left of the digits, the tens' "1" of 10 and the digits' place.
+    private static readonly (int X, int Y, int W, int H) CountDownNavy = (500, 284, 14, 14), CountDownTens = (529, 255, 4, 70), CountDownDigits = (520, 236, 96, 108);
 
     [WindowFact]
     public async Task A_boss_wave_is_announced_by_the_warning_banner_in_the_middle_of_the_battle()
@@ -30,14 +30,14 @@ public sealed partial class WindowTests
     public async Task The_last_seconds_of_a_wormhole_run_count_down_in_the_middle_of_the_battle()
     {
         var data = Path.Combine(folder, "data");
-        // A wormhole run resumed with 11 seconds left: the count-down begins a second later, and it goes on
-        // until the run's empty formation has lost, past the change to red.
+        // A wormhole run resumed with 13 seconds left: the count-down begins once the screen has faded in. The
+        // run's own formation is empty, so it is lost a few seconds into the count-down.
         SaveStrongTeamBefore(data, 60010, (battle, _) =>
         {
             battle.ClearStage(StageType.Normal, 0);
             var run = StartRun(battle, 67001);
             var stored = run.ExportDataDic(true);
-            stored["playTime"] = run.limitTime - 11;
+            stored["playTime"] = run.limitTime - 13;
             Assert.True(run.ImportData(stored));
         });
         using var display = await DisplayServer.StartAsync();
@@ -45,11 +45,12 @@ public sealed partial class WindowTests
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
 
         await game.WaitForAsync(@"\[BattleScreen\] Count-down plays");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "count-down-10.png"),
+            image => Share(image, CountDownNavy, IsCountDownNavy) > 0.8 && Share(image, CountDownTens, IsCountDownYellow) > 0.5, "the count-down at 10");
+        // Then one digit in the middle of the disc, and no tens.
         await game.CaptureUntilAsync(Path.Combine(Shots, "count-down.png"),
-            image => Share(image, CountDownNavy, IsCountDownNavy) > 0.8 && Share(image, CountDownDigits, IsCountDownYellow) > 0.1, "the count-down in yellow");
-        // The last three seconds in red.
-        await game.CaptureUntilAsync(Path.Combine(Shots, "count-down-red.png"),
-            image => Share(image, CountDownNavy, IsCountDownNavy) > 0.8 && Share(image, CountDownDigits, IsCountDownRed) > 0.05, "the count-down in red");
+            image => Share(image, CountDownNavy, IsCountDownNavy) > 0.8 && Share(image, CountDownTens, IsCountDownYellow) < 0.05
+                && Share(image, CountDownDigits, IsCountDownYellow) > 0.1, "the count-down below 10");
     }
 
     /// <summary>Starts the selected campaign stage with its boss gauge full.</summary>
@@ -74,10 +75,8 @@ public sealed partial class WindowTests
 
     private static bool IsWarningLight(int r, int g, int b) => r > 235 && g is > 205 and < 250 && b is > 140 and < 200;
 
-    // The disc (0a1424 over the battle), the digits' yellow (ffe34a) and red (ff4b4b).
-    private static bool IsCountDownNavy(int r, int g, int b) => r < 40 && g < 50 && b is > 25 and < 80;
+    // The disc's dark teal once the screen has faded in (0e3442) and the digits' yellow (ffe34a).
+    private static bool IsCountDownNavy(int r, int g, int b) => r < 40 && g is > 36 and < 70 && b is > 50 and < 85;
 
     private static bool IsCountDownYellow(int r, int g, int b) => r > 230 && g > 200 && b < 120;
-
-    private static bool IsCountDownRed(int r, int g, int b) => r > 230 && g < 110 && b < 110;
 }

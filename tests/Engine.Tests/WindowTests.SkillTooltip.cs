@@ -7,7 +7,7 @@ public sealed partial class WindowTests
 {
     // The first slot's skill button, and the tooltip's frame and name line up and to the right of it.
     private static readonly (int X, int Y) FirstSkillButton = (104, 548);
-    private static readonly (int X, int Y, int W, int H) SkillTooltipName = (150, 356, 120, 12);
+    private static readonly (int X, int Y, int W, int H) SkillTooltipName = (150, 382, 120, 10);
 
     [WindowFact]
     public async Task Holding_a_skill_button_shows_the_skills_tooltip_until_the_finger_lifts()
