@@ -102,8 +102,8 @@ public sealed class SkillBtn : Component
 
     private static UIParts? Tooltip => MainUI.HasInstance ? MainUI.Instance!.toolTipUI?.skillTooltip : null;
 
-    // The button's touch area stands inside it.
-    private bool IsOwn(SceneObject touched) => touched == SceneObject || touched.Transform.IsChildOf(Transform);
+    // The button itself or its touch area inside it.
+    private bool IsOwn(SceneObject touched) => touched.Transform.IsChildOf(Transform);
 
     /// <summary>The cooldown fill, 0..1; full when the skill's cool time is 0.</summary>
     public static float CoolTimeFill(float coolTimer, float coolTime) =>
