@@ -35,8 +35,11 @@ public sealed partial class WindowTests
         Assert.Equal(1, new PreferenceStore(Path.Combine(data, Preferences.FileName)).GetInt(ReviewPopup.ShownPreference));
     }
 
-    /// <summary>A player whose campaign stands at <paramref name="stage"/> with five grade-7 robots far above it, saved by the records.</summary>
-    private void SaveStrongTeamBefore(string data, int stage)
+    /// <summary>
+    /// A player whose campaign stands at <paramref name="stage"/> with five grade-7 robots far above it, in the
+    /// formations <paramref name="arrange"/> fills besides the main one and with its run, saved by the records.
+    /// </summary>
+    private void SaveStrongTeamBefore(string data, int stage, Action<BattleRecord, RobotRecord>? arrange = null)
     {
         Directory.CreateDirectory(data);
         var (battle, robots) = WithTables(() =>
@@ -54,6 +57,7 @@ public sealed partial class WindowTests
                 robot.SetLevel(150);
                 robots.mainEquipSlot.Equip(slot, robot);
             }
+            arrange?.Invoke(battle, robots);
             return (battle, robots);
         }, all: true);
         var store = new PreferenceStore(Path.Combine(data, Preferences.FileName));

@@ -8,6 +8,9 @@ namespace Vortane.QX;
 public sealed partial class BattleStage
 {
     public const int SpaceshipStage = 60192;
+
+    /// <summary>Where the world map stands when the spaceship's message sends the player to it: at the ship.</summary>
+    public static readonly System.Numerics.Vector3 SpaceshipMapPosition = new(500, -19, 0);
     private const float SettleStep = 0.1f;
     private const int BossExpFactor = 10;
 
@@ -183,7 +186,7 @@ public sealed partial class BattleStage
             if (!isPlayClearStage && stage.IsClear)
             {
                 if (row.id == SpaceshipStage)
-                    UI?.SpawnUIScreen(UIManager.UIWindowType.OKPopup_NotCancel, true);
+                    ShowSpaceshipOpen();
                 if (row.nextStageData is { } next && record.StartStage(row.stageType, next.planet, next.id, true))
                 {
                     showIntro = true;
@@ -199,6 +202,14 @@ public sealed partial class BattleStage
         }
         if (!showIntro || !ShowIntro(Continue))
             Continue();
+    }
+
+    /// <summary>Tells that the spaceship is open; its OK takes the player to the ship on the world map.</summary>
+    private static void ShowSpaceshipOpen()
+    {
+        var popup = UI?.SpawnUIScreen(UIManager.UIWindowType.OKPopup_NotCancel, true)?.GetComponent<OKPopup>();
+        popup?.SetTitlePopupData(UIArt.SpaceShipTitle, "SpaceShipPopup_Title", "SpaceShipOpenText", "", () =>
+            (MainUI.HasInstance ? MainUI.Instance : null)?.ChangeType(ScreenType.WorldMap, [SpaceshipMapPosition]));
     }
 
     private void EndFloor(BattleRecord record, StageInfo stage, StageType mode)

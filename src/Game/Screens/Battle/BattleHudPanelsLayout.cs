@@ -8,7 +8,7 @@ namespace Vortane.QX;
 /// The battle HUD's upper panels on the design screen: the stage panel (or the wormhole, damage-score and
 /// dungeon panels) under the screen tabs, the enemy count beside it, the boss gauge and the auto
 /// switches at the right, the power, buff icons and beginner quest at the left, the chat line under
-/// the stage panel; and the user-buff tooltip of the main UI and the stage-modifier popup.
+/// the stage panel; and the skill and user-buff tooltips of the main UI and the stage-modifier popup.
 /// </summary>
 public static class BattleHudPanelsLayout
 {
@@ -257,7 +257,7 @@ public static class BattleHudPanelsLayout
         return part;
     }
 
-    /// <summary>The user-buff tooltip in the main UI's tooltip holder, over every screen and below the windows opened after it.</summary>
+    /// <summary>The skill and user-buff tooltips in the main UI's tooltip holder, over every screen and below the windows opened after it.</summary>
     public static VNTooltip Tooltip(WindowLayout layout, SceneObject parent)
     {
         var holder = layout.Add(parent, "ToolTip", 0, 0);
@@ -275,6 +275,7 @@ public static class BattleHudPanelsLayout
         part.totalLabel = layout.Label(frame.SceneObject, "Total", "", 0, -54, 16, 2, width: 280);
         tooltip.userBuffTooltip = part;
         frame.SceneObject.SetActive(false);
+        tooltip.skillTooltip = SkillWidgetLayouts.Tooltip(layout, holder, 1);
         return tooltip;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
 using Engine.Widgets;
 
 namespace Vortane.QX;
@@ -13,6 +14,7 @@ public sealed class BattleScreen : MainScreen
 {
     public const string BOSS_SKIN_1 = "boss_1";
     public const string BOSS_SKIN_2 = "boss_2";
+    public const string AnimationName = "animation";
     public const string CountDownSound = "wormhole_countdown";
     public const string WarningSound = "boss_warning";
     public const float SleepSeconds = 180;
@@ -29,6 +31,8 @@ public sealed class BattleScreen : MainScreen
         [ItemTable.WeaponType.dagger] = new Color(39, 95, 255),
     };
 
+    public SkeletonAnimation? countDown;
+    public SkeletonAnimation? warning;
     public BattleTextBox? textBox;
     public AutoAlphaAnimte? redBG;
     public UIParts? robotFormationBtn;
@@ -52,11 +56,6 @@ public sealed class BattleScreen : MainScreen
 
     /// <summary>The result window this screen opened and that is still up.</summary>
     public SceneObject? mGameOverPopup { get; private set; }
-
-    /// <summary>The skin the boss warning played last; none before the first warning.</summary>
-    public string? warningSkin { get; private set; }
-
-    public int countDowns { get; private set; }
 
     protected override void Awake()
     {
@@ -96,6 +95,9 @@ public sealed class BattleScreen : MainScreen
         redBG?.Stop();
         foreach (var panel in unitConditionUIList)
             panel.hpGauge?.HideObject(true);
+        // A tooltip still held over the HUD goes with it.
+        if (MainUI.HasInstance)
+            MainUI.Instance!.toolTipUI?.HideUI();
         if (mGameOverPopup is { } popup)
         {
             mGameOverPopup = null;
@@ -160,15 +162,31 @@ public sealed class BattleScreen : MainScreen
     public void ShowWarning(int difficult)
     {
         var (skin, second) = difficult < 2 ? (BOSS_SKIN_1, "megapunce_attack") : (BOSS_SKIN_2, "big_skill");
-        warningSkin = skin;
+        if (warning is { IsValid: true } banner && banner.Skeleton.Skin?.Name != skin)
+        {
+            banner.Skeleton.SetSkin(skin);
+            banner.Skeleton.SetSlotsToSetupPose();
+        }
+        Play(warning);
         Sound?.PlaySound(WarningSound, false, 0.3f);
         Sound?.PlaySound(second, false, 0.3f);
+        Log.Info("BattleScreen", $"Boss warning {skin} plays");
     }
 
+    /// <summary>The last seconds of a wormhole run, counted down on the screen.</summary>
     public void ShowCountDown()
     {
-        countDowns++;
+        Play(countDown);
         Sound?.PlaySound(CountDownSound, false, 0.3f);
+        Log.Info("BattleScreen", "Count-down plays");
+    }
+
+    private static void Play(SkeletonAnimation? alert)
+    {
+        if (alert is not { IsValid: true })
+            return;
+        alert.AnimationState.SetAnimation(0, AnimationName, false);
+        alert.Pose();
     }
 
     /// <summary>A floating label that follows a transform of the battle.</summary>

@@ -59,6 +59,7 @@ public static class BattleScreenLayout
         ModeButtons(layout, layout.Root, screen);
         screen.parts.Add(Energy(layout, layout.Root));
         screen.parts.Add(Boost(layout, layout.Root));
+        BattleAlertLayout.Build(layout.Root, screen);
         screen.textBox = TextBox(layout, layout.Root);
         BattleHudPanelsLayout.Build(layout, layout.Root, screen);
         BattleNoticeLayout.Build(layout, screen, followers);
@@ -208,6 +209,9 @@ public static class BattleScreenLayout
         button.activeObj = active;
         button.iconBG = Hud(layout, active, "IconBG", UIArt.ButtonGray, 0, 0, 44, 44, 26, UIArt.AtlasName, SpriteType.Sliced);
         button.iconBG.SceneObject.AddComponent<UIButton>().OnClickHandlers.Add(button.OnClickBtn);
+        UIEventListener.Get(button.iconBG.SceneObject).Pressed = button.OnTouch;
+        // The tooltip opens up and to the right from the button's top-left corner.
+        button.tooltipPos = layout.Add(holder, "TooltipPos", -22, 26).Transform;
         button.icon = Hud(layout, active, "Icon", BattleHudArt.SkillDefault, 0, 0, 30, 30, 27);
         var cool = layout.Add(active, "CoolTime", 0, 0);
         button.coolTimeObj = cool;

@@ -5,13 +5,15 @@ namespace Vortane.QX;
 
 /// <summary>
 /// One skill button of a unit slot: the active skill at <see cref="skillIndex"/> of the slot's robot,
-/// its icon and cooldown fill; pressing it queues the skill on the robot or takes it off the queue.
+/// its icon and cooldown fill; pressing it queues the skill on the robot or takes it off the queue, and a
+/// finger held on it shows the skill's tooltip until it leaves.
 /// </summary>
 public sealed class SkillBtn : Component
 {
     public const float QueuedAlpha = 0.6f;
 
     public SkillBtnSlot? parentSlot;
+    public Transform? tooltipPos;
     public int skillIndex;
     public SceneObject? activeObj;
     public SceneObject? sealObj;
@@ -20,6 +22,7 @@ public sealed class SkillBtn : Component
     public SceneObject? coolTimeObj;
     public UISprite? coolTimeBG;
     public UILabel? coolTimeLabel;
+    public bool mTooltipOpen;
 
     private readonly EventFollower<BattleAction> skillEvents;
 
@@ -69,6 +72,38 @@ public sealed class SkillBtn : Component
         }
         CoolTimeLook();
     }
+
+    /// <summary>The touch handler bound to the button: a finger entering shows the skill's tooltip, leaving hides it.</summary>
+    public void OnTouch(SceneObject touched, bool entered)
+    {
+        if (entered)
+            OnTouchEnter(touched);
+        else
+            OnTouchExit();
+    }
+
+    public void OnTouchEnter(SceneObject touched)
+    {
+        if (!IsOwn(touched) || currentSkill?.skill is not { } skill || Tooltip is not { } tooltip)
+            return;
+        tooltip.ShowUI([(tooltipPos ?? Transform).Position, skill]);
+        mTooltipOpen = true;
+        Log.Info("SkillBtn", $"Slot {parentSlot?.slotIndex} shows the tooltip of skill {skillIndex}");
+    }
+
+    public void OnTouchExit()
+    {
+        if (!mTooltipOpen)
+            return;
+        Tooltip?.HideUI();
+        mTooltipOpen = false;
+        Log.Info("SkillBtn", $"Slot {parentSlot?.slotIndex} hides the skill tooltip");
+    }
+
+    private static UIParts? Tooltip => MainUI.HasInstance ? MainUI.Instance!.toolTipUI?.skillTooltip : null;
+
+    // The button itself or its touch area inside it.
+    private bool IsOwn(SceneObject touched) => touched.Transform.IsChildOf(Transform);
 
     /// <summary>The cooldown fill, 0..1; full when the skill's cool time is 0.</summary>
     public static float CoolTimeFill(float coolTimer, float coolTime) =>

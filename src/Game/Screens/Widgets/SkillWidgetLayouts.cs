@@ -3,7 +3,10 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>The skill widgets other screens embed: the icon card <see cref="SkillUI"/> and the status line <see cref="SkillStatusUI"/>.</summary>
+/// <summary>
+/// The skill widgets other screens embed: the icon card <see cref="SkillUI"/>, the status line
+/// <see cref="SkillStatusUI"/> and the floating card <see cref="SkillToolTip"/>.
+/// </summary>
 public static class SkillWidgetLayouts
 {
     /// <summary>A square card of <paramref name="size"/> centred on (x, y); its name under it and the held count in its corner.</summary>
@@ -48,5 +51,35 @@ public static class SkillWidgetLayouts
         line.statusLabel = layout.Label(root, "Status", "", 0, -24, 16, depth, width);
         line.statusLabel.Pivot = Pivot.Top;
         return line;
+    }
+
+    public const int TooltipWidth = 320;
+    public const int TooltipHeight = 160;
+
+    /// <summary>
+    /// The skill tooltip, hidden: its place is its bottom-left corner, so one put at a button's corner
+    /// opens up and to the right of it. Icon in its frame, name and level, stars, then the description.
+    /// </summary>
+    public static SkillToolTip Tooltip(WindowLayout layout, SceneObject parent, int depth)
+    {
+        SkillArt.Ensure();
+        BattleHudArt.Ensure();
+        var root = layout.Add(parent, "SkillTooltip", 0, 0);
+        var tooltip = root.AddComponent<SkillToolTip>();
+        var frame = layout.Sprite(root, "Frame", UIArt.Frame, TooltipWidth / 2f, TooltipHeight / 2f, TooltipWidth, TooltipHeight, depth);
+        // The head row (icon, name, stars) along the frame's top, the description below it.
+        const float headY = (TooltipHeight / 2f) - 36;
+        const float iconX = (-TooltipWidth / 2f) + 38;
+        SkillArt.Use(layout.Sprite(frame.SceneObject, "IconBack", SkillArt.CardBack, iconX, headY, 52, 52, depth + 1), SkillArt.CardBack);
+        tooltip.icon = layout.Sprite(frame.SceneObject, "Icon", BattleHudArt.SkillDefault, iconX, headY, 38, 38, depth + 2, SpriteType.Simple);
+        tooltip.icon.AtlasName = BattleHudArt.AtlasName;
+        tooltip.frontFrame = SkillArt.Use(layout.Sprite(frame.SceneObject, "Front", SkillArt.CardFront, iconX, headY, 52, 52, depth + 3), SkillArt.CardFront);
+        tooltip.nameLabel = layout.LeftLabel(frame.SceneObject, "Name", iconX + 34, headY + 10, 17, UIManager.TextColor_Yellow, depth + 1);
+        tooltip.starUI = ItemWidgetLayouts.Stars(layout, frame.SceneObject, iconX + 92, headY - 14, 7, 14, 110, depth + 1);
+        tooltip.descLabel = layout.Label(frame.SceneObject, "Desc", "", 0, headY - 36, 14, depth + 1, TooltipWidth - 28);
+        tooltip.descLabel.Pivot = Pivot.Top;
+        tooltip.descLabel.Alignment = TextAlignment.Left;
+        root.SetActive(false);
+        return tooltip;
     }
 }

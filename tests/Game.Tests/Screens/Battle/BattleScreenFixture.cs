@@ -48,6 +48,9 @@ public class BattleScreenFixture : BattleFlowFixture
 
     public string? ShownToast() => ToastMessageUI.Instance!.activeList.LastOrDefault()?.label?.Text;
 
+    /// <summary>The screen's one part of the type.</summary>
+    public T Part<T>() where T : UIParts => Screen.parts.OfType<T>().Single();
+
     public SkillBtnSlot Slot(int index) => Screen.skillBtnList.Single(s => s.slotIndex == index);
 
     public StageTouchBtn Touch(BattleCamp camp, int index) =>

@@ -266,7 +266,6 @@ public sealed class HudPanelsTests : BattleScreenFixture
         Assert.All(row.mBuffIcons, icon => Assert.False(icon.SceneObject.ActiveSelf));
     }
 
-    private T Part<T>() where T : UIParts => Screen.parts.OfType<T>().Single();
 
     /// <summary>The chat line shown again after the chat manager exists, as the game start makes it before the main UI.</summary>
     private (ChatUI, ChatManager) ShownChat()

@@ -276,8 +276,6 @@ public sealed class StageHudTests : BattleScreenFixture
         Assert.Equal(modified.GetAddStatusTextList(-1), popup.statusLabel.Text);
     }
 
-    private T Part<T>() where T : UIParts => Screen.parts.OfType<T>().Single();
-
     private void Select(StageType type) => Select(StageTable.GetStageList_StageType(type).First());
 
     private void Select(StageData row)
