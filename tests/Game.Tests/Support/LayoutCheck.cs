@@ -75,9 +75,11 @@ public static class LayoutCheck
     /// <summary>
     /// Marks and icons drawn over a shown text: a sprite above a label in the label's panel that covers
     /// part of its printed lines. A cover that dims the text's whole frame is by design. With
-    /// <paramref name="buttons"/> a button's sprite over a text beside it counts too.
+    /// <paramref name="buttons"/> a button's sprite over a text beside it counts too; with
+    /// <paramref name="beneath"/> so does a sprite drawn under the text that lies across only part of
+    /// it (an icon under a title's first letter; a field behind the whole text is its background).
     /// </summary>
-    public static List<string> PicturesOverText(SceneObject window, Camera camera, bool buttons = false)
+    public static List<string> PicturesOverText(SceneObject window, Camera camera, bool buttons = false, bool beneath = false)
     {
         var faults = new List<string>();
         var labels = window.GetComponentsInChildren<UILabel>().Where(l => Shown(l) && l.PlainText.Trim().Length > 0).ToList();
@@ -90,12 +92,13 @@ public static class LayoutCheck
             var frame = FrameOf(window, label, camera)?.Item2;
             foreach (var picture in pictures)
             {
-                if (!DrawnOver(picture, label))
+                var over = DrawnOver(picture, label);
+                if (!over && !(beneath && Apart(picture, label)))
                     continue;
                 var area = Area(camera, picture);
                 var overlap = area.Intersect(text);
-                if (overlap.Width > Slack && overlap.Height > Slack && !(frame is { } f && Within(f, area)))
-                    faults.Add($"sprite {PathOf(picture)} is drawn over label {PathOf(label)} \"{Short(label.PlainText)}\"");
+                if (overlap.Width > Slack && overlap.Height > Slack && !(frame is { } f && Within(f, area)) && (over || !Within(text, area)))
+                    faults.Add($"sprite {PathOf(picture)} is drawn {(over ? "over" : "under part of")} label {PathOf(label)} \"{Short(label.PlainText)}\"");
             }
         }
         return faults;
@@ -184,9 +187,11 @@ public static class LayoutCheck
         widget.SceneObject.GetComponentInParent<UIPanel>()?.ScreenClip(camera) is { } clip ? Area(camera, widget).Intersect(clip) : Area(camera, widget);
 
     // A sprite above the label in the same panel that is neither the label's own background nor inside it.
-    private static bool DrawnOver(UISprite picture, UILabel label) =>
-        picture.Depth > label.Depth
-        && !label.Transform.IsChildOf(picture.Transform)
+    private static bool DrawnOver(UISprite picture, UILabel label) => picture.Depth > label.Depth && Apart(picture, label);
+
+    // Neither holds the other, in one panel.
+    private static bool Apart(UISprite picture, UILabel label) =>
+        !label.Transform.IsChildOf(picture.Transform)
         && !picture.Transform.IsChildOf(label.Transform)
         && picture.SceneObject.GetComponentInParent<UIPanel>() == label.SceneObject.GetComponentInParent<UIPanel>();
 

@@ -170,20 +170,26 @@ public static class BattleHudPanelsLayout
         return part;
     }
 
+    /// <summary>The buff icons' size and their row, right of the beginner quest's head and left of the stage's time and world-map button.</summary>
+    public const int BuffSize = 36;
+    public const float BuffLeft = QuestX + (QuestHeadWidth / 2f) + 6;
+
+    public const int QuestHeadWidth = 260;
+
     private static UserBuffUI Buffs(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<UserBuffUI>(parent, "UserBuffUI", 0, 0);
-        var gridObject = layout.Add(part.SceneObject, "Grid", -400, TopY - 62);
+        var gridObject = layout.Add(part.SceneObject, "Grid", BuffLeft + (BuffSize / 2f), QuestY);
         var grid = gridObject.AddComponent<UIGrid>();
-        grid.CellWidth = 44;
-        grid.CellHeight = 44;
+        grid.CellWidth = BuffSize + 2;
+        grid.CellHeight = BuffSize + 2;
         grid.Pivot = Pivot.Left;
         part.grid = grid;
         for (var i = 0; i < UserBuffUI.Figures.Length; i++)
         {
-            var back = Hud(layout, gridObject, $"Buff_{i}", BattleHudArt.IconBack, 0, 0, 40, 40, 30, type: SpriteType.Sliced);
+            var back = Hud(layout, gridObject, $"Buff_{i}", BattleHudArt.IconBack, 0, 0, BuffSize, BuffSize, 30, type: SpriteType.Sliced);
             var icon = back.SceneObject.AddComponent<UserBuffIcon>();
-            icon.icon = Hud(layout, back.SceneObject, "Icon", BattleHudArt.ConditionDefault, 0, 0, 28, 28, 31);
+            icon.icon = Hud(layout, back.SceneObject, "Icon", BattleHudArt.ConditionDefault, 0, 0, BuffSize - 10, BuffSize - 10, 31);
             icon.tooltipPos = layout.Add(back.SceneObject, "TooltipPos", 0, -120).Transform;
             UIEventListener.Get(back.SceneObject).Pressed = icon.OnTouch;
             back.SceneObject.SetActive(false);
@@ -196,7 +202,7 @@ public static class BattleHudPanelsLayout
         var part = layout.Add<BeginnerQuestUI>(parent, "BeginnerQuestUI", QuestX, QuestY);
         var obj = layout.Add(part.SceneObject, "Panel", 0, 0);
         part.obj = obj;
-        var head = layout.Sprite(obj, "Head", UIArt.TitleBar, 0, 0, 260, 40, 30);
+        var head = layout.Sprite(obj, "Head", UIArt.TitleBar, 0, 0, QuestHeadWidth, 40, 30);
         Outlined(layout.Label(head.SceneObject, "Title", UIText.Term("BeginnerQuestTitle"), -16, 0, 16, 31)).Color = UIManager.TextColor_Yellow;
         var toggle = layout.Add(head.SceneObject, "Toggle", 108, 0);
         var hit = Hud(layout, toggle, "Hit", UIArt.White, 0, 0, 40, 40, 31, UIArt.AtlasName);

@@ -56,6 +56,23 @@ public sealed class BattleLayoutTests : BattleScreenFixture
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Every figure's buff running: the row of icons keeps off the beginner quest's title, the power panel and the stage's lines.
+    [Fact]
+    public void The_buff_icons_stand_clear_of_the_quest_title_and_the_stage_panels()
+    {
+        var buffs = VNRecord.userBuffRecord!;
+        foreach (var figure in UserBuffUI.Figures)
+            Assert.True(buffs.ChargeBuff(buffs.BuffInfos.Values.First(b => b.statusType == figure).dataID, 60));
+        Host.Step(2, 0.1f);
+        var icons = Screen.parts.OfType<UserBuffUI>().Single().mBuffIcons;
+
+        var faults = LayoutCheck.PicturesOverText(Screen.SceneObject, UI.uiCamera, buttons: true, beneath: true).Where(f => f.Contains("/Buff_", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(UserBuffUI.Figures.Length, icons.Count(i => i.SceneObject.ActiveInHierarchy));
+        Assert.True(Screen.parts.OfType<BeginnerQuestUI>().Single().obj!.ActiveInHierarchy, "the quest panel is not shown");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Switch stands right under the Boost button: the time left shows inside the button, in its caption's place.
     [Fact]
     public void The_boost_time_shows_inside_its_button_clear_of_switch()
