@@ -2,10 +2,10 @@ using Vortane.QX;
 
 namespace Engine.Tests;
 
-// The battle HUD over a full team with the energy boost running: the report stands over the last robots, the boost's time inside its button.
+// The battle HUD over a full team with the energy boost running: the team stands right of the report, the boost's time inside its button.
 public sealed partial class WindowTests
 {
-    // The report's rows right of their icons, where the formation's last places stand; the gap between Boost and Switch; the Boost button's lower half.
+    // The report's rows right of their icons, left of the formation's last places; the gap between Boost and Switch; the Boost button's lower half.
     private static readonly (int X, int Y, int W, int H) ReportRows = (140, 393, 140, 130), BoostToSwitch = (1022, 511, 72, 7), BoostLowerHalf = (1026, 482, 64, 20);
 
     private static bool IsAllyBar(int r, int g, int b) => g > 150 && g - r > 60 && g - b > 60;
@@ -13,7 +13,7 @@ public sealed partial class WindowTests
     private static bool IsWhiteText(int r, int g, int b) => r > 225 && g > 225 && b > 225;
 
     [WindowFact]
-    public async Task A_full_team_stands_under_the_damage_report_and_the_boost_time_keeps_inside_its_button()
+    public async Task A_full_team_stands_clear_of_the_damage_report_and_the_boost_time_keeps_inside_its_button()
     {
         var data = Path.Combine(folder, "data");
         SaveFullTeamWithBoost(data);

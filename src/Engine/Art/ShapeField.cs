@@ -24,6 +24,11 @@ internal static class ShapeField
             SpriteShape.Plus => Plus(p, r),
             SpriteShape.Cross => Plus(Rotate45(p), r),
             SpriteShape.Check => Check(p, half),
+            SpriteShape.Wrench => Wrench(p, half, r),
+            SpriteShape.Scroll => Scroll(p, half, r),
+            SpriteShape.Ticket => Ticket(p, half, r),
+            SpriteShape.Padlock => Padlock(p, half, r),
+            SpriteShape.Calendar => Calendar(p, half, r),
             _ => throw new ArgumentOutOfRangeException(nameof(d), d.Shape, "Unknown sprite shape."),
         };
     }
@@ -48,6 +53,68 @@ internal static class ShapeField
         var thickness = MathF.Min(half.X, half.Y) * 0.22f;
         return MathF.Min(Segment(p, a, b), Segment(p, b, c)) - thickness;
     }
+
+    // Pictures of things: unions of simple pieces with their details cut out (a cut shows what lies under).
+    private static float Wrench(Vector2 p, Vector2 half, float r)
+    {
+        var head = new Vector2(half.X * 0.4f, -half.Y * 0.4f);
+        var handle = Capsule(p, new Vector2(-half.X * 0.6f, half.Y * 0.6f), head, r * 0.21f);
+        var jaw = Capsule(p, head, head + (new Vector2(0.7071f, -0.7071f) * r), r * 0.18f);
+        return MathF.Max(MathF.Min(handle, Vector2.Distance(p, head) - (r * 0.48f)), -jaw);
+    }
+
+    private static float Scroll(Vector2 p, Vector2 half, float r)
+    {
+        var sheet = RoundedBox(p, new Vector2(half.X * 0.7f, half.Y * 0.7f), r * 0.05f);
+        var rolls = MathF.Min(
+            Capsule(p, new Vector2(-half.X * 0.78f, -half.Y * 0.74f), new Vector2(half.X * 0.78f, -half.Y * 0.74f), half.Y * 0.22f),
+            Capsule(p, new Vector2(-half.X * 0.78f, half.Y * 0.74f), new Vector2(half.X * 0.78f, half.Y * 0.74f), half.Y * 0.22f));
+        var writing = MathF.Min(
+            Capsule(p, new Vector2(-half.X * 0.36f, -half.Y * 0.14f), new Vector2(half.X * 0.36f, -half.Y * 0.14f), r * 0.02f),
+            Capsule(p, new Vector2(-half.X * 0.36f, half.Y * 0.16f), new Vector2(half.X * 0.16f, half.Y * 0.16f), r * 0.02f));
+        return MathF.Max(MathF.Min(sheet, rolls), -writing);
+    }
+
+    private static float Ticket(Vector2 p, Vector2 half, float r)
+    {
+        var body = RoundedBox(p, new Vector2(half.X * 0.96f, half.Y * 0.62f), r * 0.12f);
+        var notches = MathF.Min(Vector2.Distance(p, new Vector2(-half.X * 0.96f, 0)), Vector2.Distance(p, new Vector2(half.X * 0.96f, 0))) - (r * 0.22f);
+        var holes = float.MaxValue;
+        foreach (var y in new[] { -0.42f, -0.14f, 0.14f, 0.42f })
+            holes = MathF.Min(holes, Vector2.Distance(p, new Vector2(half.X * 0.42f, half.Y * y)) - (r * 0.07f));
+        return MathF.Max(body, -MathF.Min(notches, holes));
+    }
+
+    private static float Padlock(Vector2 p, Vector2 half, float r)
+    {
+        var bodyTop = -half.Y * 0.12f;
+        var body = RoundedBox(p - new Vector2(0, (bodyTop + half.Y) / 2f), new Vector2(half.X * 0.82f, (half.Y - bodyTop) / 2f), r * 0.16f);
+        var bend = new Vector2(0, -half.Y * 0.3f);
+        var radius = half.X * 0.5f;
+        var thickness = r * 0.14f;
+        var shackle = p.Y < bend.Y
+            ? MathF.Abs(Vector2.Distance(p, bend) - radius) - thickness
+            : MathF.Max(MathF.Abs(MathF.Abs(p.X) - radius) - thickness, p.Y - bodyTop);
+        var keyhole = MathF.Min(
+            Vector2.Distance(p, new Vector2(0, half.Y * 0.36f)) - (r * 0.14f),
+            Capsule(p, new Vector2(0, half.Y * 0.36f), new Vector2(0, half.Y * 0.58f), r * 0.07f));
+        return MathF.Max(MathF.Min(body, shackle), -keyhole);
+    }
+
+    private static float Calendar(Vector2 p, Vector2 half, float r)
+    {
+        var sheet = RoundedBox(p - new Vector2(0, half.Y * 0.12f), new Vector2(half.X * 0.88f, half.Y * 0.86f), r * 0.14f);
+        var rings = MathF.Min(
+            Capsule(p, new Vector2(-half.X * 0.42f, -half.Y * 0.94f), new Vector2(-half.X * 0.42f, -half.Y * 0.58f), r * 0.09f),
+            Capsule(p, new Vector2(half.X * 0.42f, -half.Y * 0.94f), new Vector2(half.X * 0.42f, -half.Y * 0.58f), r * 0.09f));
+        var check = MathF.Min(
+            Segment(p, new Vector2(-half.X * 0.42f, half.Y * 0.22f), new Vector2(-half.X * 0.1f, half.Y * 0.52f)),
+            Segment(p, new Vector2(-half.X * 0.1f, half.Y * 0.52f), new Vector2(half.X * 0.46f, -half.Y * 0.12f))) - (r * 0.1f);
+        // The rings stand clear of the sheet, a gap cut around them.
+        return MathF.Min(MathF.Max(sheet, -MathF.Min(rings - (r * 0.08f), check)), rings);
+    }
+
+    private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float thickness) => Segment(p, a, b) - thickness;
 
     private static Vector2 Rotate45(Vector2 p)
     {

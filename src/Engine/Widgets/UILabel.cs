@@ -46,6 +46,12 @@ public sealed partial class UILabel : UIWidget
 
     public LabelOverflow Overflow { get; set; } = LabelOverflow.ShrinkContent;
 
+    /// <summary>
+    /// The size <see cref="LabelOverflow.ShrinkContent"/> stops at: a text that fits no smaller size's lines
+    /// is printed at it, wrapped, and the lines past the label's height or line limit are left out.
+    /// </summary>
+    public int MinFontSize { get; set; } = 1;
+
     public int MaxLineCount { get; set; }
 
     public bool Multiline
@@ -160,19 +166,27 @@ public sealed partial class UILabel : UIWidget
 
     private void Shrink(int size)
     {
-        for (var s = size; s >= 1; s--)
+        var floor = Math.Clamp(MinFontSize, 1, size);
+        for (var s = size; s >= floor; s--)
         {
             var wrapped = wrapScratch;
             TextWrapper.Wrap(styled.Text, s, Multiline ? Width : null, wrapped);
             var fits = (MaxLineCount <= 0 || wrapped.Count <= MaxLineCount)
                 && AllWithin(wrapped, Width + 0.01f)
                 && LinesHeight(wrapped.Count, s) <= Height + 0.01f;
-            if (fits || s == 1)
+            if (fits || s == floor)
             {
                 // The lists trade places: the label keeps both, so a new text makes none.
                 (lines, wrapScratch) = (wrapped, lines);
-                if (MaxLineCount > 0 && lines.Count > MaxLineCount)
-                    lines.RemoveRange(MaxLineCount, lines.Count - MaxLineCount);
+                var kept = MaxLineCount > 0 ? Math.Min(lines.Count, MaxLineCount) : lines.Count;
+                // Above the smallest size a text always fits; at a floor of its own the lines below the label's height go.
+                if (floor > 1)
+                {
+                    while (kept > 1 && LinesHeight(kept, s) > Height + 0.01f)
+                        kept--;
+                }
+                if (lines.Count > kept)
+                    lines.RemoveRange(kept, lines.Count - kept);
                 Measure(s);
                 return;
             }

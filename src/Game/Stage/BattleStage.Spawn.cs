@@ -470,7 +470,8 @@ public sealed partial class BattleStage
         ingameCamera = camera;
         FollowUIManager.Existing?.Init(camera, FollowLayer.InterfaceCamera);
         bgManger.battleCamera = camera;
-        playerPositions = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(2.5f, 1.3f, 0), new(1.7f, 1.9f, 0)];
+        // The team stands right of the damage report at the screen's left edge: the last two places fill the gaps of the first three.
+        playerPositions = [new(4.6f, 1.5f, 0), new(3.7f, 1.0f, 0), new(3.4f, 2.0f, 0), new(4.3f, 2.1f, 0), new(3.3f, 1.3f, 0)];
         enemyPositions = [new(6.8f, 1.5f, 0), new(7.7f, 1.0f, 0), new(8.0f, 2.0f, 0), new(8.9f, 1.3f, 0), new(9.7f, 1.9f, 0)];
         playerAreaCenterPos = stageField.TransformPoint(new Vector3(3.1f, 1.5f, 0));
         enemyAreaCenterPos = stageField.TransformPoint(new Vector3(8.2f, 1.5f, 0));

@@ -10,6 +10,13 @@ public sealed class AtlasTests
     [InlineData(SpriteShape.Diamond, 16, 16, 4, 4)]
     [InlineData(SpriteShape.Star, 16, 16, 16, 30)]
     [InlineData(SpriteShape.Check, 12, 22, 24, 28)]
+    // Pictures of things: a point of their body, and one their shape or a cut detail leaves clear.
+    [InlineData(SpriteShape.Padlock, 6, 26, 15, 21)] // the keyhole
+    [InlineData(SpriteShape.Padlock, 6, 26, 16, 8)] // inside the shackle
+    [InlineData(SpriteShape.Ticket, 8, 16, 2, 16)] // a side notch
+    [InlineData(SpriteShape.Calendar, 6, 10, 14, 23)] // the check
+    [InlineData(SpriteShape.Wrench, 14, 17, 21, 9)] // the jaw
+    [InlineData(SpriteShape.Scroll, 16, 4, 2, 16)] // the sheet narrower than its rolls
     public void Shapes_are_opaque_inside_and_clear_outside(SpriteShape shape, int insideX, int insideY, int outsideX, int outsideY)
     {
         var pixels = SpritePainter.Paint(new SpriteDefinition("s", shape, 32, 32, Color.White));

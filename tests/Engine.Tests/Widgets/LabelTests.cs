@@ -47,6 +47,24 @@ public sealed class LabelTests : IDisposable
         Assert.Equal((widgetWidth, widgetHeight), (label.Width, label.Height));
     }
 
+    // "Critical damage +10%" is 200 px wide at 20: one line of 90 px would print it at 9; with two lines it reads at 13.
+    [Theory]
+    [InlineData(1, 1, 26, 9, new[] { "Critical damage +10%" })]
+    [InlineData(10, 2, 26, 13, new[] { "Critical", "damage +10%" })]
+    [InlineData(10, 2, 12, 10, new[] { "Critical damage" })] // room for one line: the rest is left out
+    public void A_shrinking_label_stops_at_its_smallest_size_and_wraps_there(int minSize, int maxLines, int height, int finalSize, string[] printed)
+    {
+        var label = ui.Make<UILabel>("label", ui.Panel());
+        label.FontSize = 20;
+        label.MinFontSize = minSize;
+        label.MaxLineCount = maxLines;
+        label.SetDimensions(90, height);
+        label.Text = "Critical damage +10%";
+
+        Assert.Equal(finalSize, label.FinalFontSize);
+        Assert.Equal(printed, label.PrintedLines);
+    }
+
     [Theory]
     [InlineData(LabelOverflow.ResizeFreely, 0)]
     [InlineData(LabelOverflow.ResizeHeight, 0)]

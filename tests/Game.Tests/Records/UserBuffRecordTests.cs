@@ -93,6 +93,22 @@ public sealed class UserBuffRecordTests : RecordsFixture
         Assert.Equal(expected, Buffs.GetBuffInfo(3)!.remainTimeString);
     }
 
+    // The launch event runs to the end of 2099: its buff says it has no end rather than some 27,000 days.
+    [Theory]
+    [InlineData("2099-12-31T23:59:59", "[FFFFFF]Scrap surge[-] [fbe52a]+50%[-] / [48ed83]No end[-]")]
+    [InlineData("2034-05-07T10:00:00", "[FFFFFF]Scrap surge[-] [fbe52a]+50%[-] / [48ed83]3649d[-]")]
+    public void A_running_buff_whose_end_is_years_away_says_it_has_no_end(string expire, string expected)
+    {
+        Term("Day", "{0}d");
+        Term("Hour", "{0}h");
+        Term(UserBuffInfo.NoEndTerm, "No end");
+        At(Ten);
+        var info = Buffs.GetBuffInfo(7)!;
+        info.SetScheduler(new Schedule(Ten.AddDays(-1), DateTime.Parse(expire, null, System.Globalization.DateTimeStyles.AdjustToUniversal), on: true));
+
+        Assert.Equal(expected, info.desc);
+    }
+
     [Fact]
     public void A_scheduled_buff_follows_its_schedule_exports_nothing_and_ignores_imported_times()
     {

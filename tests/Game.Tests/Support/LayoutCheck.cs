@@ -6,7 +6,7 @@ namespace Game.Tests.Support;
 /// <summary>
 /// The layout faults a player sees in a built window at the design size: a label's printed text
 /// running out of its frame (the nearest sprite around it, else the popup's frame, else the screen),
-/// two labels whose texts overlap, and two buttons whose touch areas overlap (a small button inside
+/// a text shrunk below the smallest readable size, two labels whose texts overlap, and two buttons whose touch areas overlap (a small button inside
 /// another's area, as on a card, and a tap-anywhere area over the whole screen are by design).
 /// <c>PicturesOverText</c> adds the pictures drawn over a text, for windows checked in a state with their marks shown;
 /// <c>FollowersOver</c> the units' names and bars drawn over the battle HUD. Run it on any window once it is laid out: <c>LayoutCheck.Faults(window, camera)</c>.
@@ -15,6 +15,9 @@ public static class LayoutCheck
 {
     /// <summary>Pixels a text may lean out of its frame (outlines, shadows, rounding).</summary>
     public const float Slack = 3;
+
+    /// <summary>The smallest font size a text is read at on the design screen; a text shrunk below it is a smudge.</summary>
+    public const int SmallestReadable = WindowLayout.SmallestFontSize;
 
     public static List<string> Faults(SceneObject window, Camera camera)
     {
@@ -40,6 +43,8 @@ public static class LayoutCheck
             if (!Within(text, frame))
                 faults.Add($"label {PathOf(label)} \"{Short(label.PlainText)}\" runs out of {frameName} ({Describe(text)} in {Describe(frame)})");
         }
+        foreach (var label in labels.Where(l => l.FinalFontSize < SmallestReadable))
+            faults.Add($"label {PathOf(label)} \"{Short(label.PlainText)}\" is shrunk to {label.FinalFontSize} px, below the smallest readable {SmallestReadable}");
         for (var i = 0; i < labels.Count; i++)
         {
             for (var j = i + 1; j < labels.Count; j++)
@@ -75,9 +80,11 @@ public static class LayoutCheck
     /// <summary>
     /// Marks and icons drawn over a shown text: a sprite above a label in the label's panel that covers
     /// part of its printed lines. A cover that dims the text's whole frame is by design. With
-    /// <paramref name="buttons"/> a button's sprite over a text beside it counts too.
+    /// <paramref name="buttons"/> a button's sprite over a text beside it counts too; with
+    /// <paramref name="beneath"/> so does a sprite drawn under the text that lies across only part of
+    /// it (an icon under a title's first letter; a field behind the whole text is its background).
     /// </summary>
-    public static List<string> PicturesOverText(SceneObject window, Camera camera, bool buttons = false)
+    public static List<string> PicturesOverText(SceneObject window, Camera camera, bool buttons = false, bool beneath = false)
     {
         var faults = new List<string>();
         var labels = window.GetComponentsInChildren<UILabel>().Where(l => Shown(l) && l.PlainText.Trim().Length > 0).ToList();
@@ -90,12 +97,13 @@ public static class LayoutCheck
             var frame = FrameOf(window, label, camera)?.Item2;
             foreach (var picture in pictures)
             {
-                if (!DrawnOver(picture, label))
+                var over = DrawnOver(picture, label);
+                if (!over && !(beneath && Apart(picture, label)))
                     continue;
                 var area = Area(camera, picture);
                 var overlap = area.Intersect(text);
-                if (overlap.Width > Slack && overlap.Height > Slack && !(frame is { } f && Within(f, area)))
-                    faults.Add($"sprite {PathOf(picture)} is drawn over label {PathOf(label)} \"{Short(label.PlainText)}\"");
+                if (overlap.Width > Slack && overlap.Height > Slack && !(frame is { } f && Within(f, area)) && (over || !Within(text, area)))
+                    faults.Add($"sprite {PathOf(picture)} is drawn {(over ? "over" : "under part of")} label {PathOf(label)} \"{Short(label.PlainText)}\"");
             }
         }
         return faults;
@@ -145,6 +153,28 @@ public static class LayoutCheck
                    select $"{PathOf(follower)} is drawn over {PathOf(part)}{(part is UILabel text ? $" \"{Short(text.PlainText)}\"" : "")}"];
     }
 
+    /// <summary>
+    /// A HUD part standing over a unit on the field: a shown text or picture of <paramref name="hud"/> crossing the
+    /// box of a unit's model seen through <paramref name="battleCamera"/>. The field's units stand clear of the HUD.
+    /// </summary>
+    public static List<string> HudOverUnits(SceneObject hud, Camera camera, Camera battleCamera, IEnumerable<SkeletonAnimation> models)
+    {
+        var parts = hud.GetComponentsInChildren<UIWidget>()
+            .Where(w => Shown(w) && w.FinalAlpha > 0 && w.Color.A > 0 && (w is UISprite || w is UILabel l && l.PlainText.Trim().Length > 0))
+            .ToList();
+        var faults = new List<string>();
+        foreach (var model in models.Where(m => m.IsActiveAndEnabled))
+        {
+            if (!model.GetWorldBounds(out var min, out var max))
+                continue;
+            var (a, b) = (battleCamera.WorldToScreenPoint(min), battleCamera.WorldToScreenPoint(max));
+            var box = new Rect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
+            faults.AddRange(parts.Where(p => Area(camera, p).Intersect(box) is { Width: > Slack, Height: > Slack })
+                .Select(p => $"{p.GetType().Name} {PathOf(p)} stands over unit {PathOf(model)}"));
+        }
+        return faults;
+    }
+
     private static bool Follows(UIWidget widget) => widget.SceneObject.GetComponentInParent<UIFollowUnit>() is not null;
 
     // Panels draw by sorting order, then depth; a panel's widgets by depth.
@@ -184,9 +214,11 @@ public static class LayoutCheck
         widget.SceneObject.GetComponentInParent<UIPanel>()?.ScreenClip(camera) is { } clip ? Area(camera, widget).Intersect(clip) : Area(camera, widget);
 
     // A sprite above the label in the same panel that is neither the label's own background nor inside it.
-    private static bool DrawnOver(UISprite picture, UILabel label) =>
-        picture.Depth > label.Depth
-        && !label.Transform.IsChildOf(picture.Transform)
+    private static bool DrawnOver(UISprite picture, UILabel label) => picture.Depth > label.Depth && Apart(picture, label);
+
+    // Neither holds the other, in one panel.
+    private static bool Apart(UISprite picture, UILabel label) =>
+        !label.Transform.IsChildOf(picture.Transform)
         && !picture.Transform.IsChildOf(label.Transform)
         && picture.SceneObject.GetComponentInParent<UIPanel>() == label.SceneObject.GetComponentInParent<UIPanel>();
 

@@ -18,15 +18,23 @@ public partial class UserBuffInfo
         }
     }
 
+    /// <summary>An end this far away or further is no end a player meets: the buff shows as having none.</summary>
+    public static readonly TimeSpan NoEndSpan = TimeSpan.FromDays(3650);
+
+    public const string NoEndTerm = "Buff_NoEnd";
+
     /// <summary>
     /// The time left, green while positive and red otherwise: days and hours when a day or more is
-    /// left, else hours and minutes; a last part-minute shows as one minute.
+    /// left, else hours and minutes; a last part-minute shows as one minute. A buff whose end lies
+    /// <see cref="NoEndSpan"/> or more away says it has no end.
     /// </summary>
     public string remainTimeString
     {
         get
         {
             var remain = remainTime;
+            if (remain >= NoEndSpan)
+                return "[48ed83]" + (LocalizationManager.GetTranslation(NoEndTerm) ?? "") + "[-]";
             var text = new StringBuilder(remain > TimeSpan.Zero ? "[48ed83]" : "[c71839]");
             if (remain.Days > 0)
                 text.Append(Format("Day", remain.Days));

@@ -18,11 +18,6 @@ public static class BattleHudPanelsLayout
     public const float QuestX = -340;
     public const float QuestY = 156;
 
-    public const int QuestHeadWidth = 260;
-
-    /// <summary>The first account-buff icon, right of the beginner quest's head, clear of the world-map button.</summary>
-    public const float BuffsX = QuestX + (QuestHeadWidth / 2) + 22;
-
     public static void Build(WindowLayout layout, SceneObject parent, BattleScreen screen)
     {
         var root = layout.Add(parent, "StagePanels", 0, 0);
@@ -175,20 +170,26 @@ public static class BattleHudPanelsLayout
         return part;
     }
 
+    /// <summary>The buff icons' size and their row, right of the beginner quest's head and left of the stage's time and world-map button.</summary>
+    public const int BuffSize = 36;
+    public const float BuffLeft = QuestX + (QuestHeadWidth / 2f) + 6;
+
+    public const int QuestHeadWidth = 260;
+
     private static UserBuffUI Buffs(WindowLayout layout, SceneObject parent)
     {
         var part = layout.Add<UserBuffUI>(parent, "UserBuffUI", 0, 0);
-        var gridObject = layout.Add(part.SceneObject, "Grid", BuffsX, QuestY);
+        var gridObject = layout.Add(part.SceneObject, "Grid", BuffLeft + (BuffSize / 2f), QuestY);
         var grid = gridObject.AddComponent<UIGrid>();
-        grid.CellWidth = 44;
-        grid.CellHeight = 44;
+        grid.CellWidth = BuffSize + 2;
+        grid.CellHeight = BuffSize + 2;
         grid.Pivot = Pivot.Left;
         part.grid = grid;
         for (var i = 0; i < UserBuffUI.Figures.Length; i++)
         {
-            var back = Hud(layout, gridObject, $"Buff_{i}", BattleHudArt.IconBack, 0, 0, 40, 40, 30, type: SpriteType.Sliced);
+            var back = Hud(layout, gridObject, $"Buff_{i}", BattleHudArt.IconBack, 0, 0, BuffSize, BuffSize, 30, type: SpriteType.Sliced);
             var icon = back.SceneObject.AddComponent<UserBuffIcon>();
-            icon.icon = Hud(layout, back.SceneObject, "Icon", BattleHudArt.ConditionDefault, 0, 0, 28, 28, 31);
+            icon.icon = Hud(layout, back.SceneObject, "Icon", BattleHudArt.ConditionDefault, 0, 0, BuffSize - 10, BuffSize - 10, 31);
             icon.tooltipPos = layout.Add(back.SceneObject, "TooltipPos", 0, -120).Transform;
             UIEventListener.Get(back.SceneObject).Pressed = icon.OnTouch;
             back.SceneObject.SetActive(false);

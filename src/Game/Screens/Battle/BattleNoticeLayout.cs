@@ -101,7 +101,7 @@ public static class BattleNoticeLayout
         item.parent = report;
         item.slotIndex = slot;
         item.targetCamp = BattleCamp.Player;
-        // Opaque, each over the edge of the one above: the formation's last places stand under the report.
+        // Opaque, each over the edge of the one above; the team stands right of the report.
         layout.Sprite(row, "Back", UIArt.Field, 0, 0, ReportWidth, RowHeight + 4, 4);
         item.iconBG = BattleScreenLayout.Hud(layout, row, "IconBG", BattleHudArt.IconBack, -76, 0, 22, 22, 5, type: SpriteType.Sliced);
         item.icon = BattleScreenLayout.Hud(layout, row, "Icon", UIManager.DEFAULT_ICON_NAME, -76, 0, 18, 18, 6);

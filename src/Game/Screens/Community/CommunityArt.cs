@@ -30,7 +30,7 @@ public static class CommunityArt
 
     private static IEnumerable<SpriteDefinition> Definitions()
     {
-        yield return Icon(EventIconDefault, SpriteShape.RoundedRect, "48ed83", "10502a");
+        yield return Icon(EventIconDefault, SpriteShape.Calendar, "48ed83", "10502a");
         yield return Icon("event_2", SpriteShape.Star, "ffd84a", "8a6a10");
         yield return Icon("event_3", SpriteShape.Hexagon, "7fd4ff", "123f7a");
         yield return Board(BoardFrameDefault, "1f4f8a", "4fb3ff");

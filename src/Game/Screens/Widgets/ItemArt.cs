@@ -43,8 +43,8 @@ public static class ItemArt
         ("icon_option_kit", KitShape, "4fb3ff"),
         ("icon_powerstone", SpriteShape.Diamond, "fd3644"),
         ("icon_timestone", SpriteShape.Hexagon, "7ad8d8"),
-        ("icon_scroll_1", SpriteShape.RoundedRect, "cdc199"),
-        ("icon_scroll_2", SpriteShape.RoundedRect, "f6ff00"),
+        ("icon_scroll_1", SpriteShape.Scroll, "cdc199"),
+        ("icon_scroll_2", SpriteShape.Scroll, "f6ff00"),
         (MechanicBlack, SpriteShape.Hexagon, "3a3f50"),
         (UIManager.DEFAULT_ICON_NAME, SpriteShape.Plus, "8fa3d8"),
         ("icon_exportkit_1", KitShape, "4fb3ff"),
@@ -87,8 +87,8 @@ public static class ItemArt
         yield return new SpriteDefinition(Glow, SpriteShape.Circle, 64, 64, Hex("fbe52a40")) { Outline = Hex("fbe52a90"), OutlineWidth = 3 };
         yield return new SpriteDefinition(Star, SpriteShape.Star, 24, 24, Hex("fbe52a")) { Outline = Hex("7a4a10"), OutlineWidth = 2 };
         yield return new SpriteDefinition(StarBG, SpriteShape.Star, 24, 24, Hex("2c3550")) { Outline = Hex("56638c"), OutlineWidth = 2 };
-        yield return new SpriteDefinition(LockOn, SpriteShape.RoundedRect, 28, 28, Hex("fd3644")) { Outline = Hex("5a1010"), OutlineWidth = 2, Radius = 6, Bevel = true };
-        yield return new SpriteDefinition(LockOff, SpriteShape.RoundedRect, 28, 28, Hex("56638c")) { Outline = Hex("1b2136"), OutlineWidth = 2, Radius = 6 };
+        yield return new SpriteDefinition(LockOn, SpriteShape.Padlock, 28, 28, Hex("fd3644")) { Outline = Hex("5a1010"), OutlineWidth = 2, Bevel = true };
+        yield return new SpriteDefinition(LockOff, SpriteShape.Padlock, 28, 28, Hex("56638c")) { Outline = Hex("1b2136"), OutlineWidth = 2 };
         yield return new SpriteDefinition(Badge, SpriteShape.Circle, 16, 16, Hex("fd3644")) { Outline = Hex("ffffff"), OutlineWidth = 2 };
         foreach (var (name, shape, fill) in Icons)
             yield return Icon(name, shape, fill);

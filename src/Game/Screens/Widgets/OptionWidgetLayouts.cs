@@ -35,6 +35,9 @@ public static class OptionWidgetLayouts
     }
 
     /// <summary>A row of slot chips (marker with its grade and the option's name) of <paramref name="width"/>, with the empty text.</summary>
+    /// <summary>An option chip's height: two lines of its name at the smallest readable size.</summary>
+    public const int ChipHeight = 30;
+
     public static ExtraStatusUI Chips(WindowLayout layout, SceneObject parent, float x, float y, int width, int depth)
     {
         ItemArt.Ensure();
@@ -48,11 +51,13 @@ public static class OptionWidgetLayouts
             var slotRoot = layout.Add(root, "Slot_" + i, first + (i * chip), 0);
             var slot = slotRoot.AddComponent<OptionSlotUI>();
             var option = slotRoot.AddComponent<ModOptionUI>();
-            option.frame = ItemArt.Use(layout.Sprite(slotRoot, "Frame", ModOptionUI.FrameSprite(ModOptionUI.EmptyColour), 0, 0, chip - 4, 26, depth), ModOptionUI.FrameSprite(ModOptionUI.EmptyColour));
+            option.frame = ItemArt.Use(layout.Sprite(slotRoot, "Frame", ModOptionUI.FrameSprite(ModOptionUI.EmptyColour), 0, 0, chip - 4, ChipHeight, depth), ModOptionUI.FrameSprite(ModOptionUI.EmptyColour));
             option.tierFrame = ItemArt.Use(layout.Sprite(slotRoot, "Tier", ModOptionUI.TierSprite(ModOptionUI.EmptyColour), (-chip / 2f) + 15, 0, 20, 20, depth + 1), ModOptionUI.TierSprite(ModOptionUI.EmptyColour));
             option.tierLabel = Outlined(layout.Label(slotRoot, "Grade", "", (-chip / 2f) + 15, 0, 11, depth + 2));
             option.lockIcon = ItemArt.Use(layout.Sprite(slotRoot, "Lock", ItemArt.OptionLock, (-chip / 2f) + 15, 0, 14, 14, depth + 3, SpriteType.Simple), ItemArt.OptionLock).SceneObject;
-            option.nameLabel = Fitted(layout.Label(slotRoot, "Name", "", 10, 0, 12, depth + 1), chip - 36, 16);
+            // A long name wraps onto a second line rather than shrinking out of reach.
+            option.nameLabel = WindowLayout.Readable(layout.Label(slotRoot, "Name", "", 10, 0, 12, depth + 1), 2);
+            option.nameLabel.SetDimensions(chip - 36, ChipHeight - 6);
             slot.optionUI = option;
             extra.slotUIs.Add(slot);
         }

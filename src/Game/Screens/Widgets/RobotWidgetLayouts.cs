@@ -73,11 +73,9 @@ public static class RobotWidgetLayouts
         var line = root.AddComponent<StatusLabel>();
         line.status = kind;
         line.icon = RobotArt.Use(layout.Sprite(root, "Icon", StatusFormats.Icon(kind) ?? "", (-width / 2f) + 18, 0, 22, 22, depth + 1, SpriteType.Simple), StatusFormats.Icon(kind) ?? "");
-        line.nameLabel = Left(layout.Label(root, "Name", "", (-width / 2f) + 36, 0, 18, depth + 1));
-        line.nameLabel.MaxLineCount = 1;
-        // A long name shrinks before it reaches the value.
-        line.nameLabel.Overflow = LabelOverflow.ShrinkContent;
-        line.nameLabel.SetDimensions(width - 36 - 84, 22);
+        // A long name shrinks before it reaches the value, to two lines in a narrow row.
+        line.nameLabel = WindowLayout.Readable(Left(layout.Label(root, "Name", "", (-width / 2f) + 36, 0, 18, depth + 1)), 2);
+        line.nameLabel.SetDimensions(width - 36 - 84, 24);
         line.nameLabel.Color = UIManager.TextColor_Beige;
         line.label = layout.Label(root, "Value", "", (width / 2f) - 12, 0, 19, depth + 1);
         line.label.Pivot = Pivot.Right;

@@ -19,6 +19,18 @@ public sealed class WindowLayout
 
     public SceneObject Root { get; }
 
+    /// <summary>The smallest font size a text is still read at on the design screen: shrinking texts stop here and wrap.</summary>
+    public const int SmallestFontSize = 10;
+
+    /// <summary>Lets a shrinking label take up to <paramref name="lines"/> lines, never printed below the smallest readable size.</summary>
+    public static UILabel Readable(UILabel label, int lines)
+    {
+        label.Overflow = LabelOverflow.ShrinkContent;
+        label.MaxLineCount = lines;
+        label.MinFontSize = SmallestFontSize;
+        return label;
+    }
+
     /// <summary>
     /// A popup: a panel with its window, the content component <typeparamref name="T"/>, a backdrop
     /// that fades in and takes the touches meant for what lies below, and a framed content part that

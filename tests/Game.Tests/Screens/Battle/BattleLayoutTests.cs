@@ -10,7 +10,7 @@ public sealed class BattleLayoutTests : BattleScreenFixture
     public BattleLayoutTests()
     {
         LocalizationManager.Source.ImportCsv(File.ReadAllText(Path.Combine(Tables.TableFixture.ContentFolder, "lang.csv")));
-        // The formation's last places stand under the damage report at the left edge.
+        // A full team: its last places stand nearest the damage report at the left edge.
         var robots = VNRecord.robotRecord!;
         for (var slot = 3; slot < RobotEquipSlot.MAX_EQUIP_SLOT; slot++)
             robots.mainEquipSlot.Equip(slot, robots.robotInv.AddRobot(BODataTable.GetUnitData(1041 + slot)!, null));
@@ -31,7 +31,7 @@ public sealed class BattleLayoutTests : BattleScreenFixture
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // Enemies walk in under the right column of buttons and the parts notices, the last robots stand under the report.
+    // Enemies walk in under the right column of buttons and the parts notices; the robots stand right of the report.
     [Fact]
     public void The_units_names_and_bars_stay_under_the_buttons_notices_and_report_as_the_wave_fights()
     {
@@ -53,6 +53,39 @@ public sealed class BattleLayoutTests : BattleScreenFixture
 
         Assert.True(followed >= 7, $"{followed} units followed on the field");
         Assert.True(notices.activeList.Count > 0, "no parts notice shown");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The report and its gold line at the left edge, all five robots in their places: none stands behind them.
+    [Fact]
+    public void A_full_team_stands_clear_of_the_damage_report_and_its_gold_line()
+    {
+        Battle.battleReport.ResetData();
+        foreach (var robot in Stage.GetUnits(BattleCamp.Player))
+            Battle.battleReport.AddDamage(BattleCamp.Player, robot.unit!, 1000);
+        Host.Step(2, 0.1f);
+        var models = Stage.GetUnits(BattleCamp.Player).Select(u => u.model!).ToList();
+
+        var faults = LayoutCheck.HudOverUnits(Screen.parts.OfType<DamageReportUI>().Single().SceneObject, UI.uiCamera, Stage.ingameCamera!, models);
+
+        Assert.Equal(RobotEquipSlot.MAX_EQUIP_SLOT, models.Count(m => m.IsActiveAndEnabled));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Every figure's buff running: the row of icons keeps off the beginner quest's title, the power panel and the stage's lines.
+    [Fact]
+    public void The_buff_icons_stand_clear_of_the_quest_title_and_the_stage_panels()
+    {
+        var buffs = VNRecord.userBuffRecord!;
+        foreach (var figure in UserBuffUI.Figures)
+            Assert.True(buffs.ChargeBuff(buffs.BuffInfos.Values.First(b => b.statusType == figure).dataID, 60));
+        Host.Step(2, 0.1f);
+        var icons = Screen.parts.OfType<UserBuffUI>().Single().mBuffIcons;
+
+        var faults = LayoutCheck.PicturesOverText(Screen.SceneObject, UI.uiCamera, buttons: true, beneath: true).Where(f => f.Contains("/Buff_", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(UserBuffUI.Figures.Length, icons.Count(i => i.SceneObject.ActiveInHierarchy));
+        Assert.True(Screen.parts.OfType<BeginnerQuestUI>().Single().obj!.ActiveInHierarchy, "the quest panel is not shown");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

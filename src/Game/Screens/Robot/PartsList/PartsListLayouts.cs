@@ -170,7 +170,7 @@ public static class PartsListLayouts
         detail.equipBtn = layout.Button(root, "EquipBtn", UIText.Term("PartsEquipBtn"), 80, -180, 150, UIArt.ButtonMain, view.OnClickEquipBtn);
         detail.unequipBtn = layout.Button(root, "UnequipBtn", UIText.Term("PartsUnequipBtn"), 80, -180, 150, UIArt.ButtonGray, view.OnClickUnequipBtn).SceneObject;
         detail.reinforceBtns.Add(ModdingButton(layout, root, 70, 110));
-        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, root, 0, -144, 320, 5);
+        detail.extraStatusUI = OptionWidgetLayouts.Chips(layout, root, 0, -138, 320, 5);
         return detail;
     }
 

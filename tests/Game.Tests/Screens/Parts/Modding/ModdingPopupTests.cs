@@ -9,6 +9,25 @@ public sealed class ModdingPopupTests : ModdingFixture
 
     private PartsModSlotPopup OpenSlot(OptionSlot slot) => Open<PartsModSlotPopup>(W.PartsModSlotPopup, slot);
 
+    // The longest option names on the narrowest chips: each reads whole at a readable size, on two lines if it must.
+    [Theory]
+    [InlineData(W.PartsModPopup)]
+    [InlineData(W.ItemInfoPopup)]
+    public void A_parts_option_chips_keep_their_longest_names_whole_and_readable(W type)
+    {
+        var part = Part(Weapon6, 15);
+        int[] longest = [70007, 70021, 70033];
+        for (var i = 0; i < longest.Length; i++)
+            part.GetOptionSlot(i)!.SetOption(longest[i]);
+
+        var popup = Open<UIPopup>(type, part);
+        var chips = popup.SceneObject.GetComponentsInChildren<ExtraStatusUI>().Single().slotUIs.Select(s => s.optionUI!.nameLabel!).ToList();
+        var faults = Game.Tests.Support.LayoutCheck.Faults(popup.SceneObject, UI.uiCamera).Where(f => f.Contains("ExtraStatus", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(longest.Select(id => ModOptionTable.GetOption(id)!.name), chips.Select(c => string.Join(" ", c.PrintedLines)));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_grade_6_part_at_core_0_lists_every_slot_locked_with_its_opening_level()
     {
