@@ -9,7 +9,6 @@ public sealed partial class WindowTests
     private const int GoldBoostBuff = 501;
 
     // The first account-buff icon, right of the beginner quest's head.
-    private static readonly (int X, int Y, int W, int H) FirstBuffIcon = (362, 146, 36, 36);
 
     private static bool IsGoldBuffIcon(int r, int g, int b) => r > 200 && g > 150 && b < 110;
 
