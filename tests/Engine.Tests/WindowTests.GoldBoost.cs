@@ -8,8 +8,6 @@ public sealed partial class WindowTests
 {
     private const int GoldBoostBuff = 501;
 
-    // The first account-buff icon, right of the beginner quest's head.
-
     private static bool IsGoldBuffIcon(int r, int g, int b) => r > 200 && g > 150 && b < 110;
 
     [WindowTheory]
