@@ -93,7 +93,7 @@ public sealed class BillingManagerTests : ProductFixture
     }
 
     [Fact]
-    public async Task A_confirmed_purchase_is_accepted_once_by_the_service_and_its_transaction_finished()
+    public async Task A_confirmed_purchase_is_accepted_by_the_service_its_transaction_finished_and_its_receipt_refused_to_another_player()
     {
         var (game, store) = await StartAsync();
         await using var _ = game;
@@ -109,10 +109,19 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Equal([(true, "")], answers);
         Assert.Empty(store.GetTransactions());
         Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        Assert.Equal((true, 200), await ReplayAsync(game, purchased));
+
+        game.Kit.DeleteGuestInfo();
+        Assert.True((await game.CallAsync(game.Kit.GuestLogin)).IsSuccess());
+        Assert.Equal((false, 409), await ReplayAsync(game, purchased));
+    }
+
+    private static async Task<(bool, int)> ReplayAsync(GameHarness game, StoreTransaction transaction)
+    {
         (bool, int)? replay = null;
-        game.Gateway.SendReceipt(Pack, purchased.Receipt, purchased.TransactionId, purchased.RawData, (ok, code) => replay = (ok, code));
+        game.Gateway.SendReceipt(transaction.ProductId, transaction.Receipt, transaction.TransactionId, transaction.RawData, (ok, code) => replay = (ok, code));
         await game.RunUntilAsync(() => replay is not null);
-        Assert.Equal((false, 409), replay);
+        return replay!.Value;
     }
 
     [Fact]
