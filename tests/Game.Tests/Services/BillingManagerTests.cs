@@ -1,6 +1,8 @@
 using Game.Tests.Economy;
 using Game.Tests.Screens.Shop;
 using Game.Tests.Support;
+using ServiceKits.Analytics;
+using ServiceKits.Backend;
 using ServiceKits.Store;
 using Vortane.Shared;
 
@@ -354,5 +356,132 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Equal((Pack, true, ""), checks[1]);
         Assert.Equal((11_200L, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
         Assert.Empty(store.GetTransactions());
+    }
+
+    [Fact]
+    public async Task Two_payments_approved_while_the_same_pack_is_bought_again_are_each_paid_once_with_the_purchase()
+    {
+        var (game, store) = await StartAsync();
+        await using var running = game;
+        WindowCatalogue.Register();
+        _ = UIManager.Instance;
+        var bought = new List<bool>();
+        for (var asked = 1; asked <= 2; asked++)
+        {
+            store.NextPurchase = StoreSimulation.DeferNext;
+            Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
+            await RunUntilAsync(game, () => store.OpenDialog is not null);
+            store.OpenDialog!.Confirm.Click();
+            await RunUntilAsync(game, () => bought.Count == asked);
+        }
+
+        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        store.ApproveDeferred();
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => bought.Count == 3);
+        await RunUntilAsync(game, () => !Billing.IsPurchaseWaiting);
+
+        Assert.Equal([false, false, true], bought);
+        Assert.Equal((10_300L, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
+        Assert.Equal(2, store.GetTransactions().Count);
+
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 2);
+        Assert.Equal([(Pack, true, ""), (Pack, true, "")], checks);
+        Assert.Empty(store.GetTransactions());
+
+        // Neither a further check nor the next start pays any of them again.
+        Billing.PurchaseCheck(CheckAndRestore);
+        SceneObject.DestroyImmediate(Billing.SceneObject);
+        var next = await ConnectAsync(game, NewStore(game));
+        Billing.PurchaseCheck(CheckAndRestore);
+        game.Host.Step();
+        Assert.Equal(2, checks.Count);
+        Assert.Empty(next.GetTransactions());
+        Assert.Equal((10_900L, 3), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
+        Assert.Equal(3, Shop.paidTransactions.Count);
+    }
+
+    [Fact]
+    public async Task A_receipt_the_service_accepted_before_its_answer_was_lost_is_paid_once_and_finished()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        var bought = new List<bool>();
+        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        // The service takes the receipt first, as an earlier attempt whose answer never came back.
+        var purchased = Assert.Single(store.GetTransactions());
+        BackendReply? earlier = null;
+        game.Kit.ValidateStoreReceipt(Pack, purchased.Receipt, purchased.RawData, false, reply => earlier = reply);
+        await RunUntilAsync(game, () => bought.Count == 1 && earlier is not null);
+
+        Assert.True(earlier!.IsSuccess());
+        Assert.Equal([true], bought);
+        Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
+        Assert.Empty(store.GetTransactions());
+        Assert.True(Shop.IsPaidTransaction(purchased.TransactionId));
+    }
+
+    [Fact]
+    public async Task An_accepted_receipt_whose_payment_was_saved_but_not_finished_is_finished_without_a_second_payment()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        var ledger = Path.Combine(storeFolder, "store-kit.json");
+        var bought = new List<bool>();
+        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        var unfinished = File.ReadAllText(ledger);
+        await RunUntilAsync(game, () => bought.Count == 1 && store.GetTransactions().Count == 0);
+        Assert.Equal((10_300L, 1), (Balance(VNWealth.WealthType.cash), Shop.paidTransactions.Count));
+
+        // The next start over the store as a stop between the save and the finish leaves it.
+        SceneObject.DestroyImmediate(Billing.SceneObject);
+        File.WriteAllText(ledger, unfinished);
+        var next = await ConnectAsync(game, NewStore(game));
+        Assert.Single(next.GetTransactions());
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 1);
+        Billing.PurchaseCheck(CheckAndRestore);
+        game.Host.Step();
+
+        Assert.Equal([(Pack, false, BillingManager.AlreadyPaid)], checks);
+        Assert.Empty(next.GetTransactions());
+        Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public async Task An_accepted_receipt_reports_its_revenue_once_to_the_service()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        using var analytics = new AnalyticsKit(new AnalyticsKitOptions { ServiceAddress = new Uri(game.Service.Address), Installation = Application.DeviceId, AccessToken = () => game.Kit.AccessToken });
+        Quorrel.Client = new AttributionKit(analytics);
+        var quorrel = new SceneObject("Quorrel").AddComponent<Quorrel>();
+        quorrel.mmpAppToken = "app";
+        QuorrelManager.Instance!.quorrel = quorrel;
+        game.Host.Step();
+        StoreTransaction? purchased = null;
+
+        await BuyAsync(game, () =>
+        {
+            store.OpenDialog!.Confirm.Click();
+            purchased = store.GetTransactions().Single();
+        });
+        // A repeat of the accepted receipt is accepted again and reports nothing more.
+        Assert.Equal((true, 200), await ReplayAsync(game, purchased!));
+
+        await analytics.WhenSettledAsync();
+        var events = ServiceEvents.Read(game.Folder, AnalyticsKit.AttributionSource);
+        Assert.Equal(["in_app_purchase", "mobile_purchase"], events.Select(e => e.Name));
+        var purchase = events[0].Parameters;
+        Assert.Equal(("unknown", "USD", "2.99", "0"), (purchase["store_type"], purchase["currency"], purchase["revenue"], purchase["is_test_purchase"]));
+        Assert.Equal((purchased!.TransactionId, Pack, "Store pack"), (purchase["transaction_id"], purchase["item_id"], purchase["item_name"]));
+        Assert.Equal("token=" + purchased.Receipt, purchase["customParams"]);
+        Quorrel.Reset();
     }
 }
