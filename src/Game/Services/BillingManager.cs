@@ -15,6 +15,9 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 {
     public const string LoadingKey = "BillingManager";
     public const string ErrorMessage = "error";
+
+    /// <summary>The answer of a purchase the store deferred: it waits for approval, and a later check delivers it.</summary>
+    public const string DeferredMessage = "deferred";
     public const int ReceiptAttempts = 3;
     public const float ReceiptRetrySeconds = 2f;
     private static readonly int[] refusals = [400, 402, 409];
