@@ -48,6 +48,9 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 
     public bool IsInited => m_productRequestFinished;
 
+    /// <summary>A purchase check still handles transactions it found.</summary>
+    public bool IsCheckingPurchases => mTranscationSencCnt > 0;
+
     /// <summary>A purchase waits for its transaction or for its receipt's answer.</summary>
     public bool IsPurchaseWaiting => m_buyCompleteDic.Count > 0 || m_answering > 0;
 
