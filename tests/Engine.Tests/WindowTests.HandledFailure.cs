@@ -3,8 +3,8 @@ using Vortane.QX;
 
 namespace Engine.Tests;
 
-// A reply the default error check handles shows its dialog alone: a robot reset and the coupon's OK,
-// pressed while the service is in maintenance or refuses the access token, open nothing over it.
+// A reply the default error check handles shows its dialog alone: a robot reset, the coupon's OK and the
+// nickname input, pressed while the service is in maintenance or refuses the access token, open nothing over it.
 public sealed partial class WindowTests
 {
     private const string HandledDialogOpen = @"\[UIManager\] Window WarningOKPopup_NotCancel is open";
@@ -24,6 +24,24 @@ public sealed partial class WindowTests
             service.Faults.Answer("GET", "/backend/auth/check", 401, "BadUnauthorizedException", "bad accessToken");
             service.Faults.Answer("POST", "/backend/coupons/redeem", 401, "BadUnauthorizedException", "bad accessToken");
         }, service => service.Faults.Clear());
+
+    [WindowFact]
+    public async Task With_a_rejected_token_the_nickname_input_shows_only_the_token_dialog()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
+        options.Port = 0;
+        options.AllowFaults = true;
+        await using var service = await LocalService.StartAsync(options);
+        await using var game = RunningGame.Start(display.Display, "--service", service.Address, "--data", Path.Combine(folder, "data"));
+        await game.WaitForAsync("asked for a nickname");
+        await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
+        await game.TypeCheckedAsync(NicknameField, "Rivet", "[InputPopup] The field");
+        service.Faults.Answer("PUT", "/backend/user/nickname", 401, "BadUnauthorizedException", "bad accessToken");
+
+        await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(NicknameOK), "handled-token-nickname.png");
+        Assert.True(game.Count(@"\[UIManager\] Window OKPopup is open") == 0, $"the service's text opened over the token dialog:\n{game.Log}");
+    }
 
     /// <summary>
     /// Two players on one service, one after the other: a robot reset confirmed, then the coupon's OK

@@ -484,4 +484,27 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Equal("token=" + purchased.Receipt, purchase["customParams"]);
         Quorrel.Reset();
     }
+
+    [Fact]
+    public async Task A_deferred_purchase_from_the_buy_popup_tells_it_waits_for_approval_without_a_failure()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        WindowCatalogue.Register();
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
+        var popup = UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.BuyPopup, true, [P(7)])!.GetComponent<BuyPopup>()!;
+        store.NextPurchase = StoreSimulation.DeferNext;
+
+        popup.OnClickBuyBtn();
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => !P(7).isPurchasePending);
+
+        Assert.Equal(UIText.Term(TokenCheck.WaitingApprovalTerm), OpenWindows.TopMessage);
+        Assert.Single(OpenWindows.Stack, w => w.GetComponent<OKPopup>() is not null);
+        Assert.Empty(OpenWindows.Toasts);
+        Assert.NotNull(SoundManager.instance!.PlaySound("btn_fail"));
+        Assert.Equal(10_000L, Balance(VNWealth.WealthType.cash));
+    }
 }
