@@ -20,8 +20,8 @@ public sealed partial class WindowTests
     private const string LateMessage = @"\[TextMessagePopup\] Shown: Gems x100$";
 
     // The waiting notice's OK button and the middle of its text.
-    private static readonly (int X, int Y) NoticeOK = (568, 413);
-    private static readonly (int X, int Y, int W, int H) NoticeText = (420, 250, 300, 90);
+    private static readonly (int X, int Y) WaitingNoticeOK = (568, 413);
+    private static readonly (int X, int Y, int W, int H) WaitingNoticeText = (420, 250, 300, 90);
 
     [WindowFact]
     public async Task A_payment_approved_while_another_product_is_bought_is_delivered_once_and_shown()
@@ -77,7 +77,7 @@ public sealed partial class WindowTests
     /// player reads so), then the second pack's dialog approves it, still open. The late pack's
     /// approval has reached the game when this returns.
     /// </summary>
-    private static async Task ApproveWhileBuyingAsync(RunningGame game, string shots)
+    private async Task ApproveWhileBuyingAsync(RunningGame game, string shots)
     {
         await game.RepeatUntilAsync(() => game.ClickAsync(GemsTab), @"\[ProductListView\] Group Payment");
         await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-gems.png"), image => Share(image, ShopFirstButton, IsStoreBlue) > 0.3, "the gem cards");
@@ -89,10 +89,10 @@ public sealed partial class WindowTests
 
         // The player reads that the payment waits for approval, and nothing else.
         await game.WaitForAsync(@"\[UIManager\] Window OKPopup is open");
-        await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-waiting.png"), image => TextLines(image, NoticeText) >= 2, "the waiting notice");
+        await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-waiting.png"), image => TextLines(image, WaitingNoticeText) >= 2, "the waiting notice");
         Assert.True(game.Count(@"\[ToastMessage\] Shown") == toasts && game.Count(@"\[UIManager\] Window (OKPopup|TextMessagePopup) is open") == dialogs + 1,
             $"more than the waiting notice:\n{game.Log}");
-        await game.RepeatUntilAsync(() => game.ClickAsync(NoticeOK), @"\[UIManager\] Window OKPopup is closed");
+        await game.RepeatUntilAsync(() => game.ClickAsync(WaitingNoticeOK), @"\[UIManager\] Window OKPopup is closed");
 
         // The second pack, once the dialog has gone from over its card: its dialog approves the waiting payment.
         await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-asked.png"), image => Share(image, ShopSecondButton, IsStoreBlue) > 0.3, "the second card's buy button");
@@ -101,7 +101,7 @@ public sealed partial class WindowTests
         await game.PressOnceAsync(() => game.ClickAsync(StoreApprove), @"\[BillingManager\] No purchase waits for cash_100 \(Purchased\)");
     }
 
-    private static async Task CaptureLateMessageAsync(RunningGame game, string shot) =>
+    private async Task CaptureLateMessageAsync(RunningGame game, string shot) =>
         await CaptureWhileOpenAsync(game, Path.Combine(Shots, shot), MessageClosed,
             image => FrameShare(image, MessageFill) > 0.9 && Share(image, LateMessageText, (r, g, b) => r > 200 && g > 200 && b > 200) > 0.05,
             "the late pack's message", closedBefore: game.Count(MessageClosed));
