@@ -61,6 +61,32 @@ public sealed class BillingManagerTests : ProductFixture
         return store;
     }
 
+    /// <summary>The next start: a new manager over a new store of the same record.</summary>
+    private async Task<StoreKit> NextStartAsync(GameHarness game)
+    {
+        SceneObject.DestroyImmediate(Billing.SceneObject);
+        return await ConnectAsync(game, NewStore(game));
+    }
+
+    /// <summary>A further check, then the next start's check: neither finds anything to handle.</summary>
+    private async Task CheckAgainAcrossARestartAsync(GameHarness game)
+    {
+        var handled = checks.Count;
+        Billing.PurchaseCheck(CheckAndRestore);
+        var next = await NextStartAsync(game);
+        Billing.PurchaseCheck(CheckAndRestore);
+        game.Host.Step();
+        Assert.Equal(handled, checks.Count);
+        Assert.Empty(next.GetTransactions());
+    }
+
+    /// <summary>Starts a purchase of the product through the product table and waits for the store's dialog.</summary>
+    private static async Task OpenDialogAsync(GameHarness game, StoreKit store, ProductData product, List<bool> bought)
+    {
+        Assert.True(product.Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+    }
+
     // Buys the pack, answers the store's dialog and waits for the purchase's answer.
     private async Task BuyAsync(GameHarness game, Action answerDialog)
     {
@@ -218,8 +244,7 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Single(store.GetTransactions());
 
         // The next start: a new store over the same record, a new manager; the check delivers the purchase.
-        SceneObject.DestroyImmediate(Billing.SceneObject);
-        var next = await ConnectAsync(game, NewStore(game));
+        var next = await NextStartAsync(game);
         Billing.PurchaseCheck(CheckAndRestore);
         await RunUntilAsync(game, () => checks.Count == 1);
 
@@ -287,13 +312,11 @@ public sealed class BillingManagerTests : ProductFixture
         _ = UIManager.Instance;
         var bought = new List<bool>();
         store.NextPurchase = StoreSimulation.DeferNext;
-        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(7), bought);
         store.OpenDialog!.Confirm.Click();
         await RunUntilAsync(game, () => bought.Count == 1);
 
-        Assert.True(P(12).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(12), bought);
         var approved = false;
         store.TransactionsChanged += list => approved |= list.Any(t => t.ProductId == Pack);
         store.ApproveDeferred();
@@ -324,13 +347,7 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Empty(store.GetTransactions());
 
         // Neither a later check nor the next start pays it again.
-        Billing.PurchaseCheck(CheckAndRestore);
-        SceneObject.DestroyImmediate(Billing.SceneObject);
-        var next = await ConnectAsync(game, NewStore(game));
-        Billing.PurchaseCheck(CheckAndRestore);
-        game.Host.Step();
-        Assert.Single(checks);
-        Assert.Empty(next.GetTransactions());
+        await CheckAgainAcrossARestartAsync(game);
         Assert.Equal(11_200L, Balance(VNWealth.WealthType.cash));
     }
 
@@ -369,14 +386,12 @@ public sealed class BillingManagerTests : ProductFixture
         for (var asked = 1; asked <= 2; asked++)
         {
             store.NextPurchase = StoreSimulation.DeferNext;
-            Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
-            await RunUntilAsync(game, () => store.OpenDialog is not null);
+            await OpenDialogAsync(game, store, P(7), bought);
             store.OpenDialog!.Confirm.Click();
             await RunUntilAsync(game, () => bought.Count == asked);
         }
 
-        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(7), bought);
         store.ApproveDeferred();
         store.OpenDialog!.Confirm.Click();
         await RunUntilAsync(game, () => bought.Count == 3);
@@ -392,13 +407,7 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Empty(store.GetTransactions());
 
         // Neither a further check nor the next start pays any of them again.
-        Billing.PurchaseCheck(CheckAndRestore);
-        SceneObject.DestroyImmediate(Billing.SceneObject);
-        var next = await ConnectAsync(game, NewStore(game));
-        Billing.PurchaseCheck(CheckAndRestore);
-        game.Host.Step();
-        Assert.Equal(2, checks.Count);
-        Assert.Empty(next.GetTransactions());
+        await CheckAgainAcrossARestartAsync(game);
         Assert.Equal((10_900L, 3), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
         Assert.Equal(3, Shop.paidTransactions.Count);
     }
@@ -409,8 +418,7 @@ public sealed class BillingManagerTests : ProductFixture
         var (game, store) = await StartAsync();
         await using var _ = game;
         var bought = new List<bool>();
-        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(7), bought);
         store.OpenDialog!.Confirm.Click();
         // The service takes the receipt first, as an earlier attempt whose answer never came back.
         var purchased = Assert.Single(store.GetTransactions());
@@ -432,17 +440,15 @@ public sealed class BillingManagerTests : ProductFixture
         await using var _ = game;
         var ledger = Path.Combine(storeFolder, "store-kit.json");
         var bought = new List<bool>();
-        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(7), bought);
         store.OpenDialog!.Confirm.Click();
         var unfinished = File.ReadAllText(ledger);
         await RunUntilAsync(game, () => bought.Count == 1 && store.GetTransactions().Count == 0);
         Assert.Equal((10_300L, 1), (Balance(VNWealth.WealthType.cash), Shop.paidTransactions.Count));
 
         // The next start over the store as a stop between the save and the finish leaves it.
-        SceneObject.DestroyImmediate(Billing.SceneObject);
         File.WriteAllText(ledger, unfinished);
-        var next = await ConnectAsync(game, NewStore(game));
+        var next = await NextStartAsync(game);
         Assert.Single(next.GetTransactions());
         Billing.PurchaseCheck(CheckAndRestore);
         await RunUntilAsync(game, () => checks.Count == 1);

@@ -1,5 +1,4 @@
 using Game.Tests.Support;
-using Game.Tests.Tables;
 using ServiceKits.Store;
 using Vortane.Shared;
 using WealthType = Vortane.VNWealth.WealthType;
@@ -108,19 +107,10 @@ public sealed class StorePaymentRestartTests : IAsyncLifetime
         return store;
     }
 
-    /// <summary>A start of the program on this device, as the record restart tests make it, saved once it has loaded.</summary>
+    /// <summary>A start of the program on this device, saved once it has loaded.</summary>
     private async Task StartDeviceAsync(bool firstTime = false)
     {
-        Storage.Configure(device);
-        Engine.Preferences.Reset();
-        VNRecord.Reset();
-        Timef.Reset();
-        clock.Advance(TimeSpan.FromMinutes(1));
-        clock.Sync();
-        TableFixture.UnloadFullLoad();
-        TableFixture.WriteContentTables();
-        await game.StartRecordsAsync(tokenLogin: !firstTime);
-        Assert.True(VNRecord.IsGetData);
+        await DeviceStart.RunAsync(game, clock, device, firstTime);
         VNRecord.ExportDataToServer();
     }
 }
