@@ -19,9 +19,9 @@ public sealed partial class WindowTests
     private const string MessageClosed = @"\[UIManager\] Window TextMessagePopup is closed";
     private const string LateMessage = @"\[TextMessagePopup\] Shown: Gems x100$";
 
-    // The waiting notice's OK button and the middle of its text.
+    // The waiting notice's OK button, the middle of its text and the button's face.
     private static readonly (int X, int Y) WaitingNoticeOK = (568, 413);
-    private static readonly (int X, int Y, int W, int H) WaitingNoticeText = (420, 250, 300, 90);
+    private static readonly (int X, int Y, int W, int H) WaitingNoticeText = (420, 250, 300, 90), WaitingNoticeButton = (470, 398, 196, 30);
 
     [WindowFact]
     public async Task A_payment_approved_while_another_product_is_bought_is_delivered_once_and_shown()
@@ -94,8 +94,9 @@ public sealed partial class WindowTests
             $"more than the waiting notice:\n{game.Log}");
         await game.RepeatUntilAsync(() => game.ClickAsync(WaitingNoticeOK), @"\[UIManager\] Window OKPopup is closed");
 
-        // The second pack, once the dialog has gone from over its card: its dialog approves the waiting payment.
-        await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-asked.png"), image => Share(image, ShopSecondButton, IsStoreBlue) > 0.3, "the second card's buy button");
+        // The second pack, once the notice has gone from over its card: its dialog approves the waiting payment.
+        await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-asked.png"),
+            image => Share(image, WaitingNoticeButton, IsGold) < 0.05 && Share(image, ShopSecondButton, IsStoreBlue) > 0.3, "the second card's buy button");
         await game.PressOnceAsync(() => game.ClickAsync(ShopSecondBuy), @"\[BillingManager\] BuyItem");
         await game.CaptureUntilAsync(Path.Combine(Shots, $"{shots}-approve.png"), image => Share(image, StoreApproveButton, IsQuietButton) > 0.5, "the store's dialog with its approval");
         await game.PressOnceAsync(() => game.ClickAsync(StoreApprove), @"\[BillingManager\] No purchase waits for cash_100 \(Purchased\)");
