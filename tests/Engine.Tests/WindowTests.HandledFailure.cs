@@ -25,6 +25,39 @@ public sealed partial class WindowTests
             service.Faults.Answer("POST", "/backend/coupons/redeem", 401, "BadUnauthorizedException", "bad accessToken");
         }, service => service.Faults.Clear());
 
+    // The settings' logout and withdrawal buttons.
+    private static readonly (int X, int Y) SettingsLogout = (700, 480), SettingsWithdraw = (832, 480);
+
+    [WindowFact]
+    public async Task With_a_rejected_token_the_settings_logout_and_withdrawal_show_only_the_token_dialog()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
+        options.Port = 0;
+        options.AllowFaults = true;
+        await using var service = await LocalService.StartAsync(options);
+        // This player is no guest: the logout goes at once, the withdrawal asks first.
+        service.Faults.Clear();
+        await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "logout")))
+        {
+            await OpenSettingsAsync(game);
+            service.Faults.Answer("POST", "/backend/auth/logout", 401, "BadUnauthorizedException", "bad accessToken");
+            await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(SettingsLogout), "handled-token-logout.png");
+            await QuitAsync(game);
+        }
+
+        service.Faults.Clear();
+        await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "withdrawal")))
+        {
+            await OpenSettingsAsync(game);
+            await game.RepeatUntilAsync(() => game.ClickAsync(SettingsWithdraw), @"\[UIManager\] Window YesNoPopup is open");
+            await game.CaptureUntilAsync(Path.Combine(Shots, "handled-withdrawal-question.png"), image => Share(image, ExitYesArea, IsGold) > 0.5, "the question in place");
+            service.Faults.Answer("POST", "/backend/auth/withdraw", 401, "BadUnauthorizedException", "bad accessToken");
+            await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(ExitYes), "handled-token-withdrawal.png");
+            await QuitAsync(game);
+        }
+    }
+
     [WindowFact]
     public async Task With_a_rejected_token_the_nickname_input_shows_only_the_token_dialog()
     {

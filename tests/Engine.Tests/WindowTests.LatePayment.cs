@@ -19,9 +19,9 @@ public sealed partial class WindowTests
     private const string MessageClosed = @"\[UIManager\] Window TextMessagePopup is closed";
     private const string LateMessage = @"\[TextMessagePopup\] Shown: Gems x100$";
 
-    // The waiting notice's OK button, the middle of its text and the button's face.
+    // The waiting notice's OK button, the middle of its text, and the band its button's face crosses as it leaves.
     private static readonly (int X, int Y) WaitingNoticeOK = (568, 413);
-    private static readonly (int X, int Y, int W, int H) WaitingNoticeText = (420, 250, 300, 90), WaitingNoticeButton = (470, 398, 196, 30);
+    private static readonly (int X, int Y, int W, int H) WaitingNoticeText = (420, 250, 300, 90), WaitingNoticeButton = (460, 398, 676, 30);
 
     [WindowFact]
     public async Task A_payment_approved_while_another_product_is_bought_is_delivered_once_and_shown()
