@@ -32,10 +32,7 @@ public sealed partial class WindowTests
     public async Task With_a_rejected_token_the_settings_logout_and_withdrawal_show_only_the_token_dialog()
     {
         using var display = await DisplayServer.StartAsync();
-        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
-        options.Port = 0;
-        options.AllowFaults = true;
-        await using var service = await LocalService.StartAsync(options);
+        await using var service = await StartFaultingServiceAsync();
         // This player is no guest: the logout goes at once, the withdrawal asks first.
         service.Faults.Clear();
         await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "logout")))
@@ -62,10 +59,7 @@ public sealed partial class WindowTests
     public async Task With_a_rejected_token_the_nickname_input_shows_only_the_token_dialog()
     {
         using var display = await DisplayServer.StartAsync();
-        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
-        options.Port = 0;
-        options.AllowFaults = true;
-        await using var service = await LocalService.StartAsync(options);
+        await using var service = await StartFaultingServiceAsync();
         await using var game = RunningGame.Start(display.Display, "--service", service.Address, "--data", Path.Combine(folder, "data"));
         await game.WaitForAsync("asked for a nickname");
         await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
@@ -83,10 +77,7 @@ public sealed partial class WindowTests
     private async Task PressWhileFailingAsync(string name, Action<RunningService> fail, Action<RunningService> recover)
     {
         using var display = await DisplayServer.StartAsync();
-        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
-        options.Port = 0;
-        options.AllowFaults = true;
-        await using var service = await LocalService.StartAsync(options);
+        await using var service = await StartFaultingServiceAsync();
         await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "robots")))
         {
             await WalkToRobotRoomAsync(game);
@@ -111,6 +102,15 @@ public sealed partial class WindowTests
             await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(CouponOK), $"handled-{name}-coupon.png");
             await QuitAsync(game);
         }
+    }
+
+    // A service of this test's own, whose calls the test can make fail.
+    private async Task<RunningService> StartFaultingServiceAsync()
+    {
+        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
+        options.Port = 0;
+        options.AllowFaults = true;
+        return await LocalService.StartAsync(options);
     }
 
     // A player who never sleeps the screen, so the dialog stays in view however long the machine takes.
