@@ -3,8 +3,8 @@ using Vortane.QX;
 
 namespace Engine.Tests;
 
-// A reply the default error check handles shows its dialog alone: a robot reset and the coupon's OK,
-// pressed while the service is in maintenance or refuses the access token, open nothing over it.
+// A reply the default error check handles shows its dialog alone: a robot reset, the coupon's OK and the
+// nickname input, pressed while the service is in maintenance or refuses the access token, open nothing over it.
 public sealed partial class WindowTests
 {
     private const string HandledDialogOpen = @"\[UIManager\] Window WarningOKPopup_NotCancel is open";
@@ -25,6 +25,51 @@ public sealed partial class WindowTests
             service.Faults.Answer("POST", "/backend/coupons/redeem", 401, "BadUnauthorizedException", "bad accessToken");
         }, service => service.Faults.Clear());
 
+    // The settings' logout and withdrawal buttons.
+    private static readonly (int X, int Y) SettingsLogout = (700, 480), SettingsWithdraw = (832, 480);
+
+    [WindowFact]
+    public async Task With_a_rejected_token_the_settings_logout_and_withdrawal_show_only_the_token_dialog()
+    {
+        using var display = await DisplayServer.StartAsync();
+        await using var service = await StartFaultingServiceAsync();
+        // This player is no guest: the logout goes at once, the withdrawal asks first.
+        service.Faults.Clear();
+        await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "logout")))
+        {
+            await OpenSettingsAsync(game);
+            service.Faults.Answer("POST", "/backend/auth/logout", 401, "BadUnauthorizedException", "bad accessToken");
+            await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(SettingsLogout), "handled-token-logout.png");
+            await QuitAsync(game);
+        }
+
+        service.Faults.Clear();
+        await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "withdrawal")))
+        {
+            await OpenSettingsAsync(game);
+            await game.RepeatUntilAsync(() => game.ClickAsync(SettingsWithdraw), @"\[UIManager\] Window YesNoPopup is open");
+            await game.CaptureUntilAsync(Path.Combine(Shots, "handled-withdrawal-question.png"), image => Share(image, ExitYesArea, IsGold) > 0.5, "the question in place");
+            service.Faults.Answer("POST", "/backend/auth/withdraw", 401, "BadUnauthorizedException", "bad accessToken");
+            await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(ExitYes), "handled-token-withdrawal.png");
+            await QuitAsync(game);
+        }
+    }
+
+    [WindowFact]
+    public async Task With_a_rejected_token_the_nickname_input_shows_only_the_token_dialog()
+    {
+        using var display = await DisplayServer.StartAsync();
+        await using var service = await StartFaultingServiceAsync();
+        await using var game = RunningGame.Start(display.Display, "--service", service.Address, "--data", Path.Combine(folder, "data"));
+        await game.WaitForAsync("asked for a nickname");
+        await game.CaptureUntilAsync(Path.Combine(folder, "nickname.png"), image => FrameShare(image, NicknameFrame) > 0.9, "the nickname dialog in place");
+        await game.TypeCheckedAsync(NicknameField, "Rivet", "[InputPopup] The field");
+        service.Faults.Answer("PUT", "/backend/user/nickname", 401, "BadUnauthorizedException", "bad accessToken");
+
+        await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(NicknameOK), "handled-token-nickname.png");
+        Assert.True(game.Count(@"\[UIManager\] Window OKPopup is open") == 0, $"the service's text opened over the token dialog:\n{game.Log}");
+    }
+
     /// <summary>
     /// Two players on one service, one after the other: a robot reset confirmed, then the coupon's OK
     /// pressed, each once the service fails; each ends in the handled failure's dialog and nothing else opens.
@@ -32,10 +77,7 @@ public sealed partial class WindowTests
     private async Task PressWhileFailingAsync(string name, Action<RunningService> fail, Action<RunningService> recover)
     {
         using var display = await DisplayServer.StartAsync();
-        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
-        options.Port = 0;
-        options.AllowFaults = true;
-        await using var service = await LocalService.StartAsync(options);
+        await using var service = await StartFaultingServiceAsync();
         await using (var game = await StartSignedInAsync(display.Display, service, Path.Combine(folder, "robots")))
         {
             await WalkToRobotRoomAsync(game);
@@ -60,6 +102,15 @@ public sealed partial class WindowTests
             await AssertOnlyHandledDialogAsync(game, () => game.ClickAsync(CouponOK), $"handled-{name}-coupon.png");
             await QuitAsync(game);
         }
+    }
+
+    // A service of this test's own, whose calls the test can make fail.
+    private async Task<RunningService> StartFaultingServiceAsync()
+    {
+        var options = ServiceOptions.Load(Path.Combine(folder, "service"));
+        options.Port = 0;
+        options.AllowFaults = true;
+        return await LocalService.StartAsync(options);
     }
 
     // A player who never sleeps the screen, so the dialog stays in view however long the machine takes.

@@ -5,7 +5,10 @@ using Server.Tests.Support;
 
 namespace Server.Tests;
 
-/// <summary>Receipt validation: a signed receipt is accepted once; a replay, a forgery or another product's receipt is refused.</summary>
+/// <summary>
+/// Receipt validation: a signed receipt belongs to the first account that shows it, which is answered
+/// the same receipt again; another account's replay, a forgery or another product's receipt is refused.
+/// </summary>
 public sealed class ReceiptTests
 {
     private const string Key = "receipt-key-of-the-tests";
@@ -24,7 +27,7 @@ public sealed class ReceiptTests
     private static JsonObject Body(string product, string token) => new() { ["productId"] = product, ["token"] = token, ["receipt"] = "{}" };
 
     [Fact]
-    public async Task A_receipt_is_accepted_once_even_from_another_account()
+    public async Task A_receipt_is_kept_once_repeated_to_its_buyer_and_refused_to_another_account()
     {
         await using var service = await TestService.StartAsync(o => o.StoreReceiptKey = Key);
         var buyer = await service.GuestAsync();
@@ -38,8 +41,11 @@ public sealed class ReceiptTests
         Assert.Equal(200, first.Status);
         Assert.Equal(("cash_60", "t-1"), ((string?)first.Body["productId"], (string?)first.Body["transactionId"]));
         Assert.True((long)first.Body["receiptId"]! > 0);
-        Assert.Equal((409, "DuplicatedParameterException"), (replay.Status, replay.ErrorCode));
-        Assert.Equal(409, elsewhere.Status);
+        Assert.False((bool)first.Body["repeat"]!);
+        Assert.Equal(200, replay.Status);
+        Assert.Equal(((long)first.Body["receiptId"]!, true), ((long)replay.Body["receiptId"]!, (bool)replay.Body["repeat"]!));
+        Assert.Equal((409, "DuplicatedParameterException"), (elsewhere.Status, elsewhere.ErrorCode));
+        Assert.Equal(200, (await buyer.PostAsync("/backend/receipts", Body("cash_60", receipt))).Status);
         Assert.Equal(1, service.Running.Context.Receipts.Count(service.Running.Context.Tokens.Authenticate(buyer.AccessToken).Id));
     }
 

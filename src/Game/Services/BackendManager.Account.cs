@@ -104,7 +104,9 @@ public sealed partial class BackendManager
     /// <summary>
     /// Sets the nickname. One the shared rule refuses is answered at once, nothing sent; the service's
     /// refusals answer the texts of "NickName_Error_Duplicated", "NickName_Error_Long" (with the
-    /// longest length), "NickName_Error_Blank", "NickName_Error_Character" or the service's own message.
+    /// longest length), "NickName_Error_Blank", "NickName_Error_Character", the service's own message of
+    /// another 400, or "NetworkFail";
+    /// a failure the default error check handled answers an empty message, its dialog being the answer.
     /// </summary>
     public void UpdateNickname(string nickname, Action<bool, string>? callback)
     {
@@ -117,7 +119,12 @@ public sealed partial class BackendManager
         Kit.UpdateNickname(nickname, reply =>
         {
             IsLoading = false;
-            if (_CheckDefaultError(reply) || !reply.IsSuccess())
+            if (_CheckDefaultError(reply))
+            {
+                callback?.Invoke(false, "");
+                return;
+            }
+            if (!reply.IsSuccess())
             {
                 callback?.Invoke(false, NicknameFailure(reply.Status, reply.Message));
                 return;
@@ -270,6 +277,6 @@ public sealed partial class BackendManager
         400 when message.Contains("blank", StringComparison.Ordinal) => UIText.Term("NickName_Error_Blank"),
         400 when message.Contains("markup", StringComparison.Ordinal) => UIText.Term("NickName_Error_Character"),
         400 => message,
-        _ => "",
+        _ => UIText.Term(VNRecord.NetworkFailTerm),
     };
 }

@@ -4,22 +4,28 @@ using ServiceKits.Store;
 namespace Vortane.QX;
 
 /// <summary>
-/// Store purchases of the real-money products. A purchase answers once: (false, "error") when the
-/// store reports it failed, (false, the state's name) when it ended in another state such as
-/// "deferred" (the purchase check takes it from there), or (accepted, "") once the service checked
-/// its receipt. While the catalogue is not accepted, another purchase waits, or the store does not
-/// sell the id, <see cref="BuyItem"/> does nothing and never answers: callers ask <see cref="CanBuy"/>.
+/// Store purchases of the real-money products. A purchase answers once, with one transaction: (false,
+/// "error") when the store reports it failed, (false, the state's name) when it ended in another state
+/// such as "deferred" (the purchase check takes it from there), or (accepted, "") once the service
+/// checked its receipt. While the catalogue is not accepted, another purchase waits, or the store does
+/// not sell the id, <see cref="BuyItem"/> does nothing and never answers: callers ask <see cref="CanBuy"/>.
 /// Only a receipt the service accepted or refused (400, 402, 409) finishes its store transaction.
 /// </summary>
 public sealed partial class BillingManager : Singleton<BillingManager>
 {
     public const string LoadingKey = "BillingManager";
     public const string ErrorMessage = "error";
+
+    /// <summary>The answer of a purchase the store deferred: it waits for approval, and a later check delivers it.</summary>
+    public const string DeferredMessage = "deferred";
     public const int ReceiptAttempts = 3;
     public const float ReceiptRetrySeconds = 2f;
     private static readonly int[] refusals = [400, 402, 409];
 
     private readonly Dictionary<string, Action<bool, string>> m_buyCompleteDic = [];
+
+    // Buyers given their transaction whose receipt is still being checked: the purchase still waits.
+    private int m_answering;
     private StoreKit? store;
     private BillingManagerRequet? mRequest;
     private bool m_productRequestFinished;
@@ -41,6 +47,12 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     }
 
     public bool IsInited => m_productRequestFinished;
+
+    /// <summary>A purchase check still handles transactions it found.</summary>
+    public bool IsCheckingPurchases => mTranscationSencCnt > 0;
+
+    /// <summary>A purchase waits for its transaction or for its receipt's answer.</summary>
+    public bool IsPurchaseWaiting => m_buyCompleteDic.Count > 0 || m_answering > 0;
 
     /// <summary>The local store as this program sets it up: the data folder's receipt key (shared with its service) and the packaged price list.</summary>
     public static StoreKitOptions StoreOptions(string? folder) => new()
@@ -90,7 +102,7 @@ public sealed partial class BillingManager : Singleton<BillingManager>
         HasInstance && (Instance!.store?.IsPurchased(productID) ?? false);
 
     /// <summary>Whether <see cref="BuyItem"/> would start (and so answer) for this id now.</summary>
-    public bool CanBuy(string productID) => m_productRequestFinished && m_buyCompleteDic.Count == 0 && store?.GetProduct(productID) is not null;
+    public bool CanBuy(string productID) => m_productRequestFinished && !IsPurchaseWaiting && store?.GetProduct(productID) is not null;
 
     public void BuyItem(string productID, Action<bool, string> callback)
     {
@@ -111,7 +123,7 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     /// </summary>
     public void PurchaseCheck(Action<string, bool, string> callback)
     {
-        if (!m_productRequestFinished || m_buyCompleteDic.Count > 0 || mTranscationSencCnt > 0 || store is not { } kit)
+        if (!m_productRequestFinished || IsPurchaseWaiting || mTranscationSencCnt > 0 || store is not { } kit)
             return;
         var transactions = kit.GetTransactions();
         if (transactions.Count == 0)
@@ -189,9 +201,9 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     }
 
     /// <summary>
-    /// Answers the buyer waiting for each transaction's product. One nobody waits for (a deferred
-    /// payment approved while another purchase waits) stays unfinished, receipt unsent, for
-    /// <see cref="PurchaseCheck"/> to deliver.
+    /// Gives the buyer waiting for a transaction's product that one transaction and answers it. Any
+    /// other (a second payment of the product in the same event, a deferred payment approved while
+    /// another purchase waits) stays unfinished, receipt unsent, for <see cref="PurchaseCheck"/> to pay.
     /// </summary>
     private void OnTransactionsChanged(IReadOnlyList<StoreTransaction> transactions)
     {
@@ -199,7 +211,9 @@ public sealed partial class BillingManager : Singleton<BillingManager>
             return;
         foreach (var transaction in transactions)
         {
-            if (!m_buyCompleteDic.ContainsKey(transaction.ProductId))
+            if (transaction.State == TransactionState.Purchasing)
+                continue;
+            if (!m_buyCompleteDic.Remove(transaction.ProductId, out var buyer))
             {
                 Engine.Log.Info($"[BillingManager] No purchase waits for {transaction.ProductId} ({transaction.State}); it is left unfinished");
                 continue;
@@ -208,27 +222,29 @@ public sealed partial class BillingManager : Singleton<BillingManager>
             {
                 case TransactionState.Failed:
                     Engine.Log.Info($"[BillingManager] Buy product with id:{transaction.ProductId} failed with error. Error: {transaction.Error}");
-                    Answer(transaction.ProductId, false, ErrorMessage);
+                    Answer(buyer, false, ErrorMessage);
                     break;
                 case TransactionState.Purchased:
                     Engine.Log.Info($"[BillingManager] Buy product with id:{transaction.ProductId} finished successfully.");
-                    CheckReceipt(kit, transaction, (success, message) => Answer(transaction.ProductId, success, message));
-                    break;
-                case TransactionState.Purchasing:
+                    m_answering++;
+                    CheckReceipt(kit, transaction, (success, message) =>
+                    {
+                        m_answering--;
+                        Answer(buyer, success, message);
+                    });
                     break;
                 default:
                     // Deferred and the like: the buyer is answered and the busy key let go; a later purchase check delivers it.
-                    Answer(transaction.ProductId, false, transaction.State.ToString().ToLowerInvariant());
+                    Answer(buyer, false, transaction.State.ToString().ToLowerInvariant());
                     break;
             }
         }
     }
 
-    private void Answer(string productID, bool success, string message)
+    private void Answer(Action<bool, string> buyer, bool success, string message)
     {
-        if (m_buyCompleteDic.Remove(productID, out var callback))
-            callback(success, message);
-        if (m_buyCompleteDic.Count == 0)
+        buyer(success, message);
+        if (!IsPurchaseWaiting)
             Loading.Disable(LoadingKey);
     }
 }

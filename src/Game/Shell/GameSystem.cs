@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Engine;
 
@@ -106,7 +107,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
                 StartupTrace.Finish("main UI shown");
                 _StartTimer();
                 StopOfflineCheck();
-                _offlineCheckRoutine = StartRoutine(CheckOfflineReward(() => _CheckShowPopup(showNoticePopup, showEventListPopup, showOneStorePopup)));
+                _offlineCheckRoutine = StartRoutine(CheckOfflineReward(() => StartRoutine(AfterLatePayments(() => _CheckShowPopup(showNoticePopup, showEventListPopup, showOneStorePopup)))));
             });
         if (ShowIntro(ToMainUI))
             return;
@@ -146,6 +147,14 @@ public sealed partial class GameSystem : Singleton<GameSystem>
             });
         else
             CheckGuideText();
+    }
+
+    // What a late payment brought stays in view: the start-up popups wait for its check and its message.
+    private static IEnumerator AfterLatePayments(Action then)
+    {
+        yield return new WaitWhile(() => (BillingManager.HasInstance && BillingManager.Instance!.IsCheckingPurchases)
+            || (UIManager.Instance?.ContainsWindow(UIManager.UIWindowType.TextMessagePopup) ?? false));
+        then();
     }
 
     // A popup that this build cannot open lets the chain go on at once.

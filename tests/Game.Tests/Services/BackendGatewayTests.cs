@@ -106,7 +106,7 @@ public sealed class BackendGatewayTests : IAsyncLifetime
     [InlineData(400, "BadParameterException", "nickname is blank", "NickName_Error_Blank")]
     [InlineData(400, "BadParameterException", "nickname holds markup or control characters", "NickName_Error_Character")]
     [InlineData(400, "BadParameterException", "something else", "something else")]
-    [InlineData(500, "InternalServerError", "down", "")]
+    [InlineData(500, "InternalServerError", "down", "NetworkFail")]
     public async Task A_refused_nickname_answers_the_text_of_its_refusal_and_changes_nothing(int status, string errorCode, string message, string text)
     {
         await SignInAsync();

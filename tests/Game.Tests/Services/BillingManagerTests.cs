@@ -1,6 +1,8 @@
 using Game.Tests.Economy;
 using Game.Tests.Screens.Shop;
 using Game.Tests.Support;
+using ServiceKits.Analytics;
+using ServiceKits.Backend;
 using ServiceKits.Store;
 using Vortane.Shared;
 
@@ -59,6 +61,32 @@ public sealed class BillingManagerTests : ProductFixture
         return store;
     }
 
+    /// <summary>The next start: a new manager over a new store of the same record.</summary>
+    private async Task<StoreKit> NextStartAsync(GameHarness game)
+    {
+        SceneObject.DestroyImmediate(Billing.SceneObject);
+        return await ConnectAsync(game, NewStore(game));
+    }
+
+    /// <summary>A further check, then the next start's check: neither finds anything to handle.</summary>
+    private async Task CheckAgainAcrossARestartAsync(GameHarness game)
+    {
+        var handled = checks.Count;
+        Billing.PurchaseCheck(CheckAndRestore);
+        var next = await NextStartAsync(game);
+        Billing.PurchaseCheck(CheckAndRestore);
+        game.Host.Step();
+        Assert.Equal(handled, checks.Count);
+        Assert.Empty(next.GetTransactions());
+    }
+
+    /// <summary>Starts a purchase of the product through the product table and waits for the store's dialog.</summary>
+    private static async Task OpenDialogAsync(GameHarness game, StoreKit store, ProductData product, List<bool> bought)
+    {
+        Assert.True(product.Buy((ok, _) => bought.Add(ok), 1, 0));
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+    }
+
     // Buys the pack, answers the store's dialog and waits for the purchase's answer.
     private async Task BuyAsync(GameHarness game, Action answerDialog)
     {
@@ -93,7 +121,7 @@ public sealed class BillingManagerTests : ProductFixture
     }
 
     [Fact]
-    public async Task A_confirmed_purchase_is_accepted_once_by_the_service_and_its_transaction_finished()
+    public async Task A_confirmed_purchase_is_accepted_by_the_service_its_transaction_finished_and_its_receipt_refused_to_another_player()
     {
         var (game, store) = await StartAsync();
         await using var _ = game;
@@ -109,10 +137,19 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Equal([(true, "")], answers);
         Assert.Empty(store.GetTransactions());
         Assert.False(Loading.IsContain(BillingManager.LoadingKey));
+        Assert.Equal((true, 200), await ReplayAsync(game, purchased));
+
+        game.Kit.DeleteGuestInfo();
+        Assert.True((await game.CallAsync(game.Kit.GuestLogin)).IsSuccess());
+        Assert.Equal((false, 409), await ReplayAsync(game, purchased));
+    }
+
+    private static async Task<(bool, int)> ReplayAsync(GameHarness game, StoreTransaction transaction)
+    {
         (bool, int)? replay = null;
-        game.Gateway.SendReceipt(Pack, purchased.Receipt, purchased.TransactionId, purchased.RawData, (ok, code) => replay = (ok, code));
+        game.Gateway.SendReceipt(transaction.ProductId, transaction.Receipt, transaction.TransactionId, transaction.RawData, (ok, code) => replay = (ok, code));
         await game.RunUntilAsync(() => replay is not null);
-        Assert.Equal((false, 409), replay);
+        return replay!.Value;
     }
 
     [Fact]
@@ -207,8 +244,7 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Single(store.GetTransactions());
 
         // The next start: a new store over the same record, a new manager; the check delivers the purchase.
-        SceneObject.DestroyImmediate(Billing.SceneObject);
-        var next = await ConnectAsync(game, NewStore(game));
+        var next = await NextStartAsync(game);
         Billing.PurchaseCheck(CheckAndRestore);
         await RunUntilAsync(game, () => checks.Count == 1);
 
@@ -276,13 +312,11 @@ public sealed class BillingManagerTests : ProductFixture
         _ = UIManager.Instance;
         var bought = new List<bool>();
         store.NextPurchase = StoreSimulation.DeferNext;
-        Assert.True(P(7).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(7), bought);
         store.OpenDialog!.Confirm.Click();
         await RunUntilAsync(game, () => bought.Count == 1);
 
-        Assert.True(P(12).Buy((ok, _) => bought.Add(ok), 1, 0));
-        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        await OpenDialogAsync(game, store, P(12), bought);
         var approved = false;
         store.TransactionsChanged += list => approved |= list.Any(t => t.ProductId == Pack);
         store.ApproveDeferred();
@@ -313,13 +347,7 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Empty(store.GetTransactions());
 
         // Neither a later check nor the next start pays it again.
-        Billing.PurchaseCheck(CheckAndRestore);
-        SceneObject.DestroyImmediate(Billing.SceneObject);
-        var next = await ConnectAsync(game, NewStore(game));
-        Billing.PurchaseCheck(CheckAndRestore);
-        game.Host.Step();
-        Assert.Single(checks);
-        Assert.Empty(next.GetTransactions());
+        await CheckAgainAcrossARestartAsync(game);
         Assert.Equal(11_200L, Balance(VNWealth.WealthType.cash));
     }
 
@@ -345,5 +373,144 @@ public sealed class BillingManagerTests : ProductFixture
         Assert.Equal((Pack, true, ""), checks[1]);
         Assert.Equal((11_200L, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
         Assert.Empty(store.GetTransactions());
+    }
+
+    [Fact]
+    public async Task Two_payments_approved_while_the_same_pack_is_bought_again_are_each_paid_once_with_the_purchase()
+    {
+        var (game, store) = await StartAsync();
+        await using var running = game;
+        WindowCatalogue.Register();
+        _ = UIManager.Instance;
+        var bought = new List<bool>();
+        for (var asked = 1; asked <= 2; asked++)
+        {
+            store.NextPurchase = StoreSimulation.DeferNext;
+            await OpenDialogAsync(game, store, P(7), bought);
+            store.OpenDialog!.Confirm.Click();
+            await RunUntilAsync(game, () => bought.Count == asked);
+        }
+
+        await OpenDialogAsync(game, store, P(7), bought);
+        store.ApproveDeferred();
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => bought.Count == 3);
+        await RunUntilAsync(game, () => !Billing.IsPurchaseWaiting);
+
+        Assert.Equal([false, false, true], bought);
+        Assert.Equal((10_300L, 1), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
+        Assert.Equal(2, store.GetTransactions().Count);
+
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 2);
+        Assert.Equal([(Pack, true, ""), (Pack, true, "")], checks);
+        Assert.Empty(store.GetTransactions());
+
+        // Neither a further check nor the next start pays any of them again.
+        await CheckAgainAcrossARestartAsync(game);
+        Assert.Equal((10_900L, 3), (Balance(VNWealth.WealthType.cash), P(7).buyCount));
+        Assert.Equal(3, Shop.paidTransactions.Count);
+    }
+
+    [Fact]
+    public async Task A_receipt_the_service_accepted_before_its_answer_was_lost_is_paid_once_and_finished()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        var bought = new List<bool>();
+        await OpenDialogAsync(game, store, P(7), bought);
+        store.OpenDialog!.Confirm.Click();
+        // The service takes the receipt first, as an earlier attempt whose answer never came back.
+        var purchased = Assert.Single(store.GetTransactions());
+        BackendReply? earlier = null;
+        game.Kit.ValidateStoreReceipt(Pack, purchased.Receipt, purchased.RawData, false, reply => earlier = reply);
+        await RunUntilAsync(game, () => bought.Count == 1 && earlier is not null);
+
+        Assert.True(earlier!.IsSuccess());
+        Assert.Equal([true], bought);
+        Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
+        Assert.Empty(store.GetTransactions());
+        Assert.True(Shop.IsPaidTransaction(purchased.TransactionId));
+    }
+
+    [Fact]
+    public async Task An_accepted_receipt_whose_payment_was_saved_but_not_finished_is_finished_without_a_second_payment()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        var ledger = Path.Combine(storeFolder, "store-kit.json");
+        var bought = new List<bool>();
+        await OpenDialogAsync(game, store, P(7), bought);
+        store.OpenDialog!.Confirm.Click();
+        var unfinished = File.ReadAllText(ledger);
+        await RunUntilAsync(game, () => bought.Count == 1 && store.GetTransactions().Count == 0);
+        Assert.Equal((10_300L, 1), (Balance(VNWealth.WealthType.cash), Shop.paidTransactions.Count));
+
+        // The next start over the store as a stop between the save and the finish leaves it.
+        File.WriteAllText(ledger, unfinished);
+        var next = await NextStartAsync(game);
+        Assert.Single(next.GetTransactions());
+        Billing.PurchaseCheck(CheckAndRestore);
+        await RunUntilAsync(game, () => checks.Count == 1);
+        Billing.PurchaseCheck(CheckAndRestore);
+        game.Host.Step();
+
+        Assert.Equal([(Pack, false, BillingManager.AlreadyPaid)], checks);
+        Assert.Empty(next.GetTransactions());
+        Assert.Equal(10_300L, Balance(VNWealth.WealthType.cash));
+    }
+
+    [Fact]
+    public async Task An_accepted_receipt_reports_its_revenue_once_to_the_service()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        using var analytics = new AnalyticsKit(new AnalyticsKitOptions { ServiceAddress = new Uri(game.Service.Address), Installation = Application.DeviceId, AccessToken = () => game.Kit.AccessToken });
+        Quorrel.Client = new AttributionKit(analytics);
+        var quorrel = new SceneObject("Quorrel").AddComponent<Quorrel>();
+        quorrel.mmpAppToken = "app";
+        QuorrelManager.Instance!.quorrel = quorrel;
+        game.Host.Step();
+        StoreTransaction? purchased = null;
+
+        await BuyAsync(game, () =>
+        {
+            store.OpenDialog!.Confirm.Click();
+            purchased = store.GetTransactions().Single();
+        });
+        // A repeat of the accepted receipt is accepted again and reports nothing more.
+        Assert.Equal((true, 200), await ReplayAsync(game, purchased!));
+
+        await analytics.WhenSettledAsync();
+        var events = ServiceEvents.Read(game.Folder, AnalyticsKit.AttributionSource);
+        Assert.Equal(["in_app_purchase", "mobile_purchase"], events.Select(e => e.Name));
+        var purchase = events[0].Parameters;
+        Assert.Equal(("unknown", "USD", "2.99", "0"), (purchase["store_type"], purchase["currency"], purchase["revenue"], purchase["is_test_purchase"]));
+        Assert.Equal((purchased!.TransactionId, Pack, "Store pack"), (purchase["transaction_id"], purchase["item_id"], purchase["item_name"]));
+        Assert.Equal("token=" + purchased.Receipt, purchase["customParams"]);
+        Quorrel.Reset();
+    }
+
+    [Fact]
+    public async Task A_deferred_purchase_from_the_buy_popup_tells_it_waits_for_approval_without_a_failure()
+    {
+        var (game, store) = await StartAsync();
+        await using var _ = game;
+        WindowCatalogue.Register();
+        SoundManager.Reset();
+        SoundBank.RegisterAll();
+        var popup = UIManager.Instance!.SpawnUIScreen(UIManager.UIWindowType.BuyPopup, true, [P(7)])!.GetComponent<BuyPopup>()!;
+        store.NextPurchase = StoreSimulation.DeferNext;
+
+        popup.OnClickBuyBtn();
+        await RunUntilAsync(game, () => store.OpenDialog is not null);
+        store.OpenDialog!.Confirm.Click();
+        await RunUntilAsync(game, () => !P(7).isPurchasePending);
+
+        Assert.Equal(UIText.Term(TokenCheck.WaitingApprovalTerm), OpenWindows.TopMessage);
+        Assert.Single(OpenWindows.Stack, w => w.GetComponent<OKPopup>() is not null);
+        Assert.Empty(OpenWindows.Toasts);
+        Assert.NotNull(SoundManager.instance!.PlaySound("btn_fail"));
+        Assert.Equal(10_000L, Balance(VNWealth.WealthType.cash));
     }
 }

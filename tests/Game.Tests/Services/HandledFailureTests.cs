@@ -26,8 +26,18 @@ public sealed class HandledFailureTests : ProductFixture
             t =>
             {
                 t.AssertOwnDialog(VNRecord.NetworkFailTerm, sound: true);
-                Assert.Contains(UIText.Term("buy_fail"), OpenWindows.Toasts);
+                Assert.Single(OpenWindows.Stack, w => w.GetComponent<OKPopup>() is not null);
+                Assert.Empty(OpenWindows.Toasts);
             }),
+        ["logout"] = new("POST", "/backend/auth/logout",
+            _ => new SceneObject("Account").AddComponent<ServiceMenu>().OnClickLogout(),
+            t => t.AssertOnlyDialog(VNRecord.NetworkFailTerm, sound: true)),
+        ["withdrawal"] = new("POST", "/backend/auth/withdraw",
+            _ => VNRecord.Termination(_ => { }),
+            t => t.AssertOnlyDialog(VNRecord.NetworkFailTerm, sound: true)),
+        ["nickname input"] = new("PUT", "/backend/user/nickname",
+            ChooseNickname,
+            t => t.AssertOnlyDialog(VNRecord.NetworkFailTerm, sound: false)),
         ["coupon"] = new("POST", "/backend/coupons/redeem",
             RedeemCoupon,
             t => t.AssertOwnDialog("Coupon_Input_4", sound: false)),
@@ -104,6 +114,15 @@ public sealed class HandledFailureTests : ProductFixture
         Assert.False(BackendManager.IsFailureHandled);
     }
 
+    private static void ChooseNickname(UIManager ui)
+    {
+        var popup = ui.SpawnUIScreen(W.InputPopup, true)!.GetComponent<InputPopup>()!;
+        popup.SetData("Nickname_Popup_Title", "Nickname_Popup_Desc", "Nickname_Popup_Default_Text",
+            (text, answer) => BackendManager.Instance!.UpdateNickname(text, answer));
+        popup.inputText!.Value = "Pilot";
+        popup.OnClickOK();
+    }
+
     private static void RedeemCoupon(UIManager ui)
     {
         var popup = ui.SpawnUIScreen(W.CouponPopup, true, [])!.GetComponent<CouponPopup>()!;
@@ -139,6 +158,12 @@ public sealed class HandledFailureTests : ProductFixture
                 game.Service.Faults.Answer(caller.Method, caller.Path, 500, "InternalServerErrorException", "down");
                 break;
         }
+    }
+
+    private void AssertOnlyDialog(string term, bool sound)
+    {
+        AssertOwnDialog(term, sound);
+        Assert.Single(OpenWindows.Stack, w => w.GetComponent<OKPopup>() is not null);
     }
 
     private void AssertOwnDialog(string term, bool sound)

@@ -43,6 +43,13 @@ public sealed partial class ProductData
         callBack?.Invoke(true, purchase.drops);
     }
 
+    /// <summary>Looks for store purchases completed while nobody waited, and delivers each (<see cref="RestorePurchase"/>).</summary>
+    public static void CheckLatePayments()
+    {
+        if (BillingManager.HasInstance)
+            BillingManager.Instance?.PurchaseCheck(RestorePurchase);
+    }
+
     /// <summary>Delivers a store purchase that was completed but not delivered, shows what arrived, then saves.</summary>
     public static void RestorePurchase(string productID, bool result, string message)
     {
@@ -94,8 +101,10 @@ public sealed partial class ProductData
                 purchase.FailNetwork();
                 return;
             }
-            BillingManager.Instance!.BuyItem(inappID, (delivered, _) =>
+            BillingManager.Instance!.BuyItem(inappID, (delivered, message) =>
             {
+                if (message == BillingManager.DeferredMessage)
+                    TokenCheck.TellWaitingApproval();
                 if (delivered)
                 {
                     var created = purchase.PayOut();

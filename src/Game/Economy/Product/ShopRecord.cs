@@ -7,7 +7,7 @@ namespace Vortane.QX;
 /// <summary>
 /// Everything bought: purchase counts in four period buckets (every purchase goes into all four;
 /// a product reads the bucket of its charge type), the last purchase time of each product, the
-/// package popups shown today, the products seen, and the random shop.
+/// package popups shown today, the products seen, the store transactions paid, and the random shop.
 /// </summary>
 public sealed partial class ShopRecord : BackendEntity
 {
@@ -16,6 +16,7 @@ public sealed partial class ShopRecord : BackendEntity
     public const string BuyTimeColumn = "buyTimeDic";
     public const string PackagePopupColumn = "showPackagePopupLists";
     public const string ShowProductColumn = "showProductList";
+    public const string PaidTransactionColumn = "paidTransactions";
     public const string TimeFormat = "yyyyMMddHHmmss";
 
     /// <summary>The periods that have a bucket, in ascending order.</summary>
@@ -44,6 +45,17 @@ public sealed partial class ShopRecord : BackendEntity
     public RandomShopRecord randomShopRecord { get; }
 
     public List<int> showProductList { get; } = [];
+
+    /// <summary>The store transactions whose product was paid, so a receipt accepted again is not paid twice.</summary>
+    public HashSet<string> paidTransactions { get; } = new(StringComparer.Ordinal);
+
+    public bool IsPaidTransaction(string transactionId) => paidTransactions.Contains(transactionId);
+
+    public void AddPaidTransaction(string transactionId)
+    {
+        paidTransactions.Add(transactionId);
+        AddUpdateColumn(PaidTransactionColumn);
+    }
 
     public static string BucketColumn(PeriodType period) => "buyCounts_" + EnumHelper.FastToString(period);
 
@@ -170,6 +182,7 @@ public sealed partial class ShopRecord : BackendEntity
         showPackagePopupList.Clear();
         buyTimeDic.Clear();
         showProductList.Clear();
+        paidTransactions.Clear();
     }
 
     public override bool ImportData(JsonNode? data)
@@ -195,6 +208,11 @@ public sealed partial class ShopRecord : BackendEntity
         }
         ImportIds(data, PackagePopupColumn, showPackagePopupList);
         ImportIds(data, ShowProductColumn, showProductList);
+        if (data.Get(PaidTransactionColumn, this) is not null)
+        {
+            paidTransactions.Clear();
+            paidTransactions.UnionWith(data.GetStringList(PaidTransactionColumn).Where(id => id.Length > 0));
+        }
         return true;
     }
 
@@ -212,6 +230,7 @@ public sealed partial class ShopRecord : BackendEntity
         }).ToArray()));
         Put(data, isAll, PackagePopupColumn, () => Ids(showPackagePopupList));
         Put(data, isAll, ShowProductColumn, () => Ids(showProductList));
+        Put(data, isAll, PaidTransactionColumn, () => new JsonArray(paidTransactions.Order(StringComparer.Ordinal).Select(id => (JsonNode)id).ToArray()));
         return data;
     }
 

@@ -37,7 +37,7 @@ public static partial class VNRecord
 
     public static void Logout(Action<bool> callback) => BackendManager.Instance!.LogoutAsync(callback);
 
-    /// <summary>Withdraws the account; a failure shows "NetworkFail".</summary>
+    /// <summary>Withdraws the account; a failure shows "NetworkFail", unless the default error check told of it.</summary>
     public static void Termination(Action<bool> callback) =>
         BackendManager.Instance!.SignOut(success =>
         {
@@ -47,7 +47,7 @@ public static partial class VNRecord
                 callback(true);
                 return;
             }
-            UIManager.Instance?.SpawnWarningOKPopup(NetworkFailTerm, "", null);
+            TokenCheck.WarnNetwork();
             callback(false);
         }, "");
 

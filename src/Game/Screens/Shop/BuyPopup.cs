@@ -97,8 +97,8 @@ public sealed class BuyPopup : UIPopup
     }
 
     /// <summary>
-    /// The end of a buy popup's purchase: the reward text for the count, or "buy_fail" (nothing over the
-    /// dialog of a handled failure); the popup then hides.
+    /// The end of a buy popup's purchase: the reward text for the count, or "buy_fail" (nothing over a
+    /// failure the player was already told of); the popup then hides.
     /// </summary>
     public static void Finish(UIPopup popup, ProductData product, bool success, int count)
     {
@@ -107,7 +107,7 @@ public sealed class BuyPopup : UIPopup
             UISound.Play(ProductData.BuySound);
             ProductDisplay.ShowMessage(ProductDisplay.RewardText(product, count));
         }
-        else if (!BackendManager.IsFailureHandled)
+        else if (!TokenCheck.IsFailureTold)
         {
             ProductDisplay.Refuse("buy_fail");
         }

@@ -1,8 +1,13 @@
+using System.Collections;
 using Engine;
 
 namespace Vortane.QX;
 
-/// <summary>The shop's full screen: the camp with its fire and music, the product view and, far enough into the campaign, the way to the space shop.</summary>
+/// <summary>
+/// The shop's full screen: the camp with its fire and music, the product view and, far enough into the
+/// campaign, the way to the space shop. While it is shown it looks for late store payments every
+/// <see cref="LatePaymentSeconds"/>, so one approved meanwhile arrives here.
+/// </summary>
 public sealed class CampScreen : MainScreen
 {
     public const string FireSound = "camp_fire_loop";
@@ -11,11 +16,14 @@ public sealed class CampScreen : MainScreen
     /// <summary>The space shop opens once a stage past this one is cleared.</summary>
     public const int SpaceShopStage = 60191;
 
+    public const float LatePaymentSeconds = 5f;
+
     public ProductListView? listView;
     public SceneObject? spaceShopBtn;
     public string m_prevBGM = "";
 
     private bool shown;
+    private Routine? latePayments;
 
     public CampScreen()
     {
@@ -40,6 +48,8 @@ public sealed class CampScreen : MainScreen
         base.ShowUI([]);
         spaceShopBtn?.SetActive(IsSpaceShopOpen);
         listView?.ShowUI(param);
+        if (latePayments is null || latePayments.IsDone)
+            latePayments = StartRoutine(LatePayments());
         Engine.Log.Info($"[CampScreen] Shown, group {listView?.filterType}");
     }
 
@@ -53,6 +63,9 @@ public sealed class CampScreen : MainScreen
         }
         m_prevBGM = "";
         shown = false;
+        if (latePayments is not null)
+            StopRoutine(latePayments);
+        latePayments = null;
         ChildPanels.Detach(this);
         base.HideUI();
     }
@@ -61,6 +74,15 @@ public sealed class CampScreen : MainScreen
     {
         base.Refresh();
         listView?.Refresh();
+    }
+
+    private static IEnumerator LatePayments()
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(LatePaymentSeconds);
+            ProductData.CheckLatePayments();
+        }
     }
 
     public void OnClickSpaceShopBtn()

@@ -119,7 +119,7 @@ public sealed class PartsGachaPopup : UIPopup
             return;
         if (!success)
         {
-            if (!BackendManager.IsFailureHandled)
+            if (!TokenCheck.IsFailureTold)
                 UISound.Fail();
             EndJunky();
             return;

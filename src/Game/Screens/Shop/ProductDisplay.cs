@@ -124,7 +124,7 @@ public static class ProductDisplay
             : string.Join("\n", product.rewardItems.Select((_, i) => product.GetMessage(i, multiply, 0)));
 
     /// <summary>
-    /// The end of a purchase: the fail sound; or the buy sound and the parts reveal when parts came and no
+    /// The end of a purchase: the fail sound, unless the player was told already; or the buy sound and the parts reveal when parts came and no
     /// reveal is open, else one text line per reward; then every open window redraws.
     /// </summary>
     public static void ShowPurchaseResult(ProductData product, bool success, List<DropResult> drops)
@@ -132,7 +132,7 @@ public static class ProductDisplay
         Engine.Log.Info($"[Shop] Product {product.id} {(success ? "bought" : "not bought")}, count {product.buyCount}, {Balances()}");
         if (!success)
         {
-            if (!BackendManager.IsFailureHandled)
+            if (!TokenCheck.IsFailureTold)
                 UISound.Fail();
             return;
         }

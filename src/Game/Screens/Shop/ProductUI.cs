@@ -88,7 +88,7 @@ public sealed class ProductUI : UIParts
         {
             if (success)
                 ProductDisplay.ShowGain(product, drops);
-            else if (!BackendManager.IsFailureHandled)
+            else if (!TokenCheck.IsFailureTold)
                 ProductDisplay.Refuse("buy_fail");
             Refresh();
         }, buyCount, 0);

@@ -51,7 +51,8 @@ public sealed class SaveBtn : UIParts
                 return;
             }
             mlastExportTime = Never;
-            UIManager.Instance?.SpawnWarningOKPopup("SaveFailTitle", "SaveFailBody", null);
+            if (!TokenCheck.IsFailureTold)
+                UIManager.Instance?.SpawnWarningOKPopup("SaveFailTitle", "SaveFailBody", null);
         }, true, true);
     }
 }

@@ -99,7 +99,8 @@ public sealed partial class ServiceMenu : UIParts
 
     private static void ToTitle() => UIManager.Instance?.ChangeUIScreen(UIManager.UIWindowType.Title, true);
 
-    private static void Warn() => UIManager.Instance?.SpawnWarningOKPopup(NetworkFail, "", null);
+    // Nothing over a failure the default error check already told of.
+    private static void Warn() => TokenCheck.WarnNetwork();
 
     private static void Open(UIManager.UIWindowType type)
     {

@@ -154,7 +154,7 @@ public sealed partial class MainUI
     {
         if (currentScreen is not null && !currentScreen.IsDestroyed && currentScreen.screenType == currentScreenType)
         {
-            PurchaseCheck();
+            ProductData.CheckLatePayments();
             currentScreen.ShowUI(datas);
             return;
         }
@@ -169,7 +169,7 @@ public sealed partial class MainUI
             BattleStage.IsActiveBattle = currentScreenType == ScreenType.Battle;
         currentScreen = screenDic.GetValueOrDefault(currentScreenType) ?? Create(currentScreenType);
         currentScreen?.ShowUI(datas);
-        PurchaseCheck();
+        ProductData.CheckLatePayments();
         mainMenu?.ShowUI([currentScreenType]);
         Log.Info("MainUI", $"Screen {currentScreenType} is shown");
     }
@@ -187,12 +187,6 @@ public sealed partial class MainUI
         // showing does (the robot room would close the pick list it had just opened).
         made.SceneObject.SetActive(true);
         return made;
-    }
-
-    private static void PurchaseCheck()
-    {
-        if (BillingManager.HasInstance)
-            BillingManager.Instance?.PurchaseCheck(ProductData.RestorePurchase);
     }
 
     private IEnumerator FadeInOut(Color color, Action? fadeInComplete, Action? fadeOutComplete)

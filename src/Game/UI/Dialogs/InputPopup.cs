@@ -6,7 +6,8 @@ namespace Vortane;
 
 /// <summary>
 /// A text entry with OK: the action receives the text and an answer; (true, any) closes the dialog,
-/// (false, message) shows the message as a warning and leaves the dialog open for another try.
+/// (false, message) shows the message as a warning (none for an empty one, told elsewhere) and leaves
+/// the dialog open for another try.
 /// </summary>
 public sealed class InputPopup : UIPopup
 {
@@ -71,7 +72,8 @@ public sealed class InputPopup : UIPopup
         else
         {
             Log.Info("InputPopup", $"Refused: {message}");
-            UIManager.Instance?.SpawnWarningOKPopup(message, "", null);
+            if (message.Length > 0)
+                UIManager.Instance?.SpawnWarningOKPopup(message, "", null);
         }
     }
 }

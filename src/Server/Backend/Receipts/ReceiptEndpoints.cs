@@ -9,7 +9,9 @@ namespace Server.Backend.Receipts;
 
 /// <summary>
 /// Receipt validation of store purchases (signed): the receipt's signature must check and name the
-/// product asked about; each transaction is accepted once. Forged or mismatched answers 400, a replay 409.
+/// product asked about; each transaction belongs to the account that showed it first. Forged or
+/// mismatched answers 400, another account's replay 409; the same account's replay is accepted again
+/// with "repeat" true.
 /// </summary>
 internal static class ReceiptEndpoints
 {
@@ -24,10 +26,11 @@ internal static class ReceiptEndpoints
             var receipt = StoreReceipt.Verify(JsonBody.RequiredText(body, "token"), key);
             if (receipt.ProductId != productId)
                 throw ApiErrors.Bad("the receipt is for another product");
-            var id = await service.Receipts.AcceptAsync(account.Id, receipt);
+            var accepted = await service.Receipts.AcceptAsync(account.Id, receipt);
             return Results.Json(new JsonObject
             {
-                ["receiptId"] = id,
+                ["receiptId"] = accepted.Id,
+                ["repeat"] = accepted.Repeat,
                 ["productId"] = receipt.ProductId,
                 ["transactionId"] = receipt.TransactionId,
             });

@@ -148,24 +148,7 @@ public class RecordRestartTests : IAsyncLifetime
         Assert.Equal(changed, record.Read());
     }
 
-    /// <summary>
-    /// A start of the program on the device of that data folder: a new run of the game (the clock a
-    /// minute on and synchronised), the tables, the records and their device copies, the sign-in of
-    /// the account and the download of its rows.
-    /// </summary>
-    private async Task StartDeviceAsync(string folder, bool firstTime = false)
-    {
-        Storage.Configure(folder);
-        Preferences.Reset();
-        VNRecord.Reset();
-        Timef.Reset();
-        clock.Advance(TimeSpan.FromMinutes(1));
-        clock.Sync();
-        TableFixture.UnloadFullLoad();
-        TableFixture.WriteContentTables();
-        await game.StartRecordsAsync(tokenLogin: !firstTime);
-        Assert.True(VNRecord.IsGetData);
-    }
+    private Task StartDeviceAsync(string folder, bool firstTime = false) => DeviceStart.RunAsync(game, clock, folder, firstTime);
 
     /// <summary>The player's upload of what changed, asked for right after the change.</summary>
     private async Task<(bool, int)> UploadAsync()
