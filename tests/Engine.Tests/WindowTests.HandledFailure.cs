@@ -25,7 +25,7 @@ public sealed partial class WindowTests
             service.Faults.Answer("POST", "/backend/coupons/redeem", 401, "BadUnauthorizedException", "bad accessToken");
         }, service => service.Faults.Clear());
 
-    // The settings' logout and withdrawal buttons.
+    // The settings' logout and withdrawal buttons, right of the story button in the coupon row.
     private static readonly (int X, int Y) SettingsLogout = (700, 480), SettingsWithdraw = (832, 480);
 
     [WindowFact]

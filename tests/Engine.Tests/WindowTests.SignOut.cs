@@ -5,9 +5,9 @@ namespace Engine.Tests;
 // A player logs out in the settings and signs in again: the game starts afresh, start-up popups and all.
 public sealed partial class WindowTests
 {
-    // The settings' logout button, right of the story button in the coupon row; the title's guest
-    // button, right of the Google and Apple buttons. The yes button of both questions is the quit question's.
-    private static readonly (int X, int Y) SettingsLogout = (700, 480), TitleGuest = (818, 490);
+    // The title's guest button, right of the Google and Apple buttons (the settings' logout button is
+    // the handled-failure tests'). The yes button of both questions is the quit question's.
+    private static readonly (int X, int Y) TitleGuest = (818, 490);
 
     // The event list's empty frame below its two rows, edge to edge once the popup stands in place.
     private static readonly (int X, int Y, int W, int H) EventListFrame = (170, 360, 790, 180);
