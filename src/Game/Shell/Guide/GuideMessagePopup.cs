@@ -7,8 +7,8 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The guide dialog: types out its localisation terms page by page beside the guide character; a tap
-/// shows the whole page or turns it, a fully shown page turns by itself after <see cref="delayTime"/>,
-/// and the page after the last closes it.
+/// shows the whole page or turns it, a fully shown page turns by itself after <see cref="delayTime"/>
+/// on view (not while another window covers the dialog), and the page after the last closes it.
 /// </summary>
 public sealed class GuideMessagePopup : UIPopup
 {
@@ -25,6 +25,8 @@ public sealed class GuideMessagePopup : UIPopup
     public string text => index >= 0 && index < textKeyList.Count ? LocalizationManager.GetTranslation(textKeyList[index]) ?? "" : "";
 
     private bool IsTyping => typeWriterEffect is { IsActive: true };
+
+    private bool IsCovered => UIManager.HasInstance && UIManager.Instance!.IsCovered(SceneObject);
 
     public override void ShowUI(object[] datas)
     {
@@ -80,7 +82,7 @@ public sealed class GuideMessagePopup : UIPopup
     {
         if (!mTransitionComplete)
             return;
-        if (IsTyping)
+        if (IsTyping || IsCovered)
         {
             delayTimer = 0f;
             return;
