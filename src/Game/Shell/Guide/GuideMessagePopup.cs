@@ -21,6 +21,9 @@ public sealed class GuideMessagePopup : UIPopup
     public float delayTimer;
     public bool mTransitionComplete;
 
+    // How long the page on view, fully shown, has stood covered.
+    private float heldTimer;
+
     /// <summary>The localised text of the current page; empty past the end.</summary>
     public string text => index >= 0 && index < textKeyList.Count ? LocalizationManager.GetTranslation(textKeyList[index]) ?? "" : "";
 
@@ -82,14 +85,29 @@ public sealed class GuideMessagePopup : UIPopup
     {
         if (!mTransitionComplete)
             return;
-        if (IsTyping || IsCovered)
+        if (IsTyping)
         {
+            delayTimer = 0f;
+            return;
+        }
+        if (IsCovered)
+        {
+            NoteHeld();
             delayTimer = 0f;
             return;
         }
         delayTimer += Time.UnscaledDeltaTime;
         if (delayTimer >= delayTime)
             NextPage();
+    }
+
+    /// <summary>Tells once that the page on view would have turned by now had no window covered it.</summary>
+    private void NoteHeld()
+    {
+        var turning = heldTimer < delayTime;
+        heldTimer += Time.UnscaledDeltaTime;
+        if (turning && heldTimer >= delayTime)
+            Log.Info("GuideMessagePopup", $"Page {index + 1} held while covered");
     }
 
     private void ReplaceKeys(List<string> keys)
@@ -106,6 +124,7 @@ public sealed class GuideMessagePopup : UIPopup
         if (IsTyping)
             typeWriterEffect!.Finish();
         delayTimer = 0f;
+        heldTimer = 0f;
         if (textLabel is not null)
             textLabel.Text = text;
         if (index < textKeyList.Count)
