@@ -56,9 +56,11 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        SaveStrongTeamBefore(data, 60008);
-        SaveQuestPlayer(data, claimedBeginners: 10);
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await using var game = await StartReturningAsync(display.Display, data, () =>
+        {
+            SaveStrongTeamBefore(data, 60008);
+            SaveQuestPlayer(data, claimedBeginners: 10);
+        });
         await game.WaitForAsync(@"\[Battle\] Stage 60008 started");
 
         // The boss's fall clears the stage the quest reads: its end message opens over the next stage.
@@ -73,10 +75,11 @@ public sealed partial class WindowTests
     {
         using var display = await DisplayServer.StartAsync();
         var data = Path.Combine(folder, "data");
-        SaveStrongTeamBefore(data, 60001);
-        SaveQuestPlayer(data, claimedBeginners: 3);
-        SaveLevel1Account(data, 0, "intro_opening");
-        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--data", data);
+        await using var game = await StartReturningAsync(display.Display, data, () =>
+        {
+            SaveStrongTeamBefore(data, 60001);
+            SaveQuestPlayer(data, claimedBeginners: 3);
+        });
 
         // The boss's fall tells the quest's end, and the story of the next chapter opens over it.
         await game.WaitForAsync(@"\[GuideMessagePopup\] Page 1 of 1: q_message_b4_e", TimeSpan.FromMinutes(3));
@@ -90,5 +93,34 @@ public sealed partial class WindowTests
         await game.WaitForAsync(@"\[UIManager\] Window GuideMessagePopup is closed");
         var log = game.Log;
         Assert.True(log.IndexOf("Window Intro is closed", StringComparison.Ordinal) < log.IndexOf("Window GuideMessagePopup is closed", StringComparison.Ordinal), log);
+    }
+
+    /// <summary>
+    /// A player who signed up in a first run, his records then replaced by <paramref name="prepare"/> (newer
+    /// than the service's rows, so they win), started again through the title into the game.
+    /// </summary>
+    private async Task<RunningGame> StartReturningAsync(string display, string data, Action prepare)
+    {
+        await using (var first = RunningGame.Start(display, "--data", data))
+        {
+            await SignUpAsync(first);
+            await first.SignalAsync("TERM");
+            await first.EndAsync();
+        }
+        prepare();
+        var game = RunningGame.Start(display, "--data", data);
+        try
+        {
+            await game.WaitForAsync(@"\[Title\] Title shown");
+            await game.RepeatUntilAsync(() => game.ClickAsync(TitleTouch), @"\[Startup\] title touched");
+            await game.WaitForAsync(@"\[UIManager\] Window EventListPopup is open");
+            await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window EventListPopup is closed");
+            return game;
+        }
+        catch
+        {
+            await game.DisposeAsync();
+            throw;
+        }
     }
 }

@@ -146,6 +146,8 @@ public sealed partial class WindowTests
         var data = Path.Combine(folder, "data");
         SaveStrongTeamBefore(data, DungeonOpens);
         SaveOptions(data, new OptionRecord { isOnSleep = false });
+        // Far from its next level, the account's level-up redraws nothing meanwhile.
+        SaveAccount(data, 20, 0);
         await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
         await game.WaitForAsync($@"\[Battle\] Stage {DungeonOpens} started");
 
@@ -157,6 +159,7 @@ public sealed partial class WindowTests
         await game.WaitForAsync($@"\[Battle\] Stage {DungeonOpens + 1} started", TimeSpan.FromMinutes(3));
         await game.CaptureUntilAsync(Path.Combine(Shots, "dungeon-card-open.png"), image => Share(image, DungeonEnterArea, IsGold) > 0.5, "the dungeon card open");
         Assert.Equal(1, game.Count(@"\[MainUI\] Screen Challenge is shown"));
+        Assert.Equal(0, game.Count(@"\[UIManager\] Window UserLevelUPPopup is open"));
     }
 
     // The result's close button; the events shortcut in the right column.

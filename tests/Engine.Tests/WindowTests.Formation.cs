@@ -57,11 +57,14 @@ public sealed partial class WindowTests
         await game.CaptureUntilAsync(Path.Combine(Shots, "formation-long-press-status.png"), image => Share(image, StatusOkArea, IsGold) > 0.5, "the robot status over the formation");
 
         await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window RobotStatusScreen is closed");
+        // The status's OK button slides out along the bottom as it closes: gone, the formation stands alone.
         var back = await game.CaptureUntilAsync(Path.Combine(Shots, "formation-long-press-after.png"),
-            image => Share(image, StatusOkArea, IsGold) < 0.05 && FormationFrameShare(image) > 0.5, "the formation popup again");
+            image => Share(image, StatusSlideBand, IsGold) < 0.01 && FormationFrameShare(image) > 0.5, "the formation popup again");
         Assert.True(FirstPlaceShare(back) > 0.05, $"the first place is empty:\n{game.Log}");
         Assert.DoesNotContain("[RobotEquipList] Normal slot 0: empty", game.Log);
     }
+
+    private static readonly (int X, int Y, int W, int H) StatusSlideBand = (340, 550, 796, 60);
 
     private static readonly (int X, int Y) RoomFormationButton = (298, 106), FirstRobotCell = (143, 350), FifthListPlace = (625, 124);
 
