@@ -138,6 +138,32 @@ public sealed partial class WindowTests
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{log}");
     }
 
+    // The dungeon card's enter button, gold once unlocked, under the lock cover before.
+    private static readonly (int X, int Y, int W, int H) DungeonEnterArea = (630, 304, 110, 10);
+
+    [WindowFact]
+    public async Task The_dungeon_card_on_view_unlocks_as_soon_as_the_idle_battle_clears_the_stage_that_opens_it()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveStrongTeamBefore(data, DungeonOpens);
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        // Far from its next level, the account's level-up redraws nothing meanwhile.
+        SaveAccount(data, 20, 0);
+        await using var game = RunningGame.Start(display.Display, "--scene", "battle", "--frames", "60000", "--data", data);
+        await game.WaitForAsync($@"\[Battle\] Stage {DungeonOpens} started");
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(ChallengeTab), @"\[MainUI\] Screen Challenge is shown");
+        await game.CaptureUntilAsync(Path.Combine(Shots, "dungeon-card-locked.png"), image => Share(image, DungeonEnterArea, IsGold) < 0.05 && Share(image, TowerEnterArea, IsGold) > 0.5, "the dungeon card locked beside the open tower");
+        Assert.DoesNotContain($"Stage {DungeonOpens + 1} started", game.Log);
+
+        // Fought on behind the list, the boss falls and the next stage starts: the card opens without leaving the screen.
+        await game.WaitForAsync($@"\[Battle\] Stage {DungeonOpens + 1} started", TimeSpan.FromMinutes(3));
+        await game.CaptureUntilAsync(Path.Combine(Shots, "dungeon-card-open.png"), image => Share(image, DungeonEnterArea, IsGold) > 0.5, "the dungeon card open");
+        Assert.Equal(1, game.Count(@"\[MainUI\] Screen Challenge is shown"));
+        Assert.Equal(0, game.Count(@"\[UIManager\] Window UserLevelUPPopup is open"));
+    }
+
     // The result's close button; the events shortcut in the right column.
     private static readonly (int X, int Y) ResultClose = (608, 480);
 

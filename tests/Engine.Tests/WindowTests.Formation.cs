@@ -37,6 +37,35 @@ public sealed partial class WindowTests
         Assert.Contains($"[RobotEquipList] Normal slot 4: {taken}", log, StringComparison.Ordinal);
     }
 
+    [WindowFact]
+    public async Task A_long_press_on_a_team_robot_in_the_formation_list_opens_its_status_and_keeps_it_in_the_team()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveOptions(data, new OptionRecord { isOnSleep = false });
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(FormationButton), @"\[RobotEquipList\] Shown for Normal with 3 robots");
+        await game.CaptureUntilAsync(Path.Combine(folder, "formation.png"), image => FormationFrameShare(image) > 0.5 && FirstPlaceShare(image) > 0.05, "the formation popup in place");
+        // The list's first robot stands in place 0: held until its status opens, then let go.
+        await game.RepeatUntilAsync(async () =>
+        {
+            await game.ReleaseAsync();
+            await game.HoldAsync(FirstListCell);
+        }, @"\[UIManager\] Window RobotStatusScreen is open");
+        await game.ReleaseAsync();
+        await game.CaptureUntilAsync(Path.Combine(Shots, "formation-long-press-status.png"), image => Share(image, StatusOkArea, IsGold) > 0.5, "the robot status over the formation");
+
+        await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window RobotStatusScreen is closed");
+        // The status's OK button slides out along the bottom as it closes: gone, the formation stands alone.
+        var back = await game.CaptureUntilAsync(Path.Combine(Shots, "formation-long-press-after.png"),
+            image => Share(image, StatusSlideBand, IsGold) < 0.01 && FormationFrameShare(image) > 0.5, "the formation popup again");
+        Assert.True(FirstPlaceShare(back) > 0.05, $"the first place is empty:\n{game.Log}");
+        Assert.DoesNotContain("[RobotEquipList] Normal slot 0: empty", game.Log);
+    }
+
+    private static readonly (int X, int Y, int W, int H) StatusSlideBand = (340, 550, 796, 60);
+
     private static readonly (int X, int Y) RoomFormationButton = (298, 106), FirstRobotCell = (143, 350), FifthListPlace = (625, 124);
 
     // The robot list popup's mode button.

@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Engine.Tests;
 
-// The laboratory reached from the battle screen's button, one research raised with a new player's gold.
+// The laboratory reached from the battle screen's button, one research raised with a new player's gold;
+// a press on x1 that slides off it raises nothing and leaves it lit.
 public sealed partial class WindowTests
 {
     private static readonly (int X, int Y) LaboButton = (787, 551), FirstResearchX1 = (804, 232);
@@ -50,6 +51,27 @@ public sealed partial class WindowTests
         var record = JsonNode.Parse(Convert.FromBase64String(copy))!;
         Assert.Equal(1, LaboLevel(record, "LaboratoryInfo_601"));
         Assert.Equal(0, LaboLevel(record, "LaboratoryInfo_602"));
+    }
+
+    [WindowFact]
+    public async Task A_press_on_x1_moved_off_it_before_letting_go_raises_nothing_and_leaves_it_lit()
+    {
+        using var display = await DisplayServer.StartAsync();
+        var data = Path.Combine(folder, "data");
+        SaveOptions(data, new Vortane.QX.OptionRecord { isOnSleep = false });
+        await using var game = await RunningGame.StartInBattleAsync(display.Display, "--frames", "60000", "--data", data);
+
+        await game.RepeatUntilAsync(() => game.ClickAsync(LaboButton), @"\[LaboScreen\] Shown, group 0 with [1-9]\d* researches");
+        await game.CaptureUntilAsync(Path.Combine(folder, "laboratory-x1.png"), image => Share(image, FirstX1, IsGold) > 0.3, "the first research's x1 lit");
+        await game.HoldAsync(FirstResearchX1);
+        foreach (var step in new[] { (760, 232), (700, 232), (620, 232) })
+            await game.MoveAsync(step);
+        await game.ReleaseAsync();
+
+        // The pointer rests on the card beside the button, which shows lit again.
+        var shot = await game.CaptureUntilAsync(Path.Combine(Shots, "laboratory-x1-slid-off.png"), image => Share(image, FirstX1, IsGold) > 0.3, "x1 lit after the press slid off it");
+        Assert.True(Share(shot, FirstX10, IsGold) < 0.05, $"x10 lit:\n{game.Log}");
+        Assert.DoesNotContain("[LaboItem] Research 601 level", game.Log);
     }
 
     /// <summary>Raises the first research once for gold, as soon as its x1 button stands lit in the list.</summary>

@@ -68,12 +68,15 @@ public sealed partial class WindowTests
     }
 
     /// <summary>A level-1 account with the experience, having seen the stories named, saved by its records.</summary>
-    private void SaveLevel1Account(string data, int exp, params string[] seenStories)
+    private void SaveLevel1Account(string data, int exp, params string[] seenStories) => SaveAccount(data, 1, exp, seenStories);
+
+    /// <summary>An account of the level and experience, having seen the stories named, saved by its records.</summary>
+    private void SaveAccount(string data, int level, int exp, params string[] seenStories)
     {
         var (account, stories) = WithTables(() =>
         {
             var account = new UserInfo();
-            Assert.True(account.ImportData(new JsonObject { [UserInfo.LevelColumn] = 1, [UserInfo.ExpColumn] = exp }));
+            Assert.True(account.ImportData(new JsonObject { [UserInfo.LevelColumn] = level, [UserInfo.ExpColumn] = exp }));
             var stories = new IntroRecord();
             foreach (var story in seenStories)
                 stories.ShowIntro(story);

@@ -45,7 +45,7 @@ public sealed partial class UserInfo
     {
         if (highTeamPower < teamPower)
         {
-            highTeamPower = teamPower;
+            QuestRecord.ChangeRead(VNRecord.questRecord, RecordType.team_power, 0, () => highTeamPower = teamPower);
             AddUpdateColumn(HighTeamPowerColumn);
         }
         else if (GetRankingScore(LeaderboardType.TotalPowerRank) == highTeamPower)

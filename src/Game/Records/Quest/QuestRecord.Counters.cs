@@ -146,15 +146,38 @@ public partial class QuestRecord
         }
     }
 
+    /// <summary>
+    /// Runs a change of what a quest reads instead of a counter (a stage cleared, the best team power
+    /// raised); a current beginner quest reading it is told of the change as a report tells it, with its
+    /// clear when this change made it.
+    /// </summary>
+    public static void ChangeRead(QuestRecord? quests, RecordType recordType, int subCondition, Action change)
+    {
+        var quest = quests?.CountingBeginner(recordType, subCondition);
+        var wasClear = quest?.IsClear ?? false;
+        change();
+        if (quest is not null)
+            quests!.TellBeginner(quest, wasClear);
+    }
+
     private void BeginnerStep(RecordType recordType, int subCondition, long increase)
     {
-        if (beginnerQuest is not { data: { } row } quest || row.recordType != recordType)
-            return;
-        if (row.subCondition > 0 && row.subCondition != subCondition)
+        if (CountingBeginner(recordType, subCondition) is not { } quest)
             return;
         var wasClear = quest.IsClear;
-        if (row.checkType == PeriodType.None)
+        if (quest.data!.checkType == PeriodType.None)
             quest.AddProgress(increase);
+        TellBeginner(quest, wasClear);
+    }
+
+    /// <summary>The current beginner quest when it counts the record type at that sub-condition, else none.</summary>
+    private QuestInfo? CountingBeginner(RecordType recordType, int subCondition) =>
+        beginnerQuest is { data: { } row } quest && row.recordType == recordType && (row.subCondition <= 0 || row.subCondition == subCondition)
+            ? quest
+            : null;
+
+    private void TellBeginner(QuestInfo quest, bool wasClear)
+    {
         AddUpdateColumn(BeginnerColumn);
         OnChangeBeginnerQuest?.Invoke(!wasClear && quest.IsClear ? 2 : 1);
     }

@@ -34,10 +34,11 @@ public sealed partial class BattleRecord
     public bool IsOpenPlanet(StageType stageType, int planet) =>
         StageTable.GetStageList_Planet(stageType, planet).FirstOrDefault() is { } first && IsOpenStage(first);
 
+    /// <summary>Marks the run's stage cleared; a beginner quest to clear it hears of it.</summary>
     public void ClearStage(StageInfo stage)
     {
         if (stage.data is { } row)
-            GetStageRecord(row.stageType, row.planet)?.ClearStage(stage);
+            QuestRecord.ChangeRead(VNRecord.questRecord, RecordType.stageClear, row.id, () => GetStageRecord(row.stageType, row.planet)?.ClearStage(stage));
         AddUpdateColumn(RecordKey);
     }
 

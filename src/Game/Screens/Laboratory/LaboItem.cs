@@ -136,7 +136,7 @@ public sealed class LaboItem : ListObjectBase
     private static void SetButton(UISprite? frame, UIWidget? collider, bool on)
     {
         if (frame is not null)
-            frame.SpriteName = on ? ButtonOn : ButtonOff;
+            ButtonFrame.Set(frame, on ? ButtonOn : ButtonOff);
         if (collider is not null)
             collider.IsHitTarget = on;
     }

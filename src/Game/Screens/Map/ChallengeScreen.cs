@@ -2,7 +2,10 @@ using Engine.Widgets;
 
 namespace Vortane.QX;
 
-/// <summary>The list of challenge modes; every show starts at the top of the list.</summary>
+/// <summary>
+/// The list of challenge modes; every show starts at the top of the list. A level-up and a cleared
+/// chapter (the stages that open the modes) redraw it at once.
+/// </summary>
 public sealed class ChallengeScreen : MainScreen
 {
     public UIScrollView? scrollView;
@@ -23,5 +26,5 @@ public sealed class ChallengeScreen : MainScreen
         base.DestoryUI();
     }
 
-    protected override void OnSubscribe(bool on) => (events ??= new MapRecordEvents(Refresh, false)).Set(on);
+    protected override void OnSubscribe(bool on) => (events ??= new MapRecordEvents(Refresh, true)).Set(on);
 }

@@ -1,6 +1,6 @@
 namespace Vortane.QX;
 
-/// <summary>A map screen's hold on the player's level-up and, for the maps, the chapter-clear event: each refreshes it; taken once.</summary>
+/// <summary>A map screen's hold on the player's level-up and, for the maps and the challenge list, the chapter-clear event: each refreshes it; taken once.</summary>
 internal sealed class MapRecordEvents(Action refresh, bool chapters)
 {
     private UserInfo? user;

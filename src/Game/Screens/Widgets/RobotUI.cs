@@ -8,7 +8,8 @@ namespace Vortane.QX;
 /// <summary>
 /// The small card of one unit in lists and slots: icon on its colour, grade frame, level, name on a
 /// plate sized to it, grade, power, weapon attribute and extend marks. It reports taps, long presses
-/// and its info button; an empty card shows the plus icon and ignores them.
+/// and its info button; an empty card shows the plus icon and ignores them. A long press that a
+/// listener takes ends the press, so its release is no tap of the card or of a button on it.
 /// </summary>
 public sealed class RobotUI : UIParts
 {
@@ -182,7 +183,12 @@ public sealed class RobotUI : UIParts
         yield return new WaitForSeconds(LongTapStartDelay);
         if (!m_pressed)
             yield break;
-        On_LongTapStart?.Invoke(this);
+        if (On_LongTapStart is { } taken)
+        {
+            taken(this);
+            // The long press was the card's action: the press ends here, so letting go taps nothing.
+            UICamera.CancelPress(SceneObject);
+        }
         while (m_pressed)
         {
             if (unit is not null)

@@ -7,8 +7,8 @@ namespace Vortane.QX;
 
 /// <summary>
 /// The guide dialog: types out its localisation terms page by page beside the guide character; a tap
-/// shows the whole page or turns it, a fully shown page turns by itself after <see cref="delayTime"/>,
-/// and the page after the last closes it.
+/// shows the whole page or turns it, a fully shown page turns by itself after <see cref="delayTime"/>
+/// on view (not while another window covers the dialog), and the page after the last closes it.
 /// </summary>
 public sealed class GuideMessagePopup : UIPopup
 {
@@ -21,10 +21,15 @@ public sealed class GuideMessagePopup : UIPopup
     public float delayTimer;
     public bool mTransitionComplete;
 
+    // How long the page on view, fully shown, has stood covered.
+    private float heldTimer;
+
     /// <summary>The localised text of the current page; empty past the end.</summary>
     public string text => index >= 0 && index < textKeyList.Count ? LocalizationManager.GetTranslation(textKeyList[index]) ?? "" : "";
 
     private bool IsTyping => typeWriterEffect is { IsActive: true };
+
+    private bool IsCovered => UIManager.HasInstance && UIManager.Instance!.IsCovered(SceneObject);
 
     public override void ShowUI(object[] datas)
     {
@@ -85,9 +90,24 @@ public sealed class GuideMessagePopup : UIPopup
             delayTimer = 0f;
             return;
         }
+        if (IsCovered)
+        {
+            NoteHeld();
+            delayTimer = 0f;
+            return;
+        }
         delayTimer += Time.UnscaledDeltaTime;
         if (delayTimer >= delayTime)
             NextPage();
+    }
+
+    /// <summary>Tells once that the page on view would have turned by now had no window covered it.</summary>
+    private void NoteHeld()
+    {
+        var turning = heldTimer < delayTime;
+        heldTimer += Time.UnscaledDeltaTime;
+        if (turning && heldTimer >= delayTime)
+            Log.Info("GuideMessagePopup", $"Page {index + 1} held while covered");
     }
 
     private void ReplaceKeys(List<string> keys)
@@ -104,6 +124,7 @@ public sealed class GuideMessagePopup : UIPopup
         if (IsTyping)
             typeWriterEffect!.Finish();
         delayTimer = 0f;
+        heldTimer = 0f;
         if (textLabel is not null)
             textLabel.Text = text;
         if (index < textKeyList.Count)

@@ -147,6 +147,19 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     public bool ContainsWindow(SceneObject window) => WindowStack.Contains(window);
 
+    /// <summary>Whether another shown window of the manager, stacked or not, draws above the window.</summary>
+    public bool IsCovered(SceneObject window)
+    {
+        var depth = window.GetComponent<UIWindow>()?.panel?.Depth ?? 0;
+        foreach (var child in Transform.Children)
+        {
+            var other = child.SceneObject;
+            if (other != window && other.ActiveSelf && other.GetComponent<UIWindow>()?.panel is { } panel && panel.Depth > depth)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The first stacked window whose object is named after the type.</summary>
     public SceneObject? FindWindow(UIWindowType type)
     {

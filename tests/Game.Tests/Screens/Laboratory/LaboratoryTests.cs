@@ -65,6 +65,35 @@ public sealed class LaboratoryTests : LaboratoryFixture
         Assert.Equal(100_000_000, Gold);
     }
 
+    // A press on the lit x1 button that slides off it before letting go buys nothing and leaves it lit.
+    [Fact]
+    public void A_press_moved_off_a_lit_button_leaves_it_lit()
+    {
+        var info = SetLevel(Calibration, 3);
+        SetGold(100_000_000);
+        var card = Card(OpenScreen(), Calibration);
+        Host.RunFor(1f);
+        var button = card.btnFrame!;
+        Assert.Equal(LaboItem.ButtonOn, button.SpriteName);
+        var at = UI.uiCamera.WorldToScreenPoint(button.Transform.Position);
+        var point = new System.Numerics.Vector2(at.X, at.Y);
+        Assert.Same(button.SceneObject, Engine.Widgets.UICamera.Raycast(point)?.SceneObject);
+
+        Host.PointerDown(point);
+        Host.Step();
+        Assert.Equal(Engine.Widgets.ButtonState.Pressed, button.GetComponent<Engine.Widgets.UIButton>()!.State);
+        foreach (var dy in new[] { 20f, 60f, 120f })
+        {
+            Host.PointerMove(point + new System.Numerics.Vector2(0, dy));
+            Host.Step();
+        }
+        Host.PointerUp();
+        Host.Step();
+
+        Assert.Equal(3, info.level);
+        Assert.Equal(LaboItem.ButtonOn, button.SpriteName);
+    }
+
     [Fact]
     public void Gold_for_one_level_but_not_ten_upgrades_once_and_a_ten_level_press_spends_nothing()
     {

@@ -75,4 +75,27 @@ public sealed class ChallengeScreenTests : MapFixture
 
         Assert.Equal(1, UI.GetContainsCount(window));
     }
+
+    // The dungeons open with a campaign stage's clear; the list on view follows that clear at once.
+    [Fact]
+    public void A_mode_opened_by_a_stage_cleared_while_the_list_is_shown_unlocks_at_once()
+    {
+        var opener = ChallengeTable.GetData(StageType.Dungeon)!.condition_precedent_stage;
+        ClearEarth(Enumerable.Range(60001, opener - 60001).ToArray());
+        Assert.True(Earth.SelectStage(opener) || Earth.selectStageID == opener);
+        Assert.True(Battle.StartStage(StageType.Normal, -1, -1, true));
+        var screen = Show<ChallengeScreen>(ScreenType.Challenge);
+        var entry = Entry(screen, StageType.Dungeon);
+        Assert.True(entry.lockObj!.ActiveSelf);
+
+        Battle.IncreaseSearchBoss(100);
+        Battle.EndWave(true);
+        Battle.NextWave();
+        Assert.Equal(WaveType.Boss, Battle.selectStageInfo!.currentWaveType);
+        Battle.EndWave(true);
+
+        Assert.True(Battle.IsClearStage(StageTable.GetStage(opener)));
+        Assert.False(entry.lockObj.ActiveSelf);
+        Assert.True(entry.enterObj!.ActiveSelf);
+    }
 }

@@ -96,6 +96,35 @@ public sealed class FormationPopupTests : RobotRoomFixture
         Assert.False(UI.ContainsWindow(W.RobotStatusScreen));
     }
 
+    // A team robot's card, in its place or in the grid, pressed with the pointer: a long press opens its
+    // status and its release taps nothing; a tap on the grid card takes the robot out of the team.
+    [Theory]
+    [InlineData(true, 1.0f, true, true)]
+    [InlineData(false, 1.0f, true, true)]
+    [InlineData(false, 0.2f, false, false)]
+    public void A_long_press_on_a_team_robot_opens_its_status_and_letting_go_keeps_it_in_the_team(bool inPlace, float held, bool status, bool kept)
+    {
+        var popup = Open(W.BattleEquipPopup);
+        var robot = Record.mainEquipSlot.equipSlots[0].robot!;
+        var card = inPlace
+            ? SlotOf(popup, 0).robotIcon!
+            : popup.SceneObject.GetComponentsInChildren<RobotSelectItem>().First(c => ReferenceEquals(c.unit, robot)).robotUI!;
+        var at = UI.uiCamera.WorldToScreenPoint(card.Transform.Position);
+        var point = new System.Numerics.Vector2(at.X, at.Y);
+        Assert.Same(card.SceneObject, UICamera.Raycast(point)?.SceneObject);
+
+        Host.PointerDown(point);
+        Host.Step();
+        Host.RunFor(held);
+        Host.PointerUp();
+        Host.Step();
+        Host.RunFor(0.5f);
+
+        Assert.Equal(status, UI.ContainsWindow(W.RobotStatusScreen));
+        Assert.Equal(kept, robot.CheckEquiped(RobotEquipSlotType.Normal));
+        Assert.Equal(kept, ReferenceEquals(robot, Record.mainEquipSlot.equipSlots[0].robot));
+    }
+
     [Theory]
     [InlineData(W.BattleEquipPopup, RobotEquipSlotType.Normal)]
     [InlineData(W.WormholeEquipPopup, RobotEquipSlotType.Wormhole)]

@@ -63,6 +63,35 @@ public sealed class GuideMessagePopupTests : WindowFixture
         Assert.Equal(1, popup.index);
     }
 
+    // A window opened over the dialog (a stacked popup, or a message drawn above every popup) holds its
+    // page until it has gone; the page turns by itself two seconds after that.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_covered_page_waits_for_its_cover_to_go_and_then_turns_by_itself(bool stacked)
+    {
+        var popup = Spawn("g_3", "g_1");
+        Settle();
+        Host.RunFor(0.3f);
+        Assert.False(Typing(popup));
+
+        var cover = stacked ? UI.SpawnOKPopup("Over", "OK", null)!.SceneObject : UI.SpawnUIScreen(W.TextMessagePopup, false, "Reward")!;
+        Assert.True(UI.IsCovered(popup.SceneObject));
+        Host.RunFor(1.2f);
+        Assert.Equal(0, popup.index);
+        if (stacked)
+            UI.CloseWindow(cover);
+        for (var i = 0; i < 600 && !cover.IsDestroyed && cover.ActiveSelf; i++)
+            Host.Step();
+        Assert.False(UI.IsCovered(popup.SceneObject));
+        Assert.Equal(0, popup.index);
+
+        Host.RunFor(1.8f);
+        Assert.Equal(0, popup.index);
+        Host.RunFor(0.4f);
+        Assert.Equal(1, popup.index);
+    }
+
     // The dialog turns its last page by itself: a tap begun on it to turn that page, lifted once the
     // dialog has closed, must not fall through to the button that was under it (an empty robot slot).
     [Fact]

@@ -1,4 +1,5 @@
 using Engine.Localization;
+using Game.Tests.Tables.Stage;
 using W = Vortane.QX.UIManager.UIWindowType;
 
 namespace Game.Tests.Shell.Guide;
@@ -10,6 +11,9 @@ namespace Game.Tests.Shell.Guide;
 public sealed class GuideMessageTests : GuideFixture
 {
     private const int Next = Beginner + 1;
+
+    /// <summary>The one stage of the table, which a quest may ask to clear.</summary>
+    private const int ReadStage = 60008;
 
     private readonly GameSystem system;
 
@@ -27,14 +31,16 @@ public sealed class GuideMessageTests : GuideFixture
 
     private static QuestRecord Quests => VNRecord.questRecord!;
 
-    /// <summary>A signed-in player on a two-quest chain, the first counting <paramref name="firstRecord"/>, its start messages seen.</summary>
-    private QuestInfo Chain(string firstRecord = "kill", string nextStart = "b_1/b_2")
+    /// <summary>
+    /// A signed-in player on a two-quest chain, the first counting <paramref name="firstRecord"/> (or
+    /// reading it: a given period, target and sub-condition), its start messages seen.
+    /// </summary>
+    private QuestInfo Chain(string firstRecord = "kill", string nextStart = "b_1/b_2", string period = "None", long target = 2, int subCondition = 0)
     {
-        string Quest(int id, string record, int prev, string start, string end) =>
-            Row(id, record, "None", 2, prev, 0, 0, (int)RewardType.gold, 0, 100, start, end);
+        Write(StageTable.TableName, Row(StageFixture.StageColumns), StageFixture.StageRow(ReadStage));
         Write("Table/quest", Row("id", "recordType", "checkType", "checkCount", "prevID", "sub_condition", "group", "rewardType", "rewardID", "rewardVal", "startMessage", "endMessage"),
-            Quest(Beginner, firstRecord, -1, "a_1", "a_e"),
-            Quest(Next, "rocket_touch", Beginner, nextStart, "b_e"));
+            Row(Beginner, firstRecord, period, target, -1, subCondition, 0, (int)RewardType.gold, 0, 100, "a_1", "a_e"),
+            Row(Next, "rocket_touch", "None", 2, Beginner, 0, 0, (int)RewardType.gold, 0, 100, nextStart, "b_e"));
         SignIn(1);
         Quests.RefreshQuest();
         Quests.beginnerQuest!.IsNew = false;
@@ -42,9 +48,9 @@ public sealed class GuideMessageTests : GuideFixture
     }
 
     /// <summary>The chain's player through the game start to the main UI.</summary>
-    private QuestInfo StartGame(string firstRecord = "kill", string nextStart = "b_1/b_2")
+    private QuestInfo StartGame(string firstRecord = "kill", string nextStart = "b_1/b_2", string period = "None", long target = 2, int subCondition = 0)
     {
-        var first = Chain(firstRecord, nextStart);
+        var first = Chain(firstRecord, nextStart, period, target, subCondition);
         VNRecord.IsGetData = true;
         system.GameStart();
         for (var i = 0; i < 600 && !system.gameStart; i++)
@@ -137,6 +143,38 @@ public sealed class GuideMessageTests : GuideFixture
         Assert.False(Quests.beginnerQuest!.IsNew);
         Host.RunFor(2f);
         Assert.Equal(1, UI.GetContainsCount(W.GuideMessagePopup));
+    }
+
+    // Quests that read another record instead of a counter: the stage cleared, the best team power.
+    [Theory]
+    [InlineData("stageClear", 1, ReadStage)]
+    [InlineData("team_power", 500, 0)]
+    public void A_quest_that_reads_its_record_shows_its_end_message_once_when_the_change_clears_it(string record, long target, int subCondition)
+    {
+        var first = StartGame(record, period: "Total", target: target, subCondition: subCondition);
+        void Reach(long power)
+        {
+            if (record == "stageClear")
+                VNRecord.battleRecord!.ClearStage(new StageInfo(StageTable.GetStage(ReadStage)!));
+            else
+                VNRecord.userInfo!.RefreshTeamPower(power, null);
+        }
+        if (record == "team_power")
+        {
+            Reach(target - 1);
+            Host.RunFor(0.2f);
+            Assert.Null(Guide);
+        }
+
+        Reach(target);
+        Assert.True(first.IsClear);
+        Host.RunFor(0.15f);
+        Assert.Equal(["q_message_a_e"], Pages);
+
+        ReadGuide();
+        Reach(target + 1);
+        Host.RunFor(0.2f);
+        Assert.Null(Guide);
     }
 
     [Theory]
