@@ -59,7 +59,8 @@ public sealed partial class WindowTests
             await DragAsync(game, (900, 440), (100, 440));
         }, Path.Combine(folder, "earth-end.png"), LockedShipInView, "the locked battle ship in view");
         var locked = await game.RepeatUntilAsync(() => game.ClickAsync(Ship), @"\[WorldMap\] Battle ship locked: ""(.+)""");
-        Assert.Equal("Spaceship not ready", locked.Groups[1].Value);
+        // The title names the ship; the text under it says what readies it.
+        Assert.Equal("Spaceship", locked.Groups[1].Value);
         await game.WaitForAsync(@"\[UIManager\] Window OKPopup is open");
 
         var dialog = await game.CaptureUntilAsync(Path.Combine(Shots, "ship-locked.png"),
