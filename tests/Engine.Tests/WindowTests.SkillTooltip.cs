@@ -17,9 +17,13 @@ public sealed partial class WindowTests
         using var display = await DisplayServer.StartAsync();
         await using var game = await RunningGame.StartInBattleAsync(display.Display, "--data", data);
 
+        // A hold that comes before the slot's skill is in place is the slot's own long press, which opens
+        // the robot's status: that is closed before the next hold.
         await game.RepeatUntilAsync(async () =>
         {
             await game.ReleaseAsync();
+            if (game.Count(@"\[UIManager\] Window RobotStatusScreen is open") > game.Count(@"\[UIManager\] Window RobotStatusScreen is closed"))
+                await game.RepeatUntilAsync(() => game.PressAsync("Escape"), @"\[UIManager\] Window RobotStatusScreen is closed");
             await game.HoldAsync(FirstSkillButton);
         }, @"\[SkillBtn\] Slot 0 shows the tooltip of skill 0");
         await game.CaptureUntilAsync(Path.Combine(Shots, "skill-tooltip.png"),
